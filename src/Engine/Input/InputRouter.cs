@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace DrivingRange.Engine;
+
+/// <summary>
+/// Delivers the pointer to the topmost target: an interface element first (a button is pressed, a panel
+/// just swallows the press), then a clickable object in the world. A press that moves further than a few
+/// pixels becomes a drag and scrolls the view under it; the wheel scrolls too.
+/// </summary>
+public sealed class InputRouter
+{
+    /// <summary>Pixels the pointer may move before a press becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly Scene scene;
+    private readonly List<Component> uiHits = new();
+    private Component? pressed;
+    private ScrollView? dragTarget;
+    private Vector2 pressStart, last;
+    private bool dragging;
+
+    public InputRouter(Scene scene) => this.scene = scene;
+
+    public bool Dragging => dragging;
+
+    internal void Route()
+    {
+        var input = scene.Input;
+        var p = input.Pointer;
+        if (input.PointerPressed)
+        {
+            pressStart = last = p;
+            dragging = false;
+            pressed = TopmostUi(p, out bool overUi);
+            if (!overUi) pressed = TopmostClickable(p);
+            dragTarget = ScrollTargetAt(p, overUi);
+        }
+        else if (input.PointerHeld && (pressed is not null || dragTarget is not null))
+        {
+            if (!dragging && Vector2.Distance(p, pressStart) > DragThreshold && dragTarget is not null)
+            {
+                dragging = true;
+                pressed = null;
+            }
+            if (dragging) Scroll(dragTarget!, p - last);
+        }
+        last = p;
+
+        if (input.PointerReleased)
+        {
+            if (!dragging && pressed is not null && pressed.IsActiveAndEnabled)
+            {
+                var again = TopmostUi(p, out bool overUi) ?? (overUi ? null : TopmostClickable(p));
+                if (again == pressed)
+                {
+                    if (pressed is Button b) b.Click();
+                    else if (pressed is Clickable c) c.Click();
+                }
+            }
+            pressed = null;
+            dragTarget = null;
+            dragging = false;
+        }
+
+        if (input.Wheel != 0f)
+        {
+            TopmostUi(p, out bool overUi);
+            var target = ScrollTargetAt(p, overUi);
+            if (target is not null)
+                target.ScrollBy(new Vector2(0, 0) + (target.Horizontal && !target.Vertical
+                    ? new Vector2(-input.Wheel * target.WheelStep, 0)
+                    : new Vector2(0, -input.Wheel * target.WheelStep)));
+        }
+    }
+
+    private void Scroll(ScrollView view, Vector2 screenDelta)
+    {
+        if (view.World)
+        {
+            float ppu = scene.Camera.PixelsPerUnit;
+            view.ScrollBy(new Vector2(-screenDelta.X / ppu, screenDelta.Y / ppu));
+        }
+        else
+        {
+            view.ScrollBy(-screenDelta / scene.Ui.Scale);
+        }
+    }
+
+    /// <summary>The topmost button under the pointer (null if a panel covers it); overUi tells whether any element caught it.</summary>
+    public Component? TopmostUi(Vector2 screen, out bool overUi)
+    {
+        var canvas = scene.Ui.ScreenToCanvas(screen);
+        uiHits.Clear();
+        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, uiHits);
+        overUi = uiHits.Count > 0;
+        if (!overUi) return null;
+        var top = uiHits[^1];
+        return top is Button ? top : null;
+    }
+
+    private static void CollectUi(Transform t, Vector2 canvas, float alpha, List<Component> hits)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var fader = go.GetComponent<Fader>();
+        if (fader is not null)
+        {
+            alpha *= fader.Alpha;
+            if (alpha <= 0.01f && fader.BlocksPointer) return;
+        }
+        var rect = go.GetComponent<UiRect>();
+        if (rect is not null)
+        {
+            var button = go.GetComponent<Button>();
+            var image = go.GetComponent<Image>();
+            bool catches = (button is not null && button.Interactable && button.Enabled) || (image is not null && image.CatchesPointer && image.Enabled);
+            if (catches && rect.GetRect().Contains(canvas)) hits.Add(button ?? (Component)image!);
+        }
+        foreach (var c in t.Children) CollectUi(c, canvas, alpha, hits);
+    }
+
+    public Clickable? TopmostClickable(Vector2 screen)
+    {
+        var world = scene.Camera.ScreenToWorld(screen);
+        Clickable? best = null;
+        foreach (var c in scene.FindComponents<Clickable>())
+        {
+            if (!c.IsActiveAndEnabled || !c.Contains(world)) continue;
+            if (best is null || c.Layer > best.Layer || (c.Layer == best.Layer && c.Order >= best.Order)) best = c;
+        }
+        return best;
+    }
+
+    private ScrollView? ScrollTargetAt(Vector2 screen, bool overUi)
+    {
+        ScrollView? world = null;
+        var canvas = scene.Ui.ScreenToCanvas(screen);
+        ScrollView? ui = null;
+        foreach (var s in scene.FindComponents<ScrollView>())
+        {
+            if (!s.IsActiveAndEnabled) continue;
+            if (s.World) { world ??= s; continue; }
+            var r = s.GetComponent<UiRect>();
+            if (r is not null && r.GetRect().Contains(canvas)) ui = s;
+        }
+        return ui ?? (overUi ? null : world);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace DrivingRange.Engine;
+
+public enum TriggerShape { Circle, Box }
+
+/// <summary>
+/// A trigger volume: a circle or box around its object (offset in local units, size scaled by the object).
+/// After each fixed step the scene reports "entered" to the components of an object whose volume another
+/// volume has just begun to overlap. The other object's tag says what it is.
+/// </summary>
+public sealed class TriggerVolume : Component
+{
+    public TriggerShape Shape = TriggerShape.Circle;
+    public float Radius = 0.5f;
+    public Vector2 Size = Vector2.One;
+    public Vector2 Offset;
+
+    internal readonly HashSet<TriggerVolume> Overlapping = new();
+    internal float MinX, MaxX, MinY, MaxY;
+    internal bool Listens;
+
+    public string Tag => GameObject.Tag;
+
+    protected internal override void Awake()
+    {
+        foreach (var c in GameObject.Components)
+            if (LifecycleFlags.Of(c.GetType()).TriggerEnter) Listens = true;
+    }
+
+    internal void ComputeBounds()
+    {
+        Vector3 c = Transform.TransformPoint(new Vector3(Offset, 0));
+        Vector3 s = Transform.LossyScale;
+        float hx, hy;
+        if (Shape == TriggerShape.Circle) { hx = hy = Radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)); }
+        else { hx = Size.X * 0.5f * MathF.Abs(s.X); hy = Size.Y * 0.5f * MathF.Abs(s.Y); }
+        MinX = c.X - hx; MaxX = c.X + hx; MinY = c.Y - hy; MaxY = c.Y + hy;
+    }
+
+    internal bool Touches(TriggerVolume o)
+    {
+        if (o.MinX > MaxX || o.MaxX < MinX || o.MinY > MaxY || o.MaxY < MinY) return false;
+        if (Shape == TriggerShape.Box && o.Shape == TriggerShape.Box) return true;
+        if (Shape == TriggerShape.Circle && o.Shape == TriggerShape.Circle)
+        {
+            float ax = (MinX + MaxX) * 0.5f, ay = (MinY + MaxY) * 0.5f, ar = (MaxX - MinX) * 0.5f;
+            float bx = (o.MinX + o.MaxX) * 0.5f, by = (o.MinY + o.MaxY) * 0.5f, br = (o.MaxX - o.MinX) * 0.5f;
+            float dx = ax - bx, dy = ay - by, r = ar + br;
+            return dx * dx + dy * dy <= r * r;
+        }
+        var circle = Shape == TriggerShape.Circle ? this : o;
+        var box = circle == this ? o : this;
+        float cx = (circle.MinX + circle.MaxX) * 0.5f, cy = (circle.MinY + circle.MaxY) * 0.5f;
+        float rr = (circle.MaxX - circle.MinX) * 0.5f;
+        float nx = Math.Clamp(cx, box.MinX, box.MaxX), ny = Math.Clamp(cy, box.MinY, box.MaxY);
+        float ex = cx - nx, ey = cy - ny;
+        return ex * ex + ey * ey <= rr * rr;
+    }
+}

@@ -1,0 +1,41 @@
+namespace DrivingRange.Engine;
+
+/// <summary>
+/// Game logic attached to an object. The scene calls Awake when the component is attached, Start before
+/// its first update, FixedUpdate on every fixed step, Update once a frame, OnDestroy when its object goes,
+/// and OnApplicationPause when the application goes to the background or comes back.
+/// </summary>
+public abstract class Component
+{
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public Scene Scene => GameObject.Scene;
+    protected GameTime Time => GameObject.Scene.Time;
+
+    /// <summary>A disabled component gets no updates.</summary>
+    public bool Enabled { get; set; } = true;
+
+    internal bool Started;
+    internal bool Destroyed;
+    public bool IsDestroyed => Destroyed;
+
+    /// <summary>True while the component takes part in updates: enabled, and its object active.</summary>
+    public bool IsActiveAndEnabled => Enabled && !Destroyed && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>Another trigger volume has entered a trigger volume of this object.</summary>
+    protected internal virtual void OnTriggerEnter(TriggerVolume own, TriggerVolume other) { }
+
+    /// <summary>Runs the operation called <paramref name="operation"/> of this component after <paramref name="seconds"/>.</summary>
+    public void Invoke(string operation, float seconds) => Scene.Scheduler.Schedule(this, operation, seconds);
+    public void CancelInvoke(string operation) => Scene.Scheduler.Cancel(this, operation);
+    public void CancelInvoke() => Scene.Scheduler.Cancel(this, null);
+    public bool IsInvoking(string operation) => Scene.Scheduler.IsScheduled(this, operation);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+}

@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace DrivingRange.Engine;
+
+/// <summary>Finds a component's operation by name (delayed steps, animation events), cached per type.</summary>
+public static class NamedOperations
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
+
+    public static MethodInfo? Find(Type type, string name) =>
+        cache.GetOrAdd((type, name), static key =>
+        {
+            for (var t = key.Item1; t is not null; t = t.BaseType)
+            {
+                var m = t.GetMethod(key.Item2,
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                    binder: null, Type.EmptyTypes, modifiers: null);
+                if (m is not null) return m;
+            }
+            return null;
+        });
+
+    public static MethodInfo Require(Type type, string name) =>
+        Find(type, name) ?? throw new MissingMethodException(type.Name, name);
+
+    /// <summary>Whether <paramref name="type"/> overrides the lifecycle method <paramref name="name"/> of Component.</summary>
+    internal static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace DrivingRange.Engine;
+
+/// <summary>
+/// Position, rotation (degrees about the viewing axis) and scale of an object relative to its parent,
+/// and the place of the object in the scene tree. Depth (z) is carried along for draw-order use.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition;
+    public float LocalRotation;
+    public Vector3 LocalScale = Vector3.One;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>The forward (driving) direction of the object in the plane: its local +x axis.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            float r = Rotation * Mathf.Deg2Rad;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 s = LossyScale;
+        float r = Rotation * Mathf.Deg2Rad;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float x = local.X * s.X, y = local.Y * s.Y;
+        Vector3 p = Position;
+        return new Vector3(p.X + x * c - y * sn, p.Y + x * sn + y * c, p.Z + local.Z * s.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 p = Position;
+        Vector3 s = LossyScale;
+        float r = -Rotation * Mathf.Deg2Rad;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float dx = world.X - p.X, dy = world.Y - p.Y;
+        float x = dx * c - dy * sn, y = dx * sn + dy * c;
+        return new Vector3(
+            s.X == 0 ? 0 : x / s.X,
+            s.Y == 0 ? 0 : y / s.Y,
+            s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: the scene root).</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("An object cannot become its own descendant.");
+        Vector3 world = Position;
+        float worldRot = Rotation;
+        Vector3 worldScale = LossyScale;
+        DetachFromParent();
+        Parent = parent;
+        if (parent is null) GameObject.Scene.AddRoot(this);
+        else parent.children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = world;
+            Rotation = worldRot;
+            Vector3 ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+        }
+    }
+
+    /// <summary>Moves the object to the end of its parent's children, so it is drawn over its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        var list = Parent is null ? GameObject.Scene.RootList : Parent.children;
+        if (list.Remove(this)) list.Add(this);
+    }
+
+    public int SiblingIndex => Parent is null ? GameObject.Scene.RootList.IndexOf(this) : Parent.children.IndexOf(this);
+
+    internal void DetachFromParent()
+    {
+        if (Parent is null) GameObject.Scene.RemoveRoot(this);
+        else Parent.children.Remove(this);
+        Parent = null;
+    }
+
+    public Transform? Find(string name)
+    {
+        foreach (var c in children)
+            if (c.GameObject.Name == name) return c;
+        return null;
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+}

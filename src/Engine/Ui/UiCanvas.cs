@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace DrivingRange.Engine;
+
+/// <summary>
+/// Screen space for the interface. Layout happens in canvas units: the canvas is the reference resolution
+/// (1280 x 720) scaled to fit the window's height or width, whichever is tighter, and stretched along the
+/// other so that anchored elements follow the window edges.
+/// </summary>
+public sealed class UiCanvas
+{
+    public Vector2 ReferenceResolution = new(1280, 720);
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float Scale => MathF.Min(ScreenWidth / ReferenceResolution.X, ScreenHeight / ReferenceResolution.Y);
+
+    /// <summary>The whole canvas in canvas units, origin at the top left.</summary>
+    public Rect Bounds => new(0, 0, ScreenWidth / Scale, ScreenHeight / Scale);
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * Scale;
+}
+
+/// <summary>An axis-aligned rectangle, origin at its top left, y growing downwards.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
+    public Rect Scaled(float s) => new(X * s, Y * s, Width * s, Height * s);
+
+    /// <summary>The rectangle scaled by s about its centre.</summary>
+    public Rect ScaledAboutCenter(float s)
+    {
+        var c = Center;
+        return new(c.X - Width * s * 0.5f, c.Y - Height * s * 0.5f, Width * s, Height * s);
+    }
+}

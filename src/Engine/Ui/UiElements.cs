@@ -1,0 +1,72 @@
+namespace DrivingRange.Engine;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>A text on the interface. Setting the same text again costs nothing.</summary>
+public sealed class Label : Component
+{
+    private string text = "";
+    public string Text
+    {
+        get => text;
+        set { if (!ReferenceEquals(text, value) && text != value) { text = value; Version++; } }
+    }
+    /// <summary>Grows when the text changes, so the renderer can re-measure only then.</summary>
+    public int Version { get; private set; }
+    public float FontSize = 24f;
+    public Color Color = Color.White;
+    public Color Outline = Color.Clear;
+    public TextAlign Align = TextAlign.Center;
+    public bool Bold = true;
+}
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }
+
+/// <summary>A coloured picture on the interface: a named sprite (drawn by the renderer) or a rounded panel, with a fill amount for bars.</summary>
+public sealed class Image : Component
+{
+    public string Sprite = "";
+    public Color Color = Color.White;
+    public float Roundness = 0.25f;
+    public FillMethod Fill = FillMethod.None;
+    public float FillAmount = 1f;
+    public Color Outline = Color.Clear;
+    public float OutlineWidth;
+    /// <summary>Whether the picture stops a press from reaching what lies under it.</summary>
+    public bool CatchesPointer = true;
+}
+
+/// <summary>Opacity of an element and everything under it; at 0 the group also stops catching the pointer.</summary>
+public sealed class Fader : Component
+{
+    public float Alpha = 1f;
+    public bool BlocksPointer = true;
+}
+
+/// <summary>
+/// A pressable element bound to an operation. Pressing gives it a short squash that the renderer reads
+/// through <see cref="VisualScale"/>.
+/// </summary>
+public sealed class Button : Component
+{
+    public const float SquashTime = 0.15f;
+    public const float SquashScale = 0.9f;
+
+    public Action? OnClick;
+    public bool Interactable = true;
+    private float sinceClick = SquashTime;
+
+    public float VisualScale => sinceClick >= SquashTime ? 1f : Mathf.Lerp(SquashScale, 1f, sinceClick / SquashTime);
+
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        sinceClick = 0f;
+        OnClick?.Invoke();
+    }
+
+    protected internal override void Update()
+    {
+        if (sinceClick < SquashTime) sinceClick += Time.DeltaTime;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace DrivingRange.Engine;
+
+/// <summary>
+/// Where a UI element sits inside its parent: anchors (fractions of the parent, (0, 0) top left), a pivot,
+/// a position of the pivot relative to the anchors, and a size added to the anchored area. An element with
+/// both anchors at one point keeps its size; anchors spread apart stretch it with the parent.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition;
+    public Vector2 SizeDelta = new(100, 100);
+
+    /// <summary>The element's rectangle in canvas units.</summary>
+    public Rect GetRect()
+    {
+        Rect parent = ParentRect();
+        float ax0 = parent.X + parent.Width * AnchorMin.X, ay0 = parent.Y + parent.Height * AnchorMin.Y;
+        float ax1 = parent.X + parent.Width * AnchorMax.X, ay1 = parent.Y + parent.Height * AnchorMax.Y;
+        float w = ax1 - ax0 + SizeDelta.X, h = ay1 - ay0 + SizeDelta.Y;
+        float px = ax0 + (ax1 - ax0) * Pivot.X + AnchoredPosition.X;
+        float py = ay0 + (ay1 - ay0) * Pivot.Y + AnchoredPosition.Y;
+        var scale = Transform.LocalScale;
+        float sw = w * scale.X, sh = h * scale.Y;
+        return new Rect(px - sw * Pivot.X, py - sh * Pivot.Y, sw, sh);
+    }
+
+    private Rect ParentRect()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            var r = t.GameObject.GetComponent<UiRect>();
+            if (r is not null) return r.GetRect();
+        }
+        return Scene.Ui.Bounds;
+    }
+
+    /// <summary>Anchors the element at a corner or edge point with a fixed size.</summary>
+    public static UiRect At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) => new()
+    {
+        AnchorMin = anchor, AnchorMax = anchor, Pivot = pivot ?? anchor, AnchoredPosition = position, SizeDelta = size,
+    };
+
+    /// <summary>Stretches the element over its parent, inset by the given margins.</summary>
+    public static UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0) => new()
+    {
+        AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new(0.5f, 0.5f),
+        AnchoredPosition = new((left - right) * 0.5f, (top - bottom) * 0.5f),
+        SizeDelta = new(-(left + right), -(top + bottom)),
+    };
+}
