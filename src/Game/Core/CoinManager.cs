@@ -1,0 +1,72 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// The coin wallet of the current world. Every income and every purchase passes through
+/// <see cref="addCoins"/>, which guards the saved balance against not-a-number values and refreshes
+/// everything that depends on the coins. The wallet labels show the balance every frame.
+/// </summary>
+public sealed partial class CoinManager : Component
+{
+    public static CoinManager? Instance => SceneSingleton<CoinManager>.Get();
+
+    /// <summary>The balance of the current world as last read from the store; shown by the wallet labels.</summary>
+    public float coins;
+    public List<Label> coinsText = new();
+
+    private float shownCoins = float.NaN;
+    private string shownText = "";
+
+    protected override void Start()
+    {
+        string key = SaveKeys.Coins(Prefs.currentWorld);
+        coins = Prefs.getFloat(key, 0f);
+        bool isNan = float.IsNaN(coins);
+        Log.Write("is nan " + (isNan ? "True" : "False"));
+        if (isNan)
+        {
+            Prefs.setFloat(key, 0f);
+            coins = 0f;
+        }
+    }
+
+    protected override void Update()
+    {
+        // The text is formatted again only when the balance changed since the last frame.
+        if (!coins.Equals(shownCoins))
+        {
+            shownCoins = coins;
+            shownText = displayCoins(coins);
+        }
+        foreach (var label in coinsText) label.Text = shownText;
+    }
+
+    /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
+    public void addCoins(float add)
+    {
+        string key = SaveKeys.Coins(Prefs.currentWorld);
+        float balance = Prefs.getFloat(key, 0f);
+        if (!float.IsNaN(add) && !float.IsNaN(balance)) balance += add;
+        if (!float.IsNaN(balance))
+        {
+            Prefs.setFloat(key, balance);
+            coins = balance;
+        }
+    }
+
+    /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>
+    public static float updatePriceWorld(float price, int currentLevel) =>
+        updatePriceWorld(price, currentLevel, Prefs.currentWorld);
+
+    public static float updatePriceWorld(float price, int currentLevel, int world)
+    {
+        float factor = currentLevel <= 10 ? 1.05f
+            : currentLevel <= 20 ? 1.1f
+            : currentLevel <= 30 ? 1.15f
+            : currentLevel <= 40 ? 1.2f
+            : 1.25f;
+        for (int i = 0; i < world; i++) price *= factor;
+        return price;
+    }
+}

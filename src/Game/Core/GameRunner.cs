@@ -1,0 +1,76 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Scenes;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// Runs the game: the boot step once per launch, then the game scene, frame by frame. Going to the
+/// background and quitting reach every component and flush the save; a scene reload flushes too.
+/// </summary>
+public sealed class GameRunner
+{
+    private bool reloadRequested;
+
+    public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720)
+    {
+        Services = services;
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+    }
+
+    public GameServices Services { get; }
+    public Scene Scene { get; private set; } = null!;
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    /// <summary>Simulated seconds since the first scene started (kept across reloads).</summary>
+    public double SimulatedSeconds { get; private set; }
+
+    public void Start()
+    {
+        BootStep.run(Services.Store);
+        LoadGameScene();
+    }
+
+    /// <summary>Asks for the game scene to be built again after the current frame (progression reset).</summary>
+    public void RequestReload() => reloadRequested = true;
+
+    public void LoadGameScene()
+    {
+        Services.FlushSave?.Invoke();
+        Scene = GameSceneBuilder.build(Services, this);
+        Scene.Camera.SetScreenSize(ScreenWidth, ScreenHeight);
+        Scene.Ui.SetScreenSize(ScreenWidth, ScreenHeight);
+        Scene.MakeCurrent();
+        Scene.RunPendingStarts();
+    }
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Scene.Camera.SetScreenSize(width, height);
+        Scene.Ui.SetScreenSize(width, height);
+    }
+
+    public void Tick(float frameSeconds)
+    {
+        Scene.Tick(frameSeconds);
+        SimulatedSeconds += frameSeconds;
+        if (Services.Clock is ManualClock clock) clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        if (reloadRequested)
+        {
+            reloadRequested = false;
+            LoadGameScene();
+        }
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        Scene.SetPaused(paused);
+        if (paused) Services.FlushSave?.Invoke();
+    }
+
+    /// <summary>Quitting: the pause handling, then a final flush.</summary>
+    public void Quit() => SetPaused(true);
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>A short account of a run: time, coins of each world, level and what is on the range.</summary>
+public sealed record GameSummary
+{
+    public double SimulatedSeconds { get; init; }
+    public double WallSeconds { get; init; }
+    public float[] Coins { get; init; } = new float[4];
+    public int Level { get; init; }
+    public int CurrentWorld { get; init; }
+    public SortedDictionary<string, long> Counts { get; init; } = new();
+
+    public static GameSummary collect(GameRunner runner, double wallSeconds = 0)
+    {
+        var store = runner.Services.Store;
+        var coins = new float[4];
+        for (int w = 0; w < 4; w++) coins[w] = store.getFloat(SaveKeys.Coins(w), 0f);
+        var summary = new GameSummary
+        {
+            SimulatedSeconds = runner.SimulatedSeconds,
+            WallSeconds = wallSeconds,
+            Coins = coins,
+            Level = store.getInt(SaveKeys.Level, 0),
+            CurrentWorld = store.getInt(SaveKeys.CurrentWorld, 0),
+        };
+        RangeCounts.collect(runner.Scene, summary.Counts);
+        return summary;
+    }
+
+    public string toText()
+    {
+        var sb = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        sb.Append(inv, $"simulated {SimulatedSeconds:F1} s in {WallSeconds:F3} s wall");
+        if (WallSeconds > 0) sb.Append(inv, $" ({SimulatedSeconds / WallSeconds:F0}x real time)");
+        sb.AppendLine();
+        sb.Append(inv, $"world {CurrentWorld}, level {Level}").AppendLine();
+        for (int w = 0; w < Coins.Length; w++)
+            sb.Append(inv, $"coins world {w}: {CoinManager.displayCoins(Coins[w])} ({Coins[w]:R})").AppendLine();
+        foreach (var (k, v) in Counts) sb.Append(inv, $"{k}: {v}").AppendLine();
+        return sb.ToString();
+    }
+
+    public string toJson()
+    {
+        var counts = new Dictionary<string, long>(Counts);
+        return System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["simulatedSeconds"] = SimulatedSeconds,
+            ["wallSeconds"] = WallSeconds,
+            ["speedUp"] = WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0,
+            ["coins"] = Coins.Select(c => float.IsFinite(c) ? (double)c : 0).ToArray(),
+            ["level"] = Level,
+            ["currentWorld"] = CurrentWorld,
+            ["counts"] = counts,
+        });
+    }
+}

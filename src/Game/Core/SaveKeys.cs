@@ -1,0 +1,19 @@
+namespace DrivingRange.Game.Core;
+
+/// <summary>Saved keys shared by several parts of the game, built by plain concatenation.</summary>
+public static class SaveKeys
+{
+    public const string CurrentWorld = "currentWorld";
+    public const string Level = "level";
+    public const string Vibration = "vibration";
+    public const string Vip = "vip";
+    public const string LegacyCoins = "coins";
+
+    private static readonly string[] coinKeys = ["coins0", "coins1", "coins2", "coins3"];
+
+    /// <summary>"coins" + world, without allocating for the four worlds.</summary>
+    public static string Coins(int world) => world is >= 0 and < 4 ? coinKeys[world] : "coins" + world;
+
+    public static string SpaceUnlocked(int place, int world) => "spaceUnlocked" + place + "City" + world;
+    public static string WorldCompleted(int world) => "worldCompleted" + world;
+}

@@ -1,0 +1,38 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>Builds the game scene from the scene data and wires its components together.</summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "Game";
+
+    public static Scene build(GameServices services, GameRunner? runner = null)
+    {
+        var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
+        scene.MakeCurrent();
+        scene.RegisterService(services);
+        scene.RegisterService(services.Store);
+        if (runner is not null) scene.RegisterService(runner);
+
+        var systems = Build.Node(scene, "Systems", null);
+        systems.AddComponent(new SDKBundleManager());
+
+        var world = Build.Node(scene, "World", null);
+        BackdropBuilder.build(scene, world.Transform);
+
+        var canvas = Build.Node(scene, "Canvas", null);
+        var walletLabel = HudBuilder.buildWallet(scene, canvas.Transform);
+
+        var viewObject = Build.Node(scene, "GameScroll", systems.Transform);
+        var scroll = viewObject.AddComponent(new ScrollView { World = true });
+        viewObject.AddComponent(new RangeView { scroll = scroll });
+
+        var wallet = Build.Node(scene, "CoinManager", systems.Transform);
+        wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
+        return scene;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>
+/// The geometry of the range in world units (y grows toward the far end of the fairway). The golfer places
+/// stand in a row along the tee line, the clubhouse sits to their left, and the fairway stretches away from
+/// the tee line. Every reference point the golfers, balls and carts move between is here.
+/// </summary>
+public static class RangeLayout
+{
+    public const int Places = 10;
+    /// <summary>Width of one golfer place along the tee line.</summary>
+    public const float PlaceWidth = 3f;
+    /// <summary>x of the left edge of place 0.</summary>
+    public const float FirstPlaceX = 0f;
+
+    /// <summary>The baseline of the fairway: shot distances are measured along y from here.</summary>
+    public const float TeeLineY = -3f;
+    /// <summary>The far edge of the fairway.</summary>
+    public const float FarEdgeY = 24f;
+    public const float FairwayLeft = -1.5f;
+    public const float FairwayRight = FirstPlaceX + Places * PlaceWidth + 1.5f;
+
+    public const float HittingY = -4.3f;
+    public const float WalkwayY = -7.2f;
+
+    public static float PlaceCenterX(int place) => FirstPlaceX + PlaceWidth * (place + 0.5f);
+
+    public static Vector2 HittingSpot(int place) => new(PlaceCenterX(place) - 0.35f, HittingY);
+    public static Vector2 BallTee(int place) => new(PlaceCenterX(place) + 0.25f, HittingY + 0.45f);
+    public static Vector2 WalkApproach(int place) => new(PlaceCenterX(place) - 0.35f, WalkwayY);
+    public static Vector2 WalkExit(int place) => new(PlaceCenterX(place) + 0.9f, WalkwayY - 0.5f);
+    /// <summary>The end (right edge) of each place along the tee line.</summary>
+    public static Vector2 PlaceEnd(int place) => new(FirstPlaceX + PlaceWidth * (place + 1), HittingY);
+
+    // The clubhouse, left of the places.
+    public const float ClubhouseLeft = -10f;
+    public const float ClubhouseRight = -2.4f;
+    public const float ClubhouseBottom = -9.2f;
+    public const float ClubhouseTop = -2.2f;
+    public static readonly Vector2 GolferEntrance = new(-8.2f, -10.6f);
+    public static readonly Vector2 BucketCounter = new(-1.7f, -6.4f);
+    public static readonly Vector2 GolferExit = new(-6.2f, -10.8f);
+    public static readonly Vector2 BucketCoinText = new(-1.7f, -5.2f);
+
+    // The conveyor belt that carries returned balls into the clubhouse.
+    public static readonly Vector2 BeltStart = new(-1.4f, -1.2f);
+    public static readonly Vector2 BeltEnd = new(-5.6f, -1.2f);
+
+    /// <summary>The waypoints a full cart drives through to unload at the belt (the last one is the unloading spot).</summary>
+    public static readonly Vector2[] CartDropWaypoints =
+    [
+        new(3.5f, 2.5f), new(1.5f, 1.0f), new(0.2f, 0.2f), new(-0.6f, -0.1f), new(-1.1f, -0.2f),
+    ];
+
+    public static readonly Vector2[] CartStartPoints = [new(-0.5f, 0.5f), new(1.5f, 1.5f), new(0f, 2.5f)];
+
+    /// <summary>Points carts wander to when no ball is lying.</summary>
+    public static Vector2[] CartWanderPoints()
+    {
+        var list = new List<Vector2>();
+        for (int x = 0; x < 5; x++)
+            for (int y = 0; y < 4; y++)
+                list.Add(new Vector2(2f + x * 5.5f, 0.5f + y * 5.5f));
+        return list.ToArray();
+    }
+
+    /// <summary>The holes of each world, ordered from near to far.</summary>
+    public static readonly Vector2[][] Holes =
+    [
+        [new(5.5f, 5.0f), new(17.5f, 10.5f), new(9.5f, 17.0f)],
+        [new(12.5f, 4.5f), new(4.5f, 11.0f), new(20.5f, 15.5f), new(13.0f, 21.0f)],
+        [new(8.0f, 5.5f), new(22.0f, 9.0f), new(14.0f, 14.5f), new(5.0f, 20.0f)],
+        [new(16.0f, 5.0f), new(6.5f, 9.5f), new(24.5f, 13.0f), new(15.0f, 19.5f), new(8.0f, 22.5f)],
+    ];
+
+    /// <summary>The four reach markers of golfer power, as y positions (near to far).</summary>
+    public static readonly float[] ReachMarkersY = [6f, 12f, 18f, 23.5f];
+
+    /// <summary>Targets of each world: centre, half-width, half-height, and the placed golfers a target needs.</summary>
+    public static readonly (Vector2 Center, Vector2 HalfSize, int MinGolfers)[][] Targets =
+    [
+        [(new(8.5f, 1.8f), new(1.3f, 0.8f), 1), (new(20.5f, 4.5f), new(1.3f, 0.8f), 4), (new(13.5f, 8.0f), new(1.4f, 0.9f), 6)],
+        [(new(6.5f, 2.2f), new(1.3f, 0.8f), 1), (new(18.0f, 5.5f), new(1.3f, 0.8f), 4), (new(11.0f, 9.0f), new(1.4f, 0.9f), 6)],
+        [(new(14.5f, 2.0f), new(1.3f, 0.8f), 1), (new(4.5f, 6.0f), new(1.3f, 0.8f), 4), (new(23.0f, 8.5f), new(1.4f, 0.9f), 6)],
+        [(new(10.5f, 2.5f), new(1.3f, 0.8f), 1), (new(22.5f, 5.0f), new(1.3f, 0.8f), 4), (new(16.0f, 9.5f), new(1.4f, 0.9f), 6)],
+    ];
+
+    // The camera.
+    /// <summary>Half the visible height of the range in world units.</summary>
+    public const float ViewHalfHeight = 9.5f;
+    /// <summary>Lowest camera centre: the view's bottom shows the clubhouse entrance.</summary>
+    public const float ViewMinY = -1.8f;
+    /// <summary>World units shown left of the clubhouse and right of the last open place.</summary>
+    public const float ViewMarginLeft = 1.0f;
+    public const float ViewMarginRight = 2.5f;
+    /// <summary>World units beyond the last bought place that still receive balls.</summary>
+    public const float LandingMarginRight = 1.5f;
+}

@@ -1,0 +1,16 @@
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>Draw layers of the world, back to front.</summary>
+public static class SortLayers
+{
+    public const int Ground = 0;
+    public const int Buildings = 10;
+    public const int Targets = 15;
+    public const int BallsGround = 20;
+    public const int Golfers = 30;
+    public const int Carts = 40;
+    public const int BallsAir = 50;
+    public const int Badges = 60;
+    public const int Effects = 70;
+    public const int FloatingTexts = 80;
+}

@@ -1,0 +1,40 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Services;
+
+/// <summary>Holds the service managers of the game; analytics events go through its app-events manager.</summary>
+public sealed class SDKBundleManager : Component
+{
+    public static SDKBundleManager? Instance => SceneSingleton<SDKBundleManager>.Get();
+
+    public AppEventsManager appEventsManager = null!;
+
+    protected override void Awake()
+    {
+        var services = Scene.GetService<GameServices>();
+        appEventsManager ??= new AppEventsManager(services?.Analytics ?? new MemoryAnalyticsSink(), Scene.Clock);
+    }
+
+    /// <summary>Sends an event through the app-events manager, if the scene has one.</summary>
+    public static void track(string eventName, params (string Key, object Value)[] parameters)
+    {
+        var manager = Instance?.appEventsManager;
+        if (manager is null) return;
+        var dict = new Dictionary<string, object>(parameters.Length);
+        foreach (var (k, v) in parameters) dict[k] = v;
+        manager.TrackEvent(eventName, dict);
+    }
+}
+
+/// <summary>The app-events analytics service: every event becomes one record in the sink.</summary>
+public sealed class AppEventsManager(AnalyticsSink sink, ILocalClock clock)
+{
+    public void TrackEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        foreach (var v in parameters.Values)
+            if (v is not (string or int or long))
+                throw new ArgumentException($"Analytics parameter values are texts or whole numbers, not {v.GetType().Name}.");
+        sink.write(new AnalyticsEvent(clock.Now, eventName, parameters));
+    }
+}
