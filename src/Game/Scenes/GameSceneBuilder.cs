@@ -1,5 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
@@ -29,7 +30,12 @@ public static class GameSceneBuilder
 
         var viewObject = Build.Node(scene, "GameScroll", systems.Transform);
         var scroll = viewObject.AddComponent(new ScrollView { World = true });
-        viewObject.AddComponent(new RangeView { scroll = scroll });
+        var view = viewObject.AddComponent(new RangeView { scroll = scroll });
+
+        ClubhouseBuilder.build(scene, world.Transform);
+        var range = RangeBuilder.build(scene, world.Transform, view);
+        UpgradesBuilder.buildCarts(scene, world.Transform, view);
+        UpgradesBuilder.build(scene, systems.Transform, range.golfCourtCenter.Parent!);
 
         var wallet = Build.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

@@ -1,0 +1,9 @@
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Bonuses;
+
+public partial class OfflineEarnings
+{
+    /// <summary>The offline earnings text: the wallet text, trillions at most.</summary>
+    public static string displayNumber(float number) => MoneyBands.OfflineEarnings.Format(number);
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>
+/// The clubhouse holds the stock of balls. It fills one bucket at a time, ball by ball; a full bucket waits
+/// for a golfer, who pays for it when taking it. Returned balls ride the belt back into the stock.
+/// </summary>
+public sealed class Clubhouse : Component
+{
+    public static Clubhouse? Instance => SceneSingleton<Clubhouse>.Get();
+
+    public int ballsInStock = 500;
+    public int stockCapacity = 500;
+    public int ballsInBucket;
+    public int bucketCapacity = 10;
+    public bool bucketReady;
+    public bool bucketAvailable;
+    public float timer;
+    public float time = 0.1f;
+    public bool bucketDoingAnim;
+
+    public Transform[] carDropPosition = [];
+    public Transform beltInitialPosition = null!, beltFinalPosition = null!;
+    public Func<Transform, GolfBallClubhouse> golfBallClubhouse = null!;
+    public Transform golfBallClubhouseParent = null!;
+    public List<WorldText> stockCapacityText = new(), ballsInStockText = new();
+    public Transform bucketBarScale = null!;
+    public GameObject bucketEmpty = null!, bucketFull = null!;
+    public Animator bucketAnimator = null!;
+
+    /// <summary>Balls travelling on the belt right now.</summary>
+    public int ballsOnBelt;
+    /// <summary>Returned balls that found the stock full.</summary>
+    public int ballsLost;
+    private readonly Stack<GolfBallClubhouse> beltPool = new();
+
+    private int shownStock = -1, shownCapacity = -1;
+
+    private static int bucketSize => FairwayCapacity.Instance?.capacity ?? 10;
+
+    protected override void Update()
+    {
+        if (bucketReady || ballsInStock <= 0) return;
+        timer += Time.DeltaTime;
+        if (timer >= time) addBallToBucket();
+    }
+
+    /// <summary>Moves one ball from the stock into the bucket.</summary>
+    public void addBallToBucket()
+    {
+        int c = bucketSize;
+        ballsInBucket++;
+        ballsInStock--;
+        if (ballsInBucket < c) timer = 0f;
+        else
+        {
+            bucketAvailable = true;
+            bucketReady = true;
+            GolfersTrainingGround.Instance?.createGolfer();
+        }
+        time = fillInterval(c);
+        updateText();
+    }
+
+    /// <summary>Seconds between two balls going into the bucket, by bucket size.</summary>
+    public static float fillInterval(int capacity) => capacity < 20 ? 0.08f : capacity < 30 ? 0.05f : 0.025f;
+
+    /// <summary>A golfer takes the full bucket and pays for it.</summary>
+    public void removeBucket()
+    {
+        bucketReady = false;
+        ballsInBucket = 0;
+        updateText();
+        bucketDoingAnim = true;
+        bucketAnimator.SetTrigger("bucketToPlayer");
+        float revenue = bucketRevenue(bucketSize);
+        var manager = GolfCarManager.Instance;
+        manager?.createCoinText(bucketCoinsPositionOrSelf(), revenue);
+        CoinManager.Instance?.addCoins(revenue);
+    }
+
+    /// <summary>Ball value times bucket size, with a running booster (1 or more) and doubled for VIP.</summary>
+    public static float bucketRevenue(int capacity)
+    {
+        float b = Boosters.payoutFactor;
+        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) b *= 2f;
+        float value = FairwayBallValue.Instance?.ballValue ?? 20f;
+        return b * value * capacity;
+    }
+
+    private Transform bucketCoinsPositionOrSelf() => GolfersTrainingGround.Instance?.bucketCoinsPosition ?? Transform;
+
+    /// <summary>A returned ball reaches the clubhouse; beyond the stock size it is lost.</summary>
+    public void addBallToStock()
+    {
+        int stock = FairwayStock.Instance?.stock ?? stockCapacity;
+        if (ballsInStock < stock) ballsInStock++;
+        else ballsLost++;
+        updateText();
+    }
+
+    /// <summary>A cart unloads one ball: it travels to the belt and along it into the clubhouse.</summary>
+    public void createGolfBallToClubhouse(Transform initialPosition)
+    {
+        var ball = beltPool.Count > 0 ? beltPool.Pop() : golfBallClubhouse(golfBallClubhouseParent);
+        ball.GameObject.SetActive(true);
+        ballsOnBelt++;
+        ball.goToBelt(initialPosition);
+    }
+
+    internal void recycle(GolfBallClubhouse ball)
+    {
+        ballsOnBelt--;
+        ball.GameObject.SetActive(false);
+        beltPool.Push(ball);
+    }
+
+    /// <summary>Refreshes the stock labels, the bucket bar and the bucket picture.</summary>
+    public void updateText()
+    {
+        int stock = FairwayStock.Instance?.stock ?? stockCapacity;
+        if (stock != shownCapacity)
+        {
+            shownCapacity = stock;
+            string text = "/" + stock;
+            foreach (var l in stockCapacityText) { l.Text = text; l.FontSize = stock >= 1000 ? 0.42f : 0.5f; }
+        }
+        if (ballsInStock != shownStock)
+        {
+            shownStock = ballsInStock;
+            string text = ballsInStock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var l in ballsInStockText) { l.Text = text; l.FontSize = ballsInStock >= 1000 ? 0.5f : 0.6f; }
+        }
+        int c = bucketSize;
+        if (c > 0)
+        {
+            float fill = (float)ballsInBucket / c;
+            bucketBarScale.LocalScale = new Vector3(Mathf.Clamp01(fill), 1, 1);
+            bool full = fill >= 0.5f || bucketDoingAnim;
+            bucketFull.SetActive(full);
+            bucketEmpty.SetActive(!full);
+        }
+    }
+
+    /// <summary>End of the bucket hand-over animation.</summary>
+    public void bucketFinishAnim()
+    {
+        bucketDoingAnim = false;
+        updateText();
+    }
+
+    /// <summary>A world switch empties the bucket being filled; the stock and a waiting bucket's flag stay.</summary>
+    public void reloadScene()
+    {
+        bucketReady = false;
+        ballsInBucket = 0;
+        updateText();
+    }
+}
+
+/// <summary>Sits on the bucket animation and passes its end on to the clubhouse.</summary>
+public sealed class BucketAnimator : Component
+{
+    public void bucketFinishAnim() => Clubhouse.Instance?.bucketFinishAnim();
+}

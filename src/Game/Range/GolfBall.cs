@@ -1,0 +1,414 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Upgrades;
+using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>
+/// A ball of the range, reused from the pool. Struck, it picks a landing point within the golfer's reach
+/// (by chance a hole or a target), flies there in three legs (flight, first bounce, roll-out) and lies still
+/// until a cart picks it up. Holes and targets pay at once; every ball pays its value when rolled into the
+/// cart, then goes back to the pool.
+/// </summary>
+public sealed class GolfBall : Component
+{
+    /// <summary>World units per unit of the shadow's offset below the ball.</summary>
+    public const float ShadowUnit = 0.022f;
+    /// <summary>Most times a landing point is drawn again to keep a normal shot off the targets.</summary>
+    public const int MaxAvoidanceRedraws = 32;
+
+    public int number;
+    public bool goldenBall, bonusBall;
+    public bool ballHit, ballGround, ballGround2, stopped;
+    public bool birdie, birdieAnim;
+    public bool target;
+    public Target? whichTarget;
+    public bool ballWasPicked, ballRoller, goingToRoller;
+    public bool chosedOnce;
+    public float timer, time = 1.5f, timeGround = 0.75f;
+    public float pos;
+    public float speed = 10f, speedGround = 7f, speedGround2 = 2f, extraSpeed = 1f;
+    public float powerMaxDistance, rangeY, minRangeX, maxRangeX;
+    public Vector3 startPos, finalPos, hitGroundPos, hitGroundPos2;
+    /// <summary>The three points of the shot: first and second ground contact, and where it stops.</summary>
+    public Vector3 position1, position2, position3;
+    public Vector3 positionCoin;
+    public List<Transform> rollerPositions = new();
+    public Transform? rollerParent;
+    public int currentRollerPos;
+    public float zPos;
+
+    public Transform image = null!;
+    public Transform shadowObject = null!;
+    public Shape golfBallImg = null!;
+    public Color normalBallColor, goldenBallColor;
+    /// <summary>Draw layers of the ball in the air (over golfers and carts) and on the ground (under them).</summary>
+    public int airLayer, groundLayer;
+
+    private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
+
+    public bool flying => ballHit || ballGround || ballGround2;
+    /// <summary>Lying on the fairway, waiting for a cart.</summary>
+    public bool lying => stopped && !ballWasPicked;
+    public bool onTee => !flying && !stopped && !ballWasPicked;
+
+    /// <summary>Puts the ball on its tee and draws whether it is golden.</summary>
+    public void startAgain()
+    {
+        Transform.Position = range.ballPosition[number].Position with { Z = 0 };
+        Transform.LocalScale = Vector3.One;
+        Transform.LocalRotation = 0f;
+        pos = 0f;
+        timer = 0f;
+        stopped = birdie = birdieAnim = chosedOnce = target = bonusBall = ballWasPicked = false;
+        goingToRoller = goldenBall = ballRoller = ballHit = ballGround = ballGround2 = false;
+        whichTarget = null;
+        int r = Scene.Random.Range(0, 100);
+        float golden = FairwayGoldenBall.Instance?.goldenBallPercentage ?? 0f;
+        goldenBall = golden > r || BonusState.golden;
+        golfBallImg.Color = goldenBall ? goldenBallColor : normalBallColor;
+        golfBallImg.Layer = airLayer;
+        setLook(1f, -2f, 0.8f);
+    }
+
+    /// <summary>How far along the fairway a golfer of this power level reaches, given the four reach distances.</summary>
+    public static float powerReach(int level, float p0, float p1, float p2, float p3)
+    {
+        if (level <= 14) return Mathf.Lerp(0f, p0, (level + 5) / 15f);
+        if (level <= 39) return Mathf.Lerp(p0, p1, (level - 15) / 25f);
+        if (level <= 59) return Mathf.Lerp(p1, p2, (level - 40) / 20f);
+        return Mathf.Lerp(p2, p3, (level - 60) / 40f);
+    }
+
+    /// <summary>The strike: chooses where the ball lands and starts the flight.</summary>
+    public void hitBall()
+    {
+        if (ballHit) return;
+        var r = range;
+        var rnd = Scene.Random;
+        Effects.Instance?.strike(Transform.Position);
+
+        float c = r.golfCourtCenter.Position.Y;
+        powerMaxDistance = r.maxPointY.Position.Y - c;
+        var markers = ClubFairwaySize.Instance?.ballMaxPoint;
+        if (markers is { Count: >= 4 })
+        {
+            float reach = powerReach(GolferPower.Instance?.currentLevel ?? 0,
+                markers[0].Position.Y - c, markers[1].Position.Y - c, markers[2].Position.Y - c, markers[3].Position.Y - c);
+            if (reach < powerMaxDistance) powerMaxDistance = reach;
+        }
+        maxRangeX = r.maxPointGolferX.Position.X;
+        minRangeX = r.minPointX.Position.X;
+
+        rangeY = rnd.Range(0f, powerMaxDistance);
+        finalPos = new Vector3(rnd.Range(minRangeX, maxRangeX), c + rangeY, 0f);
+        startPos = Transform.Position;
+
+        bool tiger = BonusState.tiger;
+        var holes = r.holesOf(Prefs.currentWorld);
+        int holeChance = Math.Min(ClubGolferAccuracy.Instance?.accuracy ?? 0, 25);
+        if (holeChance > rnd.Range(0, 100) || tiger)
+        {
+            int n = 0;
+            for (int j = 0; j < holes.Length; j++)
+                if (holes[j].Position.Y - c <= powerMaxDistance || (j == 0 && tiger)) n++;
+            if (n >= 1)
+            {
+                finalPos = holes[rnd.Range(0, n)].Position with { Z = 0 };
+                birdie = true;
+            }
+        }
+
+        var targets = ClubTargets.Instance;
+        int targetLevel = targets?.currentLevel ?? 0;
+        if (!birdie && targets is not null && targetLevel >= 1)
+        {
+            var list = targets.targetsOf(Prefs.currentWorld);
+            var mins = targets.minGolfersOf(Prefs.currentWorld);
+            float chance = Math.Min(GolferTargetAccuracy.Instance?.accuracy ?? 0f, 25f);
+            if (chance > rnd.Range(0, 100))
+            {
+                int k = 0;
+                for (int l = 0; l < list.Count && l < targetLevel; l++)
+                {
+                    int min = l < mins.Count ? mins[l] : 0;
+                    if (list[l].Transform.Position.Y - c <= powerMaxDistance && r.numberOfGolfers >= min) k++;
+                    else break;
+                }
+                if (k >= 1)
+                {
+                    var t = list[rnd.Range(0, k)];
+                    whichTarget = t;
+                    var tp = t.Transform.Position;
+                    float w = t.halfWidth, h = t.halfHeight;
+                    finalPos = new Vector3(tp.X + rnd.Range(-w, w), tp.Y + rnd.Range(-h, h), 0f);
+                    target = true;
+                    Log.Write("target true");
+                }
+            }
+            if (!target) avoidTargets(list, targetLevel, rnd);
+        }
+
+        position3 = finalPos;
+        extraSpeed = Mathf.Lerp(0.5f, 1f, powerMaxDistance > 0 ? rangeY / powerMaxDistance : 1f) * rnd.Range(1f, 1.2f);
+        hitGroundPos = lerp2D(startPos, finalPos, 0.775f);
+        hitGroundPos2 = lerp2D(startPos, finalPos, 0.9f);
+        position1 = hitGroundPos;
+        position2 = hitGroundPos2;
+        ballHit = true;
+        timer = 0f;
+        pos = 0f;
+    }
+
+    /// <summary>
+    /// Normal shots never land on an active target: the x is drawn again until the point is clear of all
+    /// of them. Where targets cover the whole width at that distance, the redraws stop after a bound and
+    /// the ball lands at the nearer free side of the fairway instead.
+    /// </summary>
+    private void avoidTargets(List<Target> list, int level, GameRandom rnd)
+    {
+        for (int attempt = 0; attempt <= MaxAvoidanceRedraws; attempt++)
+        {
+            bool inside = false;
+            for (int l = 0; l < list.Count && l < level; l++)
+            {
+                var tp = list[l].Transform.Position;
+                float w = list[l].halfWidth + 0.3f, h = list[l].halfHeight + 0.3f;
+                if (finalPos.X > tp.X - w && finalPos.X < tp.X + w && finalPos.Y > tp.Y - h && finalPos.Y < tp.Y + h)
+                {
+                    inside = true;
+                    break;
+                }
+            }
+            if (!inside) return;
+            if (attempt == MaxAvoidanceRedraws) break;
+            finalPos = finalPos with { X = rnd.Range(minRangeX, maxRangeX) };
+        }
+        finalPos = finalPos with { X = minRangeX };
+    }
+
+    private static Vector3 lerp2D(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 0f);
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (ballHit) flight(dt);
+        else if (ballGround) firstBounce(dt);
+        else if (ballGround2) rollOut(dt);
+        if (birdieAnim) holeShrink(dt);
+        if (ballRoller) rollIntoCart(dt);
+        else Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
+    }
+
+    private bool advance(Vector3 from, Vector3 to, float legSpeed, float dt)
+    {
+        float length = Mathf.Distance2D(from, to);
+        pos = length > 0f ? pos + dt * legSpeed * extraSpeed / length : 1f;
+        Transform.Position = lerp2D(from, to, Math.Min(pos, 1f));
+        return pos >= 1f;
+    }
+
+    private void flight(float dt)
+    {
+        timer += dt;
+        float t = timer / time;
+        bool done = advance(range.ballPosition[number].Position, position1, speed, dt);
+        float s, y;
+        if (done) { s = 1f; y = -5f; }
+        else if (pos < 0.2f) { s = Mathf.Lerp(1f, 1.3f, t / 0.2f); y = Mathf.Lerp(-2f, -30f, t / 0.2f); }
+        else if (pos < 0.65f) { s = 1.3f; y = -30f; }
+        else { float u = (t - 0.65f) / 0.35f; s = Mathf.Lerp(1.3f, 1.1f, u); y = Mathf.Lerp(-30f, -5f, u); }
+        setLook(s, y, 0.8f / s);
+        if (!done) return;
+        pos = 0f;
+        ballHit = false;
+        ballGround = true;
+        timer = 0f;
+        golfBallImg.Layer = groundLayer;
+        Transform.SetParent(range.ballsGroundParent, worldPositionStays: true);
+    }
+
+    private void firstBounce(float dt)
+    {
+        bool done = advance(position1, position2, speedGround, dt);
+        float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
+        float s, y;
+        if (done) { s = 1f; y = -4f; }
+        else if (a < 0.2f) { s = Mathf.Lerp(1.1f, 1.15f, a / 0.3f); y = Mathf.Lerp(-5f, -8f, a / 0.3f); }
+        else if (a < 0.5f) { float u = (a - 0.3f) / 0.2f; s = Mathf.Lerp(1.15f, 1.05f, u); y = Mathf.Lerp(-8f, -3f, u); }
+        else if (a < 0.8f) { float u = (a - 0.5f) / 0.3f; s = Mathf.Lerp(1.05f, 1.075f, u); y = Mathf.Lerp(-3f, -5f, u); }
+        else if (a < 0.9f) { float u = (a - 0.8f) / 0.1f; s = Mathf.Lerp(1.1f, 1.05f, u); y = Mathf.Lerp(-5f, -3f, u); }
+        else { float u = (a - 0.9f) / 0.1f; s = Mathf.Lerp(1.05f, 1.075f, u); y = Mathf.Lerp(-3f, -4f, u); }
+        setLook(s, y, 0.8f / s);
+        if (!done) return;
+        ballGround = false;
+        ballGround2 = true;
+        pos = 0f;
+        timer = 0f;
+    }
+
+    private void rollOut(float dt)
+    {
+        bool done = advance(position2, position3, speedGround2, dt);
+        float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
+        float s, y;
+        if (done || a >= 0.8f) { s = 1f; y = -2f; }
+        else if (a < 0.2f) { s = 1f; y = Mathf.Lerp(-4f, -2f, a / 0.2f); }
+        else if (a < 0.5f) { float u = (a - 0.3f) / 0.3f; s = Mathf.Lerp(1f, 1.05f, u); y = Mathf.Lerp(-2f, -5f, u); }
+        else { float u = (a - 0.5f) / 0.3f; s = Mathf.Lerp(1.05f, 1f, u); y = Mathf.Lerp(-5f, -2f, u); }
+        setLook(s, y, 1f / s);
+        if (done) stop();
+    }
+
+    private void stop()
+    {
+        Transform.Position = position3;
+        ballHit = ballGround = ballGround2 = false;
+        pos = 0f;
+        timer = 0f;
+        stopped = true;
+        if (birdie)
+        {
+            birdieAnim = true;
+            timer = 0f;
+        }
+        else if (target && whichTarget is not null)
+        {
+            whichTarget.targetAnim();
+            pay(targetPayout(), golden: false, at: Transform.Position);
+        }
+    }
+
+    private void holeShrink(float dt)
+    {
+        timer += dt;
+        float k = Mathf.Lerp(1f, 0f, timer / 0.16f);
+        image.LocalScale = new Vector3(k, k, 1f);
+        shadowObject.LocalScale = new Vector3(k, k, 1f);
+        if (timer < 0.4f) return;
+        birdieAnim = false;
+        pay(holePayout(), goldenBall, Transform.Position);
+        Effects.Instance?.hole(Transform.Position);
+    }
+
+    /// <summary>A cart picks the ball up: it rolls in along the cart's path of markers.</summary>
+    public void ballPicked(GolfCar car)
+    {
+        if (ballWasPicked) return;
+        ballWasPicked = true;
+        chosedOnce = false;
+        var parent = rollerParent ?? car.Transform;
+        Vector3 world = Transform.Position;
+        Transform.SetParent(parent, worldPositionStays: true);
+        position3 = parent.InverseTransformPoint(world);
+        zPos = Mathf.Clamp(Transform.LocalPosition.Z, -4.75f, 4.75f);
+        currentRollerPos = 0;
+        pos = 0f;
+        timer = 0f;
+        goingToRoller = true;
+        ballRoller = true;
+    }
+
+    private void rollIntoCart(float dt)
+    {
+        Transform.LocalRotation = 0f;
+        Vector3 from, to;
+        float progress;
+        if (rollerPositions.Count == 0) { finishRoll(); return; }
+        if (goingToRoller)
+        {
+            timer += dt;
+            from = position3;
+            to = rollerPositions[0].LocalPosition;
+            progress = timer / 0.065f;
+        }
+        else
+        {
+            from = rollerPositions[currentRollerPos].LocalPosition;
+            to = rollerPositions[Math.Min(currentRollerPos + 1, rollerPositions.Count - 1)].LocalPosition;
+            float length = Mathf.Distance2D(from, to);
+            pos = length > 0 ? pos + dt * 42.5f / length : 1f;
+            progress = pos;
+        }
+        var p = lerp2D(from, to, Math.Min(progress, 1f));
+        Transform.LocalPosition = new Vector3(p.X, p.Y, zPos);
+        if (progress < 1f) return;
+        if (currentRollerPos + 2 >= rollerPositions.Count) { finishRoll(); return; }
+        if (!goingToRoller) currentRollerPos++;
+        goingToRoller = false;
+        pos = 0f;
+    }
+
+    private void finishRoll()
+    {
+        positionCoin = Transform.Position;
+        ballRoller = false;
+        Invoke(nameof(destroyBall), 0.25f);
+    }
+
+    /// <summary>The collection payout, then back to the pool.</summary>
+    public void destroyBall()
+    {
+        if (GolfCarManager.Instance is { } manager) manager.ballsCollected++;
+        pay(collectionPayout(), goldenBall, positionCoin);
+        returnToPool();
+    }
+
+    /// <summary>A world switch: back to the pool without payout.</summary>
+    public void destroyBallChangedWorld()
+    {
+        CancelInvoke();
+        returnToPool();
+    }
+
+    private void returnToPool()
+    {
+        ballRoller = stopped = ballGround2 = false;
+        ballHit = ballGround = birdieAnim = goingToRoller = ballWasPicked = chosedOnce = false;
+        image.LocalScale = Vector3.One;
+        shadowObject.LocalScale = Vector3.One;
+        range.returnBall(this);
+    }
+
+    /// <summary>
+    /// The payout multiplier: golden, doubled earnings, crazy cart, a booster of at least 1 and VIP, in that order.
+    /// </summary>
+    public static float payoutMultiplier(bool golden)
+    {
+        float m = golden ? 2f : 1f;
+        if (DoubleEarnings.Instance?.active == true) m *= 2f;
+        if (BonusState.crazyCar) m *= 3f;
+        m *= Boosters.payoutFactor;
+        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) m *= 2f;
+        return m;
+    }
+
+    private static float ballValue => FairwayBallValue.Instance?.ballValue ?? 20f;
+
+    public float collectionPayout() => payoutMultiplier(goldenBall) * ballValue;
+    public float holePayout() => payoutMultiplier(goldenBall) * (BonusState.tiger ? 0.5f : 1f) * ballValue * 2.5f;
+    public float targetPayout() => payoutMultiplier(goldenBall) * ballValue * ((GolferTargetValue.Instance?.value ?? 0f) + 1f);
+
+    private static void pay(float amount, bool golden, Vector3 at)
+    {
+        var manager = GolfCarManager.Instance;
+        if (manager is not null)
+        {
+            if (golden) manager.createCoinTextGolden(at, amount);
+            else manager.createCoinText(at, amount);
+        }
+        CoinManager.Instance?.addCoins(amount);
+    }
+
+    private void setLook(float s, float shadowY, float k)
+    {
+        image.LocalScale = new Vector3(s, s, 1f);
+        shadowObject.LocalPosition = new Vector3(0f, shadowY * ShadowUnit, 0f);
+        shadowObject.LocalScale = new Vector3(k, k, 1f);
+        // The ball rises off its shadow: the picture is drawn above the ground point by the shadow's drop.
+        image.LocalPosition = new Vector3(0f, -shadowY * ShadowUnit * 0.6f, 0f);
+    }
+}

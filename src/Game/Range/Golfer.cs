@@ -1,0 +1,297 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Ui;
+using DrivingRange.Game.Upgrades;
+using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>
+/// A customer of the range: walks to the clubhouse, takes a bucket (which pays), walks to its place, hits
+/// its balls one by one at the shot interval, and walks off when the bucket is used up. The swing is an
+/// animation whose events call back into the golfer. A tap speeds it up for a few seconds.
+/// </summary>
+public sealed class Golfer : Component
+{
+    public int number;
+    public float balls = 10f;
+    public float timer;
+    public float pos;
+    public float walkingSpeed = 1.5f, initialWalkingSpeed = 1.5f;
+    public bool speedUp;
+    public float speedUpTimer, speedUpTime = 3f;
+    public float timeBetweenBalls;
+    public bool goingToBucket, goingToWalkPlayPosition, goingToPlayPosition, playing, goingToExitPath, goingToExit;
+    public bool canCreateBall;
+    public bool puttingTheBucketDown;
+    public GolfBall? golfBall;
+    public List<Animator> golfAnimator = new(), golfAnimator2 = new(), golfAnimator3 = new(), golfAnimator4 = new();
+    public Animator? currentGolfAnimator;
+    public int whichGolfer;
+    public bool canShowHand;
+
+    // The tap squash.
+    public bool scaleDown, scaleUp;
+    public float timerAnim, timeDown = 0.075f, timeUp = 0.3f;
+    public float initialScaleY = 1f, finalScaleY = 1.2f, scaleSave = 1f;
+    /// <summary>The part of the golfer that squashes.</summary>
+    public Transform body = null!;
+
+    /// <summary>Swings done so far (for the bucket count shown and for tests).</summary>
+    public int swings;
+
+    private static readonly string[] swingTriggers = ["swing", "swingSpeedUp", "swingMedium", "swingSuperFast", "swingFast"];
+
+    private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
+
+    public List<Animator> looksOf(int world) => world switch
+    {
+        1 => golfAnimator2, 2 => golfAnimator3, 3 => golfAnimator4, _ => golfAnimator,
+    };
+
+    /// <summary>Chooses a look of the current world and starts the walk to the bucket.</summary>
+    public void startGolfer()
+    {
+        for (int w = 0; w < 4; w++)
+            foreach (var a in looksOf(w)) a.GameObject.SetActive(false);
+        var looks = looksOf(Core.Prefs.currentWorld);
+        if (looks.Count > 0)
+        {
+            whichGolfer = Scene.Random.Range(0, looks.Count);
+            currentGolfAnimator = looks[whichGolfer];
+            currentGolfAnimator.GameObject.SetActive(true);
+        }
+        Transform.Position = range.initialPosition.Position with { Z = 0 };
+        pos = 0f;
+        timer = 0f;
+        goingToBucket = true;
+    }
+
+    protected override void Start()
+    {
+        timeBetweenBalls = GolferShootRate.Instance?.waitTime ?? 2f;
+        if (BonusState.tiger) currentGolfAnimator?.SetTrigger("tiger");
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.DeltaTime;
+        var r = range;
+        if (goingToBucket && walk(r.initialPosition, r.bucketPosition, dt)) basket();
+        if (goingToWalkPlayPosition && walk(r.bucketPosition, r.trainingGroundWalkPosition[number], dt))
+        {
+            goingToWalkPlayPosition = false;
+            moveToPlayPosition();
+        }
+        if (goingToPlayPosition && walk(r.trainingGroundWalkPosition[number], r.trainingGroundPosition[number], dt)) putBucketDown();
+        if (playing)
+        {
+            timer += dt;
+            if (timer >= timeBetweenBalls) hitBallAnim();
+        }
+        if (goingToExitPath && walk(r.trainingGroundPosition[number], r.trainingGroundWalkExitPosition[number], dt))
+        {
+            goingToExitPath = false;
+            goingToExit = true;
+            timer = 0f;
+        }
+        if (goingToExit && walk(r.trainingGroundWalkExitPosition[number], r.exitPosition, dt)) exitGolfer();
+        squash(dt);
+    }
+
+    /// <summary>One step along a leg; true when the leg ends (progress then starts again at 0).</summary>
+    private bool walk(Transform a, Transform b, float dt)
+    {
+        Vector2 from = a.Position.XY(), to = b.Position.XY();
+        float length = Vector2.Distance(from, to);
+        pos = length > 0f ? pos + dt * walkingSpeed / length : 1f;
+        var p = Vector2.Lerp(from, to, Math.Min(pos, 1f));
+        Transform.Position = new Vector3(p, 0f);
+        Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
+        if (pos < 1f) return false;
+        pos = 0f;
+        return true;
+    }
+
+    public bool walking => goingToBucket || goingToWalkPlayPosition || goingToPlayPosition || goingToExitPath || goingToExit;
+    /// <summary>Whether the golfer carries its bucket right now.</summary>
+    public bool carryingBucket => goingToWalkPlayPosition || goingToPlayPosition;
+
+    public void basket()
+    {
+        goingToBucket = false;
+        Invoke(nameof(takeBasket), 0f);
+    }
+
+    public void takeBasket()
+    {
+        timer = 0f;
+        goingToWalkPlayPosition = true;
+        Clubhouse.Instance?.removeBucket();
+        Invoke(nameof(pickBucket), 0.1f);
+    }
+
+    public void pickBucket() => currentGolfAnimator?.SetTrigger("pickBucket");
+
+    public void moveToPlayPosition()
+    {
+        goingToPlayPosition = true;
+        timer = 0f;
+    }
+
+    public void putBucketDown()
+    {
+        timer = 0f;
+        goingToPlayPosition = false;
+        currentGolfAnimator?.SetTrigger("goToPlay");
+    }
+
+    /// <summary>The bucket is down: the golfer starts hitting.</summary>
+    public void startPlaying()
+    {
+        timer = 0f;
+        goingToBucket = goingToWalkPlayPosition = goingToPlayPosition = goingToExitPath = goingToExit = false;
+        playing = true;
+        golfBall = range.createBall(number);
+        range.startPlaying(number);
+        canShowHand = true;
+    }
+
+    /// <summary>Starts a swing, if there is a ball to hit; the trigger follows the interval to the next one.</summary>
+    public void hitBallAnim()
+    {
+        bool tiger = BonusState.tiger;
+        if (!(balls > 0 || golfBall?.bonusBall == true || tiger || BonusState.golden)) return;
+        float t = GolferShootRate.Instance?.waitTime ?? 2f;
+        if (speedUp) t /= 2f;
+        if (tiger) t /= 3f;
+        timeBetweenBalls = t;
+        currentGolfAnimator?.SetTrigger(swingTrigger(t, speedUp || tiger));
+        timer = 0f;
+    }
+
+    /// <summary>The swing animation for an interval between swings.</summary>
+    public static string swingTrigger(float interval, bool fastMode) =>
+        interval >= 1.5f ? "swing" : interval >= 1.0f ? "swingMedium" : fastMode ? "swingSuperFast" : "swingFast";
+
+    /// <summary>Impact: the ball flies and leaves the bucket.</summary>
+    public void hitBall()
+    {
+        golfBall?.hitBall();
+        range.hitBall(number);
+        balls -= 1f;
+        swings++;
+        canCreateBall = !(balls <= 0f && !BonusState.tiger && !BonusState.golden);
+    }
+
+    /// <summary>After the swing: the next ball, or leaving when the bucket is used up.</summary>
+    public void createBall()
+    {
+        if (!canCreateBall)
+        {
+            playing = false;
+            Invoke(nameof(waitToExit), 0.25f);
+            if (currentGolfAnimator is not null)
+            {
+                foreach (var t in swingTriggers) currentGolfAnimator.ResetTrigger(t);
+                currentGolfAnimator.SetTrigger("exit");
+            }
+            range.openSpace(number);
+            return;
+        }
+        if (golfBall is not null && golfBall.GameObject.ActiveSelf && !golfBall.ballHit && BonusState.tiger)
+        {
+            golfBall.hitBall();
+            Log.Write("BallhitTiger");
+        }
+        golfBall = range.createBall(number);
+        if (balls <= 0f) golfBall.bonusBall = true;
+    }
+
+    public void waitToExit()
+    {
+        goingToExitPath = true;
+        pos = 0f;
+        // Re-sorts the golfer to the front of the draw order.
+        Transform.SetAsLastSibling();
+    }
+
+    public void exitGolfer()
+    {
+        goingToExit = false;
+        Scene.Destroy(GameObject);
+    }
+
+    /// <summary>A tap: the squash, and three seconds of double walking speed and half the shot interval.</summary>
+    public void speedUpGolfer()
+    {
+        tapGolfer();
+        speedUpTimer = 0f;
+        speedUp = true;
+        walkingSpeed = 2f * initialWalkingSpeed;
+        SettingsGame.vibrateIfOn();
+    }
+
+    public void tapGolfer()
+    {
+        if (puttingTheBucketDown || scaleDown) return;
+        if (scaleUp && timerAnim / timeUp < 0.4f) return;
+        timerAnim = 0f;
+        scaleDown = true;
+        scaleUp = false;
+        scaleSave = 1f;
+        initialScaleY = body.LocalScale.Y;
+        finalScaleY = 1.2f;
+    }
+
+    public void stopExtraSpeed() => walkingSpeed = initialWalkingSpeed;
+
+    public void tigerMode() => currentGolfAnimator?.SetTrigger("tiger");
+    public void normalMode() => currentGolfAnimator?.SetTrigger("normal");
+
+    protected override void Update()
+    {
+        if (!speedUp) return;
+        speedUpTimer += Time.DeltaTime;
+        if (speedUpTimer >= speedUpTime)
+        {
+            speedUp = false;
+            walkingSpeed = initialWalkingSpeed;
+        }
+    }
+
+    private void squash(float dt)
+    {
+        if (scaleDown)
+        {
+            timerAnim += dt;
+            setBodyScaleY(Mathf.Lerp(initialScaleY, finalScaleY, timerAnim / timeDown));
+            if (timerAnim >= timeDown) { scaleDown = false; scaleUp = true; timerAnim = 0f; }
+        }
+        else if (scaleUp)
+        {
+            timerAnim += dt;
+            setBodyScaleY(Mathf.Lerp(finalScaleY, scaleSave, timerAnim / timeUp));
+            if (timerAnim >= timeUp) { scaleUp = false; timerAnim = 0f; }
+        }
+    }
+
+    private void setBodyScaleY(float y) => body.LocalScale = new Vector3(1f, y, 1f);
+}
+
+/// <summary>Sits on a golfer's animated figure and passes the animation's events to the golfer.</summary>
+public sealed class GolferAnim : Component
+{
+    public Golfer golfer = null!;
+
+    public void startedPuttingBucketDown() => golfer.puttingTheBucketDown = true;
+
+    public void startHittingBalls()
+    {
+        golfer.puttingTheBucketDown = false;
+        golfer.startPlaying();
+    }
+
+    public void hitBall() => golfer.hitBall();
+    public void createBall() => golfer.createBall();
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Scenes;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>Poses a golfer's figure from its animation: the walk's bob, the bucket in hand or at the feet, the club's swing.</summary>
+public sealed class GolferFigure : Component
+{
+    public Golfer golfer = null!;
+    public Animator animator = null!;
+    public Transform body = null!, legL = null!, legR = null!, clubPivot = null!;
+    public GameObject bucketInHand = null!, bucketAtFeet = null!;
+    private float walkClock;
+
+    protected override void Update()
+    {
+        string state = animator.StateName;
+        bool walking = golfer.walking;
+        walkClock = walking ? walkClock + Time.DeltaTime * (golfer.walkingSpeed / 1.5f) : 0f;
+        float swingLeg = walking ? MathF.Sin(walkClock * 11f) * 0.09f : 0f;
+        legL.LocalPosition = legL.LocalPosition with { Y = -0.42f + swingLeg };
+        legR.LocalPosition = legR.LocalPosition with { Y = -0.42f - swingLeg };
+        body.LocalPosition = body.LocalPosition with { Y = walking ? MathF.Abs(MathF.Cos(walkClock * 11f)) * 0.05f : 0f };
+
+        bucketInHand.SetActive(golfer.carryingBucket);
+        bucketAtFeet.SetActive(golfer.playing || state == "putDown");
+        clubPivot.GameObject.SetActive(!walking || golfer.goingToExitPath || golfer.goingToExit);
+        clubPivot.LocalRotation = clubAngle(state, animator.StateTime);
+    }
+
+    /// <summary>The club's angle: down at address, raised behind on the backswing, through the ball at impact, up on the follow-through.</summary>
+    public static float clubAngle(string state, float t)
+    {
+        var swing = GolferAnimation.swingOf(state);
+        if (swing is null) return state == "exit" ? 35f : 0f;
+        float impact = swing.Impact, back = impact * 0.62f;
+        if (t < back) return Ease(0f, -150f, t / back);
+        if (t < impact) return Mathf.Lerp(-150f, 0f, (t - back) / (impact - back));
+        float follow = impact + (swing.Length - impact) * 0.45f;
+        if (t < follow) return Ease(0f, 165f, (t - impact) / (follow - impact));
+        return Ease(165f, 0f, (t - follow) / (swing.Length - follow));
+    }
+
+    private static float Ease(float a, float b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return a + (b - a) * (1f - (1f - t) * (1f - t));
+    }
+}

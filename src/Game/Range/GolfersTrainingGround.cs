@@ -1,0 +1,258 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>
+/// The range of the current world: which golfer places are bought and occupied, hiring a golfer whenever
+/// a full bucket waits and a bought place is free, the pool of balls, the bucket bars, selling further
+/// places, and the reference points golfers, balls and carts move between.
+/// </summary>
+public sealed partial class GolfersTrainingGround : Component
+{
+    public static GolfersTrainingGround? Instance => SceneSingleton<GolfersTrainingGround>.Get();
+
+    // Places (all arrays indexed by place number).
+    public int numberOfGolfers = 1;
+    public int[] spaceUnlocked = [];
+    public int[] spaceAvailable = [];
+    public int nextGolferSpaceAvailable;
+    public int[] levelNeeded = [], levelNeeded2 = [], levelNeeded3 = [], levelNeeded4 = [];
+    public float[] price = [];
+    public int[] ballsFullBucket = [], ballsInBucket = [];
+    public GameObject[] ballsBar = [];
+    public Transform[] ballsBarScale = [];
+    public GameObject[] lockedLevelObject = [], lockedPriceObject = [];
+    public WorldText[] lockedLevelText = [], lockedPriceText = [];
+
+    // The ball pool.
+    public readonly Stack<GolfBall> Ball = new();
+    public Func<Transform, GolfBall> ballTemplate = null!;
+    public GolfBall? ball;
+    public Transform ballsParent = null!, ballsGroundParent = null!;
+    /// <summary>Every ball the pool has ever made; they are reused, never destroyed.</summary>
+    public readonly List<GolfBall> allBalls = new();
+
+    // Range geometry.
+    public Func<Transform, Golfer> golfer = null!;
+    public Transform golferParent = null!;
+    public Transform initialPosition = null!, bucketPosition = null!, exitPosition = null!;
+    public Transform[] trainingGroundWalkPosition = [], trainingGroundPosition = [], trainingGroundWalkExitPosition = [];
+    public Transform[] ballPosition = [];
+    public Transform golfCourtCenter = null!, maxPointY = null!, minPointX = null!, maxPointGolferX = null!, maxPointX = null!, golfCourtBottom = null!;
+    public Transform[] holePosition = [], holePosition2 = [], holePosition3 = [], holePosition4 = [];
+    public Transform[] carStartingPoints = [], referencePoints = [];
+    public Transform bucketCoinsPosition = null!;
+    public Transform[] golfersEndPoint = [];
+    public RangeView gameScroll = null!;
+
+    public Stack<GolfBall> getBall => Ball;
+    /// <summary>Golfers hired since the scene started.</summary>
+    public int golfersHired;
+    public int places => spaceUnlocked.Length;
+
+    protected override void Start()
+    {
+        getSavedStatus();
+        createGolfer();
+    }
+
+    /// <summary>Hires a golfer onto the lowest free bought place when a full bucket waits.</summary>
+    public void createGolfer()
+    {
+        var clubhouse = Clubhouse.Instance;
+        bool bucket = clubhouse?.bucketAvailable == true;
+        bool free = golferSpaceAvailable();
+        Log.Write("CREATE GOLFER" + (bucket ? "True" : "False") + " " + (free ? "True" : "False"));
+        if (!bucket || !free || clubhouse is null) return;
+        clubhouse.bucketAvailable = false;
+        int place = nextGolferSpaceAvailable;
+        int capacity = FairwayCapacity.Instance?.capacity ?? 10;
+        var g = golfer(golferParent);
+        g.number = place;
+        g.balls = capacity;
+        ballsFullBucket[place] = capacity;
+        ballsInBucket[place] = capacity;
+        spaceAvailable[place] = 1;
+        golfersHired++;
+        g.startGolfer();
+    }
+
+    /// <summary>Finds the lowest bought place without a golfer.</summary>
+    public bool golferSpaceAvailable()
+    {
+        for (int i = 0; i < numberOfGolfers && i < spaceAvailable.Length; i++)
+        {
+            if (spaceAvailable[i] == 0)
+            {
+                nextGolferSpaceAvailable = i;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Hands out a ball for place <paramref name="number"/>, from the pool (grown by one when empty).</summary>
+    public GolfBall createBall(int number)
+    {
+        if (Ball.Count == 0) createBallStack(1);
+        var b = Ball.Pop();
+        b.GameObject.SetActive(true);
+        b.number = number;
+        b.Transform.SetParent(ballsParent, worldPositionStays: false);
+        b.startAgain();
+        ball = b;
+        return b;
+    }
+
+    public void createBallStack(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var b = ballTemplate(ballsParent);
+            b.GameObject.SetActive(false);
+            allBalls.Add(b);
+            Ball.Push(b);
+        }
+    }
+
+    /// <summary>A ball back from the range goes into the pool again.</summary>
+    public void returnBall(GolfBall b)
+    {
+        b.GameObject.SetActive(false);
+        b.Transform.SetParent(ballsParent, worldPositionStays: false);
+        Ball.Push(b);
+    }
+
+    /// <summary>The golfer of a place starts hitting: its bucket bar shows full.</summary>
+    public void startPlaying(int number)
+    {
+        ballsBar[number].SetActive(true);
+        ballsBarScale[number].LocalScale = Vector3.One;
+    }
+
+    /// <summary>A ball leaves the bucket of a place.</summary>
+    public void hitBall(int number)
+    {
+        ballsInBucket[number]--;
+        float full = ballsFullBucket[number];
+        float fill = full > 0 ? Mathf.Clamp01(ballsInBucket[number] / full) : 0f;
+        ballsBarScale[number].LocalScale = new Vector3(fill, 1, 1);
+        if (ballsInBucket[number] < 1 && !BonusState.tiger && !BonusState.golden)
+        {
+            ballsBar[number].SetActive(false);
+            createGolfer();
+        }
+    }
+
+    /// <summary>The golfer of a place starts to leave: the place is free at once.</summary>
+    public void openSpace(int number)
+    {
+        spaceAvailable[number] = 0;
+        createGolfer();
+    }
+
+    /// <summary>Sells the next place in order, when the balance covers its price.</summary>
+    public void buyNewPlace(int number)
+    {
+        int w = Prefs.currentWorld;
+        if (number < 0 || number >= places) return;
+        if (Prefs.getFloat(SaveKeys.Coins(w), 0f) < price[number]) return;
+        if (number != numberOfGolfers || spaceUnlocked[number] == 1) return;
+        CoinManager.Instance?.addCoins(-price[number]);
+        spaceUnlocked[number] = 1;
+        Prefs.setInt(SaveKeys.SpaceUnlocked(number, w), 1);
+        updateStatus(false);
+        createGolfer();
+        SettingsGame.vibrateIfOn();
+        SDKBundleManager.track("Golfer_unlocked", ("golfer", number));
+        WorldCompletion.check(w);
+    }
+
+    /// <summary>Recounts the bought places, refreshes the badges, the view and the landing edge.</summary>
+    public void updateStatus(bool changeWorld)
+    {
+        int count = 0;
+        for (int i = 0; i < places; i++)
+            if (i == 0 || spaceUnlocked[i] == 1) count++;
+        numberOfGolfers = count;
+
+        int[] needed = levelNeededOf(Prefs.currentWorld);
+        int level = Prefs.getInt(SaveKeys.Level, 0);
+        for (int i = 0; i < places; i++)
+        {
+            lockedLevelObject[i].SetActive(false);
+            lockedPriceObject[i].SetActive(false);
+            if (i == 0 || spaceUnlocked[i] == 1) continue;
+            if (level < needed[i])
+            {
+                lockedLevelObject[i].SetActive(true);
+                lockedLevelText[i].Text = "Lvl." + needed[i];
+            }
+            else
+            {
+                lockedPriceObject[i].SetActive(true);
+                lockedPriceText[i].Text = "$" + displayPrice(price[i]);
+            }
+        }
+        updateView(changeWorld);
+    }
+
+    /// <summary>
+    /// The view reaches to the end of the next place to buy (so its badge shows) and the landing area's
+    /// right edge follows the last bought place.
+    /// </summary>
+    private void updateView(bool changeWorld)
+    {
+        int k = Math.Min(numberOfGolfers, places - 1);
+        int last = numberOfGolfers - 1;
+        gameScroll.contentRight = golfersEndPoint[k].Position.X + Scenes.RangeLayout.ViewMarginRight;
+        float top = ClubFairwaySize.Instance?.updateScreenY() ?? -1f;
+        if (top >= 0) gameScroll.contentTop = top;
+        gameScroll.UpdateExtent();
+        var edge = maxPointGolferX.Position;
+        maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + Scenes.RangeLayout.LandingMarginRight, edge.Y, edge.Z);
+        if (changeWorld) gameScroll.scroll.Offset = gameScroll.scroll.Min;
+        else gameScroll.reveal(golfersEndPoint[last].Position.XY());
+    }
+
+    public int[] levelNeededOf(int world) => world switch
+    {
+        1 => levelNeeded2, 2 => levelNeeded3, 3 => levelNeeded4, _ => levelNeeded,
+    };
+
+    /// <summary>Loads which places of the current world are bought; place 0 always is.</summary>
+    public void getSavedStatus()
+    {
+        int w = Prefs.currentWorld;
+        for (int i = 0; i < places; i++)
+            spaceUnlocked[i] = i == 0 || Prefs.getInt(SaveKeys.SpaceUnlocked(i, w), 0) == 1 ? 1 : 0;
+        updateStatus(false);
+    }
+
+    /// <summary>Rebuilds the range for a new world, after its golfers, carts and balls were removed.</summary>
+    public void reloadScene()
+    {
+        getSavedStatus();
+        updateStatus(true);
+        for (int i = 0; i < places; i++)
+        {
+            spaceAvailable[i] = 0;
+            ballsInBucket[i] = 0;
+            ballsBar[i].SetActive(false);
+        }
+        createGolfer();
+    }
+
+    /// <summary>Holes of the current world, near to far.</summary>
+    public Transform[] holesOf(int world) => world switch
+    {
+        1 => holePosition2, 2 => holePosition3, 3 => holePosition4, _ => holePosition,
+    };
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>A payout amount that floats up where it was earned and fades; pooled by the cart manager.</summary>
+public sealed partial class CoinsPickUpText : Component
+{
+    public const float Life = 1.1f;
+    public const float Rise = 1.4f;
+
+    public WorldText text = null!;
+    public bool golden;
+    private float age;
+    private Vector3 origin;
+    private Action<CoinsPickUpText>? done;
+
+    public void show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
+    {
+        origin = at with { Z = 0 };
+        age = 0f;
+        done = onDone;
+        text.Text = "+" + displayCoins(money);
+        place();
+    }
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        place();
+        if (age >= Life) done?.Invoke(this);
+    }
+
+    private void place()
+    {
+        float u = Mathf.Clamp01(age / Life);
+        float ease = 1f - (1f - u) * (1f - u);
+        Transform.Position = origin + new Vector3(0f, 0.4f + ease * Rise, 0f);
+        float pop = u < 0.12f ? Mathf.Lerp(0.6f, 1.15f, u / 0.12f) : Mathf.Lerp(1.15f, 1f, (u - 0.12f) / 0.2f);
+        Transform.LocalScale = new Vector3(pop, pop, 1f);
+        text.Alpha = u < 0.6f ? 1f : 1f - (u - 0.6f) / 0.4f;
+    }
+}

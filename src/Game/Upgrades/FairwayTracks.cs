@@ -1,0 +1,98 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
+
+namespace DrivingRange.Game.Upgrades;
+
+/// <summary>Balls per bucket.</summary>
+public sealed class FairwayCapacity : UpgradeTrack
+{
+    public static FairwayCapacity? Instance => SceneSingleton<FairwayCapacity>.Get();
+    public int capacity = 10;
+    public override string trackKey => "fairwayCapacity";
+    public override void updateStatus() => capacity = 10 + currentLevel;
+}
+
+/// <summary>Coins per landed ball.</summary>
+public sealed partial class FairwayBallValue : UpgradeTrack
+{
+    public static FairwayBallValue? Instance => SceneSingleton<FairwayBallValue>.Get();
+    public float ballValue = 20f;
+    public override string trackKey => "fairwayBallValue";
+
+    public override void updateStatus()
+    {
+        ballValue = valueAt(currentLevel, Prefs.getInt("Old_ballvalue_multiplier", 0) == 1);
+    }
+
+    /// <summary>The ball value at a level, grown step by step (the older growth when <paramref name="olderGrowth"/>).</summary>
+    public static float valueAt(int level, bool olderGrowth)
+    {
+        float v = 20f;
+        for (int i = 0; i < level; i++)
+        {
+            float f = i < 15 ? 1.15f : i < 20 ? 1.2f
+                : olderGrowth ? (i < 80 ? 1.15f : 1.1f)
+                : (i < 60 ? 1.15f : 1.075f);
+            v *= f;
+        }
+        return v;
+    }
+}
+
+/// <summary>Size of the clubhouse's ball stock.</summary>
+public sealed class FairwayStock : UpgradeTrack
+{
+    public static FairwayStock? Instance => SceneSingleton<FairwayStock>.Get();
+    public int stock = 200;
+    public override string trackKey => "fairwayStock";
+
+    protected override void Start()
+    {
+        base.Start();
+        updateClubhouse();
+    }
+
+    public override void updateStatus()
+    {
+        stock = 200 + 10 * currentLevel;
+        var clubhouse = Clubhouse.Instance;
+        if (clubhouse is not null)
+        {
+            clubhouse.stockCapacity = stock;
+            clubhouse.updateText();
+        }
+    }
+
+    /// <summary>Fills the stock to its size (scene start and world switch).</summary>
+    public void updateClubhouse()
+    {
+        var clubhouse = Clubhouse.Instance;
+        if (clubhouse is null) return;
+        clubhouse.stockCapacity = stock;
+        clubhouse.ballsInStock = stock;
+        clubhouse.updateText();
+    }
+
+    public override void reloadScene()
+    {
+        base.reloadScene();
+        updateClubhouse();
+    }
+}
+
+/// <summary>Chance in percent that a new ball is golden.</summary>
+public sealed class FairwayGoldenBall : UpgradeTrack
+{
+    public static FairwayGoldenBall? Instance => SceneSingleton<FairwayGoldenBall>.Get();
+    public float goldenBallPercentage;
+    public override string trackKey => "fairwayGoldenBall";
+
+    public override void updateStatus()
+    {
+        float v = 0f;
+        for (int i = 0; i < currentLevel; i++)
+            if (v < 25f) v += 0.25f;
+        goldenBallPercentage = v;
+    }
+}

@@ -1,0 +1,71 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Upgrades;
+
+/// <summary>Seconds between a golfer's shots.</summary>
+public sealed class GolferShootRate : UpgradeTrack
+{
+    public static GolferShootRate? Instance => SceneSingleton<GolferShootRate>.Get();
+    public float waitTime = 2f;
+    public override string trackKey => "golferShootRate";
+
+    public override void updateStatus() => waitTime = waitTimeAt(currentLevel);
+
+    public static float waitTimeAt(int level)
+    {
+        float v = 2f;
+        for (int i = 0; i < level; i++)
+        {
+            if (v > 1.5f) v -= 0.05f;
+            else if (v > 1.0f) v -= 0.025f;
+            else if (v > 0.6f) v -= 0.02f;
+            else if (v > 0.01f) v -= 0.01f;
+        }
+        return v;
+    }
+}
+
+/// <summary>Shot distance; balls read the level itself.</summary>
+public sealed class GolferPower : UpgradeTrack
+{
+    public static GolferPower? Instance => SceneSingleton<GolferPower>.Get();
+    public float power = 100f;
+    public override string trackKey => "golferPower";
+
+    public override void updateStatus()
+    {
+        float v = 100f;
+        for (int i = 0; i < currentLevel; i++) v += 3f;
+        power = v;
+    }
+}
+
+/// <summary>Extra payout factor of target hits.</summary>
+public sealed class GolferTargetValue : UpgradeTrack
+{
+    public static GolferTargetValue? Instance => SceneSingleton<GolferTargetValue>.Get();
+    public float value;
+    public override string trackKey => "golferTargetValue";
+
+    public override void updateStatus()
+    {
+        float v = 0f;
+        for (int i = 0; i < currentLevel; i++) v += 0.05f;
+        value = v;
+    }
+}
+
+/// <summary>Chance in percent that a struck ball aims at a target.</summary>
+public sealed class GolferTargetAccuracy : UpgradeTrack
+{
+    public static GolferTargetAccuracy? Instance => SceneSingleton<GolferTargetAccuracy>.Get();
+    public float accuracy;
+    public override string trackKey => "golferTargetAccuracy";
+
+    public override void updateStatus()
+    {
+        float v = 0f;
+        for (int i = 0; i < currentLevel; i++) v += 0.5f;
+        accuracy = v;
+    }
+}

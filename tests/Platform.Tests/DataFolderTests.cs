@@ -1,0 +1,32 @@
+namespace DrivingRange.Platform.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "data-folder-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("override", "xdg", "override")]
+    [InlineData("override", null, "override")]
+    [InlineData(null, "xdg", "xdg/driving-range")]
+    [InlineData("", "xdg", "xdg/driving-range")]
+    [InlineData(null, null, "home/.local/share/driving-range")]
+    [InlineData(null, "", "home/.local/share/driving-range")]
+    [InlineData(null, "relative/xdg", "home/.local/share/driving-range")]
+    public void TheOverrideWinsThenTheXdgDataHomeThenTheHomeFolder(string? overrideDir, string? xdg, string expected)
+    {
+        string? rooted(string? p) => p == null || p == "" || p.StartsWith("relative") ? p : Path.Combine(root, p);
+
+        string folder = DataFolder.resolve(rooted(overrideDir), rooted(xdg), Path.Combine(root, "home"));
+
+        Assert.Equal(Path.Combine(root, expected), folder);
+        Assert.True(Directory.Exists(folder));
+    }
+}
