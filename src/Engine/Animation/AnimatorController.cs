@@ -22,11 +22,19 @@ public sealed class AnimationState
     public bool Loop { get; }
     /// <summary>The state that follows when a non-looping state ends (null: stay on the last frame).</summary>
     public string? Next { get; }
+    /// <summary>The key-frame events in time order (<see cref="Event"/> keeps them so).</summary>
     public List<AnimationEvent> Events { get; } = new();
     public List<AnimationTransition> Transitions { get; } = new();
 
     public AnimationState On(string trigger, string to) { Transitions.Add(new(trigger, to)); return this; }
-    public AnimationState Event(float time, string operation) { Events.Add(new(time, operation)); return this; }
+    /// <summary>Adds a key-frame event; events passed in one frame fire in time order, ties in the order added.</summary>
+    public AnimationState Event(float time, string operation)
+    {
+        int i = Events.Count;
+        while (i > 0 && Events[i - 1].Time > time) i--;
+        Events.Insert(i, new(time, operation));
+        return this;
+    }
 }
 
 /// <summary>The state machine shared by every animator of one kind (scene data).</summary>

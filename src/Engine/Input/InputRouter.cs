@@ -14,6 +14,7 @@ public sealed class InputRouter
 
     private readonly Scene scene;
     private readonly List<Component> uiHits = new();
+    private ScrollView? uiScrollOnTop;
     private Component? pressed;
     private ScrollView? dragTarget;
     private Vector2 pressStart, last;
@@ -33,7 +34,7 @@ public sealed class InputRouter
             dragging = false;
             pressed = TopmostUi(p, out bool overUi);
             if (!overUi) pressed = TopmostClickable(p);
-            dragTarget = ScrollTargetAt(p, overUi);
+            dragTarget = ScrollTargetAt(p);
         }
         else if (input.PointerHeld && (pressed is not null || dragTarget is not null))
         {
@@ -64,8 +65,7 @@ public sealed class InputRouter
 
         if (input.Wheel != 0f)
         {
-            TopmostUi(p, out bool overUi);
-            var target = ScrollTargetAt(p, overUi);
+            var target = ScrollTargetAt(p);
             if (target is not null)
                 target.ScrollBy(new Vector2(0, 0) + (target.Horizontal && !target.Vertical
                     ? new Vector2(-input.Wheel * target.WheelStep, 0)
@@ -89,16 +89,26 @@ public sealed class InputRouter
     /// <summary>The topmost button under the pointer (null if a panel covers it); overUi tells whether any element caught it.</summary>
     public Component? TopmostUi(Vector2 screen, out bool overUi)
     {
-        var canvas = scene.Ui.ScreenToCanvas(screen);
-        uiHits.Clear();
-        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, uiHits);
+        CollectUi(screen);
         overUi = uiHits.Count > 0;
         if (!overUi) return null;
         var top = uiHits[^1];
         return top is Button ? top : null;
     }
 
-    private static void CollectUi(Transform t, Vector2 canvas, float alpha, List<Component> hits)
+    /// <summary>
+    /// Fills <see cref="uiHits"/> with the elements that catch the pointer at this point, in tree order (the last
+    /// is on top), and notes the interface scroll view that the topmost of them lies in, if any.
+    /// </summary>
+    private void CollectUi(Vector2 screen)
+    {
+        var canvas = scene.Ui.ScreenToCanvas(screen);
+        uiHits.Clear();
+        uiScrollOnTop = null;
+        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, null);
+    }
+
+    private void CollectUi(Transform t, Vector2 canvas, float alpha, ScrollView? enclosing)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -111,12 +121,21 @@ public sealed class InputRouter
         var rect = go.GetComponent<UiRect>();
         if (rect is not null)
         {
+            bool inside = rect.GetRect().Contains(canvas);
+            var scroll = go.GetComponent<ScrollView>();
+            if (inside && scroll is not null && scroll.Enabled && !scroll.World)
+                uiScrollOnTop = enclosing = scroll;
             var button = go.GetComponent<Button>();
             var image = go.GetComponent<Image>();
             bool catches = (button is not null && button.Interactable && button.Enabled) || (image is not null && image.CatchesPointer && image.Enabled);
-            if (catches && rect.GetRect().Contains(canvas)) hits.Add(button ?? (Component)image!);
+            if (catches && inside)
+            {
+                uiHits.Add(button ?? (Component)image!);
+                // What lies on top decides what a drag scrolls: a panel outside any list scrolls nothing.
+                uiScrollOnTop = enclosing;
+            }
         }
-        foreach (var c in t.Children) CollectUi(c, canvas, alpha, hits);
+        foreach (var c in t.Children) CollectUi(c, canvas, alpha, enclosing);
     }
 
     public Clickable? TopmostClickable(Vector2 screen)
@@ -131,18 +150,17 @@ public sealed class InputRouter
         return best;
     }
 
-    private ScrollView? ScrollTargetAt(Vector2 screen, bool overUi)
+    /// <summary>
+    /// What a drag or the wheel at this point scrolls: the interface scroll view on top there, else, when no
+    /// element catches the pointer, the world view.
+    /// </summary>
+    private ScrollView? ScrollTargetAt(Vector2 screen)
     {
-        ScrollView? world = null;
-        var canvas = scene.Ui.ScreenToCanvas(screen);
-        ScrollView? ui = null;
+        CollectUi(screen);
+        if (uiScrollOnTop is not null) return uiScrollOnTop;
+        if (uiHits.Count > 0) return null;
         foreach (var s in scene.FindComponents<ScrollView>())
-        {
-            if (!s.IsActiveAndEnabled) continue;
-            if (s.World) { world ??= s; continue; }
-            var r = s.GetComponent<UiRect>();
-            if (r is not null && r.GetRect().Contains(canvas)) ui = s;
-        }
-        return ui ?? (overUi ? null : world);
+            if (s.World && s.IsActiveAndEnabled) return s;
+        return null;
     }
 }

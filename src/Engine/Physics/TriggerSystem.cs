@@ -25,11 +25,18 @@ public sealed class TriggerSystem
         v.Overlapping.Clear();
     }
 
+    /// <summary>
+    /// The object (and everything under it) went inactive: its volumes leave everything they overlapped, on
+    /// both sides, so that when it comes back (a pooled ball reused) it enters again.
+    /// </summary>
     internal void ForgetOverlaps(GameObject go)
     {
         foreach (var v in volumes)
         {
-            if (v.GameObject == go || IsUnder(v.GameObject, go)) v.Overlapping.Clear();
+            if (v.GameObject != go && !IsUnder(v.GameObject, go)) continue;
+            v.Overlapping.Clear();
+            foreach (var o in volumes)
+                if (o.Listens) o.Overlapping.Remove(v); // only listeners keep overlaps
         }
     }
 
@@ -74,7 +81,7 @@ public sealed class TriggerSystem
             foreach (var o in touching)
                 if (!l.Overlapping.Contains(o)) entered.Add(o);
             l.Overlapping.Clear();
-            l.Overlapping.UnionWith(touching);
+            foreach (var o in touching) l.Overlapping.Add(o);
             foreach (var o in entered)
             {
                 if (!l.IsActiveAndEnabled || !o.IsActiveAndEnabled) continue;

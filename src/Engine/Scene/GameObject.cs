@@ -18,24 +18,47 @@ public sealed class GameObject
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
-    public bool IsDestroyed { get; internal set; }
+    private bool destroyed;
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set { destroyed = value; HierarchyVersion++; InvalidateActive(); }
+    }
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Grows whenever any object is shown, hidden, moved in the tree or destroyed.</summary>
+    [ThreadStatic] internal static long HierarchyVersion;
+    private bool activeKnown;
+    private bool cachedActive;
+
+    /// <summary>Active itself and under active parents (cached; showing, hiding or moving an object refreshes its subtree).</summary>
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return !IsDestroyed;
+            if (activeKnown) return cachedActive;
+            var parent = Transform.Parent;
+            cachedActive = !IsDestroyed && activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
+            activeKnown = true;
+            return cachedActive;
         }
+    }
+
+    internal void InvalidateActive()
+    {
+        if (!activeKnown) return;
+        activeKnown = false;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.InvalidateActive();
     }
 
     public void SetActive(bool active)
     {
         if (activeSelf == active) return;
         activeSelf = active;
+        HierarchyVersion++;
+        InvalidateActive();
         Scene.OnActiveChanged(this);
     }
 

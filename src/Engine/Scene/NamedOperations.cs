@@ -27,7 +27,10 @@ public static class NamedOperations
     /// <summary>Whether <paramref name="type"/> overrides the lifecycle method <paramref name="name"/> of Component.</summary>
     internal static bool Overrides(Type type, string name)
     {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        const BindingFlags all = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        // Match the lifecycle call's own parameters, so an operation of the same name with others is not taken for it.
+        var parameters = typeof(Component).GetMethod(name, all)!.GetParameters().Select(p => p.ParameterType).ToArray();
+        var m = type.GetMethod(name, all, binder: null, parameters, modifiers: null);
         return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -22,6 +22,7 @@ public sealed class Scene
     private readonly List<GameObject> pendingDestroy = new();
     private readonly Dictionary<Type, object> services = new();
     private double accumulator;
+    private long pendingScanHierarchy = -1, pendingScanComponents = -1;
 
     public Scene(string name, SceneContext context)
     {
@@ -203,7 +204,13 @@ public sealed class Scene
         if (LifecycleFlags.Of(type).FixedUpdate) fixedUpdaters.Add(c);
         if (LifecycleFlags.Of(type).Pause) pauseListeners.Add(c);
         if (c is TriggerVolume v) Triggers.Add(v);
-        pendingStart.Add(c);
+        // A listener added after the object's volumes still makes them report (volumes added later look for themselves).
+        if (LifecycleFlags.Of(type).TriggerEnter)
+            foreach (var other in c.GameObject.Components)
+                if (other is TriggerVolume ov) ov.Listens = true;
+        // A component without a Start of its own has nothing to wait for.
+        if (LifecycleFlags.Of(type).Start) pendingStart.Add(c);
+        else c.Started = true;
         ComponentVersion++;
         c.Awake();
     }
@@ -233,6 +240,10 @@ public sealed class Scene
     public void RunPendingStarts()
     {
         if (pendingStart.Count == 0) return;
+        // Nothing can start until a component is added or an object is shown or moved.
+        if (pendingScanHierarchy == GameObject.HierarchyVersion && pendingScanComponents == ComponentVersion) return;
+        pendingScanHierarchy = GameObject.HierarchyVersion;
+        pendingScanComponents = ComponentVersion;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];

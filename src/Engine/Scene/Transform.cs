@@ -18,23 +18,50 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition;
-    public float LocalRotation;
-    public Vector3 LocalScale = Vector3.One;
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    // World values are cached and recomputed only after this object or one of its parents changed.
+    private bool worldDirty = true;
+    private Vector3 worldPosition;
+    private float worldRotation;
+    private Vector3 worldScale;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { if (localPosition == value) return; localPosition = value; MarkDirty(); }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set { if (localRotation == value) return; localRotation = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { if (localScale == value) return; localScale = value; MarkDirty(); }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get { Refresh(); return worldPosition; }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public float Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation;
+        get { Refresh(); return worldRotation; }
         set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return worldScale; }
+    }
 
     /// <summary>The forward (driving) direction of the object in the plane: its local +x axis.</summary>
     public Vector2 Right
@@ -46,24 +73,69 @@ public sealed class Transform
         }
     }
 
+    /// <summary>World position, rotation and scale.</summary>
+    public void World(out Vector3 position, out float rotation, out Vector3 scale)
+    {
+        Refresh();
+        position = worldPosition;
+        rotation = worldRotation;
+        scale = worldScale;
+    }
+
+    // A clean object always has clean parents, so marking stops at an object that is dirty already.
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty) return;
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            Parent.World(out var pp, out float pr, out var ps);
+            worldPosition = Apply(pp, pr, ps, localPosition);
+            worldRotation = pr + localRotation;
+            worldScale = ps * localScale;
+        }
+        worldDirty = false;
+    }
+
+    private static Vector3 Apply(Vector3 p, float rotation, Vector3 s, Vector3 local)
+    {
+        float x = local.X * s.X, y = local.Y * s.Y;
+        if (rotation == 0f) return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
+        float r = rotation * Mathf.Deg2Rad;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        return new Vector3(p.X + x * c - y * sn, p.Y + x * sn + y * c, p.Z + local.Z * s.Z);
+    }
+
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 s = LossyScale;
-        float r = Rotation * Mathf.Deg2Rad;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
-        float x = local.X * s.X, y = local.Y * s.Y;
-        Vector3 p = Position;
-        return new Vector3(p.X + x * c - y * sn, p.Y + x * sn + y * c, p.Z + local.Z * s.Z);
+        World(out var p, out float r, out var s);
+        return Apply(p, r, s, local);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 p = Position;
-        Vector3 s = LossyScale;
-        float r = -Rotation * Mathf.Deg2Rad;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        World(out var p, out float rot, out var s);
         float dx = world.X - p.X, dy = world.Y - p.Y;
-        float x = dx * c - dy * sn, y = dx * sn + dy * c;
+        float x = dx, y = dy;
+        if (rot != 0f)
+        {
+            float r = -rot * Mathf.Deg2Rad;
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            x = dx * c - dy * sn;
+            y = dx * sn + dy * c;
+        }
         return new Vector3(
             s.X == 0 ? 0 : x / s.X,
             s.Y == 0 ? 0 : y / s.Y,
@@ -81,6 +153,10 @@ public sealed class Transform
         Vector3 worldScale = LossyScale;
         DetachFromParent();
         Parent = parent;
+        GameObject.HierarchyVersion++;
+        worldDirty = false;
+        MarkDirty();
+        GameObject.InvalidateActive();
         if (parent is null) GameObject.Scene.AddRoot(this);
         else parent.children.Add(this);
         if (worldPositionStays)

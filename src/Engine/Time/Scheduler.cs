@@ -40,7 +40,11 @@ public sealed class Scheduler
 
     public void Cancel(Component target, string? operation)
     {
-        entries.RemoveAll(e => e.Target == target && (operation is null || e.Operation == operation));
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Target == target && (operation is null || e.Operation == operation)) entries.RemoveAt(i);
+        }
     }
 
     public bool IsScheduled(Component target, string operation)
@@ -50,11 +54,15 @@ public sealed class Scheduler
         return false;
     }
 
-    /// <summary>Runs every step due at or before the current time; steps scheduled meanwhile with no delay run too.</summary>
+    /// <summary>
+    /// Runs every step due at or before the current time. Steps scheduled while these run wait for the next
+    /// pass, even without delay, so a step that schedules itself again cannot hold up the frame.
+    /// </summary>
     public void RunDue()
     {
         double t = now();
-        while (entries.Count > 0 && entries[0].Due <= t)
+        long firstNew = sequence;
+        while (entries.Count > 0 && entries[0].Due <= t && entries[0].Sequence < firstNew)
         {
             var e = entries[0];
             entries.RemoveAt(0);

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using DrivingRange.Game.Core;
+
+// Runs a fully built range headless for a long stretch of simulated time and reports how much faster
+// than real time it goes and how many managed bytes each frame allocates once the range is warm.
+//   dotnet run -c Release --project bench/Bench -- [simulated seconds, default 3600] [repeats, default 3]
+var inv = CultureInfo.InvariantCulture;
+double seconds = args.Length > 0 ? double.Parse(args[0], inv) : 3600;
+int repeats = args.Length > 1 ? int.Parse(args[1], inv) : 3;
+
+var speedUps = new List<double>();
+var bytesPerFrame = new List<double>();
+for (int run = 0; run < repeats; run++)
+{
+    var store = new MemorySaveStore();
+    FullyBuiltRange.seed(store);
+    var h = new GameHarness(store, seed: 11 + run);
+    h.seconds(120); // warm up: the pools grow to their steady size
+    int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    var watch = Stopwatch.StartNew();
+    h.frames(frames);
+    watch.Stop();
+    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+    double speedUp = seconds / watch.Elapsed.TotalSeconds;
+    speedUps.Add(speedUp);
+    bytesPerFrame.Add(allocated / (double)frames);
+    var s = h.summary();
+    Console.WriteLine(string.Create(inv,
+        $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall = {speedUp:F0}x real time, " +
+        $"{allocated / (double)frames:F1} bytes/frame, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
+        $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}"));
+}
+speedUps.Sort();
+bytesPerFrame.Sort();
+Console.WriteLine(string.Create(inv,
+    $"median: {speedUps[speedUps.Count / 2]:F0}x real time, {bytesPerFrame[bytesPerFrame.Count / 2]:F1} managed bytes allocated per frame"));
+
+/// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
+static class FullyBuiltRange
+{
+    public static void seed(SaveStore store)
+    {
+        for (int i = 1; i < 10; i++) store.setInt(SaveKeys.SpaceUnlocked(i, 0), 1);
+        store.setInt("carsCar0", 6);
+        store.setInt("fairwayCapacity0", 30);
+        store.setInt("carsCapacity0", 40);
+        store.setInt("fairwayStock0", 100);
+        store.setInt("golferPower0", 60);
+        store.setInt("golferShootRate0", 30);
+        store.setInt("carsSpeed0", 40);
+        store.setInt("fairwayBallValue0", 20);
+        store.setInt("fairwayGoldenBall0", 20);
+        store.setInt("level", 30);
+    }
+}

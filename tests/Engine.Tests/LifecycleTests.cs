@@ -1,0 +1,197 @@
+namespace DrivingRange.Engine.Tests;
+
+public class LifecycleTests
+{
+    private readonly List<string> log = new();
+    private readonly Scene scene = TestKit.NewScene();
+
+    private Recorder Add(string name, GameObject? on = null) =>
+        (on ?? scene.Create(name)).AddComponent(new Recorder(name, log));
+
+    private int Count(string entry) => log.Count(e => e == entry);
+
+    [Fact]
+    public void Awake_runs_at_attach_and_Start_before_the_first_fixed_step_and_update()
+    {
+        Add("a");
+        Assert.Equal(new[] { "a:Awake" }, log);
+
+        scene.Tick(0.05f);
+        Assert.Equal(new[] { "a:Awake", "a:Start", "a:Fixed", "a:Fixed", "a:Update" }, log);
+
+        log.Clear();
+        scene.Tick(0.05f);
+        Assert.DoesNotContain("a:Start", log);
+    }
+
+    [Theory]
+    // Frame lengths, then the fixed steps each frame must run. 0.05 leaves 0.01 over, which the next frame uses.
+    [InlineData(new[] { 0.05f, 0.011f, 0.005f }, new[] { 2, 1, 0 })]
+    [InlineData(new[] { 0.05f, 0.005f, 0.006f }, new[] { 2, 0, 1 })]
+    [InlineData(new[] { 0.019f, 0.019f, 0.019f }, new[] { 0, 1, 1 })]
+    [InlineData(new[] { 0.02f, 0.02f, 0.04f }, new[] { 1, 1, 2 })]
+    public void Fixed_steps_follow_the_frame_time_and_the_remainder_carries_over(float[] frames, int[] expectedSteps)
+    {
+        for (int i = 0; i < frames.Length; i++)
+        {
+            long before = scene.Time.FixedStepCount;
+            scene.Tick(frames[i]);
+            Assert.True(expectedSteps[i] == scene.Time.FixedStepCount - before,
+                $"frame {i} ({frames[i]} s): expected {expectedSteps[i]} steps, got {scene.Time.FixedStepCount - before}");
+        }
+    }
+
+    [Fact]
+    public void Within_a_frame_fixed_steps_come_first_and_the_frame_update_sees_the_frame_time()
+    {
+        float seenDelta = -1;
+        var r = Add("a");
+        r.OnUpdate = () => seenDelta = scene.Time.DeltaTime;
+        scene.Tick(0.05f);
+        Assert.Equal(new[] { "a:Fixed", "a:Fixed", "a:Update" }, log.Where(e => e is "a:Fixed" or "a:Update"));
+        Assert.Equal(0.05f, seenDelta);
+    }
+
+    [Fact]
+    public void A_long_stall_runs_at_most_the_capped_number_of_fixed_steps_and_does_not_carry_the_backlog()
+    {
+        Add("a");
+        scene.Tick(0.02f);
+        scene.Tick(5f);
+        Assert.Equal(1 + Scene.MaxFixedStepsPerFrame, scene.Time.FixedStepCount);
+
+        long before = scene.Time.FixedStepCount;
+        scene.Tick(1f / 60f);
+        Assert.True(scene.Time.FixedStepCount - before <= 1, "the frame after a stall must not catch up the lost time");
+        Assert.Equal((int)scene.Time.FixedStepCount, Count("a:Fixed"));
+    }
+
+    [Fact]
+    public void Components_on_inactive_objects_wait_for_Start_until_the_object_is_activated()
+    {
+        var parent = scene.Create("parent");
+        var child = scene.Create("child", parent.Transform);
+        parent.SetActive(false);
+        Add("c", child);
+        Assert.Equal(new[] { "c:Awake" }, log);
+
+        scene.Tick(0.05f);
+        Assert.Equal(new[] { "c:Awake" }, log);
+
+        parent.SetActive(true);
+        scene.Tick(0.035f);     // with the 0.01 s left over: two steps
+        Assert.Equal(new[] { "c:Awake", "c:Start", "c:Fixed", "c:Fixed", "c:Update" }, log);
+    }
+
+    public static TheoryData<string> SilencingWays => new() { "disable component", "deactivate object", "deactivate parent", "destroy", "destroy parent", "destroy immediate" };
+
+    [Theory]
+    [MemberData(nameof(SilencingWays))]
+    public void Silenced_components_get_no_updates(string how)
+    {
+        var parent = scene.Create("parent");
+        var go = scene.Create("x", parent.Transform);
+        var r = Add("x", go);
+        scene.Tick(0.02f);
+        switch (how)
+        {
+            case "disable component": r.Enabled = false; break;
+            case "deactivate object": go.SetActive(false); break;
+            case "deactivate parent": parent.SetActive(false); break;
+            case "destroy": scene.Destroy(go); scene.Tick(0.001f); break;
+            case "destroy parent": scene.Destroy(parent); scene.Tick(0.001f); break;
+            case "destroy immediate": scene.DestroyImmediate(go); break;
+        }
+        log.Clear();
+        scene.Tick(0.1f);
+        Assert.DoesNotContain("x:Update", log);
+        Assert.DoesNotContain("x:Fixed", log);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_takes_the_children_along()
+    {
+        var parent = scene.Create("parent");
+        var child = scene.Create("child", parent.Transform);
+        Add("p", parent);
+        Add("c", child);
+        var killer = Add("killer");
+        Add("late"); // updates after the killer within the same frame
+        scene.Tick(0.02f);
+        killer.OnUpdate = () => scene.Destroy(parent);
+        log.Clear();
+
+        scene.Tick(0.02f);
+        // The objects live through the frame; OnDestroy comes after every update.
+        int lastUpdate = log.FindLastIndex(e => e.EndsWith(":Update"));
+        Assert.Contains("p:Update", log);
+        Assert.Contains("c:Update", log);
+        Assert.True(log.IndexOf("p:OnDestroy") > lastUpdate);
+        Assert.True(log.IndexOf("c:OnDestroy") > lastUpdate);
+        Assert.Equal(1, Count("p:OnDestroy"));
+        Assert.Equal(1, Count("c:OnDestroy"));
+
+        Assert.True(parent.IsDestroyed);
+        Assert.True(child.IsDestroyed);
+        Assert.DoesNotContain(parent.Transform, scene.Roots);
+        Assert.Null(scene.Find("child"));
+        Assert.DoesNotContain(scene.FindComponents<Recorder>(), r => r.Name is "p" or "c");
+    }
+
+    [Fact]
+    public void A_component_added_during_an_update_starts_and_updates_from_the_next_frame()
+    {
+        var host = scene.Create("host");
+        bool added = false;
+        var spawner = Add("spawner");
+        spawner.OnUpdate = () =>
+        {
+            if (added) return;
+            added = true;
+            Add("new", host);
+        };
+        scene.Tick(0.02f);
+        Assert.Contains("new:Awake", log);
+        Assert.DoesNotContain("new:Start", log);
+        Assert.DoesNotContain("new:Update", log);
+
+        log.Clear();
+        scene.Tick(0.02f);
+        Assert.Equal(new[] { "new:Start", "new:Fixed", "new:Update" }, log.Where(e => e.StartsWith("new:")));
+    }
+
+    /// <summary>A component with its own operations that share a name with lifecycle calls.</summary>
+    private sealed class Overloaded : Component
+    {
+        public int Updates, Steps, Triggers;
+        protected override void Update() => Updates++;
+        public void Update(float dt) => Updates += 100;
+        protected override void FixedUpdate() => Steps++;
+        public void FixedUpdate(int n) => Steps += n;
+        protected override void OnTriggerEnter(TriggerVolume own, TriggerVolume other) => Triggers++;
+        public void OnTriggerEnter(string tag) => Triggers += 100;
+    }
+
+    [Fact]
+    public void Operations_that_share_a_name_with_a_lifecycle_call_do_not_confuse_the_scene()
+    {
+        var go = scene.Create("o");
+        go.AddComponent(new TriggerVolume());
+        var c = go.AddComponent(new Overloaded());
+        scene.At("other", 0.2f, 0).AddComponent(new TriggerVolume());
+        scene.Tick(0.02f);
+        Assert.Equal((1, 1, 1), (c.Updates, c.Steps, c.Triggers));
+    }
+
+    [Fact]
+    public void Application_pause_and_resume_reach_the_listeners()
+    {
+        Add("a");
+        scene.Tick(0.02f);
+        scene.SetPaused(true);
+        Assert.True(scene.Paused);
+        scene.SetPaused(false);
+        Assert.False(scene.Paused);
+        Assert.Equal(new[] { "a:Pause(True)", "a:Pause(False)" }, log.Where(e => e.StartsWith("a:P")));
+    }
+}

@@ -1,0 +1,167 @@
+namespace DrivingRange.Engine.Tests;
+
+public class SchedulerTests
+{
+    /// <summary>A component with a few operations that record when they ran.</summary>
+    private sealed class Steps : Component
+    {
+        public readonly List<string> Ran = new();
+        public Action? Inside;
+        public int Repeats;
+
+        public void a() => Ran.Add("a");
+        public void b() => Ran.Add("b");
+        public void c() => Ran.Add("c");
+        private void hidden() => Ran.Add("hidden");
+        public void chain() { Ran.Add("chain"); Inside?.Invoke(); }
+        public void again()
+        {
+            Ran.Add("again");
+            if (++Repeats < 1000) Invoke(nameof(again), 0f);
+        }
+    }
+
+    private readonly Scene scene = TestKit.NewScene();
+
+    private Steps NewSteps(string name = "s") => scene.Create(name).AddComponent(new Steps());
+
+    /// <summary>Runs frames of 0.01 s until the scene clock reaches <paramref name="seconds"/>.</summary>
+    private void RunUntil(double seconds)
+    {
+        while (scene.Time.Now < seconds - 1e-6) scene.Tick(0.01f);
+    }
+
+    [Fact]
+    public void Steps_run_in_order_of_due_time_with_ties_in_scheduling_order()
+    {
+        var s = NewSteps();
+        s.Invoke("c", 0.3f);
+        s.Invoke("b", 0.1f);
+        s.Invoke("a", 0.1f);
+        s.Invoke("hidden", 0.05f);
+        RunUntil(0.04);
+        Assert.Empty(s.Ran);
+        RunUntil(0.5);
+        Assert.Equal(new[] { "hidden", "b", "a", "c" }, s.Ran);
+    }
+
+    [Fact]
+    public void Steps_of_different_components_share_one_timeline()
+    {
+        var x = NewSteps("x");
+        var y = NewSteps("y");
+        x.Invoke("a", 0.2f);
+        y.Invoke("a", 0.1f);
+        x.Invoke("b", 0.1f);
+        RunUntil(0.3);
+        Assert.Equal(new[] { "b", "a" }, x.Ran);
+        Assert.Equal(new[] { "a" }, y.Ran);
+    }
+
+    [Fact]
+    public void A_step_runs_in_the_frame_its_time_is_reached_not_before()
+    {
+        var s = NewSteps();
+        scene.Tick(0.1f);
+        s.Invoke("a", 0.25f);       // due at 0.35
+        scene.Tick(0.2f);           // 0.3
+        Assert.Empty(s.Ran);
+        Assert.True(s.IsInvoking("a"));
+        scene.Tick(0.05f);          // 0.35
+        Assert.Equal(new[] { "a" }, s.Ran);
+        Assert.False(s.IsInvoking("a"));
+    }
+
+    [Fact]
+    public void Cancel_by_name_leaves_the_others_and_cancel_all_drops_every_step_of_that_component()
+    {
+        var s = NewSteps("s");
+        var other = NewSteps("other");
+        s.Invoke("a", 0.1f);
+        s.Invoke("a", 0.2f);
+        s.Invoke("b", 0.1f);
+        other.Invoke("a", 0.1f);
+
+        s.CancelInvoke("a");
+        Assert.False(s.IsInvoking("a"));
+        Assert.True(s.IsInvoking("b"));
+        RunUntil(0.3);
+        Assert.Equal(new[] { "b" }, s.Ran);
+
+        s.Invoke("a", 0.1f);
+        s.Invoke("b", 0.1f);
+        other.Invoke("b", 0.1f);
+        s.CancelInvoke();
+        Assert.False(s.IsInvoking("a") || s.IsInvoking("b"));
+        RunUntil(0.6);
+        Assert.Equal(new[] { "b" }, s.Ran);
+        Assert.Equal(new[] { "a", "b" }, other.Ran);
+    }
+
+    [Fact]
+    public void A_step_scheduled_from_inside_a_step_counts_its_delay_from_then()
+    {
+        var s = NewSteps();
+        double chainRanAt = -1;
+        s.Inside = () => { chainRanAt = scene.Time.Now; s.Invoke("b", 0.2f); };
+        s.Invoke("chain", 0.1f);
+        RunUntil(0.15);
+        Assert.Equal(new[] { "chain" }, s.Ran);
+        RunUntil(chainRanAt + 0.19);
+        Assert.Equal(new[] { "chain" }, s.Ran);
+        Assert.True(s.IsInvoking("b"));
+        RunUntil(chainRanAt + 0.21);
+        Assert.Equal(new[] { "chain", "b" }, s.Ran);
+    }
+
+    [Fact]
+    public void A_step_that_reschedules_itself_without_delay_runs_once_per_frame_and_cannot_hang_the_frame()
+    {
+        var s = NewSteps();
+        s.Invoke("again", 0f);
+        scene.Tick(0.01f);
+        Assert.Single(s.Ran);
+        scene.Tick(0.01f);
+        Assert.Equal(2, s.Ran.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Steps_of_destroyed_components_are_skipped(bool immediate)
+    {
+        var s = NewSteps();
+        s.Invoke("a", 0.05f);
+        s.Invoke("b", 0.5f);
+        if (immediate) scene.DestroyImmediate(s.GameObject);
+        else scene.Destroy(s.GameObject);
+        RunUntil(1.0);
+        // A deferred destroy happens at the end of the first frame, before the steps fall due.
+        Assert.Empty(s.Ran);
+        Assert.Equal(0, scene.Scheduler.Count);
+    }
+
+    [Fact]
+    public void A_step_due_in_the_frame_its_component_is_destroyed_in_is_skipped()
+    {
+        var victim = NewSteps("victim");
+        var killer = NewSteps("killer");
+        victim.Invoke("a", 0.01f);
+        killer.Inside = () => scene.DestroyImmediate(victim.GameObject);
+        killer.Invoke("chain", 0.005f);
+        scene.Tick(0.01f);
+        Assert.Equal(new[] { "chain" }, killer.Ran);
+        Assert.Empty(victim.Ran);
+    }
+
+    [Theory]
+    [InlineData("nothere")]
+    [InlineData("Chain")]
+    public void Scheduling_an_operation_the_component_does_not_have_fails_at_once(string name)
+    {
+        var s = NewSteps();
+        Assert.Throws<MissingMethodException>(() => s.Invoke(name, 1f));
+        Assert.False(s.IsInvoking(name));
+        Assert.Equal(0, scene.Scheduler.Count);
+    }
+}

@@ -1,0 +1,212 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace DrivingRange.Engine.Tests;
+
+public class TriggerTests
+{
+    /// <summary>Records every "entered" report its object receives.</summary>
+    private sealed class Catcher : Component
+    {
+        public readonly List<(TriggerVolume own, TriggerVolume other)> Entered = new();
+        public IEnumerable<string> Tags => Entered.Select(e => e.other.Tag);
+        protected override void OnTriggerEnter(TriggerVolume own, TriggerVolume other) => Entered.Add((own, other));
+    }
+
+    /// <summary>A component that does not listen for triggers.</summary>
+    private sealed class Bystander : Component { }
+
+    private readonly Scene scene = TestKit.NewScene();
+
+    private void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++) scene.Tick(GameTime.FixedStep);
+    }
+
+    private GameObject Volume(string tag, float x, float y, TriggerShape shape = TriggerShape.Circle, float radius = 0.5f, Vector2? size = null)
+    {
+        var go = scene.At(tag, x, y);
+        go.Tag = tag;
+        go.AddComponent(new TriggerVolume { Shape = shape, Radius = radius, Size = size ?? Vector2.One });
+        return go;
+    }
+
+    private Catcher Cart(float x = 0, float y = 0) => Volume("cart", x, y).AddComponent(new Catcher());
+
+    [Theory]
+    // shape A at the origin, shape B at (x, y): circles of radius 0.5, boxes of 1 x 1
+    [InlineData(TriggerShape.Circle, TriggerShape.Circle, 0.99f, 0f, true)]
+    [InlineData(TriggerShape.Circle, TriggerShape.Circle, 0.75f, 0.75f, false)] // bounds overlap, circles do not
+    [InlineData(TriggerShape.Circle, TriggerShape.Circle, 1.01f, 0f, false)]
+    [InlineData(TriggerShape.Box, TriggerShape.Box, 0.99f, 0.99f, true)]
+    [InlineData(TriggerShape.Box, TriggerShape.Box, 1.01f, 0f, false)]
+    [InlineData(TriggerShape.Box, TriggerShape.Box, 0f, -1.01f, false)]
+    [InlineData(TriggerShape.Circle, TriggerShape.Box, 0.99f, 0f, true)]
+    [InlineData(TriggerShape.Circle, TriggerShape.Box, 0.9f, 0.9f, false)]  // the box corner stays outside the circle
+    [InlineData(TriggerShape.Box, TriggerShape.Circle, 0.9f, 0.9f, false)]
+    [InlineData(TriggerShape.Box, TriggerShape.Circle, 0.6f, 0.6f, true)]
+    public void Overlap_of_circles_and_boxes(TriggerShape a, TriggerShape b, float x, float y, bool overlaps)
+    {
+        var catcher = Volume("a", 0, 0, a).AddComponent(new Catcher());
+        Volume("b", x, y, b);
+        Step();
+        Assert.Equal(overlaps ? 1 : 0, catcher.Entered.Count);
+    }
+
+    [Fact]
+    public void Size_and_offset_follow_the_object_scale()
+    {
+        var catcher = Cart();
+        catcher.GameObject.Transform.LocalScale = new Vector3(4, 4, 1);     // radius 2
+        Volume("ball", 2.4f, 0, radius: 0.5f);
+        Step();
+        Assert.Single(catcher.Entered);
+
+        var box = Volume("box", 0, 0, TriggerShape.Box).GetComponent<TriggerVolume>()!;
+        box.Offset = new Vector2(10, 0);
+        var far = box.GameObject.AddComponent(new Catcher());
+        Volume("ball", 10.9f, 0, radius: 0.45f);
+        Step();
+        Assert.Equal(new[] { "ball" }, far.Tags);
+    }
+
+    [Fact]
+    public void Entered_is_reported_once_per_entry_and_again_after_leaving_and_coming_back()
+    {
+        var cart = Cart();
+        var ball = Volume("ball", 5, 0);
+        Step(3);
+        Assert.Empty(cart.Entered);
+
+        ball.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        Step(10);
+        Assert.Single(cart.Entered);
+        Assert.Same(cart.GetComponent<TriggerVolume>(), cart.Entered[0].own);
+        Assert.Same(ball.GetComponent<TriggerVolume>(), cart.Entered[0].other);
+        Assert.Equal("ball", cart.Entered[0].other.Tag);
+
+        ball.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Step();
+        ball.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        Step(5);
+        Assert.Equal(2, cart.Entered.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // the ball goes back to the pool and comes out again before the next step
+    [InlineData(true, false)]  // a step passes while it is in the pool
+    [InlineData(false, true)]  // its parent is what gets switched off
+    public void A_volume_switched_off_and_on_again_enters_again(bool stepBetween, bool viaParent)
+    {
+        var cart = Cart();
+        var pool = scene.Create("pool");
+        var ball = Volume("ball", 0.5f, 0);
+        ball.Transform.SetParent(pool.Transform);
+        Step();
+        Assert.Single(cart.Entered);
+
+        var switched = viaParent ? pool : ball;
+        switched.SetActive(false);
+        if (stepBetween) Step();
+        switched.SetActive(true);
+        Step();
+        Assert.Equal(2, cart.Entered.Count);
+    }
+
+    [Fact]
+    public void A_listener_switched_off_and_on_again_sees_what_it_overlaps_again()
+    {
+        var cart = Cart();
+        Volume("ball", 0.5f, 0);
+        Step();
+        cart.GameObject.SetActive(false);
+        cart.GameObject.SetActive(true);
+        Step();
+        Assert.Equal(2, cart.Entered.Count);
+    }
+
+    [Fact]
+    public void Only_objects_with_a_trigger_listener_get_reports_whichever_order_the_components_were_added()
+    {
+        var first = Cart(0, 0);                                    // listener added after the volume
+        var laterGo = scene.At("late", 0, 0);
+        laterGo.Tag = "late";
+        var later = laterGo.AddComponent(new Catcher());          // listener added before the volume
+        laterGo.AddComponent(new TriggerVolume());
+        var quiet = Volume("quiet", 0.2f, 0);
+        quiet.AddComponent(new Bystander());
+        Step();
+        Assert.Equal(new[] { "late", "quiet" }, first.Tags.Order());
+        Assert.Equal(new[] { "cart", "quiet" }, later.Tags.Order());
+    }
+
+    [Fact]
+    public void Inactive_or_destroyed_volumes_are_not_reported()
+    {
+        var cart = Cart();
+        var off = Volume("off", 0.1f, 0);
+        off.SetActive(false);
+        var disabled = Volume("disabled", 0.1f, 0);
+        disabled.GetComponent<TriggerVolume>()!.Enabled = false;
+        var gone = Volume("gone", 0.1f, 0);
+        scene.DestroyImmediate(gone);
+        Step(3);
+        Assert.Empty(cart.Entered);
+    }
+
+    [Fact]
+    public void Two_identical_scenes_report_simultaneous_entries_in_the_same_order()
+    {
+        static List<string> Run()
+        {
+            var scene = TestKit.NewScene();
+            var cartGo = scene.Create("cart");
+            cartGo.AddComponent(new TriggerVolume { Radius = 5f });
+            var cart = cartGo.AddComponent(new Catcher());
+            for (int i = 0; i < 60; i++)
+            {
+                var b = scene.Create("ball" + i);
+                b.Tag = "ball" + i;
+                b.Transform.LocalPosition = new Vector3((i * 37 % 60) / 10f - 3f, (i % 7) / 10f, 0);
+                b.AddComponent(new TriggerVolume { Radius = 0.1f });
+            }
+            scene.Tick(GameTime.FixedStep);
+            return cart.Tags.ToList();
+        }
+
+        var a = Run();
+        Assert.Equal(60, a.Count);
+        for (int i = 0; i < 5; i++) Assert.Equal(a, Run());
+    }
+
+    [Fact]
+    public void Hundreds_of_balls_and_a_few_carts_stay_cheap()
+    {
+        var carts = new List<Catcher>();
+        for (int i = 0; i < 7; i++)
+        {
+            var c = Cart(i * 15f, 0);
+            c.GetComponent<TriggerVolume>()!.Shape = TriggerShape.Box;
+            c.GetComponent<TriggerVolume>()!.Size = new Vector2(2, 1);
+            carts.Add(c);
+        }
+        var rng = new GameRandom(7);
+        for (int i = 0; i < 500; i++)
+            Volume("ball", rng.Range(0f, 100f), rng.Range(-40f, 40f), radius: 0.1f);
+
+        Step();
+        var watch = Stopwatch.StartNew();
+        for (int s = 0; s < 5000; s++)
+        {
+            foreach (var c in carts)
+            {
+                var t = c.Transform;
+                t.LocalPosition = t.LocalPosition with { Y = MathF.Sin(s * 0.01f + c.Transform.LocalPosition.X) * 40f };
+            }
+            scene.Tick(GameTime.FixedStep);
+        }
+        watch.Stop();
+        Assert.True(carts.Sum(c => c.Entered.Count) > 100, "the carts should meet many balls on their way");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"5000 steps took {watch.Elapsed.TotalMilliseconds:F0} ms");
+    }
+}
