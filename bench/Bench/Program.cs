@@ -19,17 +19,21 @@ for (int run = 0; run < repeats; run++)
     h.seconds(120); // warm up: the pools grow to their steady size
     int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
     long before = GC.GetAllocatedBytesForCurrentThread();
+    int gcBefore = GC.CollectionCount(0);
+    var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
     var watch = Stopwatch.StartNew();
     h.frames(frames);
     watch.Stop();
+    double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
     long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+    int collections = GC.CollectionCount(0) - gcBefore;
     double speedUp = seconds / watch.Elapsed.TotalSeconds;
     speedUps.Add(speedUp);
     bytesPerFrame.Add(allocated / (double)frames);
     var s = h.summary();
     Console.WriteLine(string.Create(inv,
-        $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall = {speedUp:F0}x real time, " +
-        $"{allocated / (double)frames:F1} bytes/frame, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
+        $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall ({cpu:F2} s CPU) = {speedUp:F0}x real time, " +
+        $"{allocated / (double)frames:F1} bytes/frame, {collections} gen-0 collections, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
         $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}"));
 }
 speedUps.Sort();
