@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The ball template: a trigger volume tagged "GolfBall", its picture and its shadow.</summary>
 public static class BallBuilder
 {
-    public const float Diameter = 0.24f;
+    public const float Diameter = 0.3f;
     public static readonly Color Normal = Color.Hex("#FFFFFF");
     public static readonly Color Golden = Color.Hex("#FFC93C");
 

@@ -27,10 +27,11 @@ public static class ClubhouseBuilder
         var t = root.Transform;
 
         // The stock board on the wall.
-        Build.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(-5.2f, -5.6f), new(3.6f, 1.4f), Color.Hex("#1E2A38E6"), SortLayers.Buildings, 10, 0.4f);
-        Build.Shape(scene, "StockBall", t, ShapeKind.Circle, new(-6.4f, -5.6f), new(0.6f, 0.6f), Color.White, SortLayers.Buildings, 11);
-        var stock = Build.Node(scene, "BallsInStock", t, new Vector3(-5.3f, -5.6f, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
-        var capacity = Build.Node(scene, "StockCapacity", t, new Vector3(-4.1f, -5.65f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Color.Hex("#B8C4D0"), Layer = SortLayers.Buildings, Order = 12 });
+        const float boardX = -4.7f, boardY = -7.7f;
+        Build.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Color.Hex("#1E2A38E6"), SortLayers.Buildings, 10, 0.4f);
+        Build.Shape(scene, "StockBall", t, ShapeKind.Circle, new(boardX - 1.1f, boardY), new(0.55f, 0.55f), Color.White, SortLayers.Buildings, 11);
+        var stock = Build.Node(scene, "BallsInStock", t, new Vector3(boardX - 0.1f, boardY, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
+        var capacity = Build.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Color.Hex("#B8C4D0"), Layer = SortLayers.Buildings, Order = 12 });
 
         // The bucket being filled, on the counter, with its fill bar.
         var bucketRoot = Build.Node(scene, "Bucket", t, new Vector3(BucketCounter.X + 0.15f, BucketCounter.Y + 1.15f, 0));
@@ -50,6 +51,7 @@ public static class ClubhouseBuilder
         Build.Shape(scene, "Belt", t, ShapeKind.RoundedRect, beltMid, new(MathF.Abs(BeltStart.X - BeltEnd.X) + 0.8f, 0.7f), Color.Hex("#3C4650"), SortLayers.Buildings, 8, 0.5f);
         for (int i = 0; i < 7; i++)
             Build.Shape(scene, "Roller", t, ShapeKind.Rect, new(BeltEnd.X + 0.2f + i * 0.68f, beltMid.Y), new(0.08f, 0.6f), Color.Hex("#59636E"), SortLayers.Buildings, 9);
+        Build.Shape(scene, "Hatch", t, ShapeKind.RoundedRect, new(BeltEnd.X - 0.3f, beltMid.Y), new(0.9f, 0.9f), Color.Hex("#1D232A"), SortLayers.Buildings, 15, 0.3f);
         var drops = CartDropWaypoints.Select((p, i) => Build.Node(scene, "CarDrop" + i, t, new Vector3(p, 0)).Transform).ToArray();
         var beltBalls = Build.Node(scene, "BeltBalls", t).Transform;
 

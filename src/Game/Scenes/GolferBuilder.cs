@@ -13,9 +13,10 @@ public static class GolferBuilder
         var body = Build.Node(scene, "Body", go.Transform);
         var golfer = new Golfer { body = body.Transform };
         Build.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
-        for (int w = 0; w < GolferLooks.ByWorld.Length; w++)
-            foreach (var look in GolferLooks.ByWorld[w])
-                golfer.looksOf(w).Add(figure(scene, body.Transform, look, golfer));
+        // A golfer only ever plays in the world it was hired in, so only that world's looks are built.
+        int w = Math.Clamp(Core.Prefs.currentWorld, 0, GolferLooks.ByWorld.Length - 1);
+        foreach (var look in GolferLooks.ByWorld[w])
+            golfer.looksOf(w).Add(figure(scene, body.Transform, look, golfer));
         go.AddComponent(golfer);
         go.AddComponent(new Clickable { Radius = 0.75f, Offset = new Vector2(0, 0.1f), Layer = SortLayers.Golfers, OnClick = golfer.speedUpGolfer });
         return golfer;

@@ -39,14 +39,15 @@ public static class RangeLayout
     public const float ClubhouseRight = -2.4f;
     public const float ClubhouseBottom = -9.2f;
     public const float ClubhouseTop = -2.2f;
-    public static readonly Vector2 GolferEntrance = new(-8.2f, -10.6f);
+    // Golfers arrive from the car park below the view, queue at the counter and leave the same way.
+    public static readonly Vector2 GolferEntrance = new(-1.0f, -11.9f);
     public static readonly Vector2 BucketCounter = new(-1.7f, -6.4f);
-    public static readonly Vector2 GolferExit = new(-6.2f, -10.8f);
+    public static readonly Vector2 GolferExit = new(-3.2f, -12.2f);
     public static readonly Vector2 BucketCoinText = new(-1.7f, -5.2f);
 
     // The conveyor belt that carries returned balls into the clubhouse.
-    public static readonly Vector2 BeltStart = new(-1.4f, -1.2f);
-    public static readonly Vector2 BeltEnd = new(-5.6f, -1.2f);
+    public static readonly Vector2 BeltStart = new(-1.2f, -1.7f);
+    public static readonly Vector2 BeltEnd = new(-5.4f, -1.7f);
 
     /// <summary>The waypoints a full cart drives through to unload at the belt (the last one is the unloading spot).</summary>
     public static readonly Vector2[] CartDropWaypoints =
@@ -89,9 +90,9 @@ public static class RangeLayout
 
     // The camera.
     /// <summary>Half the visible height of the range in world units.</summary>
-    public const float ViewHalfHeight = 9.5f;
-    /// <summary>Lowest camera centre: the view's bottom shows the clubhouse entrance.</summary>
-    public const float ViewMinY = -1.8f;
+    public const float ViewHalfHeight = 7.5f;
+    /// <summary>Lowest edge the view may show: just below the clubhouse entrance.</summary>
+    public const float ViewBottom = -11.2f;
     /// <summary>World units shown left of the clubhouse and right of the last open place.</summary>
     public const float ViewMarginLeft = 1.0f;
     public const float ViewMarginRight = 2.5f;

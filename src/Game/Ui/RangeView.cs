@@ -19,7 +19,7 @@ public sealed class RangeView : Component
     /// <summary>Top edge of the content the view may show (world y).</summary>
     public float contentTop = RangeLayout.FarEdgeY + 3f;
     public float contentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft;
-    public float contentBottom = RangeLayout.ViewMinY - RangeLayout.ViewHalfHeight;
+    public float contentBottom = RangeLayout.ViewBottom;
 
     protected override void Awake()
     {
