@@ -19,6 +19,8 @@ public sealed class Animator : Component
 
     public AnimatorController Controller { get; }
     public float Speed { get; set; } = 1f;
+    /// <summary>Where key-frame events go; null: the components of the animator's own object.</summary>
+    public Component? EventReceiver { get; set; }
     public string StateName => State.Name;
     public AnimationState State => state ??= Controller[Controller.Entry];
     /// <summary>Seconds since the current state was entered.</summary>
@@ -96,6 +98,14 @@ public sealed class Animator : Component
     /// <summary>Calls the named operation on the first component of this object that has it.</summary>
     private void Call(string operation)
     {
+        if (EventReceiver is { } receiver)
+        {
+            var key = (receiver.GetType(), operation);
+            if (!noCache.TryGetValue(key, out var rm))
+                noCache[key] = rm = NamedOperations.Find(receiver.GetType(), operation);
+            rm?.Invoke(receiver, null);
+            return;
+        }
         foreach (var c in GameObject.Components)
         {
             if (c == this) continue;

@@ -18,25 +18,47 @@ public sealed class UiRect : Component
     /// <summary>The element's rectangle in canvas units.</summary>
     public Rect GetRect()
     {
-        Rect parent = ParentRect();
-        float ax0 = parent.X + parent.Width * AnchorMin.X, ay0 = parent.Y + parent.Height * AnchorMin.Y;
-        float ax1 = parent.X + parent.Width * AnchorMax.X, ay1 = parent.Y + parent.Height * AnchorMax.Y;
-        float w = ax1 - ax0 + SizeDelta.X, h = ay1 - ay0 + SizeDelta.Y;
-        float px = ax0 + (ax1 - ax0) * Pivot.X + AnchoredPosition.X;
-        float py = ay0 + (ay1 - ay0) * Pivot.Y + AnchoredPosition.Y;
-        var scale = Transform.LocalScale;
-        float sw = w * scale.X, sh = h * scale.Y;
-        return new Rect(px - sw * Pivot.X, py - sh * Pivot.Y, sw, sh);
+        Layout(out var rect, out _);
+        return rect;
     }
 
-    private Rect ParentRect()
+    /// <summary>The scale of the element and all its parents (texts and outlines inside grow and shrink with it).</summary>
+    public Vector2 GetScale()
+    {
+        Layout(out _, out var scale);
+        return scale;
+    }
+
+    /// <summary>
+    /// Lays the element out inside its parent's rectangle. A parent's scale carries down: offsets and sizes
+    /// of its children are scaled with it, so a popup that grows in grows with everything on it.
+    /// </summary>
+    public void Layout(out Rect rect, out Vector2 scale)
+    {
+        Rect parent;
+        Vector2 ps;
+        var p = ParentRectTransform();
+        if (p is null) { parent = Scene.Ui.Bounds; ps = Vector2.One; }
+        else p.Layout(out parent, out ps);
+        float ax0 = parent.X + parent.Width * AnchorMin.X, ay0 = parent.Y + parent.Height * AnchorMin.Y;
+        float ax1 = parent.X + parent.Width * AnchorMax.X, ay1 = parent.Y + parent.Height * AnchorMax.Y;
+        float w = ax1 - ax0 + SizeDelta.X * ps.X, h = ay1 - ay0 + SizeDelta.Y * ps.Y;
+        float px = ax0 + (ax1 - ax0) * Pivot.X + AnchoredPosition.X * ps.X;
+        float py = ay0 + (ay1 - ay0) * Pivot.Y + AnchoredPosition.Y * ps.Y;
+        var own = Transform.LocalScale;
+        float sw = w * own.X, sh = h * own.Y;
+        rect = new Rect(px - sw * Pivot.X, py - sh * Pivot.Y, sw, sh);
+        scale = new Vector2(ps.X * own.X, ps.Y * own.Y);
+    }
+
+    private UiRect? ParentRectTransform()
     {
         for (var t = Transform.Parent; t is not null; t = t.Parent)
         {
             var r = t.GameObject.GetComponent<UiRect>();
-            if (r is not null) return r.GetRect();
+            if (r is not null) return r;
         }
-        return Scene.Ui.Bounds;
+        return null;
     }
 
     /// <summary>Anchors the element at a corner or edge point with a fixed size.</summary>

@@ -37,6 +37,10 @@ public static class GameSceneBuilder
         UpgradesBuilder.buildCarts(scene, world.Transform, view);
         UpgradesBuilder.build(scene, systems.Transform, range.golfCourtCenter.Parent!);
 
+        var ui = Build.Node(scene, "UiSystems", systems.Transform);
+        ui.AddComponent(new Menus());
+        ui.AddComponent(new MenusAnimator());
+
         var wallet = Build.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
         return scene;

@@ -1,0 +1,57 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Ui.Popups;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// Opens and closes every popup of the game by firing the popup's named trigger, and keeps the flags that
+/// tell the rest of the game what covers the range. It never shows a panel itself: the popup animations
+/// call back into <see cref="MenusAnimator"/> for that.
+/// </summary>
+public sealed partial class Menus : Component
+{
+    public static Menus? Instance => SceneSingleton<Menus>.Get();
+
+    public bool menuOpen;
+    public bool saturdayNightPopUpOpen, doubleEarningsPopUpOpen;
+    public bool saturdayNightDoingAnim, doubleEarningsDoingAnim;
+    public bool rewardCarPopUpOpen;
+    public bool inWorldsMenu;
+    public bool inExitMenu;
+    public List<GameObject> handWorld = new();
+
+    /// <summary>The popups' state machines (the main popups); the others answer to their own triggers.</summary>
+    public PopupAnimators animator = new();
+    public PopupAnimators animatorBonus = new(), animator2 = new(), animator3 = new();
+
+    public void openClubMenu()
+    {
+        animator.SetTrigger("clubMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeClubMenu()
+    {
+        animator.SetTrigger("clubMenuClose");
+        menuOpen = false;
+        popUpInterstitial();
+    }
+
+    /// <summary>Closing some popups may ask for an interstitial, when the remote switch allows it.</summary>
+    public void popUpInterstitial()
+    {
+        if (Core.Prefs.getInt("Interstitial_ClosePopup", 0) != 1) return;
+        InterstitialRequests.popUp();
+    }
+}
+
+/// <summary>
+/// Where closing popups and buying places ask for an interstitial. The ad layer answers these requests by
+/// its pacing rules; until it exists in a scene, a request is written to the log and nothing is shown.
+/// </summary>
+public static class InterstitialRequests
+{
+    public static void popUp() => Log.Write("interstitial requested: pop-up closed");
+    public static void levelUp() => Log.Write("interstitial requested: level up");
+    public static void newGolfer() => Log.Write("interstitial requested: new golfer");
+}

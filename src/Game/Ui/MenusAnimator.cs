@@ -1,0 +1,23 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// Receives the key-frame callbacks of the popup animations: shows a popup's panel when its opening starts,
+/// refreshes what it shows, and hides it when its closing has ended.
+/// </summary>
+public sealed partial class MenusAnimator : Component
+{
+    public static MenusAnimator? Instance => SceneSingleton<MenusAnimator>.Get();
+
+    public GameObject? landmarksMenu, clubMenu, levelUpMenu, settingsMenu, citiesMenu, offlineEarningsMenu,
+        saturdayNightFeverMenu, doubleEarningsMenu, rewardCarMenu, askLikeMenu, askRateMenu, worldsMenu,
+        worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
+        useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
+
+    private static void show(GameObject? panel, bool visible) => panel?.SetActive(visible);
+
+    public void openClubMenu() => show(clubMenu, true);
+
+    public void closeClubMenu() => show(clubMenu, false);
+}

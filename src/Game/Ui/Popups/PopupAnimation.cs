@@ -1,0 +1,27 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui.Popups;
+
+/// <summary>
+/// The animation of one popup: hidden → opening (the open callback runs at its first frame) → shown →
+/// closing (the close callback runs at its last frame) → hidden. The open trigger works from any state,
+/// so a popup whose panel was hidden without its animation can open again.
+/// </summary>
+public static class PopupAnimation
+{
+    public static AnimatorController controllerFor(PopupDefinition p)
+    {
+        var c = new AnimatorController(p.Name, "hidden");
+        c.Add(new AnimationState("hidden", 1f, loop: true));
+        c.Add(new AnimationState("opening", PopupDefinition.OpenSeconds, next: "shown")).Event(0f, p.OpenCallback);
+        var shown = c.Add(new AnimationState("shown", 1f, loop: true));
+        c.Add(new AnimationState("closing", PopupDefinition.CloseSeconds, next: "hidden")).Event(PopupDefinition.CloseSeconds, p.CloseCallback);
+        c.FromAny(p.OpenTrigger, "opening");
+        if (p.CloseTrigger is { } close)
+        {
+            shown.On(close, "closing");
+            c["opening"].On(close, "closing");
+        }
+        return c;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Scenes;
+
+namespace DrivingRange.Game.Ui.Popups;
+
+/// <summary>The parts of a built popup: the panel the callbacks show and hide, its card, and where its content goes.</summary>
+public sealed record PopupParts(GameObject Panel, Transform Card, Transform Content, Label Title);
+
+/// <summary>
+/// Builds a popup on the canvas: an always-running host with the popup's animation, and under it the panel
+/// (a dimmed backdrop that catches the pointer and a rounded card with a title and a close button).
+/// </summary>
+public static class PopupBuilder
+{
+    public static readonly Color Dim = new(10, 20, 30, 150);
+    public static readonly Color Card = Color.Hex("#FFF8EC");
+    public static readonly Color CardEdge = Color.Hex("#E9D9BE");
+    public static readonly Color TitleBar = Color.Hex("#2E7D4F");
+    public static readonly Color Ink = Color.Hex("#2B3440");
+
+    public static PopupParts build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
+        Action? onClose, PopupAnimators animators, Component eventReceiver)
+    {
+        var host = Build.Ui(scene, "Popup_" + popup.Name, canvas, UiRect.Stretch());
+        var fader = host.AddComponent(new Fader { Alpha = 0f });
+        var animator = host.AddComponent(new Animator(PopupAnimation.controllerFor(popup)) { EventReceiver = eventReceiver });
+        animators.add(popup, animator);
+
+        var panel = Build.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());
+        Build.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Dim, 0f);
+        var card = Build.Ui(scene, "Card", panel.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize));
+        card.AddComponent(new Image { Color = Card, Roundness = 0.12f, Outline = CardEdge, OutlineWidth = 4f });
+        var bar = Build.Panel(scene, "TitleBar", card.Transform,
+            new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 0), SizeDelta = new(0, 64) },
+            TitleBar, 0.3f);
+        var titleLabel = Build.Text(scene, "Title", bar.Transform, UiRect.Stretch(left: 20, right: 60), title, 30, Color.White);
+        if (onClose is not null)
+        {
+            var close = Build.Panel(scene, "CloseButton", card.Transform,
+                UiRect.At(new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56), new Vector2(1, 0)), Color.Hex("#E84A5F"), 1f);
+            close.GameObject.AddComponent(new Button { OnClick = onClose });
+            Build.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
+        }
+        var content = Build.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: 24, top: 80, right: 24, bottom: 20));
+        host.AddComponent(new PopupMotion { animator = animator, card = card.Transform, fader = fader });
+        panel.SetActive(false);
+        return new PopupParts(panel, card.Transform, content.Transform, titleLabel);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui.Popups;
+
+/// <summary>Scales and fades a popup's card and dims the range behind it while its animation plays.</summary>
+public sealed class PopupMotion : Component
+{
+    public Animator animator = null!;
+    public Transform card = null!;
+    public Fader fader = null!;
+
+    protected override void Update()
+    {
+        float t = animator.NormalizedTime;
+        (float scale, float alpha) = animator.StateName switch
+        {
+            "opening" => (Mathf.LerpUnclamped(0.82f, 1f, easeOutBack(t)), Mathf.Clamp01(t * 1.6f)),
+            "shown" => (1f, 1f),
+            "closing" => (Mathf.Lerp(1f, 0.9f, t), 1f - t),
+            _ => (1f, 0f),
+        };
+        card.LocalScale = new Vector3(scale, scale, 1f);
+        fader.Alpha = alpha;
+    }
+
+    private static float easeOutBack(float t)
+    {
+        const float c1 = 1.70158f, c3 = c1 + 1f;
+        float u = t - 1f;
+        return 1f + c3 * u * u * u + c1 * u * u;
+    }
+}
