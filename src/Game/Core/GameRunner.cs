@@ -37,9 +37,7 @@ public sealed class GameRunner
     public void LoadGameScene()
     {
         Services.FlushSave?.Invoke();
-        Scene = GameSceneBuilder.build(Services, this);
-        Scene.Camera.SetScreenSize(ScreenWidth, ScreenHeight);
-        Scene.Ui.SetScreenSize(ScreenWidth, ScreenHeight);
+        Scene = GameSceneBuilder.build(Services, this, ScreenWidth, ScreenHeight);
         Scene.MakeCurrent();
         Scene.RunPendingStarts();
     }

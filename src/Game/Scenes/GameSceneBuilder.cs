@@ -11,9 +11,12 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "Game";
 
-    public static Scene build(GameServices services, GameRunner? runner = null)
+    public static Scene build(GameServices services, GameRunner? runner = null, int screenWidth = 1280, int screenHeight = 720)
     {
         var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
+        // The view's first position depends on the window's shape, so the size is known before anything is built.
+        scene.Camera.SetScreenSize(screenWidth, screenHeight);
+        scene.Ui.SetScreenSize(screenWidth, screenHeight);
         scene.MakeCurrent();
         scene.RegisterService(services);
         scene.RegisterService(services.Store);

@@ -1,0 +1,33 @@
+namespace DrivingRange.App.Cli;
+
+/// <summary>What the command line asked for. Every field has the value used when its option is absent.</summary>
+public sealed record Options
+{
+    public const double DefaultHeadlessSeconds = 60;
+    public const double DefaultScreenshotAfter = 3;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int DefaultFps = 60;
+
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public double Seconds { get; init; } = DefaultHeadlessSeconds;
+    public bool Json { get; init; }
+    public string? Screenshot { get; init; }
+    public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
+    /// <summary>The random seed; null lets the game pick one.</summary>
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    /// <summary>Shift of the local clock against the machine's (time-travel runs).</summary>
+    public TimeSpan ClockOffset { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    /// <summary>Frames per simulated second in headless runs.</summary>
+    public int Fps { get; init; } = DefaultFps;
+    public bool Debug { get; init; }
+    /// <summary>Saved values written before the game starts (--set KEY=VALUE), in the order given.</summary>
+    public IReadOnlyList<SavedValue> Sets { get; init; } = [];
+}
+
+/// <summary>One saved value from the command line: a whole number, or a float when written with '.' or an exponent.</summary>
+public sealed record SavedValue(string Key, int? Int, float? Float);

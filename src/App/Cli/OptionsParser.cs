@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Text;
+
+namespace DrivingRange.App.Cli;
+
+/// <summary>A command-line mistake, with the one-line message the user sees.</summary>
+public sealed class OptionsException(string message) : Exception(message);
+
+/// <summary>
+/// Reads the command line: flags, and options with a value given as "--name value" or "--name=value".
+/// Anything unknown, missing, malformed or contradictory is an <see cref="OptionsException"/>.
+/// </summary>
+public static class OptionsParser
+{
+    private sealed record OptionInfo(string Name, string? ValueName, string Help);
+
+    private static readonly OptionInfo[] Known =
+    [
+        new("--headless", null, "run without a window, as fast as possible, and print a summary"),
+        new("--seconds", "N", $"simulated seconds of a headless run (default {Options.DefaultHeadlessSeconds})"),
+        new("--fps", "N", $"frames per simulated second of a headless run (default {Options.DefaultFps})"),
+        new("--json", null, "print the headless summary as one JSON object"),
+        new("--screenshot", "FILE.png", "save a picture of the window, then quit"),
+        new("--after", "S", $"seconds of play before the screenshot (default {Options.DefaultScreenshotAfter})"),
+        new("--seed", "N", "seed of the random numbers, for reproducible runs"),
+        new("--data-dir", "DIR", "folder for the save, the log and the analytics lines"),
+        new("--clock-offset", "OFFSET", "shift the local clock, e.g. +2h, -1d, +30m, -90s"),
+        new("--width", "PX", $"window width (default {Options.DefaultWidth})"),
+        new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
+        new("--debug", null, "also write the log to the console"),
+        new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
+        new("--help", null, "show this help"),
+    ];
+
+    public static string HelpText
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            sb.AppendLine("Driving Range - an idle golf driving-range game.");
+            sb.AppendLine();
+            sb.AppendLine("usage: DrivingRange [options]");
+            sb.AppendLine();
+            foreach (var o in Known)
+            {
+                string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
+                sb.Append("  ").Append(left.PadRight(24)).AppendLine(o.Help);
+            }
+            return sb.ToString();
+        }
+    }
+
+    public static Options parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+            var info = Array.Find(Known, o => o.Name == name)
+                ?? throw new OptionsException($"unknown option '{arg}'");
+            if (!seen.Add(name) && name != "--set") throw new OptionsException($"{name} is given more than once");
+
+            string value = "";
+            if (info.ValueName is not null)
+            {
+                if (inlineValue is not null) value = inlineValue;
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+                else throw new OptionsException($"{name} needs a value ({info.ValueName})");
+            }
+            else if (inlineValue is not null)
+            {
+                throw new OptionsException($"{name} takes no value");
+            }
+
+            options = name switch
+            {
+                "--headless" => options with { Headless = true },
+                "--seconds" => options with { Seconds = positiveNumber(name, value) },
+                "--fps" => options with { Fps = wholeNumber(name, value, 1, 10_000) },
+                "--json" => options with { Json = true },
+                "--screenshot" => options with { Screenshot = pngPath(name, value) },
+                "--after" => options with { ScreenshotAfter = nonNegativeNumber(name, value) },
+                "--seed" => options with { Seed = wholeNumber(name, value, int.MinValue, int.MaxValue) },
+                "--data-dir" => options with { DataDir = nonEmpty(name, value) },
+                "--clock-offset" => options with { ClockOffset = parseOffset(value) },
+                "--width" => options with { Width = wholeNumber(name, value, 200, 16_384) },
+                "--height" => options with { Height = wholeNumber(name, value, 150, 16_384) },
+                "--debug" => options with { Debug = true },
+                "--set" => options with { Sets = [.. options.Sets, savedValue(value)] },
+                "--help" => options with { Help = true },
+                _ => throw new OptionsException($"unknown option '{arg}'"),
+            };
+        }
+        if (!options.Help) checkCombination(options, seen);
+        return options;
+    }
+
+    /// <summary>"+2h", "-1d", "30m", "-90s": a signed whole number of seconds, minutes, hours or days.</summary>
+    public static TimeSpan parseOffset(string text)
+    {
+        string t = text.Trim();
+        int sign = 1;
+        if (t.StartsWith('+')) t = t[1..];
+        else if (t.StartsWith('-')) { sign = -1; t = t[1..]; }
+        if (t.Length < 2 || !long.TryParse(t.AsSpan(0, t.Length - 1), NumberStyles.None, CultureInfo.InvariantCulture, out long amount))
+            throw new OptionsException($"--clock-offset '{text}' is not like +2h, -1d, +30m or -90s");
+        double seconds = char.ToLowerInvariant(t[^1]) switch
+        {
+            's' => amount,
+            'm' => amount * 60.0,
+            'h' => amount * 3600.0,
+            'd' => amount * 86400.0,
+            _ => throw new OptionsException($"--clock-offset '{text}' must end in s, m, h or d"),
+        };
+        // About a century either way keeps DateTime arithmetic far from its limits.
+        if (seconds > 3.2e9) throw new OptionsException($"--clock-offset '{text}' is too large");
+        return TimeSpan.FromSeconds(sign * seconds);
+    }
+
+    /// <summary>"coins0=5e6" or "level=20": a key made of letters, digits and underscores, and a number.</summary>
+    public static SavedValue savedValue(string text)
+    {
+        int eq = text.IndexOf('=');
+        if (eq <= 0) throw new OptionsException($"--set '{text}' is not like KEY=VALUE");
+        string key = text[..eq], value = text[(eq + 1)..];
+        foreach (char c in key)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_') throw new OptionsException($"--set key '{key}' may hold only letters, digits and '_'");
+        bool isFloat = value.IndexOfAny(['.', 'e', 'E']) >= 0;
+        if (!isFloat && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            return new SavedValue(key, n, null);
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
+            return new SavedValue(key, null, f);
+        throw new OptionsException($"--set '{text}' needs a number after '='");
+    }
+
+    private static void checkCombination(Options o, HashSet<string> seen)
+    {
+        if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
+        if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
+        if (!o.Headless)
+            foreach (var headlessOnly in new[] { "--seconds", "--fps", "--json" })
+                if (seen.Contains(headlessOnly)) throw new OptionsException($"{headlessOnly} only applies with --headless");
+    }
+
+    private static double positiveNumber(string name, string value)
+    {
+        double d = number(name, value);
+        if (d <= 0) throw new OptionsException($"{name} must be more than 0, not '{value}'");
+        return d;
+    }
+
+    private static double nonNegativeNumber(string name, string value)
+    {
+        double d = number(name, value);
+        if (d < 0) throw new OptionsException($"{name} must not be negative, not '{value}'");
+        return d;
+    }
+
+    private static double number(string name, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || !double.IsFinite(d))
+            throw new OptionsException($"{name} needs a number, not '{value}'");
+        return d;
+    }
+
+    private static int wholeNumber(string name, string value, int min, int max)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new OptionsException($"{name} needs a whole number, not '{value}'");
+        if (n < min || n > max) throw new OptionsException($"{name} must be between {min} and {max}, not {n}");
+        return n;
+    }
+
+    private static string pngPath(string name, string value)
+    {
+        string path = nonEmpty(name, value);
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new OptionsException($"{name} writes PNG files; '{value}' should end in .png");
+        return path;
+    }
+
+    private static string nonEmpty(string name, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new OptionsException($"{name} needs a value");
+        return value;
+    }
+}

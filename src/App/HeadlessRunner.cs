@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using DrivingRange.App.Cli;
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.App;
+
+/// <summary>
+/// Plays the game without a window: fixed frames of simulated time as fast as the machine goes, the local
+/// clock moving with them, then the quit handling and a summary on standard output. Touches no graphics.
+/// </summary>
+public static class HeadlessRunner
+{
+    public static int run(Options options, TextWriter output)
+    {
+        var clock = new ManualClock(DateTime.Now + options.ClockOffset);
+        GameSummary summary;
+        using (var session = GameSession.open(options, clock))
+        {
+            var runner = new GameRunner(session.Services, options.Width, options.Height);
+            var watch = Stopwatch.StartNew();
+            SavedValues.write(session.Store, options.Sets);
+            runner.Start();
+            float frame = 1f / options.Fps;
+            long frames = (long)Math.Ceiling(options.Seconds * options.Fps - 1e-6);
+            for (long i = 0; i < frames; i++)
+            {
+                runner.Tick(frame);
+                session.Store.maybeFlush(runner.SimulatedSeconds);
+            }
+            runner.Quit();
+            double wall = watch.Elapsed.TotalSeconds;
+            session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {wall:F3} s");
+            summary = GameSummary.collect(runner, wall);
+        }
+        output.WriteLine(options.Json ? summary.toJson() : summary.toText().TrimEnd());
+        return 0;
+    }
+}

@@ -1,0 +1,98 @@
+using DrivingRange.App.Cli;
+using DrivingRange.App.Rendering;
+using DrivingRange.Game.Core;
+using Raylib_cs;
+
+namespace DrivingRange.App.Window;
+
+/// <summary>
+/// The window's main loop: each frame the window's size and input go to the game, the game advances by the
+/// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
+/// to the background and stops it; restoring brings it back. With a screenshot asked for, the loop ends
+/// once the picture is saved.
+/// </summary>
+public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options)
+{
+    /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private bool minimised;
+
+    /// <summary>Runs until the window is closed (or the screenshot is taken); the exit code of the run.</summary>
+    public int run()
+    {
+        runner.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        long frames = 0;
+        double startedAt = Raylib.GetTime();
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        int exitCode = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (FollowMinimised()) continue;
+            Update();
+            Raylib.BeginDrawing();
+            renderer.Draw(runner.Scene);
+            bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
+            if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
+            Raylib.EndDrawing();
+            frames++;
+            if (shotDue) break;
+        }
+        double elapsed = Raylib.GetTime() - startedAt;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        if (elapsed > 0 && frames > 0)
+            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps, {allocated / frames} bytes allocated a frame)");
+        return exitCode;
+    }
+
+    /// <summary>Pauses the game once when the window is minimised and resumes it once when restored; true while minimised.</summary>
+    private bool FollowMinimised()
+    {
+        if (Raylib.IsWindowMinimized())
+        {
+            if (!minimised)
+            {
+                minimised = true;
+                runner.SetPaused(true);
+            }
+            // Keep the window's events flowing without advancing the game.
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            return true;
+        }
+        if (minimised)
+        {
+            minimised = false;
+            runner.SetPaused(false);
+        }
+        return false;
+    }
+
+    private void Update()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width != runner.ScreenWidth || height != runner.ScreenHeight) runner.SetScreenSize(width, height);
+        InputMapper.fill(runner.Scene.Input);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+        session.Store.maybeFlush(Raylib.GetTime());
+    }
+
+    private int SaveScreenshot(string path)
+    {
+        try
+        {
+            if (Screenshot.save(path))
+            {
+                session.Log.Write($"screenshot: saved {Path.GetFullPath(path)}");
+                return 0;
+            }
+            Console.Error.WriteLine($"DrivingRange: could not write the screenshot {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"DrivingRange: could not write the screenshot {path}: {e.Message}");
+        }
+        return 1;
+    }
+}

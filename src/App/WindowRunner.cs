@@ -1,0 +1,56 @@
+using DrivingRange.App.Cli;
+using DrivingRange.App.Rendering;
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using Raylib_cs;
+
+namespace DrivingRange.App;
+
+/// <summary>
+/// Plays the game in a resizable, anti-aliased window at 60 frames a second (see <see cref="Window.FrameLoop"/>),
+/// and on closing runs the quit handling, flushes and closes everything.
+/// </summary>
+public static class WindowRunner
+{
+    public static int run(Options options)
+    {
+        // raylib's X11 window cannot start without a display, and crashes the process trying.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("DrivingRange: no display (DISPLAY is not set); use --headless, or run under xvfb-run");
+            return 1;
+        }
+
+        using var session = GameSession.open(options, new SystemClock(options.ClockOffset));
+        var runner = new GameRunner(session.Services, options.Width, options.Height);
+        if (!OpenWindow(options))
+        {
+            Console.Error.WriteLine("DrivingRange: could not open a window; try --headless");
+            return 1;
+        }
+
+        int exitCode;
+        using (var renderer = SceneRenderer.load(AppContext.BaseDirectory, session.Log))
+        {
+            SavedValues.write(session.Store, options.Sets);
+            runner.Start();
+            exitCode = new Window.FrameLoop(runner, session, renderer, options).run();
+            runner.Quit();
+        }
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static bool OpenWindow(Options options)
+    {
+        Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Driving Range");
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetWindowMinSize(480, 270);
+        // Escape is the game's back key, not raylib's way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return true;
+    }
+}

@@ -1,0 +1,116 @@
+using DrivingRange.App.Cli;
+
+namespace DrivingRange.App.Tests.Cli;
+
+public sealed class OptionsParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_window_with_defaults()
+    {
+        var o = OptionsParser.parse([]);
+        Assert.Equal(new Options(), o);
+        Assert.False(o.Headless);
+        Assert.Equal((1280, 720, 60, 60.0, 3.0), (o.Width, o.Height, o.Fps, o.Seconds, o.ScreenshotAfter));
+        Assert.Null(o.Seed);
+        Assert.Equal(TimeSpan.Zero, o.ClockOffset);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var spaced = OptionsParser.parse(["--headless", "--seconds", "12.5", "--json", "--seed", "-7", "--data-dir", "/tmp/d",
+            "--clock-offset", "+2h", "--width", "800", "--height", "600", "--fps", "30", "--debug"]);
+        var joined = OptionsParser.parse(["--headless", "--seconds=12.5", "--json", "--seed=-7", "--data-dir=/tmp/d",
+            "--clock-offset=+2h", "--width=800", "--height=600", "--fps=30", "--debug"]);
+        var expected = new Options
+        {
+            Headless = true, Seconds = 12.5, Json = true, Seed = -7, DataDir = "/tmp/d", ClockOffset = TimeSpan.FromHours(2),
+            Width = 800, Height = 600, Fps = 30, Debug = true,
+        };
+        Assert.Equal(expected, spaced);
+        Assert.Equal(expected, joined);
+
+        var shot = OptionsParser.parse(["--screenshot", "out/a.png", "--after", "0"]);
+        Assert.Equal(("out/a.png", 0.0), (shot.Screenshot, shot.ScreenshotAfter));
+    }
+
+    [Theory]
+    [InlineData("+2h", 2 * 3600)]
+    [InlineData("-1d", -86400)]
+    [InlineData("+30m", 1800)]
+    [InlineData("-90s", -90)]
+    [InlineData("45s", 45)]
+    [InlineData("+0h", 0)]
+    public void Clock_offsets(string text, long seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), OptionsParser.parseOffset(text));
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("-h")]
+    [InlineData("--headless", "--seconds")]
+    [InlineData("--headless", "--seconds", "--json")]
+    [InlineData("--headless", "--seconds", "0")]
+    [InlineData("--headless", "--seconds", "-3")]
+    [InlineData("--headless", "--seconds", "NaN")]
+    [InlineData("--headless", "--fps", "0")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--width", "10")]
+    [InlineData("--height", "abc")]
+    [InlineData("--clock-offset", "2")]
+    [InlineData("--clock-offset", "+2w")]
+    [InlineData("--clock-offset", "++2h")]
+    [InlineData("--clock-offset", "+1.5h")]
+    [InlineData("--clock-offset", "+99999999999d")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot", "a.png", "--after", "-1")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--json=yes", "--headless")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--after", "2")]
+    [InlineData("--json")]
+    [InlineData("--seconds", "5")]
+    [InlineData("--data-dir", "")]
+    public void Bad_command_lines_are_refused_with_a_message(params string[] args)
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void Help_wins_over_other_mistakes_of_combination()
+    {
+        Assert.True(OptionsParser.parse(["--json", "--help"]).Help);
+    }
+}
+
+public sealed class SavedValueOptionTests
+{
+    [Theory]
+    [InlineData("level=20", "level", 20, null)]
+    [InlineData("coins0=5e6", "coins0", null, 5e6f)]
+    [InlineData("vip=-1", "vip", -1, null)]
+    [InlineData("xp_multiplier=1.5", "xp_multiplier", null, 1.5f)]
+    public void Set_values_keep_their_key_and_number_type(string text, string key, int? whole, float? number)
+    {
+        var v = OptionsParser.savedValue(text);
+        Assert.Equal(new SavedValue(key, whole, number), v);
+    }
+
+    [Theory]
+    [InlineData("level")]
+    [InlineData("=3")]
+    [InlineData("lev el=3")]
+    [InlineData("level=abc")]
+    [InlineData("coins0=NaN")]
+    public void Malformed_set_values_are_refused(string text) =>
+        Assert.Throws<OptionsException>(() => OptionsParser.savedValue(text));
+
+    [Fact]
+    public void Set_may_be_repeated_and_keeps_the_order()
+    {
+        var o = OptionsParser.parse(["--set", "level=3", "--set=coins0=1.5"]);
+        Assert.Equal(["level", "coins0"], o.Sets.Select(s => s.Key));
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+using DrivingRange.App.Tests.Support;
+using DrivingRange.Platform;
+using Xunit.Abstractions;
+
+namespace DrivingRange.App.Tests.EndToEnd;
+
+/// <summary>Runs the real built game from the command line without a window.</summary>
+public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Headless_json_run_prints_one_summary_object_quickly_and_leaves_a_save()
+    {
+        using var dir = new TempFolder();
+        var run = AppProcess.run(["--headless", "--seconds", "60", "--json", "--seed", "7", "--data-dir", dir.Path],
+            TimeSpan.FromSeconds(30));
+        output.WriteLine($"exit {run.ExitCode} after {run.Elapsed.TotalSeconds:F2} s");
+        output.WriteLine(run.Stdout);
+        output.WriteLine(run.Stderr);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.Elapsed < TimeSpan.FromSeconds(10), $"60 simulated seconds took {run.Elapsed.TotalSeconds:F1} s");
+        // Exactly one JSON value on standard output: parsing fails on anything before or after it.
+        using var doc = JsonDocument.Parse(run.Stdout);
+        var root = doc.RootElement;
+        Assert.Equal(JsonValueKind.Object, root.ValueKind);
+        Assert.InRange(root.GetProperty("simulatedSeconds").GetDouble(), 59.98, 60.02);
+        var coins = root.GetProperty("coins");
+        Assert.Equal(4, coins.GetArrayLength());
+        Assert.All(coins.EnumerateArray(), c => Assert.True(double.IsFinite(c.GetDouble()) && c.GetDouble() >= 0));
+        Assert.True(File.Exists(Path.Combine(dir.Path, DataFolder.SaveFileName)));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seconds", "abc", "--headless")]
+    [InlineData("--headless", "--seconds")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--clock-offset", "5x")]
+    public void Bad_command_lines_exit_with_2_and_one_error_line(params string[] args)
+    {
+        var run = AppProcess.run(args, TimeSpan.FromSeconds(20));
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("", run.Stdout);
+        Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var run = AppProcess.run(["--help"], TimeSpan.FromSeconds(20));
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--headless", "--seconds", "--json", "--screenshot", "--after", "--seed", "--data-dir",
+                     "--clock-offset", "--width", "--height", "--fps", "--debug", "--help" })
+            Assert.Contains(option, run.Stdout);
+    }
+}

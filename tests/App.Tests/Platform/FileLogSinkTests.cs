@@ -1,0 +1,42 @@
+using System.Text.RegularExpressions;
+using DrivingRange.App.Tests.Support;
+using DrivingRange.Engine;
+using DrivingRange.Platform.Logging;
+
+namespace DrivingRange.App.Tests.Platform;
+
+public sealed class FileLogSinkTests
+{
+    [Fact]
+    public void Lines_are_appended_at_once_with_a_timestamp_each_on_one_line()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("logs/game.log");
+        Directory.CreateDirectory(dir.File("logs"));
+        File.WriteAllText(path, "old line\n");
+        var log = new GameLog();
+        using (var sink = new FileLogSink(path))
+        {
+            log.AddSink(sink.write);
+            log.Write("save: moved aside");
+            log.Write("two\nlines");
+            // Readable while the game runs: nothing waits for the end.
+            var now = File.ReadAllLines(path);
+            Assert.Equal(3, now.Length);
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal("old line", lines[0]);
+        Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} save: moved aside$"), lines[1]);
+        Assert.EndsWith(" two lines", lines[2]);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_does_not_stop_the_game()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File("game.log"));
+        using var sink = new FileLogSink(dir.File("game.log"));
+        Assert.False(sink.isWriting);
+        sink.write("still fine");
+    }
+}

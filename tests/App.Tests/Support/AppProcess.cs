@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace DrivingRange.App.Tests.Support;
+
+/// <summary>The outcome of one run of the built game.</summary>
+public sealed record AppRun(int ExitCode, string Stdout, string Stderr, TimeSpan Elapsed, bool TimedOut);
+
+/// <summary>Starts the real built game (DrivingRange.dll, copied next to the tests) as a separate process.</summary>
+public static class AppProcess
+{
+    /// <summary>The game's entry assembly beside the test assembly.</summary>
+    public static string AppDll
+    {
+        get
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "DrivingRange.dll");
+            if (!File.Exists(path)) throw new FileNotFoundException("The built game is not next to the tests", path);
+            return path;
+        }
+    }
+
+    /// <summary>The dotnet host that runs the tests, else the one on PATH.</summary>
+    private static string DotnetHost =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+
+    /// <summary>Runs the game; without Xvfb it runs with no display at all, as on a build server.</summary>
+    public static AppRun run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false)
+    {
+        var info = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (underXvfb)
+        {
+            info.FileName = "xvfb-run";
+            info.ArgumentList.Add("-a");
+            info.ArgumentList.Add("-s");
+            info.ArgumentList.Add("-screen 0 1920x1080x24");
+            info.ArgumentList.Add(DotnetHost);
+        }
+        else
+        {
+            info.FileName = DotnetHost;
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        bool exited = process.WaitForExit(timeout);
+        if (!exited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        watch.Stop();
+        return new AppRun(exited ? process.ExitCode : -1, stdout.Result, stderr.Result, watch.Elapsed, !exited);
+    }
+
+    /// <summary>Whether a program of this name is on PATH.</summary>
+    public static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
+}
