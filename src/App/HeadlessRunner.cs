@@ -23,7 +23,7 @@ public static class HeadlessRunner
             runner.Start();
             float frame = 1f / options.Fps;
             long frames = (long)Math.Ceiling(options.Seconds * options.Fps - 1e-6);
-            for (long i = 0; i < frames; i++)
+            for (long i = 0; i < frames && !runner.QuitRequested; i++)
             {
                 runner.Tick(frame);
                 session.Store.maybeFlush(runner.SimulatedSeconds);

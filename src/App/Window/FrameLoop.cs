@@ -26,7 +26,8 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         double startedAt = Raylib.GetTime();
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         int exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+        // The window closes from its close button or from the exit confirmation inside the game.
+        while (!Raylib.WindowShouldClose() && !runner.QuitRequested)
         {
             if (FollowMinimised()) continue;
             Update();

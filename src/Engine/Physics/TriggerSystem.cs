@@ -1,17 +1,19 @@
 namespace DrivingRange.Engine;
 
 /// <summary>
-/// Finds volumes that begin to overlap. Volumes are kept sorted by their left edge (a sweep along x), so
-/// each listening volume only looks at the few others whose x extent can reach it; with hundreds of balls
-/// and a handful of carts this stays cheap.
+/// Finds volumes that begin to overlap, after each fixed step. Active volumes are grouped by tag, so a
+/// listening volume that names the tags it cares about (a cart's pick-up zone: balls) only looks at those;
+/// with hundreds of balls and a handful of carts this stays cheap. Reports come in a fixed order.
 /// </summary>
 public sealed class TriggerSystem
 {
     private readonly List<TriggerVolume> volumes = new();
     private readonly List<TriggerVolume> active = new();
     private readonly List<TriggerVolume> listeners = new();
-    private readonly HashSet<TriggerVolume> touching = new();
+    private readonly Dictionary<string, List<TriggerVolume>> byTag = new(StringComparer.Ordinal);
     private readonly List<TriggerVolume> entered = new();
+    private readonly List<TriggerVolume> subtree = new();
+    private List<TriggerVolume> scratch = new();
 
     public int Count => volumes.Count;
 
@@ -21,6 +23,7 @@ public sealed class TriggerSystem
     {
         volumes.Remove(v);
         active.Remove(v);
+        listeners.Remove(v);
         foreach (var o in volumes) o.Overlapping.Remove(v);
         v.Overlapping.Clear();
     }
@@ -31,20 +34,14 @@ public sealed class TriggerSystem
     /// </summary>
     internal void ForgetOverlaps(GameObject go)
     {
-        foreach (var v in volumes)
+        subtree.Clear();
+        go.GetComponentsInChildren(subtree);
+        foreach (var v in subtree)
         {
-            if (v.GameObject != go && !IsUnder(v.GameObject, go)) continue;
             v.Overlapping.Clear();
-            foreach (var o in volumes)
-                if (o.Listens) o.Overlapping.Remove(v); // only listeners keep overlaps
+            foreach (var l in volumes)
+                if (l.Listens && l.Overlapping.Count > 0) l.Overlapping.Remove(v);
         }
-    }
-
-    private static bool IsUnder(GameObject child, GameObject ancestor)
-    {
-        for (var t = child.Transform.Parent; t is not null; t = t.Parent)
-            if (t.GameObject == ancestor) return true;
-        return false;
     }
 
     /// <summary>Checks overlaps after a fixed step and reports new entries.</summary>
@@ -52,36 +49,31 @@ public sealed class TriggerSystem
     {
         active.Clear();
         listeners.Clear();
-        float widest = 0f;
+        foreach (var list in byTag.Values) list.Clear();
         foreach (var v in volumes)
         {
             if (!v.IsActiveAndEnabled) { if (v.Overlapping.Count > 0) v.Overlapping.Clear(); continue; }
             v.ComputeBounds();
-            widest = MathF.Max(widest, v.MaxX - v.MinX);
+            active.Add(v);
+            groupOf(v).Add(v);
             if (v.Listens) listeners.Add(v);
         }
-        if (listeners.Count == 0) return;
-        SortByLeftEdge(volumes);
-        foreach (var v in volumes)
-            if (v.IsActiveAndEnabled) active.Add(v);
 
         foreach (var l in listeners)
         {
-            touching.Clear();
-            int start = FirstWithLeftEdgeAtLeast(l.MinX - widest);
-            for (int i = start; i < active.Count; i++)
-            {
-                var o = active[i];
-                if (o.MinX > l.MaxX) break;
-                if (o.GameObject == l.GameObject) continue;
-                if (l.Touches(o)) touching.Add(o);
-            }
+            var now = scratch;
+            now.Clear();
+            if (l.ListensTo is null) Collect(l, active, now);
+            else
+                foreach (var tag in l.ListensTo)
+                    if (byTag.TryGetValue(tag, out var group)) Collect(l, group, now);
+
             // Volumes that no longer touch leave; new ones are reported as entered.
             entered.Clear();
-            foreach (var o in touching)
+            foreach (var o in now)
                 if (!l.Overlapping.Contains(o)) entered.Add(o);
-            l.Overlapping.Clear();
-            foreach (var o in touching) l.Overlapping.Add(o);
+            scratch = l.Overlapping;
+            l.Overlapping = now;
             foreach (var o in entered)
             {
                 if (!l.IsActiveAndEnabled || !o.IsActiveAndEnabled) continue;
@@ -92,26 +84,25 @@ public sealed class TriggerSystem
         }
     }
 
-    private int FirstWithLeftEdgeAtLeast(float x)
+    /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
+    private List<TriggerVolume> groupOf(TriggerVolume v)
     {
-        int lo = 0, hi = active.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (active[mid].MinX < x) lo = mid + 1; else hi = mid;
-        }
-        return lo;
+        string tag = v.Tag;
+        if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;
+        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new List<TriggerVolume>();
+        v.Group = group;
+        v.GroupTag = tag;
+        return group;
     }
 
-    private static void SortByLeftEdge(List<TriggerVolume> list)
+    private static void Collect(TriggerVolume l, List<TriggerVolume> candidates, List<TriggerVolume> into)
     {
-        // Insertion sort: the order changes little from one step to the next.
-        for (int i = 1; i < list.Count; i++)
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var v = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].MinX > v.MinX) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = v;
+            var o = candidates[i];
+            if (o.MinX > l.MaxX || o.MaxX < l.MinX || o.MinY > l.MaxY || o.MaxY < l.MinY) continue;
+            if (o.GameObject == l.GameObject) continue;
+            if (l.Touches(o)) into.Add(o);
         }
     }
 }

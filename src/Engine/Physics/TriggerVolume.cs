@@ -16,7 +16,12 @@ public sealed class TriggerVolume : Component
     public Vector2 Size = Vector2.One;
     public Vector2 Offset;
 
-    internal readonly HashSet<TriggerVolume> Overlapping = new();
+    /// <summary>Tags of the volumes this one wants to hear about; null: every volume.</summary>
+    public string[]? ListensTo;
+
+    internal List<TriggerVolume> Overlapping = new();
+    internal List<TriggerVolume>? Group;
+    internal string? GroupTag;
     internal float MinX, MaxX, MinY, MaxY;
     internal bool Listens;
 

@@ -53,6 +53,22 @@ public sealed partial class CoinManager : Component
             Prefs.setFloat(key, balance);
             coins = balance;
         }
+        Upgrades.UpgradeTracks.refreshAffordability();
+        Worlds.Instance?.updateButtons();
+        worldUnlockTip(balance);
+        if (add > 0f) Level.Instance?.addExperience(add);
+    }
+
+    /// <summary>
+    /// The hint at the worlds button, decided on every coin change. The hints themselves come with the tips;
+    /// until then the decision is only made.
+    /// </summary>
+    public static bool? worldUnlockTip(float balance)
+    {
+        var worlds = Worlds.Instance;
+        float world1Price = worlds is not null && worlds.price.Length > 1 ? worlds.price[1] : float.PositiveInfinity;
+        return Worlds.worldTip(Prefs.getInt(Worlds.unlockedKey(1), 0), Prefs.getInt("Worlds_enable", 1),
+            Prefs.getInt(SaveKeys.Level, 0), balance, world1Price);
     }
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>

@@ -81,5 +81,61 @@ public sealed class GameHarness
         Runner.Tick(FrameTime);
     }
 
+    /// <summary>Buys one level of the upgrade track with this class name ("FairwayStock"), as its buy button would; true if the level rose.</summary>
+    public bool buyUpgrade(string trackName)
+    {
+        Scene.MakeCurrent();
+        var track = Upgrades.UpgradeTracks.byName(Scene, trackName) ?? throw new InvalidOperationException($"No upgrade track '{trackName}'.");
+        int before = track.currentLevel;
+        track.upgrade();
+        return track.currentLevel > before;
+    }
+
     public GameSummary summary() => GameSummary.collect(Runner);
+
+    public Level level => get<Level>();
+    public Worlds worlds => get<Worlds>();
+    public Ui.Menus menus => get<Ui.Menus>();
+
+    /// <summary>Gathers the experience the level needs, presses the level-up button and collects the reward; false if no level-up came.</summary>
+    public bool levelUp(bool collect = true)
+    {
+        Scene.MakeCurrent();
+        var l = level;
+        float missing = l.levelExp - l.currentExp;
+        if (missing > 0f) l.addExperience(missing / Level.xpMultiplier(Store.getFloat("Xp_multiplier", 1f), Store.getInt("Old_Test_Balancing", 0)));
+        if (!l.levelUpAvailable) return false;
+        tap(l.levelUpButton[0]);
+        frames(30);
+        if (collect) { tap("LevelUpCollectButton"); frames(30); }
+        return true;
+    }
+
+    /// <summary>Opens a world (when its level and the previous world's balance allow) and lets the popup play.</summary>
+    public bool unlockWorld(int world)
+    {
+        Scene.MakeCurrent();
+        worlds.unlockNewWorld(world);
+        frames(30);
+        return Store.getInt(SaveKeys.CurrentWorld, 0) == world && Store.getInt(Worlds.unlockedKey(world), 0) == 1;
+    }
+
+    /// <summary>Switches to an open world and runs a frame so the old world's objects are gone.</summary>
+    public void switchWorld(int world)
+    {
+        Scene.MakeCurrent();
+        worlds.changeWorld(world);
+        frames(1);
+    }
+
+    /// <summary>Runs a menu operation (open or close a popup) and lets its animation play out.</summary>
+    public void popup(Action<Ui.Menus> operation)
+    {
+        Scene.MakeCurrent();
+        operation(menus);
+        frames(40);
+    }
+
+    /// <summary>The animation state of the popup that answers to a trigger ("hidden", "opening", "shown", "closing").</summary>
+    public string? popupState(string trigger) => menus.animator.stateOf(trigger);
 }

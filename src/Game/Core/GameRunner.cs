@@ -34,6 +34,10 @@ public sealed class GameRunner
     /// <summary>Asks for the game scene to be built again after the current frame (progression reset).</summary>
     public void RequestReload() => reloadRequested = true;
 
+    /// <summary>The player confirmed quitting; the window's loop ends and runs <see cref="Quit"/>.</summary>
+    public void RequestQuit() => QuitRequested = true;
+    public bool QuitRequested { get; private set; }
+
     public void LoadGameScene()
     {
         Services.FlushSave?.Invoke();

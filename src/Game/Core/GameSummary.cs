@@ -11,6 +11,8 @@ public sealed record GameSummary
     public float[] Coins { get; init; } = new float[4];
     public int Level { get; init; }
     public int CurrentWorld { get; init; }
+    /// <summary>The share of the current level's requirement gathered (0 to 1).</summary>
+    public float ExperienceFraction { get; init; }
     public SortedDictionary<string, long> Counts { get; init; } = new();
 
     public static GameSummary collect(GameRunner runner, double wallSeconds = 0)
@@ -25,6 +27,7 @@ public sealed record GameSummary
             Coins = coins,
             Level = store.getInt(SaveKeys.Level, 0),
             CurrentWorld = store.getInt(SaveKeys.CurrentWorld, 0),
+            ExperienceFraction = runner.Scene.FindComponent<Level>()?.fraction ?? 0f,
         };
         RangeCounts.collect(runner.Scene, summary.Counts);
         return summary;
@@ -37,7 +40,7 @@ public sealed record GameSummary
         sb.Append(inv, $"simulated {SimulatedSeconds:F1} s in {WallSeconds:F3} s wall");
         if (WallSeconds > 0) sb.Append(inv, $" ({SimulatedSeconds / WallSeconds:F0}x real time)");
         sb.AppendLine();
-        sb.Append(inv, $"world {CurrentWorld}, level {Level}").AppendLine();
+        sb.Append(inv, $"world {CurrentWorld}, level {Level} ({ExperienceFraction * 100:F0}% to the next)").AppendLine();
         for (int w = 0; w < Coins.Length; w++)
             sb.Append(inv, $"coins world {w}: {CoinManager.displayCoins(Coins[w])} ({Coins[w]:R})").AppendLine();
         foreach (var (k, v) in Counts) sb.Append(inv, $"{k}: {v}").AppendLine();
@@ -55,6 +58,7 @@ public sealed record GameSummary
             ["coins"] = Coins.Select(c => float.IsFinite(c) ? (double)c : 0).ToArray(),
             ["level"] = Level,
             ["currentWorld"] = CurrentWorld,
+            ["experienceFraction"] = (double)ExperienceFraction,
             ["counts"] = counts,
         });
     }

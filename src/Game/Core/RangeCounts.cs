@@ -52,5 +52,6 @@ public static class RangeCounts
         var stats = scene.FindComponent<GolfCarManager>();
         if (stats is not null) counts["ballsCollected"] = stats.ballsCollected;
         counts["golfersServed"] = range?.golfersHired ?? 0;
+        foreach (var track in Upgrades.UpgradeTracks.all(scene)) counts["level." + track.trackKey] = track.currentLevel;
     }
 }

@@ -75,8 +75,9 @@ public sealed class Clubhouse : Component
     {
         bucketReady = false;
         ballsInBucket = 0;
-        updateText();
+        // The full bucket stays in the picture while it is handed over.
         bucketDoingAnim = true;
+        updateText();
         bucketAnimator.SetTrigger("bucketToPlayer");
         float revenue = bucketRevenue(bucketSize);
         var manager = GolfCarManager.Instance;

@@ -166,28 +166,38 @@ public sealed class GolfBall : Component
     /// <summary>
     /// Normal shots never land on an active target: the x is drawn again until the point is clear of all
     /// of them. Where targets cover the whole width at that distance, the redraws stop after a bound and
-    /// the ball lands at the nearer free side of the fairway instead.
+    /// the ball lands just short of the target in the way instead.
     /// </summary>
     private void avoidTargets(List<Target> list, int level, GameRandom rnd)
     {
-        for (int attempt = 0; attempt <= MaxAvoidanceRedraws; attempt++)
+        float c = range.golfCourtCenter.Position.Y;
+        int redraws = 0;
+        // Each step short of a target moves the point nearer the tee line, so the search ends.
+        for (int guard = 0; guard <= MaxAvoidanceRedraws + 4 * Math.Max(1, list.Count); guard++)
         {
-            bool inside = false;
+            Target? blocking = null;
             for (int l = 0; l < list.Count && l < level; l++)
             {
                 var tp = list[l].Transform.Position;
                 float w = list[l].halfWidth + 0.3f, h = list[l].halfHeight + 0.3f;
                 if (finalPos.X > tp.X - w && finalPos.X < tp.X + w && finalPos.Y > tp.Y - h && finalPos.Y < tp.Y + h)
                 {
-                    inside = true;
+                    blocking = list[l];
                     break;
                 }
             }
-            if (!inside) return;
-            if (attempt == MaxAvoidanceRedraws) break;
-            finalPos = finalPos with { X = rnd.Range(minRangeX, maxRangeX) };
+            if (blocking is null) return;
+            if (redraws < MaxAvoidanceRedraws)
+            {
+                redraws++;
+                finalPos = finalPos with { X = rnd.Range(minRangeX, maxRangeX) };
+                continue;
+            }
+            float shortY = blocking.Transform.Position.Y - blocking.halfHeight - 0.3f;
+            finalPos = finalPos with { Y = Math.Max(c, shortY) };
+            rangeY = finalPos.Y - c;
+            if (shortY <= c) return;
         }
-        finalPos = finalPos with { X = minRangeX };
     }
 
     private static Vector3 lerp2D(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 0f);
@@ -289,6 +299,11 @@ public sealed class GolfBall : Component
         image.LocalScale = new Vector3(k, k, 1f);
         shadowObject.LocalScale = new Vector3(k, k, 1f);
         if (timer < 0.4f) return;
+        finishHole();
+    }
+
+    private void finishHole()
+    {
         birdieAnim = false;
         pay(holePayout(), goldenBall, Transform.Position);
         Effects.Instance?.hole(Transform.Position);
@@ -298,6 +313,14 @@ public sealed class GolfBall : Component
     public void ballPicked(GolfCar car)
     {
         if (ballWasPicked) return;
+        // A cart that takes the ball while it is still sinking into the hole must not cost the hole's payout:
+        // the roll-in below restarts the shared timer and the ball would be back in the pool before it paid.
+        if (birdieAnim)
+        {
+            image.LocalScale = new Vector3(0f, 0f, 1f);
+            shadowObject.LocalScale = new Vector3(0f, 0f, 1f);
+            finishHole();
+        }
         ballWasPicked = true;
         chosedOnce = false;
         var parent = rollerParent ?? car.Transform;

@@ -19,18 +19,9 @@ public static class WorldCompletion
         string key = SaveKeys.WorldCompleted(world);
         if (Prefs.getInt(key, 0) != 0) return;
         Prefs.setInt(key, 1);
-        SDKBundleManager.track("world_" + (world + 1) + "_completed", ("level_range", levelRangeString(Prefs.getInt(SaveKeys.Level, 0))));
+        SDKBundleManager.track("world_" + (world + 1) + "_completed", ("level_range", Level.levelRangeString(Prefs.getInt(SaveKeys.Level, 0))));
     }
 
-    /// <summary>The level bracket reported with progress events.</summary>
-    public static string levelRangeString(int level)
-    {
-        if (level < 6) return "1-5";
-        if (level <= 10) return "6-10";
-        if (level < 16) return "11-15";
-        if (level <= 20) return "16-20";
-        if (level <= 30) return "21-30";
-        int x = (int)MathF.Floor(level / 10f - 0.1f) * 10;
-        return (x + 1) + "-" + (x + 10);
-    }
+    /// <summary>The level bracket (kept for callers of this class; the level owns it).</summary>
+    public static string levelRangeString(int level) => Level.levelRangeString(level);
 }

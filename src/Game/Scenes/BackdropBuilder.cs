@@ -69,6 +69,7 @@ public static class BackdropBuilder
             new(deckRight - ClubhouseLeft, 0.12f), Palette.PathEdge, SortLayers.Ground, 3);
 
         buildClubhouse(scene, t);
+        WorldSceneryBuilder.colour(scene, root);
         return root;
     }
 

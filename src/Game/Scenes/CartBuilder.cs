@@ -9,6 +9,10 @@ public static class CartBuilder
 {
     public static readonly AnimatorController Controller = build();
 
+    // The pick-up zone hears about balls; the body only about other carts (to sort which is drawn in front).
+    private static readonly string[] PickUpTags = ["GolfBall", "GolfBallRain"];
+    private static readonly string[] BodyTags = ["GolfCar"];
+
     private static AnimatorController build()
     {
         var c = new AnimatorController("Cart", "drive");
@@ -45,11 +49,11 @@ public static class CartBuilder
 
         var parentComp = root.AddComponent(new GolfCarParent { golfCar = car, shapes = shapes });
         var zone = Build.Node(scene, "PickUpZone", root.Transform, new Vector3(0.55f, 0, 0));
-        zone.AddComponent(new TriggerVolume { Radius = 0.42f });
+        zone.AddComponent(new TriggerVolume { Radius = 0.42f, ListensTo = PickUpTags });
         zone.AddComponent(new GolfCarCollider { golfCar = car, rollerAnim = path, rollerParent = roller, golfCarParent = parentComp });
         var bodyZone = Build.Node(scene, "BodyZone", root.Transform);
         bodyZone.Tag = "GolfCar";
-        bodyZone.AddComponent(new TriggerVolume { Shape = TriggerShape.Box, Size = new Vector2(1.2f, 0.8f) });
+        bodyZone.AddComponent(new TriggerVolume { Shape = TriggerShape.Box, Size = new Vector2(1.2f, 0.8f), ListensTo = BodyTags });
         bodyZone.AddComponent(new GolfCarCollider { golfCar = car, rollerAnim = path, rollerParent = roller, carCollision = true, golfCarParent = parentComp });
 
         car.ballToClubhousePlace = drop;

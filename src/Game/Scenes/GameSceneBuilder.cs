@@ -43,6 +43,8 @@ public static class GameSceneBuilder
         var ui = Build.Node(scene, "UiSystems", systems.Transform);
         ui.AddComponent(new Menus());
         ui.AddComponent(new MenusAnimator());
+        UpgradePanelBuilder.build(scene, canvas.Transform);
+        LevelBuilder.build(scene, systems.Transform, world.Transform, canvas.Transform, ui.GetComponent<Menus>()!, ui.GetComponent<MenusAnimator>()!);
 
         var wallet = Build.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

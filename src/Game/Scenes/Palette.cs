@@ -35,4 +35,26 @@ public static class Palette
     public static readonly Color HudText = Color.Hex("#FFFFFF");
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color GoldDark = Color.Hex("#E09B1A");
+
+    // The upgrade panels.
+    public static readonly Color RoughTuft = Color.Hex("#47994E");
+    public static readonly Color PanelBack = Color.Hex("#1E2A38E6");
+    public static readonly Color PanelEdge = Color.Hex("#3A4B5E");
+    public static readonly Color RowCard = Color.Hex("#FFF8EC");
+    public static readonly Color RowCardEdge = Color.Hex("#E9D9BE");
+    public static readonly Color Ink = Color.Hex("#2B3440");
+    public static readonly Color InkSoft = Color.Hex("#6B7683");
+    public static readonly Color TabIdle = Color.Hex("#2C3B4D");
+    public static readonly Color TabIdleText = Color.Hex("#A9B8C8");
+    public static readonly Color BuyGreen = Color.Hex("#34B36B");
+    public static readonly Color BuyGreenEdge = Color.Hex("#23874F");
+    public static readonly Color BuyGrey = Color.Hex("#A3ADB8");
+    public static readonly Color BuyGreyEdge = Color.Hex("#87919C");
+    public static readonly Color MaxGold = Color.Hex("#F2B233");
+    public static readonly Color Badge = Color.Hex("#E84A5F");
+    public static readonly Color GroupFairway = Color.Hex("#4FB061");
+    public static readonly Color GroupGolfers = Color.Hex("#3D8BD9");
+    public static readonly Color GroupCarts = Color.Hex("#E8873A");
+    public static readonly Color GroupClub = Color.Hex("#8E5CC9");
+    public static readonly Color IconTile = Color.Hex("#FFFFFF");
 }

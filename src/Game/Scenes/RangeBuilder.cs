@@ -84,7 +84,7 @@ public static class RangeBuilder
     {
         var place = Build.Node(scene, "Place" + i, parent, new Vector3(PlaceCenterX(i), HittingY, 0));
         // Bucket bar above the place.
-        var bar = Build.Node(scene, "BallsBar" + i, place.Transform, new Vector3(0, 1.55f, 0));
+        var bar = Build.Node(scene, "BallsBar" + i, place.Transform, new Vector3(0, BucketBarOffsetY, 0));
         Build.Shape(scene, "BarBack", bar.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), new Color(0, 0, 0, 110), SortLayers.Badges, 0, 1f);
         var fillRoot = Build.Node(scene, "BarFill", bar.Transform, new Vector3(-0.72f, 0, 0));
         var fill = Build.Shape(scene, "Fill", fillRoot.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.44f, 0.16f), Palette.Gold, SortLayers.Badges, 1, 1f);
@@ -94,10 +94,10 @@ public static class RangeBuilder
         range.ballsBarScale[i] = fillRoot.Transform;
 
         // Badges of a place not bought yet: the level it needs, or its price (tap to buy).
-        var levelBadge = Build.Node(scene, "LockedLevel" + i, place.Transform, new Vector3(0, 0.6f, 0));
+        var levelBadge = Build.Node(scene, "LockedLevel" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
         Build.Shape(scene, "Back", levelBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.9f, 0.8f), Color.Hex("#2B3A4ACC"), SortLayers.Badges, 0, 0.6f);
         range.lockedLevelText[i] = Build.Node(scene, "Text", levelBadge.Transform).AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, Layer = SortLayers.Badges, Order = 2 });
-        var priceBadge = Build.Node(scene, "LockedPrice" + i, place.Transform, new Vector3(0, 0.6f, 0));
+        var priceBadge = Build.Node(scene, "LockedPrice" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
         Build.Shape(scene, "Back", priceBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(2.2f, 0.85f), Palette.Gold, SortLayers.Badges, 0, 0.6f).Outline = Palette.GoldDark;
         range.lockedPriceText[i] = Build.Node(scene, "Text", priceBadge.Transform).AddComponent(new WorldText { FontSize = 0.44f, Color = Color.Hex("#5A3A00"), Outline = Color.Clear, Layer = SortLayers.Badges, Order = 2 });
         int number = i;

@@ -23,6 +23,9 @@ public static class RangeLayout
     public const float FairwayRight = FirstPlaceX + Places * PlaceWidth + 1.5f;
 
     public const float HittingY = -4.3f;
+    /// <summary>Height of a place's badges and bucket bar above its hitting spot.</summary>
+    public const float BadgeOffsetY = 0.6f;
+    public const float BucketBarOffsetY = 1.55f;
     public const float WalkwayY = -7.2f;
 
     public static float PlaceCenterX(int place) => FirstPlaceX + PlaceWidth * (place + 0.5f);

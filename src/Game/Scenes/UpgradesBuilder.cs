@@ -27,9 +27,13 @@ public static class UpgradesBuilder
         add(new CarsCapacity());
         var reach = RangeLayout.ReachMarkersY.Select((y, i) =>
             Build.Node(scene, "BallMaxPoint" + i, points, new System.Numerics.Vector3(RangeLayout.FairwayLeft, y, 0)).Transform).ToList();
-        add(new ClubFairwaySize { ballMaxPoint = reach, fairwayEndPointY = RangeSceneData.FairwayViewTop.ToList() });
+        var fairwaySize = new ClubFairwaySize { ballMaxPoint = reach };
+        ClubRangeBuilder.build(scene, points.Parent ?? points, points, fairwaySize);
+        add(fairwaySize);
+        if (scene.FindComponent<ClubTargets>() is { } clubTargets) ClubRangeBuilder.buildFourthTargets(scene, clubTargets);
         add(new ClubGolferAccuracy());
         add(new CarsCar());
+        add(new CheckUpgrades());
 
         var bonuses = Build.Node(scene, "Bonuses", systems).Transform;
         Build.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState());

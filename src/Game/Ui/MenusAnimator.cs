@@ -17,7 +17,13 @@ public sealed partial class MenusAnimator : Component
 
     private static void show(GameObject? panel, bool visible) => panel?.SetActive(visible);
 
-    public void openClubMenu() => show(clubMenu, true);
+    public void openClubMenu()
+    {
+        show(clubMenu, true);
+        Upgrades.ClubFairwaySize.Instance?.checkPrice();
+        Upgrades.ClubTargets.Instance?.checkPrice();
+        Upgrades.ClubGolferAccuracy.Instance?.checkPrice();
+    }
 
     public void closeClubMenu() => show(clubMenu, false);
 }

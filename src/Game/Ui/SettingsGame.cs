@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Ui;
 
 /// <summary>Game settings; for now the haptic tap played on purchases and taps.</summary>
-public sealed class SettingsGame : Component
+public sealed partial class SettingsGame : Component
 {
     public static SettingsGame? Instance => SceneSingleton<SettingsGame>.Get();
 

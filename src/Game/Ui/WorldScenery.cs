@@ -16,3 +16,21 @@ public sealed class WorldScenery : Component
         foreach (var child in Transform.Children) child.GameObject.SetActive(world == current);
     }
 }
+
+/// <summary>Shapes whose colour depends on the world: each takes its colour of the current world when the world changes.</summary>
+public sealed class WorldColors : Component
+{
+    public readonly List<(Shape shape, Color[] byWorld)> entries = new();
+    private int shown = -1;
+
+    public void add(Shape shape, Color[] byWorld) => entries.Add((shape, byWorld));
+
+    protected override void Update()
+    {
+        int current = Core.Prefs.currentWorld;
+        if (current == shown) return;
+        shown = current;
+        foreach (var (shape, byWorld) in entries)
+            if (current >= 0 && current < byWorld.Length) shape.Color = byWorld[current];
+    }
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
@@ -10,7 +11,11 @@ public sealed class FairwayCapacity : UpgradeTrack
     public static FairwayCapacity? Instance => SceneSingleton<FairwayCapacity>.Get();
     public int capacity = 10;
     public override string trackKey => "fairwayCapacity";
-    public override void updateStatus() => capacity = 10 + currentLevel;
+    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override int slot => 0;
+    public override string levelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+1";
+    protected override void applyEffect() => capacity = 10 + currentLevel;
 }
 
 /// <summary>Coins per landed ball.</summary>
@@ -19,8 +24,12 @@ public sealed partial class FairwayBallValue : UpgradeTrack
     public static FairwayBallValue? Instance => SceneSingleton<FairwayBallValue>.Get();
     public float ballValue = 20f;
     public override string trackKey => "fairwayBallValue";
+    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override int slot => 1;
+    public override string levelTextValue => "$" + displayPrice(ballValue);
+    public override string nextLevelTextValue => "+10%";
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         ballValue = valueAt(currentLevel, Prefs.getInt("Old_ballvalue_multiplier", 0) == 1);
     }
@@ -46,6 +55,10 @@ public sealed class FairwayStock : UpgradeTrack
     public static FairwayStock? Instance => SceneSingleton<FairwayStock>.Get();
     public int stock = 200;
     public override string trackKey => "fairwayStock";
+    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override int slot => 2;
+    public override string levelTextValue => stock.ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+10";
 
     protected override void Start()
     {
@@ -53,7 +66,7 @@ public sealed class FairwayStock : UpgradeTrack
         updateClubhouse();
     }
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         stock = 200 + 10 * currentLevel;
         var clubhouse = Clubhouse.Instance;
@@ -79,6 +92,14 @@ public sealed class FairwayStock : UpgradeTrack
         base.reloadScene();
         updateClubhouse();
     }
+
+    /// <summary>The ten new places of a bought level arrive filled.</summary>
+    protected override void afterPurchase()
+    {
+        var clubhouse = Clubhouse.Instance;
+        if (clubhouse is not null) clubhouse.ballsInStock += 10;
+        updateStatus();
+    }
 }
 
 /// <summary>Chance in percent that a new ball is golden.</summary>
@@ -87,8 +108,12 @@ public sealed class FairwayGoldenBall : UpgradeTrack
     public static FairwayGoldenBall? Instance => SceneSingleton<FairwayGoldenBall>.Get();
     public float goldenBallPercentage;
     public override string trackKey => "fairwayGoldenBall";
+    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override int slot => 3;
+    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+0.5%";
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++)

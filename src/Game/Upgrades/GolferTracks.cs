@@ -1,3 +1,4 @@
+using System.Globalization;
 using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Upgrades;
@@ -8,8 +9,12 @@ public sealed class GolferShootRate : UpgradeTrack
     public static GolferShootRate? Instance => SceneSingleton<GolferShootRate>.Get();
     public float waitTime = 2f;
     public override string trackKey => "golferShootRate";
+    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override int slot => 0;
+    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+2.5%";
 
-    public override void updateStatus() => waitTime = waitTimeAt(currentLevel);
+    protected override void applyEffect() => waitTime = waitTimeAt(currentLevel);
 
     public static float waitTimeAt(int level)
     {
@@ -31,8 +36,12 @@ public sealed class GolferPower : UpgradeTrack
     public static GolferPower? Instance => SceneSingleton<GolferPower>.Get();
     public float power = 100f;
     public override string trackKey => "golferPower";
+    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override int slot => 1;
+    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+3%";
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         float v = 100f;
         for (int i = 0; i < currentLevel; i++) v += 3f;
@@ -46,8 +55,12 @@ public sealed class GolferTargetValue : UpgradeTrack
     public static GolferTargetValue? Instance => SceneSingleton<GolferTargetValue>.Get();
     public float value;
     public override string trackKey => "golferTargetValue";
+    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override int slot => 2;
+    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+0.5%";
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++) v += 0.05f;
@@ -61,8 +74,12 @@ public sealed class GolferTargetAccuracy : UpgradeTrack
     public static GolferTargetAccuracy? Instance => SceneSingleton<GolferTargetAccuracy>.Get();
     public float accuracy;
     public override string trackKey => "golferTargetAccuracy";
+    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override int slot => 3;
+    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string nextLevelTextValue => "+0.5%";
 
-    public override void updateStatus()
+    protected override void applyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++) v += 0.5f;

@@ -1,26 +1,45 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Upgrades;
 
+/// <summary>The four groups of upgrades; each has its hint badge.</summary>
+public enum UpgradeGroup { Fairway = 0, Golfers = 1, Carts = 2, Club = 3 }
+
 /// <summary>
-/// An upgrade track: a level saved per world under its key, and an effect value the range reads, computed
-/// by stepping through the levels in single precision. At scene start the track loads the level of the
-/// current world and computes its effect.
+/// An upgrade track: a level saved per world under its key, the price of the next level, an effect value the
+/// range reads (computed by stepping through the levels in single precision) and one row of the upgrade
+/// panel: price, level and increment labels and a buy button with an affordable and an unaffordable face.
+/// At scene start the track loads the level of the current world, prices it and computes its effect.
 /// </summary>
 public abstract class UpgradeTrack : Component
 {
     /// <summary>Levels bought in the current world; 0 means none.</summary>
     public int currentLevel;
+    /// <summary>Price of the next level in coins of the current world.</summary>
+    public float currentPrice;
+
+    public List<Label> priceText = new(), levelText = new(), nextLevelText = new();
+    /// <summary>The buy button's faces for an affordable and an unaffordable price.</summary>
+    public List<GameObject> upgradePossible = new(), upgradeNotPossible = new();
 
     /// <summary>The saved key without the world index ("fairwayBallValue").</summary>
     public abstract string trackKey { get; }
+    /// <summary>The group and index of this track's affordability flag among the hints.</summary>
+    public abstract UpgradeGroup group { get; }
+    public abstract int slot { get; }
+    /// <summary>What the level label shows.</summary>
+    public abstract string levelTextValue { get; }
+    /// <summary>What the increment label shows.</summary>
+    public abstract string nextLevelTextValue { get; }
 
     protected override void Awake() => getSavedStatus();
 
     protected override void Start()
     {
         getSavedStatus();
+        checkPrice();
         updateStatus();
     }
 
@@ -30,13 +49,107 @@ public abstract class UpgradeTrack : Component
         currentLevel = Math.Max(0, Prefs.getInt(trackKey + Prefs.currentWorld, 0));
     }
 
-    /// <summary>Recomputes the effect value from the level and pushes it to the range components that cache it.</summary>
-    public abstract void updateStatus();
+    /// <summary>The price of a level before world scaling and the remote multiplier.</summary>
+    public virtual float basePriceAt(int level) => standardPriceAt(level);
+
+    /// <summary>The standard price curve: a short list, then +20 % a level to level 81, then +10 % a level.</summary>
+    public static float standardPriceAt(int level)
+    {
+        float price = 100f;
+        for (int i = 0; i < level; i++)
+        {
+            price = i switch
+            {
+                0 => 200f, 1 => 300f, 2 => 500f, 3 => 800f, 4 => 1200f,
+                <= 80 => price * 1.2f,
+                _ => price * 1.1f,
+            };
+        }
+        return price;
+    }
+
+    /// <summary>Scales a price for the current world, then applies the remote cost multiplier (unless the old balancing is on).</summary>
+    public static float scaledPrice(float price, int level)
+    {
+        price = CoinManager.updatePriceWorld(price, level);
+        float multiplier = Prefs.getFloat("Upgrade_cost_multiplier", 1f);
+        if (Prefs.getInt("Old_Test_Balancing", 0) == 0 && multiplier > 0f) price *= multiplier;
+        return price;
+    }
+
+    /// <summary>Recomputes the price of the next level and refreshes the row.</summary>
+    public virtual void checkPrice()
+    {
+        currentPrice = scaledPrice(basePriceAt(currentLevel), currentLevel);
+        checkTextAndButtons();
+    }
+
+    /// <summary>Recomputes the effect value, pushes it to the range components that cache it, refreshes the row.</summary>
+    public void updateStatus()
+    {
+        applyEffect();
+        checkTextAndButtons();
+    }
+
+    /// <summary>Computes the effect value from the level and pushes it where it is cached.</summary>
+    protected abstract void applyEffect();
+
+    /// <summary>Whether one more level may be bought at all (capped tracks say no at their cap).</summary>
+    public virtual bool canBuyMore => true;
+
+    protected static float coinsNow => Prefs.getFloat(SaveKeys.Coins(Prefs.currentWorld), 0f);
+
+    /// <summary>Buys one level when the coins of the current world cover the price.</summary>
+    public void upgrade()
+    {
+        int w = Prefs.currentWorld;
+        float coins = Prefs.getFloat(SaveKeys.Coins(w), 0f);
+        if (coins < currentPrice || !canBuyMore) return;
+        CoinManager.Instance?.addCoins(-currentPrice);
+        currentLevel++;
+        Prefs.setInt(trackKey + w, currentLevel);
+        checkPrice();
+        afterPurchase();
+        SettingsGame.vibrateIfOn();
+        afterVibration(w);
+    }
+
+    /// <summary>The refresh after a purchase; some tracks do more here.</summary>
+    protected virtual void afterPurchase() => updateStatus();
+
+    protected virtual void afterVibration(int world) { }
+
+    /// <summary>Refreshes the labels, the button faces and the affordability flag.</summary>
+    public virtual void checkTextAndButtons()
+    {
+        string price = CoinManager.displayPrice(currentPrice);
+        foreach (var l in priceText)
+        {
+            l.Text = price;
+            if (currentPrice >= 1e15f && iPhoneX.isX) l.FontSize = 20f;
+        }
+        string level = levelTextValue;
+        foreach (var l in levelText) l.Text = level;
+        string next = nextLevelTextValue;
+        foreach (var l in nextLevelText) l.Text = next;
+        checkPriceOptimization();
+    }
+
+    /// <summary>Refreshes only the button faces and the affordability flag, against the last computed price.</summary>
+    public virtual void checkPriceOptimization() => setAffordable(coinsNow >= currentPrice && canBuyMore);
+
+    protected void setAffordable(bool affordable)
+    {
+        foreach (var o in upgradePossible) o.SetActive(affordable);
+        foreach (var o in upgradeNotPossible) o.SetActive(!affordable);
+        CheckUpgrades.Instance?.setFlag(group, slot, affordable ? 1 : 0);
+    }
 
     /// <summary>Loads the new world's level and refreshes everything, after a world switch.</summary>
     public virtual void reloadScene()
     {
         getSavedStatus();
+        checkPrice();
         updateStatus();
     }
 }

@@ -61,6 +61,25 @@ public static class AppProcess
         return new AppRun(exited ? process.ExitCode : -1, stdout.Result, stderr.Result, watch.Elapsed, !exited);
     }
 
+    /// <summary>Starts the game on a given X display and returns at once, so the test can act while it plays.</summary>
+    public static Process startOnDisplay(IEnumerable<string> args, string display)
+    {
+        var info = new ProcessStartInfo(DotnetHost)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.Environment["DISPLAY"] = display;
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var p = Process.Start(info) ?? throw new InvalidOperationException("could not start the game");
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     /// <summary>Whether a program of this name is on PATH.</summary>
     public static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

@@ -1,0 +1,229 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// The player level. Every coin earned is experience toward the current requirement; once it is met the
+/// level-up buttons show, and pressing one raises the level, pays a reward shown in the level-up popup and
+/// opens what the new level allows (golfer places, worlds). The level is one number for the whole game,
+/// but the requirement and the reward depend on the world: world 0 follows the table and then grows
+/// geometrically; the other worlds count their own level-ups beyond the table and start the table afresh.
+/// </summary>
+public sealed partial class Level : Component
+{
+    public static Level? Instance => SceneSingleton<Level>.Get();
+
+    public const string CurrentExperienceKey = "currentExperience";
+    public const string PercentageExpKey = "percentageExp";
+
+    /// <summary>The counter of levels gained beyond the table in world 1, 2 or 3 ("levelWorld2" for world 1).</summary>
+    public static string levelWorldKey(int world) => "levelWorld" + (world + 1);
+
+    public int level;
+    public float currentExp;
+    public float levelExp = 1f;
+    public float percentageExp;
+    public float currentReward;
+
+    /// <summary>Experience needed per level for the first levels of every world (scene data).</summary>
+    public float[] experienceNeeded = [100f];
+    /// <summary>Coin reward per level for the same levels (scene data).</summary>
+    public int[] rewardLevel = [10];
+
+    public List<Label> levelText = new(), levelText2 = new();
+    /// <summary>The fills of the two progress bars; their full widths and common height.</summary>
+    public UiRect? scale, scale2;
+    public float scaleSize = 150f, scaleSize2 = 160f, scaleY;
+    public List<GameObject> levelUpButton = new();
+    public List<Label> rewardLevelText = new();
+
+    private bool buttonsShown;
+
+    public int tableLength => experienceNeeded.Length;
+
+    protected override void Start()
+    {
+        if (scale is not null) scaleY = scale.SizeDelta.Y;
+        level = Prefs.getInt(SaveKeys.Level, 0);
+        currentExp = Prefs.getFloat(CurrentExperienceKey, 0f);
+        percentageExp = Prefs.getFloat(PercentageExpKey, 0f);
+        switchWorldExp();
+        checkScale();
+    }
+
+    /// <summary>Income turned into experience, with the remote multiplier unless the old balancing is on.</summary>
+    public void addExperience(float toAdd)
+    {
+        float multiplier = xpMultiplier(Prefs.getFloat("Xp_multiplier", 1f), Prefs.getInt("Old_Test_Balancing", 0));
+        currentExp += multiplier * toAdd;
+        Prefs.setFloat(CurrentExperienceKey, currentExp);
+        percentageExp = currentExp / levelExp;
+        Prefs.setFloat(PercentageExpKey, percentageExp);
+        showButtons(currentExp >= levelExp);
+        checkLevelExperience(levelInCurrentWorld());
+        checkScale();
+    }
+
+    public static float xpMultiplier(float remote, int oldBalancing) => oldBalancing == 1 ? 1f : remote;
+
+    /// <summary>Sets the requirement of the level index and shows the level-up buttons when it is met.</summary>
+    public void checkLevelExperience(int levelWorld)
+    {
+        levelExp = requirement(experienceNeeded, levelWorld, Prefs.getInt("Old_levelling", 0) != 0);
+        showButtons(currentExp >= levelExp);
+    }
+
+    /// <summary>
+    /// The experience a level index needs: the table entry, or beyond the table its last entry grown once
+    /// per level, by 1.2 up to index 9, 1.3 up to 49 (up to 29 with the old levelling, then 1.2), and then
+    /// more slowly (the old levelling keeps 1.2). One single-precision multiplication per step.
+    /// </summary>
+    public static float requirement(float[] table, int k, bool oldLevelling)
+    {
+        int n = table.Length;
+        if (k < n) return table[Math.Max(0, k)];
+        float v = table[n - 1];
+        for (int i = n - 1; i <= k - 1; i++) v *= growth(i, oldLevelling);
+        return v;
+    }
+
+    public static float growth(int i, bool oldLevelling)
+    {
+        if (i <= 9) return 1.2f;
+        if (i <= 29) return 1.3f;
+        if (oldLevelling) return 1.2f;
+        if (i <= 49) return 1.3f;
+        if (i <= 59) return 1.2f;
+        if (i <= 69) return 1.15f;
+        return 1.1f;
+    }
+
+    /// <summary>The reward of a level index in worlds 1 to 3: the table, or 0.15 of the requirement beyond it.</summary>
+    public float checkLevelBonusWorld(int levelWorld) =>
+        levelWorld < tableLength ? rewardLevel[levelWorld] : 0.15f * requirement(experienceNeeded, levelWorld, Prefs.getInt("Old_levelling", 0) != 0);
+
+    /// <summary>The level index the current world's requirement is taken from.</summary>
+    public int levelInCurrentWorld()
+    {
+        int a = Prefs.getInt(levelWorldKey(1), 0), b = Prefs.getInt(levelWorldKey(2), 0), c = Prefs.getInt(levelWorldKey(3), 0);
+        return Prefs.currentWorld switch
+        {
+            1 => a,
+            2 => b,
+            3 => c,
+            _ => level - a - b - c,
+        };
+    }
+
+    /// <summary>The level-up button: the level rises, the reward is prepared and the popup opens.</summary>
+    public void levelUp()
+    {
+        if (level < tableLength) currentReward = rewardLevel[level];
+        else
+        {
+            int w = Prefs.currentWorld;
+            if (w == 0) currentReward = 0.15f * levelExp;
+            else
+            {
+                string key = levelWorldKey(w);
+                int m = Prefs.getInt(key, 0);
+                currentReward = checkLevelBonusWorld(m);
+                Prefs.setInt(key, m + 1);
+            }
+        }
+        SDKBundleManager.track("level_achieved", ("level", level));
+        currentExp = 0f;
+        level++;
+        Menus.Instance?.openLevelUpMenu();
+        string reward = CoinManager.displayPrice(currentReward);
+        foreach (var label in rewardLevelText) label.Text = reward;
+        Prefs.setInt(SaveKeys.Level, level);
+        Prefs.setFloat(CurrentExperienceKey, 0f);
+        Prefs.setFloat(PercentageExpKey, 0f);
+        percentageExp = 0f;
+        afterLevelChange();
+        SettingsGame.vibrateIfOn();
+    }
+
+    /// <summary>The popup's collect button: the reward once.</summary>
+    public void collectLevelUpEarnings()
+    {
+        Menus.Instance?.closeLevelUpMenu();
+        CoinManager.Instance?.addCoins(currentReward);
+    }
+
+    /// <summary>After the rewarded video: the reward three times.</summary>
+    public void collectLevelUpEarningsTriple()
+    {
+        Menus.Instance?.closeLevelUpMenu();
+        CoinManager.Instance?.addCoins(3f * currentReward);
+    }
+
+    /// <summary>A debug level-up: no reward, no popup, no event.</summary>
+    public void levelUpConsole()
+    {
+        currentExp = 0f;
+        level++;
+        Prefs.setInt(SaveKeys.Level, level);
+        Prefs.setFloat(CurrentExperienceKey, 0f);
+        afterLevelChange();
+    }
+
+    private void afterLevelChange()
+    {
+        checkLevelExperience(levelInCurrentWorld());
+        checkScale();
+        GolfersTrainingGround.Instance?.updateStatus(false);
+        Worlds.Instance?.updateWorldButton();
+    }
+
+    /// <summary>The share of the requirement gathered, at most 1.</summary>
+    public float fraction => levelExp > 0f ? Math.Min(currentExp / levelExp, 1f) : 0f;
+
+    /// <summary>Both bars and every level label.</summary>
+    public void checkScale()
+    {
+        float f = fraction;
+        if (scale is not null) scale.SizeDelta = new System.Numerics.Vector2(f * scaleSize, scaleY);
+        if (scale2 is not null) scale2.SizeDelta = new System.Numerics.Vector2(f * scaleSize2, scaleY);
+        string text = "LEVEL " + level, text2 = "lvl. " + level;
+        foreach (var l in levelText) l.Text = text;
+        foreach (var l in levelText2) l.Text = text2;
+    }
+
+    /// <summary>Recomputes the experience for the world now played from the stored fraction.</summary>
+    public void switchWorldExp()
+    {
+        checkLevelExperience(levelInCurrentWorld());
+        percentageExp = Prefs.getFloat(PercentageExpKey, 0f);
+        currentExp = percentageExp * levelExp;
+        checkLevelExperience(levelInCurrentWorld());
+    }
+
+    public string levelRangeString() => levelRangeString(level);
+
+    /// <summary>The level bracket reported with progress events.</summary>
+    public static string levelRangeString(int level)
+    {
+        if (level < 6) return "1-5";
+        if (level <= 10) return "6-10";
+        if (level < 16) return "11-15";
+        if (level <= 20) return "16-20";
+        if (level <= 30) return "21-30";
+        // Tens brackets: 31-40, 41-50, ...
+        int x = (level - 1) / 10 * 10;
+        return (x + 1) + "-" + (x + 10);
+    }
+
+    /// <summary>True while the level-up buttons are shown.</summary>
+    public bool levelUpAvailable => buttonsShown;
+
+    private void showButtons(bool visible)
+    {
+        buttonsShown = visible;
+        foreach (var b in levelUpButton) b.SetActive(visible);
+    }
+}

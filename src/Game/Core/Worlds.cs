@@ -1,0 +1,241 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// The four worlds (courses). Each has its own coins, upgrade levels and golfer places; the level is shared.
+/// A world opens once the level reaches its requirement and the previous world's balance reaches its
+/// price (nothing is spent), and opening it switches to it. A switch removes the golfers, carts and balls
+/// of the old world and rebuilds the range from the new world's saved state without reloading the scene.
+/// </summary>
+public sealed partial class Worlds : Component
+{
+    public static Worlds? Instance => SceneSingleton<Worlds>.Get();
+
+    public const int Count = 4;
+    public const int ButtonLevel = 20;
+
+    public int currentWorld;
+    public int[] worldUnlocked = new int[Count];
+    public int[] levelNeeded = new int[Count];
+    public float[] price = new float[Count];
+
+    /// <summary>Scenery shown only in world 0, 1, 2 and 3.</summary>
+    public List<GameObject> world1Objects = new(), world2Objects = new(), world3Objects = new(), world4Objects = new();
+    public List<GameObject> worldButton = new(), worldsActive = new(), worldsNotActive = new();
+
+    // One per world: the entries of the world list.
+    public GameObject?[] worldLockedLevelObject = new GameObject?[Count];
+    public Label?[] worldLevelText = new Label?[Count];
+    public GameObject?[] worldInUseObject = new GameObject?[Count], worldToSelectObject = new GameObject?[Count],
+        worldToUnlockObject = new GameObject?[Count], notAvailablePurchase = new GameObject?[Count], notAvailablePurchase2 = new GameObject?[Count];
+    public Label?[] worldSubtext = new Label?[Count], priceText = new Label?[Count];
+
+    public static string unlockedKey(int world) => "worldUnlocked" + world;
+
+    protected override void Start()
+    {
+        Prefs.setInt(unlockedKey(0), 1);
+        updateJson();
+        currentWorld = Prefs.currentWorld;
+        for (int i = 0; i < Count; i++) worldUnlocked[i] = Prefs.getInt(unlockedKey(i), 0);
+        updateJson();
+        updateButtons();
+        checkWorld();
+    }
+
+    protected override void Update()
+    {
+        if (Menus.Instance?.inWorldsMenu == true) updateButtons();
+    }
+
+    /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
+    public void updateButtons()
+    {
+        int level = Prefs.getInt(SaveKeys.Level, 0);
+        for (int i = 0; i < Count; i++)
+        {
+            var state = entryState(i, currentWorld, worldUnlocked[i] == 1, level, levelNeeded[i],
+                i > 0 ? Prefs.getFloat(SaveKeys.Coins(i - 1), 0f) : 0f, price[i]);
+            show(worldLockedLevelObject[i], state.levelLocked);
+            if (state.levelLocked && worldLevelText[i] is { } lt) lt.Text = "level " + levelNeeded[i];
+            show(worldInUseObject[i], state.kind == EntryKind.InUse);
+            show(worldToSelectObject[i], state.kind == EntryKind.ToSelect);
+            show(worldToUnlockObject[i], state.kind == EntryKind.ToUnlock);
+            show(notAvailablePurchase[i], state.notAvailable);
+            show(notAvailablePurchase2[i], state.notAvailable);
+            if (state.kind == EntryKind.ToUnlock)
+            {
+                if (worldSubtext[i] is { } s) s.Text = "Unlock now!";
+                if (priceText[i] is { } p) p.Text = CoinManager.displayPrice(price[i]);
+                shownBalance[i] = float.NaN;
+            }
+            else if (worldSubtext[i] is { } s)
+            {
+                // Called on every coin change: the text is formatted again only when the balance moved.
+                float balance = Prefs.getFloat(SaveKeys.Coins(i), 0f);
+                if (!balance.Equals(shownBalance[i]) || s.Text.Length == 0 || s.Text == "Unlock now!")
+                {
+                    shownBalance[i] = balance;
+                    s.Text = CoinManager.displayPrice(balance);
+                }
+            }
+        }
+    }
+
+    private readonly float[] shownBalance = [float.NaN, float.NaN, float.NaN, float.NaN];
+
+    public enum EntryKind { InUse, ToSelect, ToUnlock }
+
+    /// <summary>What a world's entry shows.</summary>
+    public readonly record struct EntryState(EntryKind kind, bool levelLocked, bool notAvailable);
+
+    /// <summary>The state of one entry: in use, open to select, or to unlock (and whether the level or the balance is short).</summary>
+    public static EntryState entryState(int world, int current, bool unlocked, int level, int levelNeeded, float previousBalance, float price)
+    {
+        bool levelLocked = levelNeeded > level;
+        if (world == current) return new(EntryKind.InUse, levelLocked, false);
+        if (!unlocked) return new(EntryKind.ToUnlock, levelLocked, previousBalance < price);
+        return new(EntryKind.ToSelect, levelLocked, false);
+    }
+
+    /// <summary>Whether a world may be opened now.</summary>
+    public bool canUnlock(int n) =>
+        n > 0 && n < Count && worldUnlocked[n] != 1
+        && Prefs.getInt(SaveKeys.Level, 0) >= levelNeeded[n]
+        && Prefs.getFloat(SaveKeys.Coins(n - 1), 0f) >= price[n];
+
+    /// <summary>Opens a world when the level and the previous world's balance allow it; no coins are spent.</summary>
+    public void unlockNewWorld(int number)
+    {
+        if (!canUnlock(number)) return;
+        worldUnlocked[number] = 1;
+        Prefs.setInt(unlockedKey(number), 1);
+        changeWorld(number);
+        Menus.Instance?.openWorldUnlockMenu();
+        updateButtons();
+        SDKBundleManager.track("world_" + (number + 1) + "_unlocked", ("level_range", Prefs.getInt(SaveKeys.Level, 0)));
+    }
+
+    /// <summary>Switches to an open world.</summary>
+    public void changeWorld(int number)
+    {
+        if (number < 0 || number >= Count || worldUnlocked[number] != 1) return;
+        currentWorld = number;
+        Prefs.setInt(SaveKeys.CurrentWorld, number);
+        switchWorld();
+        updateButtons();
+    }
+
+    /// <summary>
+    /// Rebuilds the range for the world now current: the old world's carts, balls (back to the pool, unpaid)
+    /// and golfers go, then the clubhouse, the cart fleet, the places, every upgrade track, the experience and
+    /// the wallet load the new world.
+    /// </summary>
+    public void switchWorld()
+    {
+        checkWorld();
+        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.Destroy(car.GameObject);
+        var range = GolfersTrainingGround.Instance;
+        if (range is not null)
+            foreach (var ball in range.allBalls)
+                if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
+        foreach (var golfer in Scene.FindComponents<Golfer>()) Scene.Destroy(golfer.GameObject);
+        foreach (var scenery in Scene.FindComponents<WorldsObjectActive>()) scenery.startAgain();
+        Clubhouse.Instance?.reloadScene();
+        CarsCar.Instance?.reloadScene();
+        range?.reloadScene();
+        ClubFairwaySize.Instance?.reloadScene();
+        ClubTargets.Instance?.reloadScene();
+        FairwayStock.Instance?.reloadScene();
+        FairwayCapacity.Instance?.reloadScene();
+        FairwayBallValue.Instance?.reloadScene();
+        FairwayGoldenBall.Instance?.reloadScene();
+        GolferPower.Instance?.reloadScene();
+        GolferShootRate.Instance?.reloadScene();
+        GolferTargetValue.Instance?.reloadScene();
+        GolferTargetAccuracy.Instance?.reloadScene();
+        CarsSpeed.Instance?.reloadScene();
+        CarsTurbo.Instance?.reloadScene();
+        CarsCapacity.Instance?.reloadScene();
+        ClubGolferAccuracy.Instance?.reloadScene();
+        Level.Instance?.switchWorldExp();
+        CoinManager.Instance?.addCoins(0f);
+    }
+
+    /// <summary>Shows the scenery of the current world only.</summary>
+    public void checkWorld()
+    {
+        for (int w = 0; w < Count; w++)
+            foreach (var go in sceneryOf(w)) go.SetActive(false);
+        foreach (var go in sceneryOf(currentWorld)) go.SetActive(true);
+    }
+
+    public List<GameObject> sceneryOf(int world) => world switch
+    {
+        1 => world2Objects, 2 => world3Objects, 3 => world4Objects, _ => world1Objects,
+    };
+
+    /// <summary>Shows or hides the worlds feature by the remote switch, and the worlds button from its level.</summary>
+    public void updateJson()
+    {
+        bool enabled = Prefs.getInt("Worlds_enable", 1) == 1;
+        bool button = worldButtonVisible(enabled ? 1 : 0, Prefs.getInt(SaveKeys.Level, 0));
+        foreach (var go in worldsActive) go.SetActive(enabled);
+        foreach (var go in worldsNotActive) go.SetActive(!enabled);
+        foreach (var go in worldButton) go.SetActive(button);
+    }
+
+    public void updateWorldButton() => updateJson();
+
+    public static bool worldButtonVisible(int worldsEnable, int level) => worldsEnable == 1 && level >= ButtonLevel;
+
+    /// <summary>Debug: opens worlds 1 to 3.</summary>
+    public void unlockedAllWorldsConsole()
+    {
+        for (int i = 1; i < Count; i++)
+        {
+            worldUnlocked[i] = 1;
+            Prefs.setInt(unlockedKey(i), 1);
+        }
+        updateButtons();
+    }
+
+    /// <summary>Debug: forgets every saved value and starts the game scene again.</summary>
+    public void resetProgressionConsole()
+    {
+        Prefs.Store.deleteAll();
+        Scene.GetService<GameRunner>()?.RequestReload();
+    }
+
+    /// <summary>
+    /// The hint at the worlds button, decided on every coin change: only while world 1 is locked and the
+    /// feature is on, shown (true) once the balance covers world 1 at level 40, withdrawn (false) otherwise;
+    /// null leaves the hint alone.
+    /// </summary>
+    public static bool? worldTip(int world1Unlocked, int worldsEnable, int level, float coins, float world1Price)
+    {
+        if (world1Unlocked != 0 || worldsEnable != 1) return null;
+        return coins >= world1Price && level >= 40;
+    }
+
+    private static void show(GameObject? go, bool visible) => go?.SetActive(visible);
+}
+
+/// <summary>Scenery with one variant per world: only the current world's variant is shown.</summary>
+public sealed class WorldsObjectActive : Component
+{
+    public List<GameObject> worldsObject = new();
+
+    protected override void Start() => startAgain();
+
+    public void startAgain()
+    {
+        int w = Prefs.currentWorld;
+        for (int i = 0; i < worldsObject.Count; i++) worldsObject[i].SetActive(i == w);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// A short squash-and-release of a button when it is pressed: widened and flattened over the press phase,
+/// back to its resting scale over the release phase. A press late in the release starts a new squash from
+/// wherever the scale is.
+/// </summary>
+public sealed class ButtonPressedAnim : Component
+{
+    public bool scaleDown, scaleUp;
+    public float timer;
+    public float timeDown = 0.075f, timeUp = 0.1f;
+    public float initialScaleX, initialScaleY, finalScaleX, finalScaleY;
+    public float scaleSave = 1f;
+    public int test;
+
+    protected override void Awake() => scaleSave = Transform.LocalScale.X;
+
+    public void buttonPressed()
+    {
+        if (scaleDown) return;
+        if (scaleUp && timer / timeUp < 0.4f) return;
+        timer = 0f;
+        scaleDown = true;
+        scaleUp = false;
+        var s = Transform.LocalScale;
+        initialScaleX = s.X;
+        initialScaleY = s.Y;
+        finalScaleX = scaleSave * 1.075f;
+        finalScaleY = scaleSave * 0.875f;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!scaleDown && !scaleUp) return;
+        timer += Time.FixedDeltaTime;
+        if (scaleDown)
+        {
+            float t = timer / timeDown;
+            Transform.LocalScale = new Vector3(Mathf.Lerp(initialScaleX, finalScaleX, t), Mathf.Lerp(initialScaleY, finalScaleY, t), 1f);
+            if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
+        }
+        else
+        {
+            float t = timer / timeUp;
+            Transform.LocalScale = new Vector3(Mathf.Lerp(finalScaleX, scaleSave, t), Mathf.Lerp(finalScaleY, scaleSave, t), 1f);
+            if (timer >= timeUp) { scaleUp = false; timer = 0f; }
+        }
+    }
+}

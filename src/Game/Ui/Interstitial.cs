@@ -1,0 +1,19 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>Play time since the application was launched (it goes on across a progression reset).</summary>
+public sealed partial class Interstitial : Component
+{
+    public static Interstitial? Instance => SceneSingleton<Interstitial>.Get();
+
+    private double seconds;
+
+    /// <summary>Whole seconds played since launch.</summary>
+    public int timeInSession => (int)seconds;
+
+    protected override void Awake() => seconds = Scene.GetService<GameRunner>()?.SimulatedSeconds ?? 0;
+
+    protected override void Update() => seconds += Time.DeltaTime;
+}

@@ -1,0 +1,243 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>The open and close operations of every popup, with the flags each one sets and clears.</summary>
+public sealed partial class Menus
+{
+    /// <summary>The labels of the spending confirmation that show the amount asked.</summary>
+    public List<Label> beforePurchaseAmountText = new();
+
+    public void openLandmarksMenu()
+    {
+        animator.SetTrigger("landmarksMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeLandmarksMenu()
+    {
+        animator.SetTrigger("landmarksMenuClose");
+        menuOpen = false;
+    }
+
+    public void openWorldsMenu()
+    {
+        animator.SetTrigger("worldsMenuAnim");
+        menuOpen = true;
+        inWorldsMenu = true;
+        showHands(false);
+    }
+
+    public void closeWorldsMenu()
+    {
+        animator.SetTrigger("worldsMenuClose");
+        menuOpen = false;
+        inWorldsMenu = false;
+        popUpInterstitial();
+        showHands(true);
+    }
+
+    /// <summary>The world-unlocked popup takes the place of the world list, which closes under it.</summary>
+    public void openWorldUnlockMenu()
+    {
+        if (animator.stateOf("worldsMenuClose") is "opening" or "shown") animator.SetTrigger("worldsMenuClose");
+        animator.SetTrigger("worldUnlockAnim");
+        menuOpen = true;
+        inWorldsMenu = false;
+        showHands(false);
+    }
+
+    /// <summary>The hints at the worlds button stay hidden after a world was opened.</summary>
+    public void closeWorldUnlockMenu()
+    {
+        animator.SetTrigger("worldUnlockClose");
+        inWorldsMenu = false;
+        menuOpen = false;
+    }
+
+    public void openCitiesMenu()
+    {
+        animator.SetTrigger("citiesMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeCitiesMenu()
+    {
+        animator.SetTrigger("citiesMenuClose");
+        menuOpen = false;
+    }
+
+    public void openLevelUpMenu()
+    {
+        animator.SetTrigger("levelUpMenuAnim");
+        menuOpen = true;
+    }
+
+    /// <summary>After a level-up the player may be asked whether they like the game; if not, an interstitial may follow.</summary>
+    public void closeLevelUpMenu()
+    {
+        animator.SetTrigger("levelUpMenuClose");
+        menuOpen = false;
+        int levelUp = Prefs.getInt("Interstitial_LevelUp", 0), closePopup = Prefs.getInt("Interstitial_ClosePopup", 0);
+        bool asked = askLikeGame();
+        if (levelUpInterstitialDue(asked, levelUp, closePopup)) InterstitialRequests.levelUp();
+    }
+
+    /// <summary>The like prompt and the level-up interstitial never both follow one level-up.</summary>
+    public static bool levelUpInterstitialDue(bool likePromptShown, int interstitialLevelUp, int interstitialClosePopup) =>
+        !likePromptShown && (interstitialLevelUp == 1 || interstitialClosePopup == 1);
+
+    public void openSettingsMenu()
+    {
+        animator.SetTrigger("settingsMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeSettingsMenu()
+    {
+        animator.SetTrigger("settingsMenuClose");
+        menuOpen = false;
+        popUpInterstitial();
+    }
+
+    public void openSaturdayNightFeverClick()
+    {
+        animator2.SetTrigger("saturdayNightFeverClick");
+        saturdayNightDoingAnim = true;
+    }
+
+    public void clickedSaturdayNight()
+    {
+        animator2.SetTrigger("saturdayNightFeverClose");
+        saturdayNightDoingAnim = false;
+    }
+
+    public void openSaturdayNightFever()
+    {
+        animator.SetTrigger("saturdayNightFeverAnim");
+        menuOpen = true;
+        saturdayNightPopUpOpen = true;
+        clickedSaturdayNight();
+    }
+
+    public void closeSaturdayNightFever()
+    {
+        animator.SetTrigger("saturdayNightFeverClose");
+        menuOpen = false;
+        saturdayNightPopUpOpen = false;
+    }
+
+    public void openDoubleEarningsClick()
+    {
+        animator3.SetTrigger("saturdayNightFeverClick");
+        doubleEarningsDoingAnim = true;
+    }
+
+    public void clickedDoubleEarnings()
+    {
+        animator3.SetTrigger("saturdayNightFeverClose");
+        doubleEarningsDoingAnim = false;
+    }
+
+    public void openDoubleEarnings()
+    {
+        animator.SetTrigger("doubleEarningsAnim");
+        menuOpen = true;
+        doubleEarningsPopUpOpen = true;
+        clickedDoubleEarnings();
+    }
+
+    public void closeDoubleEarnings()
+    {
+        animator.SetTrigger("doubleEarningsClose");
+        menuOpen = false;
+        doubleEarningsPopUpOpen = false;
+    }
+
+    public void openBonus()
+    {
+        animatorBonus.ResetTrigger("close");
+        animatorBonus.SetTrigger("bonus");
+    }
+
+    public void closeBonus()
+    {
+        animatorBonus.ResetTrigger("bonus");
+        animatorBonus.SetTrigger("close");
+    }
+
+    public void openRewardCar()
+    {
+        animator.SetTrigger("rewardCarAnim");
+        menuOpen = true;
+        rewardCarPopUpOpen = true;
+    }
+
+    public void closeRewardCar()
+    {
+        animator.SetTrigger("rewardCarClose");
+        menuOpen = false;
+        rewardCarPopUpOpen = false;
+    }
+
+    /// <summary>The drone's reward shares the reward car's popup.</summary>
+    public void openRewardDrone()
+    {
+        animator.SetTrigger("rewardCarAnim");
+        menuOpen = true;
+        rewardCarPopUpOpen = true;
+    }
+
+    public void closeRewardDrone()
+    {
+        animator.SetTrigger("rewardCarClose");
+        menuOpen = false;
+        rewardCarPopUpOpen = false;
+        popUpInterstitial();
+    }
+
+    /// <summary>The booster inventory opens only above level 4.</summary>
+    public void openBoostersMenu()
+    {
+        if (Prefs.getInt(SaveKeys.Level, 0) <= 4) return;
+        animator.SetTrigger("boostersInventoryAnim");
+        menuOpen = true;
+    }
+
+    public void closeBoostersMenu()
+    {
+        animator.SetTrigger("boostersInventoryClose");
+        menuOpen = false;
+    }
+
+    public void openBoosterPurchasedMenu() => animator.SetTrigger("boosterPurchasedAnim");
+
+    /// <summary>Closes the booster-received popup; 0 means the booster was kept for later.</summary>
+    public void closeBoosterPurchasedMenu(int trueFalse)
+    {
+        animator.SetTrigger("boosterPurchasedClose");
+        if (trueFalse == 0) SDKBundleManager.track("multiplier_direct_use", ("multiplier_direct_use", "false"));
+    }
+
+    public void openUseBooster() => animator.SetTrigger("useBoosterAnim");
+
+    public void openTimeSwapMenu() => animator.SetTrigger("timeSwapAnim");
+
+    public void openBeforePurchaseMenu(int amount)
+    {
+        animator.SetTrigger("beforePurchaseAnim");
+        string text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var l in beforePurchaseAmountText) l.Text = text;
+    }
+
+    public void openNotEnoughHCMenu() => animator.SetTrigger("notEnoughHCAnim");
+
+    public void closeNotEnoughHCMenu() => animator.SetTrigger("notEnoughHCClose");
+
+    private void showHands(bool visible)
+    {
+        foreach (var hand in handWorld) hand.SetActive(visible);
+    }
+}

@@ -1,0 +1,85 @@
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// Asking whether the player likes the game, and then to rate it: at most three times, at rising levels,
+/// never at level 5, never after rating, some hours apart and only after a while of play since launch.
+/// </summary>
+public sealed partial class Menus
+{
+    /// <summary>Shows the like prompt when it is due; true if it was shown.</summary>
+    public bool askLikeGame()
+    {
+        int rate = Prefs.getInt("rate", 0);
+        int n = Prefs.getInt("rateAskCount", 0);
+        int threshold = n switch
+        {
+            0 => Prefs.getInt("LvlReachForDisplay1", 3),
+            1 => Prefs.getInt("LvlReachForDisplay2", 10),
+            _ => Prefs.getInt("LvlReachForDisplay3", 15),
+        };
+        checkRateTimePassed();
+        int timePassed = Prefs.getInt("rateTimePassed", 0);
+        int delay = Prefs.getInt("RatingPopupDelayInSeconds", 60);
+        int level = Level.Instance?.level ?? Prefs.getInt(SaveKeys.Level, 0);
+        int played = Interstitial.Instance?.timeInSession ?? 0;
+        if (!likePromptDue(n, rate, timePassed, level, threshold, played, delay)) return false;
+
+        animator.SetTrigger("askLikeGameAnim");
+        Prefs.setInt("rateAskCount", n + 1);
+        var now = Scene.Clock.Now;
+        Prefs.setInt("yearRate", now.Year);
+        Prefs.setInt("dayRate", now.DayOfYear);
+        Prefs.setInt("hourRate", now.Hour);
+        Prefs.setInt("rateTimePassed", 0);
+        return true;
+    }
+
+    /// <summary>The rules of the like prompt, given what was read.</summary>
+    public static bool likePromptDue(int askCount, int rate, int rateTimePassed, int level, int threshold, int secondsPlayed, int delaySeconds) =>
+        askCount <= 2 && rate == 0 && rateTimePassed == 1 && level >= threshold && level != 5 && secondsPlayed >= delaySeconds;
+
+    /// <summary>Marks the time as passed when the last prompt lies enough calendar hours back.</summary>
+    public void checkRateTimePassed()
+    {
+        var now = Scene.Clock.Now;
+        if (rateTimePassed(now.Year, now.DayOfYear, now.Hour,
+                Prefs.getInt("yearRate", -1), Prefs.getInt("dayRate", -1), Prefs.getInt("hourRate", -1),
+                Prefs.getInt("RatingPopupFrequencyInHours", 8)))
+            Prefs.setInt("rateTimePassed", 1);
+    }
+
+    /// <summary>
+    /// Whole calendar hours, not elapsed time: never asked; the same day and at least the frequency later;
+    /// the next day with the hours counted across midnight; or any other day.
+    /// </summary>
+    public static bool rateTimePassed(int year, int day, int hour, int savedYear, int savedDay, int savedHour, int frequencyHours)
+    {
+        if (savedDay == -1) return true;
+        if (year != savedYear) return true;
+        if (day == savedDay) return hour - frequencyHours >= savedHour;
+        if (day == savedDay + 1) return hour + 24 - frequencyHours >= savedHour;
+        return true;
+    }
+
+    public void closeLikeGame() => animator.SetTrigger("askLikeGameClose");
+
+    public void askRate() => animator.SetTrigger("askRateAnim");
+
+    public void closeRate() => animator.SetTrigger("askRateClose");
+
+    /// <summary>Goes to the store page to rate, then closes the prompt.</summary>
+    public void doRate()
+    {
+        SettingsGame.Instance?.doRate();
+        animator.SetTrigger("askRateClose");
+    }
+
+    /// <summary>The like prompt's "yes": it closes and the rate prompt follows.</summary>
+    public void likeGameYes()
+    {
+        closeLikeGame();
+        askRate();
+    }
+}

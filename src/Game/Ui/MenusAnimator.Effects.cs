@@ -1,0 +1,66 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// A celebration burst on the interface: stars and coins fly out from the centre, slow down, fall a little,
+/// shrink and fade; the burst removes itself when the last piece is gone.
+/// </summary>
+public sealed class CelebrationBurst : Component
+{
+    public const float Life = 1.3f;
+    public readonly List<(UiRect rect, Fader fader, Vector2 velocity, float size)> pieces = new();
+    public float age;
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        float u = Mathf.Clamp01(age / Life);
+        float drag = MathF.Exp(-2.6f * age);
+        foreach (var (rect, fader, velocity, size) in pieces)
+        {
+            // Distance travelled under drag, plus a gentle fall.
+            float travelled = (1f - drag) / 2.6f;
+            rect.AnchoredPosition = velocity * travelled + new Vector2(0, 160f * age * age);
+            float s = size * (u < 0.15f ? Mathf.Lerp(0.3f, 1.1f, u / 0.15f) : Mathf.Lerp(1.1f, 0.6f, (u - 0.15f) / 0.85f));
+            rect.SizeDelta = new Vector2(s, s);
+            fader.Alpha = u < 0.55f ? 1f : 1f - (u - 0.55f) / 0.45f;
+        }
+        if (age >= Life) Scene.Destroy(GameObject);
+    }
+
+    /// <summary>Builds a burst of <paramref name="count"/> pieces, spread evenly around the centre with varied speeds.</summary>
+    public static GameObject build(Scene scene, Transform parent, int count, Color star, Color coin)
+    {
+        var go = scene.Create("LevelUpExplosion", parent);
+        go.AddComponent(UiRect.Stretch());
+        var burst = go.AddComponent(new CelebrationBurst());
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * 2.39996f; // the golden angle spreads them without clumps
+            float speed = 520f + (i * 37 % 9) * 55f;
+            var piece = scene.Create("Piece", go.Transform);
+            var rect = piece.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)));
+            bool isCoin = i % 3 == 0;
+            piece.AddComponent(new Image { Sprite = isCoin ? "coin" : "star", Color = isCoin ? coin : star, CatchesPointer = false });
+            var fader = piece.AddComponent(new Fader { BlocksPointer = false });
+            burst.pieces.Add((rect, fader, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, isCoin ? 34f : 26f + (i % 4) * 6f));
+        }
+        return go;
+    }
+}
+
+/// <summary>A gentle beat that draws the eye to a button (the level-up button).</summary>
+public sealed class Pulse : Component
+{
+    public float period = 0.9f, amount = 0.07f;
+    private float t;
+
+    protected override void Update()
+    {
+        t += Time.DeltaTime;
+        float s = 1f + amount * MathF.Sin(t / period * MathF.Tau);
+        Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+}

@@ -1,0 +1,95 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Upgrades;
+
+/// <summary>
+/// A capped upgrade of the club popup: a fixed maximum level, its own price list (and a growth factor once
+/// the list runs out), a small discount for members, and a buy button with a maximum face besides the
+/// affordable and unaffordable ones. The level labels show the level over the maximum.
+/// </summary>
+public abstract class ClubTrack : UpgradeTrack
+{
+    public int maxLevel;
+    /// <summary>The short level label of the bottom bar.</summary>
+    public List<Label> levelTextBottomBar = new();
+    public GameObject? priceDisplay, maxDisplay, nextLevelDisplay;
+    /// <summary>The button face shown at the maximum level.</summary>
+    public List<GameObject> maxLevelButton = new();
+
+    public override UpgradeGroup group => UpgradeGroup.Club;
+    /// <summary>The level-0 price followed by the prices of the next levels.</summary>
+    protected abstract float[] priceList { get; }
+    /// <summary>Growth per level once the list has run out.</summary>
+    protected virtual float priceFactor => 1f;
+    public abstract string bottomBarTextValue { get; }
+
+    public override bool canBuyMore => currentLevel < maxLevel;
+
+    public override float basePriceAt(int level)
+    {
+        var list = priceList;
+        float price = list[0];
+        for (int i = 0; i < level; i++)
+            price = i + 1 < list.Length ? list[i + 1] : price * priceFactor;
+        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) price *= 0.97f;
+        return price;
+    }
+
+    public override void checkTextAndButtons()
+    {
+        string price = CoinManager.displayPrice(currentPrice);
+        foreach (var l in priceText) l.Text = price;
+        string level = levelTextValue;
+        foreach (var l in levelText) l.Text = level;
+        string bar = bottomBarTextValue;
+        foreach (var l in levelTextBottomBar) l.Text = bar;
+        string next = nextLevelTextValue;
+        foreach (var l in nextLevelText) l.Text = next;
+        checkPriceOptimization();
+    }
+
+    /// <summary>Whether the track waits for something else before its next level can be bought.</summary>
+    protected virtual bool locked => false;
+
+    protected virtual void showLocked(bool visible) { }
+
+    public override void checkPriceOptimization()
+    {
+        foreach (var o in upgradePossible) o.SetActive(false);
+        foreach (var o in maxLevelButton) o.SetActive(false);
+        showLocked(false);
+        float coins = coinsNow;
+        bool atMax = currentLevel >= maxLevel;
+        nextLevelDisplay?.SetActive(!atMax);
+        maxDisplay?.SetActive(atMax);
+        priceDisplay?.SetActive(!atMax && !locked);
+
+        int flag = 0;
+        if (atMax)
+        {
+            foreach (var o in maxLevelButton) o.SetActive(true);
+            foreach (var o in upgradeNotPossible) o.SetActive(false);
+        }
+        else if (locked)
+        {
+            showLocked(true);
+            foreach (var o in upgradeNotPossible) o.SetActive(false);
+        }
+        else if (coins >= currentPrice)
+        {
+            foreach (var o in upgradePossible) o.SetActive(true);
+            foreach (var o in upgradeNotPossible) o.SetActive(false);
+            flag = 1;
+        }
+        else
+        {
+            foreach (var o in upgradePossible) o.SetActive(true);
+            foreach (var o in upgradeNotPossible) o.SetActive(true);
+        }
+        CheckUpgrades.Instance?.setFlag(group, slot, flag);
+        afterButtons();
+    }
+
+    protected virtual void afterButtons() { }
+}

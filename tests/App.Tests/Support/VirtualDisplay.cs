@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace DrivingRange.App.Tests.Support;
+
+/// <summary>
+/// An X server of our own (Xvfb) on a free display number, so a test can both run the game on it and send
+/// it real pointer events with xdotool.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+
+    private VirtualDisplay(Process server, int number)
+    {
+        this.server = server;
+        Number = number;
+    }
+
+    public int Number { get; }
+    public string Name => ":" + Number;
+
+    public static bool Available => AppProcess.OnPath("Xvfb") && AppProcess.OnPath("xdotool");
+
+    public static VirtualDisplay start(int width, int height)
+    {
+        for (int n = 91 + Environment.ProcessId % 50; n < 200; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { ":" + n, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            var p = Process.Start(info)!;
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay(p, n);
+                Thread.Sleep(50);
+            }
+            if (!p.HasExited) p.Kill();
+        }
+        throw new InvalidOperationException("no free X display could be started");
+    }
+
+    /// <summary>
+    /// A real left click at a screen point: press, hold for a tenth of a second, release. The game reads the
+    /// button once a frame, so a press and release sent at the same instant could fall between two frames.
+    /// </summary>
+    public void click(int x, int y)
+    {
+        xdotool("mousemove", x.ToString(), y.ToString(), "mousedown", "1");
+        Thread.Sleep(100);
+        xdotool("mouseup", "1");
+    }
+
+    private void xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        info.Environment["DISPLAY"] = Name;
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        p.WaitForExit(5000);
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+    }
+}

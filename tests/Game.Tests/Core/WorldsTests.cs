@@ -1,0 +1,175 @@
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Scenes;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Tests.Core;
+
+public class WorldsTests
+{
+    private static GameHarness harness(MemorySaveStore? store = null, params (string key, object value)[] saved)
+    {
+        store ??= new MemorySaveStore();
+        foreach (var (k, v) in saved)
+            if (v is float f) store.setFloat(k, f); else store.setInt(k, (int)v);
+        var h = new GameHarness(store, seed: 4);
+        h.frames(2);
+        return h;
+    }
+
+    private static readonly float Price1 = WorldSceneData.Price[1];
+    private static readonly int Level1 = WorldSceneData.LevelNeeded[1];
+
+    [Theory]
+    [InlineData(-1, 0f, false)]   // level one short
+    [InlineData(0, -10f, false)]  // balance a few coins short
+    [InlineData(0, 0f, true)]     // both just met
+    [InlineData(5, 1e6f, true)]
+    public void A_world_opens_only_at_its_level_with_the_previous_balance(int levelOffset, float coinsOffset, bool opens)
+    {
+        var h = harness(null, ("level", Level1 + levelOffset), ("coins0", Price1 + coinsOffset));
+        float coins0 = h.Store.getFloat("coins0", 0f);
+        Assert.Equal(opens, h.unlockWorld(1));
+        Assert.Equal(opens ? 1 : 0, h.Store.getInt("worldUnlocked1", 0));
+        Assert.Equal(coins0, h.Store.getFloat("coins0", 0f));
+        if (!opens) return;
+        Assert.Equal(1, h.summary().CurrentWorld);
+        Assert.Equal(0f, h.Store.getFloat("coins1", -1f));
+        Assert.Equal("shown", h.popupState("worldUnlockAnim"));
+        var e = ((MemoryAnalyticsSink)h.Services.Analytics).Events.Single(x => x.Name == "world_2_unlocked");
+        Assert.Equal(Level1 + levelOffset, e.Parameters["level_range"]);
+    }
+
+    [Fact]
+    public void World_two_needs_world_ones_balance_not_world_zeros()
+    {
+        var h = harness(null, ("level", 99), ("coins0", 1e9f), ("worldUnlocked1", 1), ("coins1", WorldSceneData.Price[2] - 1000f));
+        Assert.False(h.unlockWorld(2));
+        h.Store.setFloat("coins1", WorldSceneData.Price[2]);
+        Assert.True(h.unlockWorld(2));
+        Assert.False(h.worlds.canUnlock(2));
+    }
+
+    [Fact]
+    public void Switching_back_restores_the_worlds_coins_upgrades_and_places()
+    {
+        var store = new MemorySaveStore();
+        var h = harness(store, ("level", 30), ("coins0", 2e7f), ("fairwayBallValue0", 7), ("carsCar0", 2),
+            ("spaceUnlocked1City0", 1), ("spaceUnlocked2City0", 1));
+        var range = h.get<GolfersTrainingGround>();
+        Assert.Equal(3, range.numberOfGolfers);
+        Assert.True(h.unlockWorld(1));
+        Assert.Equal(1, range.numberOfGolfers);
+        Assert.Equal(0, h.get<FairwayBallValue>().currentLevel);
+        Assert.Equal(1, h.summary().Counts["carts"]);
+        h.seconds(20);
+        float coins0 = store.getFloat("coins0", 0f);
+
+        h.switchWorld(0);
+        Assert.Equal(0, h.summary().CurrentWorld);
+        Assert.Equal(3, range.numberOfGolfers);
+        Assert.Equal(7, h.get<FairwayBallValue>().currentLevel);
+        Assert.Equal(3, h.summary().Counts["carts"]);
+        Assert.Equal(coins0, h.get<CoinManager>().coins);
+        Assert.True(store.getFloat("coins1", 0f) > 0f);
+        // A world that is not open cannot be chosen.
+        h.switchWorld(3);
+        Assert.Equal(0, h.summary().CurrentWorld);
+    }
+
+    [Fact]
+    public void The_rebuild_returns_every_ball_unpaid_and_replaces_golfers_and_carts()
+    {
+        var h = harness(null, ("level", 30), ("coins0", 2e7f), ("worldUnlocked1", 1), ("carsCar0", 1),
+            ("spaceUnlocked1City0", 1), ("spaceUnlocked2City0", 1));
+        Assert.True(h.until(() => h.summary().Counts["ballsLying"] >= 3 && h.summary().Counts["ballsFlying"] >= 1, 120));
+        var oldGolfers = h.Scene.FindComponents<Golfer>().ToList();
+        var oldCarts = h.Scene.FindComponents<GolfCar>().ToList();
+        Assert.True(oldGolfers.Count >= 2);
+        float coins0 = h.Store.getFloat("coins0", 0f);
+
+        h.worlds.changeWorld(1);
+        // At the switch nothing was paid in the old world and nothing is left on the range.
+        Assert.Equal(coins0, h.Store.getFloat("coins0", 0f));
+        var range = h.get<GolfersTrainingGround>();
+        Assert.All(range.allBalls, b => Assert.False(b.GameObject.ActiveSelf));
+        h.frames(1);
+        Assert.All(oldGolfers, g => Assert.True(g.IsDestroyed));
+        Assert.All(oldCarts, c => Assert.True(c.IsDestroyed));
+        var counts = h.summary().Counts;
+        Assert.Equal(1, counts["carts"]);
+        Assert.Equal(0, counts["ballsLying"]);
+        Assert.Equal(1, counts["placesBought"]);
+        Assert.Equal(range.allBalls.Count, range.Ball.Count + counts["ballsFlying"] + counts["ballsLying"] + h.Scene.FindComponents<GolfBall>().Count(b => b.GameObject.ActiveSelf && b.onTee));
+    }
+
+    [Theory]
+    [InlineData(19, 1, false)]
+    [InlineData(20, 1, true)]
+    [InlineData(50, 0, false)]
+    public void The_worlds_button_shows_from_level_20_unless_the_feature_is_off(int level, int enabled, bool shown)
+    {
+        var h = harness(null, ("level", level), ("Worlds_enable", enabled));
+        Assert.Equal(shown, h.find("WorldsButton").ActiveSelf);
+        Assert.Equal(1, h.Store.getInt("worldUnlocked0", 0));
+    }
+
+    [Fact]
+    public void The_button_appears_with_the_level_up_to_20()
+    {
+        var h = harness(null, ("level", 19));
+        Assert.False(h.find("WorldsButton").ActiveSelf);
+        h.level.levelUpConsole();
+        Assert.True(h.find("WorldsButton").ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_entry_state_of_the_list()
+    {
+        var h = harness(null, ("level", 45), ("coins0", 5e6f), ("worldUnlocked2", 1), ("coins2", 1234f));
+        var w = h.worlds;
+        w.updateButtons();
+        // World 0: in use; world 1: to unlock but short of coins; world 2: open; world 3: short of the level too.
+        Assert.True(w.worldInUseObject[0]!.ActiveSelf);
+        Assert.Equal(CoinManager.displayPrice(5e6f), w.worldSubtext[0]!.Text);
+        Assert.True(w.worldToUnlockObject[1]!.ActiveSelf);
+        Assert.True(w.notAvailablePurchase[1]!.ActiveSelf && w.notAvailablePurchase2[1]!.ActiveSelf);
+        Assert.Equal("Unlock now!", w.worldSubtext[1]!.Text);
+        Assert.Equal(CoinManager.displayPrice(Price1), w.priceText[1]!.Text);
+        Assert.False(w.worldLockedLevelObject[1]!.ActiveSelf);
+        Assert.True(w.worldToSelectObject[2]!.ActiveSelf);
+        Assert.Equal(CoinManager.displayPrice(1234f), w.worldSubtext[2]!.Text);
+        Assert.True(w.worldLockedLevelObject[3]!.ActiveSelf);
+        Assert.Equal("level " + WorldSceneData.LevelNeeded[3], w.worldLevelText[3]!.Text);
+
+        // Earning the price in world 0 lifts the block on world 1.
+        h.get<CoinManager>().addCoins(Price1);
+        Assert.False(w.notAvailablePurchase[1]!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 40, 1e7f, 1e7f, true)]
+    [InlineData(0, 1, 39, 1e7f, 1e7f, false)]
+    [InlineData(0, 1, 40, 9e6f, 1e7f, false)]
+    [InlineData(1, 1, 40, 1e9f, 1e7f, null)]
+    [InlineData(0, 0, 40, 1e9f, 1e7f, null)]
+    public void The_world_hint_decision(int unlocked, int enabled, int level, float coins, float price, bool? show) =>
+        Assert.Equal(show, Worlds.worldTip(unlocked, enabled, level, coins, price));
+
+    [Fact]
+    public void Debug_operations_open_every_world_and_reset_all_progress()
+    {
+        var h = harness(null, ("level", 12), ("coins0", 500f));
+        h.worlds.unlockedAllWorldsConsole();
+        for (int i = 1; i < 4; i++) Assert.Equal(1, h.Store.getInt("worldUnlocked" + i, 0));
+        var before = h.Scene;
+        h.worlds.resetProgressionConsole();
+        h.frames(2);
+        Assert.NotSame(before, h.Scene);
+        Assert.Equal(-1, h.Store.getInt("level", -1));
+        Assert.Equal(0, h.Store.getInt("worldUnlocked1", 0));
+        Assert.Equal(1, h.Store.getInt("worldUnlocked0", 0));
+        Assert.Equal(0, h.level.level);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Services;
+
+namespace DrivingRange.Game.Tests.Range;
+
+/// <summary>Builds game harnesses over a pre-filled save and reaches into the range they run.</summary>
+internal static class RangeFixture
+{
+    /// <summary>A harness whose store already holds the given values (ints as ints, floats as floats).</summary>
+    public static GameHarness harness(int seed = 1, params (string Key, object Value)[] saved)
+    {
+        var store = new MemorySaveStore();
+        foreach (var (key, value) in saved)
+        {
+            switch (value)
+            {
+                case int i: store.setInt(key, i); break;
+                case float f: store.setFloat(key, f); break;
+                case double d: store.setFloat(key, (float)d); break;
+                default: throw new ArgumentException($"Unsupported saved value for {key}.");
+            }
+        }
+        return new GameHarness(store, seed: seed);
+    }
+
+    /// <summary>
+    /// A range whose clubhouse stock is empty: no bucket ever fills, so no golfer comes and nothing pays
+    /// unless the test sets it up.
+    /// </summary>
+    public static GameHarness quiet(int seed = 1, params (string Key, object Value)[] saved)
+    {
+        var h = harness(seed, saved);
+        var club = h.get<Clubhouse>();
+        club.ballsInStock = 0;
+        club.updateText();
+        return h;
+    }
+
+    /// <summary>The saved keys that buy places 1 … count − 1 of a world.</summary>
+    public static (string, object)[] places(int count, int world = 0) =>
+        Enumerable.Range(1, Math.Max(0, count - 1)).Select(i => ("spaceUnlocked" + i + "City" + world, (object)1)).ToArray();
+
+    public static float coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
+
+    public static List<AnalyticsEvent> events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
+
+    public static List<Golfer> golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().ToList();
+
+    public static List<GolfCar> carts(GameHarness h) => h.Scene.FindComponents<GolfCar>().OrderBy(c => c.number).ToList();
+
+    /// <summary>A ball from the range's pool, put down at a point as if it had landed there.</summary>
+    public static GolfBall lyingBall(GameHarness h, Vector2 at)
+    {
+        h.Scene.MakeCurrent();
+        var b = h.get<GolfersTrainingGround>().createBall(0);
+        b.Transform.Position = new Vector3(at, 0f);
+        b.stopped = true;
+        return b;
+    }
+}

@@ -1,0 +1,63 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Tests.Upgrades;
+
+/// <summary>Harnesses over a pre-filled save, and quick looks at the upgrade rows they show.</summary>
+internal static class UpgradeFixture
+{
+    /// <summary>A harness whose store already holds the given values (ints as ints, floats and doubles as floats).</summary>
+    public static GameHarness harness(params (string Key, object Value)[] saved)
+    {
+        var store = new MemorySaveStore();
+        foreach (var (key, value) in saved)
+        {
+            switch (value)
+            {
+                case int i: store.setInt(key, i); break;
+                case float f: store.setFloat(key, f); break;
+                case double d: store.setFloat(key, (float)d); break;
+                default: throw new ArgumentException($"Unsupported saved value for {key}.");
+            }
+        }
+        var h = new GameHarness(store, seed: 5);
+        h.Scene.MakeCurrent();
+        return h;
+    }
+
+    /// <summary>A harness whose clubhouse stock is empty, so no golfer earns anything on its own.</summary>
+    public static GameHarness quiet(params (string Key, object Value)[] saved)
+    {
+        var h = harness(saved);
+        var club = h.get<Clubhouse>();
+        club.ballsInStock = 0;
+        club.updateText();
+        return h;
+    }
+
+    public static float coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
+
+    public static T track<T>(GameHarness h) where T : UpgradeTrack
+    {
+        h.Scene.MakeCurrent();
+        return h.get<T>();
+    }
+
+    /// <summary>What the track's row shows: price, level and increment labels, and whether the affordable face is up.</summary>
+    public static (string Price, string Level, string Next, bool Affordable) row(UpgradeTrack t) =>
+        (t.priceText[0].Text, t.levelText[0].Text, t.nextLevelText[0].Text, t.upgradePossible[0].ActiveSelf && !t.upgradeNotPossible[0].ActiveSelf);
+
+    public static List<AnalyticsEvent> events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
+
+    /// <summary>A world switch as far as the tracks are concerned: the new world's levels are loaded and every button refreshed.</summary>
+    public static void switchTracks(GameHarness h, int world)
+    {
+        h.Scene.MakeCurrent();
+        h.Store.setInt("currentWorld", world);
+        foreach (var t in UpgradeTracks.all(h.Scene).Where(t => t is not CarsCar)) t.reloadScene();
+        h.get<CoinManager>().addCoins(0);
+    }
+}
