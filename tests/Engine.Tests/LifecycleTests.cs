@@ -24,6 +24,41 @@ public class LifecycleTests
         Assert.DoesNotContain("a:Start", log);
     }
 
+    [Fact]
+    public void A_component_of_a_hidden_object_sleeps_and_updates_once_a_frame_again_when_shown()
+    {
+        var pool = scene.Create("pool");
+        var item = scene.Create("item", pool.Transform);
+        Add("a", item);
+        scene.Tick(0.02f);
+        Assert.Equal(1, Count("a:Update"));
+
+        // Hidden through its parent, it gets no calls for many frames (and leaves the update lists).
+        pool.SetActive(false);
+        for (int i = 0; i < 5; i++) scene.Tick(0.02f);
+        Assert.Equal(1, Count("a:Update"));
+
+        // Shown and hidden again within one frame, then shown: one update and one fixed step per frame, no doubles.
+        pool.SetActive(true);
+        pool.SetActive(false);
+        pool.SetActive(true);
+        log.Clear();
+        scene.Tick(0.02f);
+        scene.Tick(0.02f);
+        Assert.Equal(2, Count("a:Update"));
+        Assert.Equal(2, Count("a:Fixed"));
+
+        // Moved out from under a hidden parent to an active one: it wakes too.
+        var hidden = scene.Create("hidden");
+        item.Transform.SetParent(hidden.Transform);
+        hidden.SetActive(false);
+        scene.Tick(0.02f);
+        log.Clear();
+        item.Transform.SetParent(null);
+        scene.Tick(0.02f);
+        Assert.Equal(1, Count("a:Update"));
+    }
+
     [Theory]
     // Frame lengths, then the fixed steps each frame must run. 0.05 leaves 0.01 over, which the next frame uses.
     [InlineData(new[] { 0.05f, 0.011f, 0.005f }, new[] { 2, 1, 0 })]

@@ -33,6 +33,33 @@ public class TriggerTests
 
     private Catcher Cart(float x = 0, float y = 0) => Volume("cart", x, y).AddComponent(new Catcher());
 
+    [Fact]
+    public void A_listener_naming_tags_hears_only_those_and_follows_a_volume_that_changes_its_tag()
+    {
+        var cart = Volume("cart", 0, 0);
+        cart.GetComponent<TriggerVolume>()!.ListensTo = ["ball"];
+        var catcher = cart.AddComponent(new Catcher());
+        var rock = Volume("rock", 0.3f, 0);
+        Step(2);
+        Assert.Empty(catcher.Entered);
+
+        // The rock becomes a ball: it is heard from the next step on, once.
+        rock.Tag = "ball";
+        Step(3);
+        Assert.Equal(["ball"], catcher.Tags);
+
+        // Moving a ball far away and back is a new entry; hiding and showing one over several steps too.
+        rock.Transform.LocalPosition = new Vector3(20, 0, 0);
+        Step();
+        rock.Transform.LocalPosition = new Vector3(0.3f, 0, 0);
+        Step();
+        rock.SetActive(false);
+        Step(2);
+        rock.SetActive(true);
+        Step();
+        Assert.Equal(3, catcher.Entered.Count);
+    }
+
     [Theory]
     // shape A at the origin, shape B at (x, y): circles of radius 0.5, boxes of 1 x 1
     [InlineData(TriggerShape.Circle, TriggerShape.Circle, 0.99f, 0f, true)]

@@ -22,6 +22,7 @@ public sealed class TriggerVolume : Component
     internal List<TriggerVolume> Overlapping = new();
     internal List<TriggerVolume>? Group;
     internal string? GroupTag;
+    internal bool InActiveSet;
     internal float MinX, MaxX, MinY, MaxY;
     internal bool Listens;
 

@@ -7,15 +7,37 @@ namespace DrivingRange.Engine;
 /// </summary>
 public abstract class Component
 {
-    public GameObject GameObject { get; internal set; } = null!;
-    public Transform Transform => GameObject.Transform;
+    private GameObject gameObject = null!;
+    private Transform transform = null!;
+
+    public GameObject GameObject
+    {
+        get => gameObject;
+        internal set { gameObject = value; transform = value.Transform; }
+    }
+
+    public Transform Transform => transform;
     public Scene Scene => GameObject.Scene;
     protected GameTime Time => GameObject.Scene.Time;
 
     /// <summary>A disabled component gets no updates.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            GameObject.HierarchyVersion++;
+            if (this is TriggerVolume && gameObject is not null) gameObject.Scene.Triggers.MarkChanged();
+        }
+    }
+
+    private bool enabled = true;
 
     internal bool Started;
+    /// <summary>Where the component stands in the scene's update lists while its object is inactive (see Scene).</summary>
+    internal Sleep UpdateSleep, FixedSleep;
     internal bool Destroyed;
     public bool IsDestroyed => Destroyed;
 
@@ -39,3 +61,6 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }
+
+/// <summary>A component of an inactive object leaves the update lists until its object is active again.</summary>
+internal enum Sleep : byte { Awake, Leaving, Asleep }

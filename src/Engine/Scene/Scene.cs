@@ -160,6 +160,7 @@ public sealed class Scene
         {
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update();
+            else if (c.Started && !c.Destroyed && !c.GameObject.ActiveInHierarchy) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         Scheduler.RunDue();
         FlushDestroyed();
@@ -176,6 +177,7 @@ public sealed class Scene
         {
             var c = fixedUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) c.FixedUpdate();
+            else if (c.Started && !c.Destroyed && !c.GameObject.ActiveInHierarchy) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         Triggers.Step();
         Time.FixedStepCount++;
@@ -207,7 +209,7 @@ public sealed class Scene
         // A listener added after the object's volumes still makes them report (volumes added later look for themselves).
         if (LifecycleFlags.Of(type).TriggerEnter)
             foreach (var other in c.GameObject.Components)
-                if (other is TriggerVolume ov) ov.Listens = true;
+                if (other is TriggerVolume ov) { ov.Listens = true; Triggers.MarkChanged(); }
         // A component without a Start of its own has nothing to wait for.
         if (LifecycleFlags.Of(type).Start) pendingStart.Add(c);
         else c.Started = true;
@@ -228,12 +230,55 @@ public sealed class Scene
 
     private bool listsDirty;
 
+    private bool sleepersLeaving;
+
+    /// <summary>
+    /// Drops destroyed components from the update lists, and puts to sleep those whose object is inactive
+    /// (a pooled ball, a hidden panel): they cost nothing until <see cref="WakeUp"/> brings them back.
+    /// </summary>
     private void CompactLists()
     {
-        if (!listsDirty) return;
+        if (!listsDirty && !sleepersLeaving) return;
         listsDirty = false;
-        updaters.RemoveAll(c => c.Destroyed);
-        fixedUpdaters.RemoveAll(c => c.Destroyed);
+        sleepersLeaving = false;
+        Compact(updaters, fixedList: false);
+        Compact(fixedUpdaters, fixedList: true);
+    }
+
+    private static void Compact(List<Component> list, bool fixedList)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Destroyed) continue;
+            if (fixedList ? c.FixedSleep == Sleep.Leaving : c.UpdateSleep == Sleep.Leaving)
+            {
+                if (fixedList) c.FixedSleep = Sleep.Asleep; else c.UpdateSleep = Sleep.Asleep;
+                continue;
+            }
+            list[kept++] = c;
+        }
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    /// <summary>An object became active: its sleeping components (and those of its children) update again.</summary>
+    private void WakeUp(Transform t)
+    {
+        var comps = t.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.UpdateSleep == Sleep.Asleep) updaters.Add(c);
+            if (c.FixedSleep == Sleep.Asleep) fixedUpdaters.Add(c);
+            c.UpdateSleep = Sleep.Awake;
+            c.FixedSleep = Sleep.Awake;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.GameObject.ActiveSelf) WakeUp(child);
+        }
     }
 
     /// <summary>Runs Start of every component whose object is active and that has not started yet.</summary>
@@ -266,7 +311,13 @@ public sealed class Scene
     internal void OnActiveChanged(GameObject go)
     {
         if (!go.ActiveInHierarchy) Triggers.ForgetOverlaps(go);
+        else
+        {
+            WakeUp(go.Transform);
+            Triggers.ObjectChanged(go);
+        }
     }
+
 
     internal void AddRoot(Transform t) => roots.Add(t);
     internal void RemoveRoot(Transform t) => roots.Remove(t);

@@ -162,12 +162,15 @@ public sealed class Transform
         Vector3 world = Position;
         float worldRot = Rotation;
         Vector3 worldScale = LossyScale;
+        bool wasActive = GameObject.ActiveInHierarchy;
         DetachFromParent();
         Parent = parent;
         GameObject.HierarchyVersion++;
         worldDirty = false;
         MarkDirty();
         GameObject.InvalidateActive();
+        // Moved under a hidden parent, or out from under one: the object went inactive or active.
+        if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene.OnActiveChanged(GameObject);
         if (parent is null) GameObject.Scene.AddRoot(this);
         else parent.children.Add(this);
         if (worldPositionStays)

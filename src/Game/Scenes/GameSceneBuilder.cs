@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         ui.AddComponent(new Menus());
         ui.AddComponent(new MenusAnimator());
         UpgradePanelBuilder.build(scene, canvas.Transform);
+        view.rightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
         LevelBuilder.build(scene, systems.Transform, world.Transform, canvas.Transform, ui.GetComponent<Menus>()!, ui.GetComponent<MenusAnimator>()!);
 
         var wallet = Build.Node(scene, "CoinManager", systems.Transform);

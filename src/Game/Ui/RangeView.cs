@@ -19,6 +19,11 @@ public sealed class RangeView : Component
     /// <summary>Top edge of the content the view may show (world y).</summary>
     public float contentTop = RangeLayout.FarEdgeY + 3f;
     public float contentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft;
+    /// <summary>Canvas units at the right edge of the window covered by a panel; the view can scroll the range out from under it.</summary>
+    public float rightInset;
+
+    /// <summary>World units of the view hidden under the right panel.</summary>
+    public float rightInsetWorld => rightInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
     public float contentBottom = RangeLayout.ViewBottom;
 
     protected override void Awake()
@@ -40,7 +45,7 @@ public sealed class RangeView : Component
     {
         var cam = Scene.Camera;
         float halfW = cam.HalfWidth, halfH = cam.OrthographicSize;
-        float minX = contentLeft + halfW, maxX = contentRight - halfW;
+        float minX = contentLeft + halfW, maxX = contentRight - halfW + rightInsetWorld;
         if (maxX < minX) maxX = minX;
         float minY = contentBottom + halfH, maxY = contentTop - halfH;
         if (maxY < minY) maxY = minY;
@@ -53,8 +58,8 @@ public sealed class RangeView : Component
     {
         var cam = Scene.Camera;
         var o = scroll.Offset;
-        float halfW = cam.HalfWidth;
-        if (point.X > o.X + halfW) o.X = point.X - halfW;
+        float halfW = cam.HalfWidth, inset = rightInsetWorld;
+        if (point.X > o.X + halfW - inset) o.X = point.X - halfW + inset;
         if (point.X < o.X - halfW) o.X = point.X + halfW;
         scroll.Offset = scroll.Clamp(o);
         Scene.Camera.Position = scroll.Offset;
