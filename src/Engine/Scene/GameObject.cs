@@ -17,7 +17,7 @@ public sealed class GameObject
     public string Name { get; set; }
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
     private bool destroyed;
     public bool IsDestroyed
     {

@@ -59,7 +59,7 @@ public sealed class Scene
     /// <summary>Grows whenever a component is attached; lets caches of "not found" notice newcomers.</summary>
     public long ComponentVersion { get; private set; }
 
-    public IReadOnlyList<Transform> Roots => roots;
+    public ListView<Transform> Roots => new(roots);
     internal List<Transform> RootList => roots;
 
     /// <summary>Makes this the current scene of the thread (building and running it).</summary>

@@ -63,13 +63,17 @@ public sealed partial class GolfersTrainingGround : Component
         createGolfer();
     }
 
+    // The diagnostic line of a hiring attempt: the bucket flag, then whether a place is free.
+    private static readonly string[] createGolferLine =
+        ["CREATE GOLFERFalse False", "CREATE GOLFERFalse True", "CREATE GOLFERTrue False", "CREATE GOLFERTrue True"];
+
     /// <summary>Hires a golfer onto the lowest free bought place when a full bucket waits.</summary>
     public void createGolfer()
     {
         var clubhouse = Clubhouse.Instance;
         bool bucket = clubhouse?.bucketAvailable == true;
         bool free = golferSpaceAvailable();
-        Log.Write("CREATE GOLFER" + (bucket ? "True" : "False") + " " + (free ? "True" : "False"));
+        Log.Write(createGolferLine[(bucket ? 2 : 0) + (free ? 1 : 0)]);
         if (!bucket || !free || clubhouse is null) return;
         clubhouse.bucketAvailable = false;
         int place = nextGolferSpaceAvailable;
