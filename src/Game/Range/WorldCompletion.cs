@@ -21,7 +21,4 @@ public static class WorldCompletion
         Prefs.setInt(key, 1);
         SDKBundleManager.track("world_" + (world + 1) + "_completed", ("level_range", Level.levelRangeString(Prefs.getInt(SaveKeys.Level, 0))));
     }
-
-    /// <summary>The level bracket (kept for callers of this class; the level owns it).</summary>
-    public static string levelRangeString(int level) => Level.levelRangeString(level);
 }

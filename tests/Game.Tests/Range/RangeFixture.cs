@@ -2,6 +2,7 @@ using System.Numerics;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
+using DrivingRange.Game.Tests.Support;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -11,17 +12,7 @@ internal static class RangeFixture
     /// <summary>A harness whose store already holds the given values (ints as ints, floats as floats).</summary>
     public static GameHarness harness(int seed = 1, params (string Key, object Value)[] saved)
     {
-        var store = new MemorySaveStore();
-        foreach (var (key, value) in saved)
-        {
-            switch (value)
-            {
-                case int i: store.setInt(key, i); break;
-                case float f: store.setFloat(key, f); break;
-                case double d: store.setFloat(key, (float)d); break;
-                default: throw new ArgumentException($"Unsupported saved value for {key}.");
-            }
-        }
+        var store = SeededSave.of(saved);
         return new GameHarness(store, seed: seed);
     }
 

@@ -2,6 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
+using DrivingRange.Game.Tests.Support;
 using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Tests.Upgrades;
@@ -12,17 +13,7 @@ internal static class UpgradeFixture
     /// <summary>A harness whose store already holds the given values (ints as ints, floats and doubles as floats).</summary>
     public static GameHarness harness(params (string Key, object Value)[] saved)
     {
-        var store = new MemorySaveStore();
-        foreach (var (key, value) in saved)
-        {
-            switch (value)
-            {
-                case int i: store.setInt(key, i); break;
-                case float f: store.setFloat(key, f); break;
-                case double d: store.setFloat(key, (float)d); break;
-                default: throw new ArgumentException($"Unsupported saved value for {key}.");
-            }
-        }
+        var store = SeededSave.of(saved);
         var h = new GameHarness(store, seed: 5);
         h.Scene.MakeCurrent();
         return h;

@@ -1,0 +1,24 @@
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Tests.Support;
+
+/// <summary>A save filled in advance, as a player's would be after some play.</summary>
+internal static class SeededSave
+{
+    /// <summary>A store holding the given values (ints as ints, floats and doubles as floats).</summary>
+    public static MemorySaveStore of(params (string Key, object Value)[] saved)
+    {
+        var store = new MemorySaveStore();
+        foreach (var (key, value) in saved)
+        {
+            switch (value)
+            {
+                case int i: store.setInt(key, i); break;
+                case float f: store.setFloat(key, f); break;
+                case double d: store.setFloat(key, (float)d); break;
+                default: throw new ArgumentException($"Unsupported saved value for {key}.");
+            }
+        }
+        return store;
+    }
+}
