@@ -63,7 +63,7 @@ public static class PopupLevelBuilder
             () => Menus.Instance?.closeExitMenu(), menus.animator, animator);
         animator.exitMenu = parts.Panel;
         var c = parts.Content;
-        body(scene, c, "Your golfers will keep the balls flying\nuntil you come back. Quit now?", 28);
+        body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
         button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
             Green, GreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
         button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
