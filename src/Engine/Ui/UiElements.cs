@@ -56,7 +56,10 @@ public sealed class Button : Component
     public bool Interactable = true;
     private float sinceClick = SquashTime;
 
-    public float VisualScale => sinceClick >= SquashTime ? 1f : Mathf.Lerp(SquashScale, 1f, sinceClick / SquashTime);
+    /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
+    public bool Squash = true;
+
+    public float VisualScale => !Squash || sinceClick >= SquashTime ? 1f : Mathf.Lerp(SquashScale, 1f, sinceClick / SquashTime);
 
     public void Click()
     {

@@ -19,6 +19,12 @@ public sealed class ButtonPressedAnim : Component
 
     protected override void Awake() => scaleSave = Transform.LocalScale.X;
 
+    // This animation replaces the button's own press squash, so a press squashes once.
+    protected override void Start()
+    {
+        if (GetComponent<Button>() is { } button) button.Squash = false;
+    }
+
     public void buttonPressed()
     {
         if (scaleDown) return;

@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;
@@ -33,6 +34,10 @@ public class UpgradePanelTests
     {
         var h = quiet();
         var anim = h.find("Tab1").GetComponent<ButtonPressedAnim>()!;
+        // The tab's own squash is off: only this animation scales it.
+        h.tap("Tab1");
+        Assert.Equal(1f, h.find("Tab1").GetComponent<Button>()!.VisualScale);
+        h.seconds(0.5);
         anim.buttonPressed();
         h.frames(2);
         float timer = anim.timer;
