@@ -189,10 +189,17 @@ public sealed partial class Level : Component
         float f = fraction;
         if (scale is not null) scale.SizeDelta = new System.Numerics.Vector2(f * scaleSize, scaleY);
         if (scale2 is not null) scale2.SizeDelta = new System.Numerics.Vector2(f * scaleSize2, scaleY);
-        string text = "LEVEL " + level, text2 = "lvl. " + level;
-        foreach (var l in levelText) l.Text = text;
-        foreach (var l in levelText2) l.Text = text2;
+        // The labels are written anew only when the level changed: this runs on every payout.
+        if (shownLevel != level)
+        {
+            shownLevel = level;
+            string text = "LEVEL " + level, text2 = "lvl. " + level;
+            foreach (var l in levelText) l.Text = text;
+            foreach (var l in levelText2) l.Text = text2;
+        }
     }
+
+    private int shownLevel = -1;
 
     /// <summary>Recomputes the experience for the world now played from the stored fraction.</summary>
     public void switchWorldExp()

@@ -54,6 +54,9 @@ public sealed partial class Worlds : Component
     }
 
     /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
+    // Texts that never change for an entry (its level and price) are made once: the buttons refresh on every coin change.
+    private readonly Dictionary<int, string> levelTexts = new(), priceTexts = new();
+
     public void updateButtons()
     {
         int level = Prefs.getInt(SaveKeys.Level, 0);
@@ -62,7 +65,11 @@ public sealed partial class Worlds : Component
             var state = entryState(i, currentWorld, worldUnlocked[i] == 1, level, levelNeeded[i],
                 i > 0 ? Prefs.getFloat(SaveKeys.Coins(i - 1), 0f) : 0f, price[i]);
             show(worldLockedLevelObject[i], state.levelLocked);
-            if (state.levelLocked && worldLevelText[i] is { } lt) lt.Text = "level " + levelNeeded[i];
+            if (state.levelLocked && worldLevelText[i] is { } lt)
+            {
+                if (!levelTexts.TryGetValue(i, out var text)) levelTexts[i] = text = "level " + levelNeeded[i];
+                lt.Text = text;
+            }
             show(worldInUseObject[i], state.kind == EntryKind.InUse);
             show(worldToSelectObject[i], state.kind == EntryKind.ToSelect);
             show(worldToUnlockObject[i], state.kind == EntryKind.ToUnlock);
@@ -71,7 +78,11 @@ public sealed partial class Worlds : Component
             if (state.kind == EntryKind.ToUnlock)
             {
                 if (worldSubtext[i] is { } s) s.Text = "Unlock now!";
-                if (priceText[i] is { } p) p.Text = CoinManager.displayPrice(price[i]);
+                if (priceText[i] is { } p)
+                {
+                    if (!priceTexts.TryGetValue(i, out var text)) priceTexts[i] = text = CoinManager.displayPrice(price[i]);
+                    p.Text = text;
+                }
                 shownBalance[i] = float.NaN;
             }
             else if (worldSubtext[i] is { } s)
