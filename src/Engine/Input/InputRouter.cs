@@ -116,7 +116,7 @@ public sealed class InputRouter
         if (fader is not null)
         {
             alpha *= fader.Alpha;
-            if (alpha <= 0.01f && fader.BlocksPointer) return;
+            if (alpha <= 0.01f && fader.HiddenLetsPointerThrough) return;
         }
         var rect = go.GetComponent<UiRect>();
         if (rect is not null)

@@ -40,7 +40,8 @@ public sealed class Image : Component
 public sealed class Fader : Component
 {
     public float Alpha = 1f;
-    public bool BlocksPointer = true;
+    /// <summary>When faded out (alpha near 0), the group and everything under it let presses through to what lies below.</summary>
+    public bool HiddenLetsPointerThrough = true;
 }
 
 /// <summary>

@@ -44,7 +44,7 @@ public sealed class CelebrationBurst : Component
             var rect = piece.AddComponent(UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)));
             bool isCoin = i % 3 == 0;
             piece.AddComponent(new Image { Sprite = isCoin ? "coin" : "star", Color = isCoin ? coin : star, CatchesPointer = false });
-            var fader = piece.AddComponent(new Fader { BlocksPointer = false });
+            var fader = piece.AddComponent(new Fader { HiddenLetsPointerThrough = false });
             burst.pieces.Add((rect, fader, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, isCoin ? 34f : 26f + (i % 4) * 6f));
         }
         return go;
