@@ -48,6 +48,19 @@ public class LifecycleTests
         Assert.Equal(2, Count("a:Update"));
         Assert.Equal(2, Count("a:Fixed"));
 
+        // Disabled, it sleeps; enabled again (even twice in a frame), it updates once a frame.
+        var a = item.GetComponent<Recorder>()!;
+        a.Enabled = false;
+        scene.Tick(0.02f);
+        scene.Tick(0.02f);
+        log.Clear();
+        a.Enabled = true;
+        a.Enabled = false;
+        a.Enabled = true;
+        scene.Tick(0.02f);
+        Assert.Equal(1, Count("a:Update"));
+        Assert.Equal(1, Count("a:Fixed"));
+
         // Moved out from under a hidden parent to an active one: it wakes too.
         var hidden = scene.Create("hidden");
         item.Transform.SetParent(hidden.Transform);

@@ -20,7 +20,7 @@ public abstract class Component
     public Scene Scene => GameObject.Scene;
     protected GameTime Time => GameObject.Scene.Time;
 
-    /// <summary>A disabled component gets no updates.</summary>
+    /// <summary>A disabled component gets no updates (and leaves the update lists until it is enabled again).</summary>
     public bool Enabled
     {
         get => enabled;
@@ -29,6 +29,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             GameObject.HierarchyVersion++;
+            if (value && gameObject is not null) gameObject.Scene.WakeUp(this);
             if (this is TriggerVolume && gameObject is not null) gameObject.Scene.Triggers.MarkChanged();
         }
     }

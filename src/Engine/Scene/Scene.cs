@@ -160,7 +160,7 @@ public sealed class Scene
         {
             var c = updaters[i];
             if (c.Started && c.IsActiveAndEnabled) c.Update();
-            else if (c.Started && !c.Destroyed && !c.GameObject.ActiveInHierarchy) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            else if (c.Started && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         Scheduler.RunDue();
         FlushDestroyed();
@@ -177,7 +177,7 @@ public sealed class Scene
         {
             var c = fixedUpdaters[i];
             if (c.Started && c.IsActiveAndEnabled) c.FixedUpdate();
-            else if (c.Started && !c.Destroyed && !c.GameObject.ActiveInHierarchy) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            else if (c.Started && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         Triggers.Step();
         Time.FixedStepCount++;
@@ -232,9 +232,18 @@ public sealed class Scene
 
     private bool sleepersLeaving;
 
+    /// <summary>A sleeping component (disabled, or on an inactive object) goes back into the update lists.</summary>
+    internal void WakeUp(Component c)
+    {
+        if (c.UpdateSleep == Sleep.Asleep) updaters.Add(c);
+        if (c.FixedSleep == Sleep.Asleep) fixedUpdaters.Add(c);
+        c.UpdateSleep = Sleep.Awake;
+        c.FixedSleep = Sleep.Awake;
+    }
+
     /// <summary>
-    /// Drops destroyed components from the update lists, and puts to sleep those whose object is inactive
-    /// (a pooled ball, a hidden panel): they cost nothing until <see cref="WakeUp"/> brings them back.
+    /// Drops destroyed components from the update lists, and puts to sleep those that are disabled or whose
+    /// object is inactive (a pooled ball, a hidden panel): they cost nothing until they are enabled or shown.
     /// </summary>
     private void CompactLists()
     {
@@ -266,14 +275,7 @@ public sealed class Scene
     private void WakeUp(Transform t)
     {
         var comps = t.GameObject.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.UpdateSleep == Sleep.Asleep) updaters.Add(c);
-            if (c.FixedSleep == Sleep.Asleep) fixedUpdaters.Add(c);
-            c.UpdateSleep = Sleep.Awake;
-            c.FixedSleep = Sleep.Awake;
-        }
+        for (int i = 0; i < comps.Count; i++) WakeUp(comps[i]);
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);

@@ -58,6 +58,7 @@ public sealed class GolfBall : Component
     /// <summary>Puts the ball on its tee and draws whether it is golden.</summary>
     public void startAgain()
     {
+        Enabled = true;
         Transform.Position = range.ballPosition[number].Position with { Z = 0 };
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = 0f;
@@ -290,6 +291,8 @@ public sealed class GolfBall : Component
             whichTarget.targetAnim();
             pay(targetPayout(), golden: false, at: Transform.Position);
         }
+        // A lying ball only waits for a cart: it needs no fixed steps until one picks it up.
+        if (!birdieAnim) Enabled = false;
     }
 
     private void holeShrink(float dt)
@@ -300,6 +303,7 @@ public sealed class GolfBall : Component
         shadowObject.LocalScale = new Vector3(k, k, 1f);
         if (timer < 0.4f) return;
         finishHole();
+        Enabled = false;
     }
 
     private void finishHole()
@@ -313,6 +317,7 @@ public sealed class GolfBall : Component
     public void ballPicked(GolfCar car)
     {
         if (ballWasPicked) return;
+        Enabled = true;
         // A cart that takes the ball while it is still sinking into the hole must not cost the hole's payout:
         // the roll-in below restarts the shared timer and the ball would be back in the pool before it paid.
         if (birdieAnim)
