@@ -1,22 +1,82 @@
 namespace DrivingRange.Engine;
 
 /// <summary>
-/// Finds volumes that begin to overlap, after each fixed step. Active volumes are grouped by tag, so a
-/// listening volume that names the tags it cares about (a cart's pick-up zone: balls) only looks at those;
-/// with hundreds of balls and a handful of carts this stays cheap. Reports come in a fixed order.
+/// Finds volumes that begin to overlap, after each fixed step. Active volumes are kept in groups by tag,
+/// each group a grid of cells. Only volumes whose objects moved since the last step are measured again (and
+/// change cells when they cross into another), so a range full of lying balls costs next to nothing; a
+/// listening volume (a cart's pick-up zone) looks only at the groups it names and, in those, only at the
+/// cells around it. Reports come in a fixed order.
 /// </summary>
 public sealed class TriggerSystem
 {
     private readonly List<TriggerVolume> volumes = new();
     private readonly List<TriggerVolume> active = new();
     private readonly List<TriggerVolume> listeners = new();
-    private readonly Dictionary<string, List<TriggerVolume>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Group> byTag = new(StringComparer.Ordinal);
+    private readonly Group all = new();
+    private readonly List<TriggerVolume> moved = new();
     private readonly List<TriggerVolume> entered = new();
     private readonly List<TriggerVolume> subtree = new();
     private List<TriggerVolume> scratch = new();
-    private readonly Dictionary<List<TriggerVolume>, float> widestOf = new(ReferenceEqualityComparer.Instance);
     private bool changed = true;
-    private bool anyListensToAll;
+
+    /// <summary>
+    /// Volumes of one tag on a grid of square cells: each volume sits in the cell of its centre, and a query
+    /// looks at the cells its box reaches, grown by the largest half-size among the members.
+    /// </summary>
+    internal sealed class Group
+    {
+        public const float CellSize = 2f;
+        private readonly Dictionary<long, List<TriggerVolume>> cells = new();
+        private float maxHalf;
+
+        private static long KeyOf(int cx, int cy) => ((long)cx << 32) | (uint)cy;
+        private static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
+
+        private static long KeyOf(TriggerVolume v) =>
+            KeyOf(CellOf((v.MinX + v.MaxX) * 0.5f), CellOf((v.MinY + v.MaxY) * 0.5f));
+
+        public void Insert(TriggerVolume v, long key)
+        {
+            maxHalf = MathF.Max(maxHalf, MathF.Max(v.MaxX - v.MinX, v.MaxY - v.MinY) * 0.5f);
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<TriggerVolume>();
+            list.Add(v);
+        }
+
+        public void Remove(TriggerVolume v, long key)
+        {
+            if (!cells.TryGetValue(key, out var list)) return;
+            for (int i = 0; i < list.Count; i++)
+                if (ReferenceEquals(list[i], v)) { list.RemoveAt(i); return; }
+        }
+
+        public void Clear()
+        {
+            foreach (var list in cells.Values) list.Clear();
+            maxHalf = 0f;
+        }
+
+        public static long CellKey(TriggerVolume v) => KeyOf(v);
+
+        /// <summary>Adds the members that touch the listener, cell row by cell row.</summary>
+        public void Collect(TriggerVolume l, List<TriggerVolume> into)
+        {
+            int x0 = CellOf(l.MinX - maxHalf), x1 = CellOf(l.MaxX + maxHalf);
+            int y0 = CellOf(l.MinY - maxHalf), y1 = CellOf(l.MaxY + maxHalf);
+            for (int cy = y0; cy <= y1; cy++)
+                for (int cx = x0; cx <= x1; cx++)
+                {
+                    if (!cells.TryGetValue(KeyOf(cx, cy), out var list)) continue;
+                    for (int i = 0; i < list.Count; i++)
+                    {
+                        var o = list[i];
+                        if (o.MaxX < l.MinX || o.MinX > l.MaxX || o.MinY > l.MaxY || o.MaxY < l.MinY) continue;
+                        if (o.GameObject == l.GameObject) continue;
+                        if (l.Touches(o)) into.Add(o);
+                    }
+                }
+        }
+    }
 
     public int Count => volumes.Count;
 
@@ -30,51 +90,37 @@ public sealed class TriggerSystem
     {
         volumes.Remove(v);
         changed = true;
-        active.Remove(v);
-        listeners.Remove(v);
         foreach (var o in volumes) o.Overlapping.Remove(v);
         v.Overlapping.Clear();
     }
 
-    /// <summary>A volume was switched on or off, or began to listen: the active set is gathered again.</summary>
+    /// <summary>A volume was switched on or off, began to listen or changed its tag: everything is gathered again.</summary>
     internal void MarkChanged() => changed = true;
 
-    /// <summary>An object was shown: its volumes join the active set (sorted in at the next step).</summary>
+    /// <summary>The object of these volumes (or one of its parents) moved, turned or changed its scale.</summary>
+    internal void Moved(List<TriggerVolume> ofObject)
+    {
+        foreach (var v in ofObject)
+        {
+            if (v.Moved) continue;
+            v.Moved = true;
+            moved.Add(v);
+        }
+    }
+
+    /// <summary>An object was shown: its volumes join the active set.</summary>
     internal void ObjectChanged(GameObject go)
     {
+        if (changed) return;
         subtree.Clear();
         go.GetComponentsInChildren(subtree);
-        if (changed) return;
         foreach (var v in subtree)
-        {
-            if (v.InActiveSet || !v.IsActiveAndEnabled) continue;
-            Join(v);
-        }
-    }
-
-    private void Join(TriggerVolume v)
-    {
-        v.InActiveSet = true;
-        active.Add(v);
-        groupOf(v).Add(v);
-        if (v.Listens)
-        {
-            listeners.Add(v);
-            if (v.ListensTo is null) anyListensToAll = true;
-        }
-    }
-
-    private void Leave(TriggerVolume v)
-    {
-        v.InActiveSet = false;
-        active.Remove(v);
-        v.Group?.Remove(v);
-        if (v.Listens) listeners.Remove(v);
+            if (!v.InActiveSet && v.IsActiveAndEnabled) Join(v);
     }
 
     /// <summary>
-    /// The object (and everything under it) went inactive: its volumes leave everything they overlapped, on
-    /// both sides, so that when it comes back (a pooled ball reused) it enters again.
+    /// The object (and everything under it) went inactive: its volumes leave the active set and everything
+    /// they overlapped, on both sides, so that when it comes back (a pooled ball reused) it enters again.
     /// </summary>
     internal void ForgetOverlaps(GameObject go)
     {
@@ -84,33 +130,45 @@ public sealed class TriggerSystem
         {
             if (v.InActiveSet && !changed) Leave(v);
             v.Overlapping.Clear();
-            foreach (var l in volumes)
-                if (l.Listens && l.Overlapping.Count > 0) l.Overlapping.Remove(v);
+            foreach (var l in listeners)
+                if (l.Overlapping.Count > 0) l.Overlapping.Remove(v);
         }
+    }
+
+    private void Join(TriggerVolume v)
+    {
+        v.InActiveSet = true;
+        v.ComputeBounds();
+        v.CellKey = Group.CellKey(v);
+        active.Add(v);
+        all.Insert(v, v.CellKey);
+        groupOf(v).Insert(v, v.CellKey);
+        if (v.Listens) listeners.Add(v);
+    }
+
+    private void Leave(TriggerVolume v)
+    {
+        v.InActiveSet = false;
+        active.Remove(v);
+        all.Remove(v, v.CellKey);
+        v.Group?.Remove(v, v.CellKey);
+        if (v.Listens) listeners.Remove(v);
     }
 
     /// <summary>Checks overlaps after a fixed step and reports new entries.</summary>
     public void Step()
     {
-        RefreshActive();
-        foreach (var v in active)
-        {
-            v.ComputeBounds();
-            // A volume whose object was given another tag moves to that tag's group at the next gathering.
-            if (!ReferenceEquals(v.GroupTag, v.Tag)) changed = true;
-        }
-        RefreshActive();
-        if (anyListensToAll) SortByLeftEdge(active);
-        foreach (var group in byTag.Values) SortByLeftEdge(group);
+        if (changed) Gather();
+        else MeasureMoved();
 
         foreach (var l in listeners)
         {
             var now = scratch;
             now.Clear();
-            if (l.ListensTo is null) Collect(l, active, now);
+            if (l.ListensTo is null) all.Collect(l, now);
             else
                 foreach (var tag in l.ListensTo)
-                    if (byTag.TryGetValue(tag, out var group)) Collect(l, group, now);
+                    if (byTag.TryGetValue(tag, out var group)) group.Collect(l, now);
 
             // Volumes that no longer touch leave; new ones are reported as entered.
             entered.Clear();
@@ -128,20 +186,35 @@ public sealed class TriggerSystem
         }
     }
 
-    /// <summary>
-    /// The active volumes, grouped by tag, are kept between steps: they are gathered again only after an
-    /// object was shown, hidden, moved in the tree or destroyed, or a volume came or went.
-    /// </summary>
-    private void RefreshActive()
+    /// <summary>The volumes that moved are measured again and change cells where they crossed into another.</summary>
+    private void MeasureMoved()
     {
-        if (!changed) return;
+        foreach (var v in moved)
+        {
+            v.Moved = false;
+            if (!v.InActiveSet) continue;
+            v.ComputeBounds();
+            long key = Group.CellKey(v);
+            if (key == v.CellKey) continue;
+            all.Remove(v, v.CellKey);
+            v.Group!.Remove(v, v.CellKey);
+            v.CellKey = key;
+            all.Insert(v, key);
+            v.Group.Insert(v, key);
+        }
+        moved.Clear();
+    }
+
+    /// <summary>Every active volume is measured and put into its group again (after volumes came or went).</summary>
+    private void Gather()
+    {
         changed = false;
-        // Gathering keeps the order of the full list, which is kept sorted too, so the groups start sorted.
-        SortByLeftEdge(volumes);
+        foreach (var v in moved) v.Moved = false;
+        moved.Clear();
         active.Clear();
         listeners.Clear();
-        anyListensToAll = false;
-        foreach (var list in byTag.Values) list.Clear();
+        all.Clear();
+        foreach (var group in byTag.Values) group.Clear();
         foreach (var v in volumes)
         {
             v.InActiveSet = false;
@@ -150,60 +223,14 @@ public sealed class TriggerSystem
         }
     }
 
-    private static int FirstWithLeftEdgeAtLeast(List<TriggerVolume> list, float x)
-    {
-        if (float.IsNegativeInfinity(x) || float.IsNaN(x)) return 0;
-        int lo = 0, hi = list.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (list[mid].MinX < x) lo = mid + 1; else hi = mid;
-        }
-        return lo;
-    }
-
-    /// <summary>Insertion sort by left edge (the order changes little from one step to the next), noting the widest volume.</summary>
-    private void SortByLeftEdge(List<TriggerVolume> list)
-    {
-        float widest = 0f;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var v = list[i];
-            widest = MathF.Max(widest, v.MaxX - v.MinX);
-            int j = i - 1;
-            while (j >= 0 && list[j].MinX > v.MinX) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = v;
-        }
-        widestOf[list] = widest;
-    }
-
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
-    private List<TriggerVolume> groupOf(TriggerVolume v)
+    private Group groupOf(TriggerVolume v)
     {
         string tag = v.Tag;
         if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;
-        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new List<TriggerVolume>();
+        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new Group();
         v.Group = group;
         v.GroupTag = tag;
         return group;
-    }
-
-    /// <summary>
-    /// The volumes of a group that touch the listener. Groups are sorted by their left edges, so only the
-    /// volumes whose left edge lies between the listener's left edge less the widest volume and its right
-    /// edge need a look.
-    /// </summary>
-    private void Collect(TriggerVolume l, List<TriggerVolume> candidates, List<TriggerVolume> into)
-    {
-        float widest = widestOf.TryGetValue(candidates, out float w) ? w : float.PositiveInfinity;
-        int start = FirstWithLeftEdgeAtLeast(candidates, l.MinX - widest);
-        for (int i = start; i < candidates.Count; i++)
-        {
-            var o = candidates[i];
-            if (o.MinX > l.MaxX) break;
-            if (o.MaxX < l.MinX || o.MinY > l.MaxY || o.MaxY < l.MinY) continue;
-            if (o.GameObject == l.GameObject) continue;
-            if (l.Touches(o)) into.Add(o);
-        }
     }
 }

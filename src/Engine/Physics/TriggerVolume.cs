@@ -9,6 +9,8 @@ public enum TriggerShape { Circle, Box }
 /// After each fixed step the scene reports "entered" to the components of an object whose volume another
 /// volume has just begun to overlap. The other object's tag says what it is.
 /// </summary>
+/// <remarks>The volume is measured again whenever its object moves, turns or is scaled; a change of its own
+/// shape fields takes effect at the next such move (or when the object is shown again).</remarks>
 public sealed class TriggerVolume : Component
 {
     public TriggerShape Shape = TriggerShape.Circle;
@@ -20,7 +22,9 @@ public sealed class TriggerVolume : Component
     public string[]? ListensTo;
 
     internal List<TriggerVolume> Overlapping = new();
-    internal List<TriggerVolume>? Group;
+    internal TriggerSystem.Group? Group;
+    internal bool Moved;
+    internal long CellKey;
     internal string? GroupTag;
     internal bool InActiveSet;
     internal float MinX, MaxX, MinY, MaxY;

@@ -15,7 +15,22 @@ public sealed class GameObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = "";
+    private string tag = "";
+
+    /// <summary>What the object is ("GolfBall"); trigger volumes group by it.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            tag = value;
+            if (Volumes is not null) Scene.Triggers.MarkChanged();
+        }
+    }
+
+    /// <summary>The trigger volumes on this object, if any (they hear when it moves).</summary>
+    internal List<TriggerVolume>? Volumes;
     public Transform Transform { get; }
     public ListView<Component> Components => new(components);
     private bool destroyed;

@@ -205,7 +205,11 @@ public sealed class Scene
         if (LifecycleFlags.Of(type).Update) updaters.Add(c);
         if (LifecycleFlags.Of(type).FixedUpdate) fixedUpdaters.Add(c);
         if (LifecycleFlags.Of(type).Pause) pauseListeners.Add(c);
-        if (c is TriggerVolume v) Triggers.Add(v);
+        if (c is TriggerVolume v)
+        {
+            (c.GameObject.Volumes ??= new List<TriggerVolume>()).Add(v);
+            Triggers.Add(v);
+        }
         // A listener added after the object's volumes still makes them report (volumes added later look for themselves).
         if (LifecycleFlags.Of(type).TriggerEnter)
             foreach (var other in c.GameObject.Components)
@@ -223,7 +227,11 @@ public sealed class Scene
             if (byType.TryGetValue(t, out var list)) list.Remove(c);
         pauseListeners.Remove(c);
         pendingStart.Remove(c);
-        if (c is TriggerVolume v) Triggers.Remove(v);
+        if (c is TriggerVolume v)
+        {
+            c.GameObject.Volumes?.Remove(v);
+            Triggers.Remove(v);
+        }
         Scheduler.Forget(c);
         listsDirty = true;
     }

@@ -97,6 +97,7 @@ public sealed class Transform
     {
         if (worldDirty) return;
         worldDirty = true;
+        if (GameObject.Volumes is { Count: > 0 } volumes) GameObject.Scene.Triggers.Moved(volumes);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
