@@ -205,8 +205,8 @@ public class GolfBallTests
         Assert.Equal(ball.finalPos, ball.Transform.Position with { Z = 0 });
     }
 
-    [Fact]
-    public void A_holed_ball_shrinks_and_pays_two_and_a_half_values_after_a_moment()
+    /// <summary>A normal ball struck again until it aims at a hole (a quarter of the shots at full gardener).</summary>
+    private static (GameHarness, GolfBall) holedShot()
     {
         var h = RangeFixture.quiet(seed: 4);
         h.get<GolferPower>().currentLevel = 100;
@@ -219,6 +219,13 @@ public class GolfBallTests
             ball.hitBall();
         }
         Assert.True(ball.birdie);
+        return (h, ball);
+    }
+
+    [Fact]
+    public void A_holed_ball_shrinks_and_pays_two_and_a_half_values_after_a_moment()
+    {
+        var (h, ball) = holedShot();
         Assert.True(h.until(() => ball.stopped, 10));
         float before = RangeFixture.coins(h);
         h.seconds(0.2);
@@ -232,16 +239,7 @@ public class GolfBallTests
     [Fact]
     public void A_holed_ball_picked_up_at_once_still_pays_the_hole_and_its_collection()
     {
-        var h = RangeFixture.quiet(seed: 4);
-        h.get<GolferPower>().currentLevel = 100;
-        h.get<ClubGolferAccuracy>().accuracy = 25;
-        h.get<FairwayGoldenBall>().goldenBallPercentage = 0f;
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
-        for (int i = 0; i < 200 && !ball.birdie; i++)
-        {
-            ball.startAgain();
-            ball.hitBall();
-        }
+        var (h, ball) = holedShot();
         Assert.True(h.until(() => ball.stopped, 10));
         float before = RangeFixture.coins(h);
         RangeFixture.carts(h)[0].ballEnterCollider(ball);
