@@ -150,12 +150,13 @@ public sealed partial class Worlds : Component
     public void switchWorld()
     {
         checkWorld();
-        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.Destroy(car.GameObject);
+        // Golfers and carts of the old world go at once, so none of their pending steps can act on the new one.
+        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.DestroyImmediate(car.GameObject);
         var range = GolfersTrainingGround.Instance;
         if (range is not null)
             foreach (var ball in range.allBalls)
                 if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
-        foreach (var golfer in Scene.FindComponents<Golfer>()) Scene.Destroy(golfer.GameObject);
+        foreach (var golfer in Scene.FindComponents<Golfer>()) Scene.DestroyImmediate(golfer.GameObject);
         foreach (var scenery in Scene.FindComponents<WorldsObjectActive>()) scenery.startAgain();
         Clubhouse.Instance?.reloadScene();
         CarsCar.Instance?.reloadScene();

@@ -94,9 +94,13 @@ public class WorldsTests
         Assert.Equal(coins0, h.Store.getFloat("coins0", 0f));
         var range = h.get<GolfersTrainingGround>();
         Assert.All(range.allBalls, b => Assert.False(b.GameObject.ActiveSelf));
-        h.frames(1);
+        // The old golfers and carts are gone at once, so none of their pending steps (a bucket about to be
+        // taken, a ball about to be paid) can act on the new world during the rest of the frame.
         Assert.All(oldGolfers, g => Assert.True(g.IsDestroyed));
         Assert.All(oldCarts, c => Assert.True(c.IsDestroyed));
+        float coins1 = h.Store.getFloat("coins1", 0f);
+        h.frames(1);
+        Assert.Equal(coins1, h.Store.getFloat("coins1", 0f));
         var counts = h.summary().Counts;
         Assert.Equal(1, counts["carts"]);
         Assert.Equal(0, counts["ballsLying"]);
