@@ -34,6 +34,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
     {
         this.path = Path.GetFullPath(path);
         this.log = log;
+        GrowingFile.startAnewIfLarge(this.path);
         writer = new Utf8JsonWriter(pending);
         timer = new Timer(_ => flushFromTimer(), null, FlushInterval, FlushInterval);
     }

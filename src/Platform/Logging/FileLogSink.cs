@@ -24,6 +24,7 @@ public sealed class FileLogSink : IDisposable
             {
                 Directory.CreateDirectory(folder);
             }
+            GrowingFile.startAnewIfLarge(this.path);
             var stream = new FileStream(this.path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
         }

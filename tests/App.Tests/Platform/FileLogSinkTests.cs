@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using DrivingRange.App.Tests.Support;
 using DrivingRange.Engine;
+using DrivingRange.Platform;
 using DrivingRange.Platform.Logging;
 
 namespace DrivingRange.App.Tests.Platform;
@@ -28,6 +29,22 @@ public sealed class FileLogSinkTests
         Assert.Equal("old line", lines[0]);
         Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} save: moved aside$"), lines[1]);
         Assert.EndsWith(" two lines", lines[2]);
+    }
+
+    [Fact]
+    public void A_log_grown_past_its_limit_is_kept_as_the_previous_one_and_a_new_one_starts()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("game.log");
+        File.WriteAllText(path, new string('x', (int)GrowingFile.MaxBytes + 1));
+        File.WriteAllText(path + ".1", "older still");
+        using (var sink = new FileLogSink(path)) sink.write("fresh");
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Equal(GrowingFile.MaxBytes + 1, new FileInfo(path + ".1").Length);
+
+        // A log under the limit just grows.
+        using (var sink = new FileLogSink(path)) sink.write("again");
+        Assert.Equal(2, File.ReadAllLines(path).Length);
     }
 
     [Fact]

@@ -1,0 +1,23 @@
+namespace DrivingRange.Platform;
+
+/// <summary>Files the game only appends to (the log, the analytics lines) are kept to a bounded size.</summary>
+public static class GrowingFile
+{
+    /// <summary>Above this size such a file is set aside as "name.1" when the game starts.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
+    /// <summary>Keeps one previous generation of a file that has grown past <see cref="MaxBytes"/>; a new one starts.</summary>
+    public static void startAnewIfLarge(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length <= MaxBytes) return;
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file stays as it is; appending to it goes on.
+        }
+    }
+}
