@@ -38,17 +38,9 @@ public sealed class TriggerVolume : Component
             if (LifecycleFlags.Of(c.GetType()).TriggerEnter) Listens = true;
     }
 
-    private int boundsVersion = -1;
-    private (TriggerShape, float, Vector2, Vector2) boundsShape;
-
+    /// <summary>Measures the volume where its object now is (the trigger system calls this when the object moved).</summary>
     internal void ComputeBounds()
     {
-        // A volume that has neither moved nor changed its shape keeps its bounds.
-        int version = Transform.CurrentWorldVersion();
-        var shape = (Shape, Radius, Size, Offset);
-        if (version == boundsVersion && shape == boundsShape) return;
-        boundsVersion = version;
-        boundsShape = shape;
         Vector3 c = Transform.TransformPoint(new Vector3(Offset, 0));
         Vector3 s = Transform.LossyScale;
         float hx, hy;

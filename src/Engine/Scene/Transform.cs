@@ -28,9 +28,6 @@ public sealed class Transform
     private float worldRotation;
     private Vector3 worldScale;
 
-    /// <summary>Grows each time the world values are recomputed, so callers can tell that the object moved.</summary>
-    public int WorldVersion { get; private set; }
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -85,13 +82,6 @@ public sealed class Transform
         scale = worldScale;
     }
 
-    /// <summary>Brings the cached world values up to date and returns their version.</summary>
-    public int CurrentWorldVersion()
-    {
-        Refresh();
-        return WorldVersion;
-    }
-
     // A clean object always has clean parents, so marking stops at an object that is dirty already.
     private void MarkDirty()
     {
@@ -118,7 +108,6 @@ public sealed class Transform
             worldScale = ps * localScale;
         }
         worldDirty = false;
-        WorldVersion++;
     }
 
     private static Vector3 Apply(Vector3 p, float rotation, Vector3 s, Vector3 local)

@@ -22,11 +22,7 @@ internal static class RangeFixture
     /// </summary>
     public static GameHarness quiet(int seed = 1, params (string Key, object Value)[] saved)
     {
-        var h = harness(seed, saved);
-        var club = h.get<Clubhouse>();
-        club.ballsInStock = 0;
-        club.updateText();
-        return h;
+        return SeededSave.quiet(harness(seed, saved));
     }
 
     /// <summary>The saved keys that buy places 1 … count − 1 of a world.</summary>

@@ -1,4 +1,5 @@
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Tests.Support;
 
@@ -20,5 +21,14 @@ internal static class SeededSave
             }
         }
         return store;
+    }
+
+    /// <summary>Empties the clubhouse stock: no bucket ever fills, so nothing moves or pays unless the test sets it up.</summary>
+    public static GameHarness quiet(GameHarness h)
+    {
+        var club = h.get<Clubhouse>();
+        club.ballsInStock = 0;
+        club.updateText();
+        return h;
     }
 }

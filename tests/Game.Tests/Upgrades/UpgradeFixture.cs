@@ -22,11 +22,7 @@ internal static class UpgradeFixture
     /// <summary>A harness whose clubhouse stock is empty, so no golfer earns anything on its own.</summary>
     public static GameHarness quiet(params (string Key, object Value)[] saved)
     {
-        var h = harness(saved);
-        var club = h.get<Clubhouse>();
-        club.ballsInStock = 0;
-        club.updateText();
-        return h;
+        return SeededSave.quiet(harness(saved));
     }
 
     public static float coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
