@@ -150,12 +150,14 @@ public sealed partial class Worlds : Component
     public void switchWorld()
     {
         checkWorld();
-        // Golfers and carts of the old world go at once, so none of their pending steps can act on the new one.
-        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.DestroyImmediate(car.GameObject);
+        // Every ball goes back to the pool first: a ball rolling into a cart hangs under the cart, and
+        // destroying the cart would take the ball with it.
         var range = GolfersTrainingGround.Instance;
         if (range is not null)
             foreach (var ball in range.allBalls)
                 if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
+        // Golfers and carts of the old world go at once, so none of their pending steps can act on the new one.
+        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.DestroyImmediate(car.GameObject);
         foreach (var golfer in Scene.FindComponents<Golfer>()) Scene.DestroyImmediate(golfer.GameObject);
         foreach (var scenery in Scene.FindComponents<WorldsObjectActive>()) scenery.startAgain();
         Clubhouse.Instance?.reloadScene();

@@ -66,6 +66,47 @@ public class BallInvariantTests
         Assert.True(h.get<GolfCarManager>().ballsCollected > 0);
     }
 
+    /// <summary>
+    /// World switches on a full range, each taken while carts are rolling balls in: every ball goes back to the
+    /// pool unpaid and stays usable. A ball destroyed with its cart would be handed out again and hang in the
+    /// air for ever, so no ball may fly longer than a flight can last.
+    /// </summary>
+    [Fact]
+    public void World_switches_mid_pickup_return_every_ball_and_destroy_none()
+    {
+        var h = RangeFixture.harness(7, saved:
+        [
+            .. RangeFixture.places(10), .. RangeFixture.places(10, world: 1), ("carsCar0", 6), ("carsCar1", 6),
+            ("worldUnlocked1", 1), ("level", 60), ("golferShootRate0", 40), ("golferShootRate1", 40),
+        ]);
+        var range = h.get<GolfersTrainingGround>();
+        var flyingFor = new Dictionary<GolfBall, int>();
+        int switches = 0;
+        for (int frame = 0; frame < 60 * 400 && switches < 20; frame++)
+        {
+            h.frames(1);
+            foreach (var b in range.allBalls)
+            {
+                bool flying = b.GameObject.ActiveSelf && b.flying;
+                flyingFor[b] = flying ? flyingFor.GetValueOrDefault(b) + 1 : 0;
+                Assert.True(flyingFor[b] < 60 * 10, "a ball has been flying for ten seconds");
+            }
+            bool rollingIn = range.allBalls.Any(b => b.GameObject.ActiveSelf && b.ballRoller);
+            if (rollingIn && frame % 7 == 0)
+            {
+                h.worlds.changeWorld(1 - h.worlds.currentWorld);
+                switches++;
+                Assert.All(range.allBalls, b => Assert.False(b.GameObject.IsDestroyed, "a ball was destroyed by the switch"));
+                Assert.All(range.allBalls, b => Assert.False(b.GameObject.ActiveSelf, "a ball was left out of the pool"));
+                Assert.Equal(range.allBalls.Count, range.Ball.Distinct().Count());
+            }
+        }
+        Assert.Equal(20, switches);
+        h.seconds(60);
+        Assert.Equal(200, BallLedger.of(h.Scene).Total + BallLedger.of(h.Scene).Lost);
+        Assert.All(range.allBalls, b => Assert.False(b.GameObject.IsDestroyed));
+    }
+
     /// <summary>Each bought place is held by at most one golfer, exactly when its flag says so; pooled balls are idle and listed once.</summary>
     private static void checkPlacesAndPool(GameHarness h, string when)
     {
