@@ -175,6 +175,7 @@ public sealed partial class GolfersTrainingGround : Component
         updateStatus(false);
         createGolfer();
         SettingsGame.vibrateIfOn();
+        if (Prefs.getInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.newGolfer();
         SDKBundleManager.track("Golfer_unlocked", ("golfer", number));
         WorldCompletion.check(w);
     }

@@ -90,6 +90,16 @@ public class RangeControllerTests
         Assert.Single(RangeFixture.events(h));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_purchase_asks_for_the_new_golfer_interstitial_when_the_switch_is_on(int remoteSwitch, bool asked)
+    {
+        var h = RangeFixture.quiet(saved: [("coins0", 5000f), ("Interstitial_NewGolfer", remoteSwitch)]);
+        h.get<GolfersTrainingGround>().buyNewPlace(1);
+        Assert.Equal(asked, h.Log.Recent.Contains("interstitial requested: new golfer"));
+    }
+
     [Fact]
     public void A_bought_place_gets_a_golfer_when_a_bucket_is_waiting()
     {
