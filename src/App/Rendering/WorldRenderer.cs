@@ -39,7 +39,7 @@ public sealed class WorldRenderer(ShapeDrawer shapes, TextDrawer text)
         float reach = MathF.Sqrt(reachX * reachX + reachY * reachY) * ppu;
         if (OffScreen(center, reach, reach, camera)) return;
 
-        float radians = t.Rotation * (MathF.PI / 180f);
+        float radians = float.DegreesToRadians(t.Rotation);
         float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
         var toScreen = new Matrix3x2(cos * ppu, -sin * ppu, -sin * ppu, -cos * ppu, center.X, center.Y);
         shapes.DrawFigure(shape.Kind, a, b, shape.Roundness, shape.OutlineWidth,

@@ -20,7 +20,7 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// <summary>Blends towards <paramref name="other"/> by t in 0..1 (clamped).</summary>
     public Color Mix(Color other, float t)
     {
-        t = Mathf.Clamp01(t);
+        t = Math.Clamp(t, 0f, 1f);
         return new Color(
             (byte)(R + (other.R - R) * t), (byte)(G + (other.G - G) * t),
             (byte)(B + (other.B - B) * t), (byte)(A + (other.A - A) * t));

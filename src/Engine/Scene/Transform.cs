@@ -68,7 +68,7 @@ public sealed class Transform
     {
         get
         {
-            float r = Rotation * Mathf.Deg2Rad;
+            float r = float.DegreesToRadians(Rotation);
             return new Vector2(MathF.Cos(r), MathF.Sin(r));
         }
     }
@@ -114,7 +114,7 @@ public sealed class Transform
     {
         float x = local.X * s.X, y = local.Y * s.Y;
         if (rotation == 0f) return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
-        float r = rotation * Mathf.Deg2Rad;
+        float r = float.DegreesToRadians(rotation);
         float c = MathF.Cos(r), sn = MathF.Sin(r);
         return new Vector3(p.X + x * c - y * sn, p.Y + x * sn + y * c, p.Z + local.Z * s.Z);
     }
@@ -132,7 +132,7 @@ public sealed class Transform
         float x = dx, y = dy;
         if (rot != 0f)
         {
-            float r = -rot * Mathf.Deg2Rad;
+            float r = float.DegreesToRadians(-rot);
             float c = MathF.Cos(r), sn = MathF.Sin(r);
             x = dx * c - dy * sn;
             y = dx * sn + dy * c;

@@ -60,7 +60,7 @@ public sealed class Button : Component
     /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
     public bool Squash = true;
 
-    public float VisualScale => !Squash || sinceClick >= SquashTime ? 1f : Mathf.Lerp(SquashScale, 1f, sinceClick / SquashTime);
+    public float VisualScale => !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
 
     public void Click()
     {

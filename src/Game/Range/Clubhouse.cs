@@ -141,7 +141,7 @@ public sealed class Clubhouse : Component
         if (c > 0)
         {
             float fill = (float)ballsInBucket / c;
-            bucketBarScale.LocalScale = new Vector3(Mathf.Clamp01(fill), 1, 1);
+            bucketBarScale.LocalScale = new Vector3(Math.Clamp(fill, 0f, 1f), 1, 1);
             bool full = fill >= 0.5f || bucketDoingAnim;
             bucketFull.SetActive(full);
             bucketEmpty.SetActive(!full);

@@ -55,7 +55,7 @@ public sealed class Puff : Component
 
     private void update(float t)
     {
-        float u = Mathf.Clamp01(t / life);
+        float u = Math.Clamp(t / life, 0f, 1f);
         float k = 0.3f + 0.7f * (1f - (1f - u) * (1f - u));
         shape.Size = new Vector2(size * k, size * k * 0.6f);
         shape.Alpha = 1f - u;

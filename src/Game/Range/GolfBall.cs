@@ -78,10 +78,10 @@ public sealed class GolfBall : Component
     /// <summary>How far along the fairway a golfer of this power level reaches, given the four reach distances.</summary>
     public static float powerReach(int level, float p0, float p1, float p2, float p3)
     {
-        if (level <= 14) return Mathf.Lerp(0f, p0, (level + 5) / 15f);
-        if (level <= 39) return Mathf.Lerp(p0, p1, (level - 15) / 25f);
-        if (level <= 59) return Mathf.Lerp(p1, p2, (level - 40) / 20f);
-        return Mathf.Lerp(p2, p3, (level - 60) / 40f);
+        if (level <= 14) return float.Lerp(0f, p0, Math.Clamp((level + 5) / 15f, 0f, 1f));
+        if (level <= 39) return float.Lerp(p0, p1, Math.Clamp((level - 15) / 25f, 0f, 1f));
+        if (level <= 59) return float.Lerp(p1, p2, Math.Clamp((level - 40) / 20f, 0f, 1f));
+        return float.Lerp(p2, p3, Math.Clamp((level - 60) / 40f, 0f, 1f));
     }
 
     /// <summary>The strike: chooses where the ball lands and starts the flight.</summary>
@@ -154,7 +154,7 @@ public sealed class GolfBall : Component
         }
 
         position3 = finalPos;
-        extraSpeed = Mathf.Lerp(0.5f, 1f, powerMaxDistance > 0 ? rangeY / powerMaxDistance : 1f) * rnd.Range(1f, 1.2f);
+        extraSpeed = float.Lerp(0.5f, 1f, Math.Clamp(powerMaxDistance > 0 ? rangeY / powerMaxDistance : 1f, 0f, 1f)) * rnd.Range(1f, 1.2f);
         hitGroundPos = lerp2D(startPos, finalPos, 0.775f);
         hitGroundPos2 = lerp2D(startPos, finalPos, 0.9f);
         position1 = hitGroundPos;
@@ -216,7 +216,7 @@ public sealed class GolfBall : Component
 
     private bool advance(Vector3 from, Vector3 to, float legSpeed, float dt)
     {
-        float length = Mathf.Distance2D(from, to);
+        float length = Planar.Distance(from, to);
         pos = length > 0f ? pos + dt * legSpeed * extraSpeed / length : 1f;
         Transform.Position = lerp2D(from, to, Math.Min(pos, 1f));
         return pos >= 1f;
@@ -229,9 +229,9 @@ public sealed class GolfBall : Component
         bool done = advance(range.ballPosition[number].Position, position1, speed, dt);
         float s, y;
         if (done) { s = 1f; y = -5f; }
-        else if (pos < 0.2f) { s = Mathf.Lerp(1f, 1.3f, t / 0.2f); y = Mathf.Lerp(-2f, -30f, t / 0.2f); }
+        else if (pos < 0.2f) { float u = Math.Clamp(t / 0.2f, 0f, 1f); s = float.Lerp(1f, 1.3f, u); y = float.Lerp(-2f, -30f, u); }
         else if (pos < 0.65f) { s = 1.3f; y = -30f; }
-        else { float u = (t - 0.65f) / 0.35f; s = Mathf.Lerp(1.3f, 1.1f, u); y = Mathf.Lerp(-30f, -5f, u); }
+        else { float u = Math.Clamp((t - 0.65f) / 0.35f, 0f, 1f); s = float.Lerp(1.3f, 1.1f, u); y = float.Lerp(-30f, -5f, u); }
         setLook(s, y, 0.8f / s);
         if (!done) return;
         pos = 0f;
@@ -248,11 +248,11 @@ public sealed class GolfBall : Component
         float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
         float s, y;
         if (done) { s = 1f; y = -4f; }
-        else if (a < 0.2f) { s = Mathf.Lerp(1.1f, 1.15f, a / 0.3f); y = Mathf.Lerp(-5f, -8f, a / 0.3f); }
-        else if (a < 0.5f) { float u = (a - 0.3f) / 0.2f; s = Mathf.Lerp(1.15f, 1.05f, u); y = Mathf.Lerp(-8f, -3f, u); }
-        else if (a < 0.8f) { float u = (a - 0.5f) / 0.3f; s = Mathf.Lerp(1.05f, 1.075f, u); y = Mathf.Lerp(-3f, -5f, u); }
-        else if (a < 0.9f) { float u = (a - 0.8f) / 0.1f; s = Mathf.Lerp(1.1f, 1.05f, u); y = Mathf.Lerp(-5f, -3f, u); }
-        else { float u = (a - 0.9f) / 0.1f; s = Mathf.Lerp(1.05f, 1.075f, u); y = Mathf.Lerp(-3f, -4f, u); }
+        else if (a < 0.2f) { float u = Math.Clamp(a / 0.3f, 0f, 1f); s = float.Lerp(1.1f, 1.15f, u); y = float.Lerp(-5f, -8f, u); }
+        else if (a < 0.5f) { float u = Math.Clamp((a - 0.3f) / 0.2f, 0f, 1f); s = float.Lerp(1.15f, 1.05f, u); y = float.Lerp(-8f, -3f, u); }
+        else if (a < 0.8f) { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -5f, u); }
+        else if (a < 0.9f) { float u = Math.Clamp((a - 0.8f) / 0.1f, 0f, 1f); s = float.Lerp(1.1f, 1.05f, u); y = float.Lerp(-5f, -3f, u); }
+        else { float u = Math.Clamp((a - 0.9f) / 0.1f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -4f, u); }
         setLook(s, y, 0.8f / s);
         if (!done) return;
         ballGround = false;
@@ -267,9 +267,9 @@ public sealed class GolfBall : Component
         float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
         float s, y;
         if (done || a >= 0.8f) { s = 1f; y = -2f; }
-        else if (a < 0.2f) { s = 1f; y = Mathf.Lerp(-4f, -2f, a / 0.2f); }
-        else if (a < 0.5f) { float u = (a - 0.3f) / 0.3f; s = Mathf.Lerp(1f, 1.05f, u); y = Mathf.Lerp(-2f, -5f, u); }
-        else { float u = (a - 0.5f) / 0.3f; s = Mathf.Lerp(1.05f, 1f, u); y = Mathf.Lerp(-5f, -2f, u); }
+        else if (a < 0.2f) { s = 1f; y = float.Lerp(-4f, -2f, Math.Clamp(a / 0.2f, 0f, 1f)); }
+        else if (a < 0.5f) { float u = Math.Clamp((a - 0.3f) / 0.3f, 0f, 1f); s = float.Lerp(1f, 1.05f, u); y = float.Lerp(-2f, -5f, u); }
+        else { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1f, u); y = float.Lerp(-5f, -2f, u); }
         setLook(s, y, 1f / s);
         if (done) stop();
     }
@@ -298,7 +298,7 @@ public sealed class GolfBall : Component
     private void holeShrink(float dt)
     {
         timer += dt;
-        float k = Mathf.Lerp(1f, 0f, timer / 0.16f);
+        float k = float.Lerp(1f, 0f, Math.Clamp(timer / 0.16f, 0f, 1f));
         image.LocalScale = new Vector3(k, k, 1f);
         shadowObject.LocalScale = new Vector3(k, k, 1f);
         if (timer < 0.4f) return;
@@ -332,7 +332,7 @@ public sealed class GolfBall : Component
         Vector3 world = Transform.Position;
         Transform.SetParent(parent, worldPositionStays: true);
         position3 = parent.InverseTransformPoint(world);
-        zPos = Mathf.Clamp(Transform.LocalPosition.Z, -4.75f, 4.75f);
+        zPos = Math.Clamp(Transform.LocalPosition.Z, -4.75f, 4.75f);
         currentRollerPos = 0;
         pos = 0f;
         timer = 0f;
@@ -357,7 +357,7 @@ public sealed class GolfBall : Component
         {
             from = rollerPositions[currentRollerPos].LocalPosition;
             to = rollerPositions[Math.Min(currentRollerPos + 1, rollerPositions.Count - 1)].LocalPosition;
-            float length = Mathf.Distance2D(from, to);
+            float length = Planar.Distance(from, to);
             pos = length > 0 ? pos + dt * 42.5f / length : 1f;
             progress = pos;
         }

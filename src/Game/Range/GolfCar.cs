@@ -124,7 +124,7 @@ public sealed class GolfCar : Component
 
     private Vector3 destination => destinationObject is { GameObject.IsDestroyed: false } d ? d.Position : destinationPoint;
 
-    private float distanceToDestination => Mathf.Distance2D(Transform.Position, destination);
+    private float distanceToDestination => Planar.Distance(Transform.Position, destination);
 
     /// <summary>Takes ball b if it is not right under the cart; true when the search may stop.</summary>
     private bool take(GolfBall b)
@@ -132,7 +132,7 @@ public sealed class GolfCar : Component
         destinationObject = b.Transform;
         destinationBall = b;
         hasDestination = true;
-        if (Mathf.Distance2D(Transform.Position, b.Transform.Position) <= MinChooseDistance) return false;
+        if (Planar.Distance(Transform.Position, b.Transform.Position) <= MinChooseDistance) return false;
         b.chosedOnce = true;
         moving = true;
         return true;
@@ -188,7 +188,7 @@ public sealed class GolfCar : Component
         for (int tries = 0; tries < 64; tries++)
         {
             var p = points[Scene.Random.Range(0, points.Length)];
-            if (Mathf.Distance2D(Transform.Position, p.Position) < MinChooseDistance) continue;
+            if (Planar.Distance(Transform.Position, p.Position) < MinChooseDistance) continue;
             setDestination(p);
             moving = true;
             return;
@@ -247,8 +247,8 @@ public sealed class GolfCar : Component
         var p = Transform.Position;
         lastDistance = distanceToDestination;
         var to = destination;
-        float want = MathF.Atan2(to.Y - p.Y, to.X - p.X) * Mathf.Rad2Deg;
-        Transform.Rotation = Mathf.MoveTowardsAngle(Transform.Rotation, want, turnRate * dt);
+        float want = float.RadiansToDegrees(MathF.Atan2(to.Y - p.Y, to.X - p.X));
+        Transform.Rotation = Angles.MoveTowards(Transform.Rotation, want, turnRate * dt);
         var forward = Transform.Right;
         Transform.Position = new Vector3(p.X + forward.X * speed * dt, p.Y + forward.Y * speed * dt, 0f);
         Transform.LocalPosition = Transform.LocalPosition with { Z = 0 };

@@ -93,12 +93,12 @@ public sealed class GolfCarAnimator : Component
         timer += Time.DeltaTime;
         if (scaleDown)
         {
-            set(Mathf.Lerp(initialScaleY, finalScaleY, timer / timeDown));
+            set(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timer / timeDown, 0f, 1f)));
             if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
         }
         else
         {
-            set(Mathf.Lerp(finalScaleY, scaleSave, timer / timeUp));
+            set(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timer / timeUp, 0f, 1f)));
             if (timer >= timeUp) { scaleUp = false; timer = 0f; }
         }
     }

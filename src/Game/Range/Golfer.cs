@@ -265,13 +265,13 @@ public sealed class Golfer : Component
         if (scaleDown)
         {
             timerAnim += dt;
-            setBodyScaleY(Mathf.Lerp(initialScaleY, finalScaleY, timerAnim / timeDown));
+            setBodyScaleY(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timerAnim / timeDown, 0f, 1f)));
             if (timerAnim >= timeDown) { scaleDown = false; scaleUp = true; timerAnim = 0f; }
         }
         else if (scaleUp)
         {
             timerAnim += dt;
-            setBodyScaleY(Mathf.Lerp(finalScaleY, scaleSave, timerAnim / timeUp));
+            setBodyScaleY(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timerAnim / timeUp, 0f, 1f)));
             if (timerAnim >= timeUp) { scaleUp = false; timerAnim = 0f; }
         }
     }

@@ -36,7 +36,7 @@ public sealed class GolferFigure : Component
         if (swing is null) return state == "exit" ? 35f : 0f;
         float impact = swing.Impact, back = impact * 0.62f;
         if (t < back) return Ease(0f, -150f, t / back);
-        if (t < impact) return Mathf.Lerp(-150f, 0f, (t - back) / (impact - back));
+        if (t < impact) return float.Lerp(-150f, 0f, Math.Clamp((t - back) / (impact - back), 0f, 1f));
         float follow = impact + (swing.Length - impact) * 0.45f;
         if (t < follow) return Ease(0f, 165f, (t - impact) / (follow - impact));
         return Ease(165f, 0f, (t - follow) / (swing.Length - follow));
@@ -44,7 +44,7 @@ public sealed class GolferFigure : Component
 
     private static float Ease(float a, float b, float t)
     {
-        t = Mathf.Clamp01(t);
+        t = Math.Clamp(t, 0f, 1f);
         return a + (b - a) * (1f - (1f - t) * (1f - t));
     }
 }

@@ -146,7 +146,7 @@ public sealed partial class GolfersTrainingGround : Component
     {
         ballsInBucket[number]--;
         float full = ballsFullBucket[number];
-        float fill = full > 0 ? Mathf.Clamp01(ballsInBucket[number] / full) : 0f;
+        float fill = full > 0 ? Math.Clamp(ballsInBucket[number] / full, 0f, 1f) : 0f;
         ballsBarScale[number].LocalScale = new Vector3(fill, 1, 1);
         if (ballsInBucket[number] < 1 && !BonusState.tiger && !BonusState.golden)
         {

@@ -31,12 +31,12 @@ public sealed class Target : Component
         timer += Time.DeltaTime;
         if (scaleDown)
         {
-            targetCanvasGroup.Alpha = Mathf.Lerp(initialAlpha, 1f, timer / timeDown);
+            targetCanvasGroup.Alpha = float.Lerp(initialAlpha, 1f, Math.Clamp(timer / timeDown, 0f, 1f));
             if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
         }
         else
         {
-            targetCanvasGroup.Alpha = Mathf.Lerp(1f, 0f, timer / timeUp);
+            targetCanvasGroup.Alpha = float.Lerp(1f, 0f, Math.Clamp(timer / timeUp, 0f, 1f));
             if (timer >= timeUp) { scaleUp = false; timer = 0f; }
         }
     }

@@ -46,13 +46,13 @@ public sealed class ButtonPressedAnim : Component
         if (scaleDown)
         {
             float t = timer / timeDown;
-            Transform.LocalScale = new Vector3(Mathf.Lerp(initialScaleX, finalScaleX, t), Mathf.Lerp(initialScaleY, finalScaleY, t), 1f);
+            Transform.LocalScale = new Vector3(float.Lerp(initialScaleX, finalScaleX, Math.Clamp(t, 0f, 1f)), float.Lerp(initialScaleY, finalScaleY, Math.Clamp(t, 0f, 1f)), 1f);
             if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
         }
         else
         {
             float t = timer / timeUp;
-            Transform.LocalScale = new Vector3(Mathf.Lerp(finalScaleX, scaleSave, t), Mathf.Lerp(finalScaleY, scaleSave, t), 1f);
+            Transform.LocalScale = new Vector3(float.Lerp(finalScaleX, scaleSave, Math.Clamp(t, 0f, 1f)), float.Lerp(finalScaleY, scaleSave, Math.Clamp(t, 0f, 1f)), 1f);
             if (timer >= timeUp) { scaleUp = false; timer = 0f; }
         }
     }

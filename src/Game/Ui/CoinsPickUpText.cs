@@ -33,10 +33,10 @@ public sealed partial class CoinsPickUpText : Component
 
     private void place()
     {
-        float u = Mathf.Clamp01(age / Life);
+        float u = Math.Clamp(age / Life, 0f, 1f);
         float ease = 1f - (1f - u) * (1f - u);
         Transform.Position = origin + new Vector3(0f, 0.4f + ease * Rise, 0f);
-        float pop = u < 0.12f ? Mathf.Lerp(0.6f, 1.15f, u / 0.12f) : Mathf.Lerp(1.15f, 1f, (u - 0.12f) / 0.2f);
+        float pop = u < 0.12f ? float.Lerp(0.6f, 1.15f, Math.Clamp(u / 0.12f, 0f, 1f)) : float.Lerp(1.15f, 1f, Math.Clamp((u - 0.12f) / 0.2f, 0f, 1f));
         Transform.LocalScale = new Vector3(pop, pop, 1f);
         text.Alpha = u < 0.6f ? 1f : 1f - (u - 0.6f) / 0.4f;
     }

@@ -16,14 +16,14 @@ public sealed class CelebrationBurst : Component
     protected override void Update()
     {
         age += Time.DeltaTime;
-        float u = Mathf.Clamp01(age / Life);
+        float u = Math.Clamp(age / Life, 0f, 1f);
         float drag = MathF.Exp(-2.6f * age);
         foreach (var (rect, fader, velocity, size) in pieces)
         {
             // Distance travelled under drag, plus a gentle fall.
             float travelled = (1f - drag) / 2.6f;
             rect.AnchoredPosition = velocity * travelled + new Vector2(0, 160f * age * age);
-            float s = size * (u < 0.15f ? Mathf.Lerp(0.3f, 1.1f, u / 0.15f) : Mathf.Lerp(1.1f, 0.6f, (u - 0.15f) / 0.85f));
+            float s = size * (u < 0.15f ? float.Lerp(0.3f, 1.1f, Math.Clamp(u / 0.15f, 0f, 1f)) : float.Lerp(1.1f, 0.6f, Math.Clamp((u - 0.15f) / 0.85f, 0f, 1f)));
             rect.SizeDelta = new Vector2(s, s);
             fader.Alpha = u < 0.55f ? 1f : 1f - (u - 0.55f) / 0.45f;
         }

@@ -15,9 +15,9 @@ public sealed class PopupMotion : Component
         float t = animator.NormalizedTime;
         (float scale, float alpha) = animator.StateName switch
         {
-            "opening" => (Mathf.LerpUnclamped(0.82f, 1f, easeOutBack(t)), Mathf.Clamp01(t * 1.6f)),
+            "opening" => (float.Lerp(0.82f, 1f, easeOutBack(t)), Math.Clamp(t * 1.6f, 0f, 1f)),
             "shown" => (1f, 1f),
-            "closing" => (Mathf.Lerp(1f, 0.9f, t), 1f - t),
+            "closing" => (float.Lerp(1f, 0.9f, Math.Clamp(t, 0f, 1f)), 1f - t),
             _ => (1f, 0f),
         };
         card.LocalScale = new Vector3(scale, scale, 1f);
