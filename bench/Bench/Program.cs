@@ -14,15 +14,15 @@ var bytesPerFrame = new List<double>();
 for (int run = 0; run < repeats; run++)
 {
     var store = new MemorySaveStore();
-    FullyBuiltRange.seed(store);
+    FullyBuiltRange.Seed(store);
     var h = new GameHarness(store, seed: 11 + run);
-    h.seconds(120); // warm up: the pools grow to their steady size
+    h.Seconds(120); // warm up: the pools grow to their steady size
     int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
     long before = GC.GetAllocatedBytesForCurrentThread();
     int gcBefore = GC.CollectionCount(0);
     var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
     var watch = Stopwatch.StartNew();
-    h.frames(frames);
+    h.Frames(frames);
     watch.Stop();
     double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
     long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -30,7 +30,7 @@ for (int run = 0; run < repeats; run++)
     double speedUp = seconds / watch.Elapsed.TotalSeconds;
     speedUps.Add(speedUp);
     bytesPerFrame.Add(allocated / (double)frames);
-    var s = h.summary();
+    var s = h.Summary();
     Console.WriteLine(string.Create(inv,
         $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall ({cpu:F2} s CPU) = {speedUp:F0}x real time, " +
         $"{allocated / (double)frames:F1} bytes/frame, {collections} gen-0 collections, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
@@ -44,7 +44,7 @@ Console.WriteLine(string.Create(inv,
 /// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
 static class FullyBuiltRange
 {
-    public static void seed(SaveStore store)
+    public static void Seed(SaveStore store)
     {
         for (int i = 1; i < 10; i++) store.setInt(SaveKeys.SpaceUnlocked(i, 0), 1);
         store.setInt("carsCar0", 6);

@@ -32,14 +32,14 @@ public sealed class GameSession : IDisposable
     public GameServices Services { get; }
     public GameLog Log => Services.Log;
 
-    public static GameSession open(Options options, ILocalClock clock)
+    public static GameSession Open(Options options, ILocalClock clock)
     {
-        string dataDir = DataFolder.resolve(options.DataDir);
+        string dataDir = DataFolder.Resolve(options.DataDir);
         var log = new GameLog();
         var logSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), options.Debug);
-        log.AddSink(logSink.write);
+        log.AddSink(logSink.Write);
         log.Write($"start: data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
-        var store = SqliteSaveStore.open(Path.Combine(dataDir, DataFolder.SaveFileName), log.Write);
+        var store = SqliteSaveStore.Open(Path.Combine(dataDir, DataFolder.SaveFileName), log.Write);
         var analytics = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AnalyticsFileName), log.Write);
         var services = new GameServices
         {
@@ -48,7 +48,7 @@ public sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             Log = log,
             Analytics = analytics,
-            FlushSave = () => store.flush(),
+            FlushSave = () => store.Flush(),
         };
         return new GameSession(dataDir, logSink, store, analytics, services);
     }

@@ -11,29 +11,29 @@ namespace DrivingRange.App;
 /// </summary>
 public static class HeadlessRunner
 {
-    public static int run(Options options, TextWriter output)
+    public static int Run(Options options, TextWriter output)
     {
         var clock = new ManualClock(DateTime.Now + options.ClockOffset);
         GameSummary summary;
-        using (var session = GameSession.open(options, clock))
+        using (var session = GameSession.Open(options, clock))
         {
             var runner = new GameRunner(session.Services, options.Width, options.Height);
             var watch = Stopwatch.StartNew();
-            SavedValues.write(session.Store, options.Sets);
+            SavedValues.Write(session.Store, options.Sets);
             runner.Start();
             float frame = 1f / options.Fps;
             long frames = (long)Math.Ceiling(options.Seconds * options.Fps - 1e-6);
             for (long i = 0; i < frames && !runner.QuitRequested; i++)
             {
                 runner.Tick(frame);
-                session.Store.maybeFlush(runner.SimulatedSeconds);
+                session.Store.MaybeFlush(runner.SimulatedSeconds);
             }
             runner.Quit();
             double wall = watch.Elapsed.TotalSeconds;
             session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {wall:F3} s");
-            summary = GameSummary.collect(runner, wall);
+            summary = GameSummary.Collect(runner, wall);
         }
-        output.WriteLine(options.Json ? summary.toJson() : summary.toText().TrimEnd());
+        output.WriteLine(options.Json ? summary.ToJson() : summary.ToText().TrimEnd());
         return 0;
     }
 }

@@ -4,7 +4,7 @@ using DrivingRange.App.Cli;
 Options options;
 try
 {
-    options = OptionsParser.parse(args);
+    options = OptionsParser.Parse(args);
 }
 catch (OptionsException e)
 {
@@ -20,7 +20,7 @@ if (options.Help)
 
 try
 {
-    return options.Headless ? HeadlessRunner.run(options, Console.Out) : WindowRunner.run(options);
+    return options.Headless ? HeadlessRunner.Run(options, Console.Out) : WindowRunner.Run(options);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {

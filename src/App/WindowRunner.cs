@@ -12,7 +12,7 @@ namespace DrivingRange.App;
 /// </summary>
 public static class WindowRunner
 {
-    public static int run(Options options)
+    public static int Run(Options options)
     {
         // raylib's X11 window cannot start without a display, and crashes the process trying.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -21,7 +21,7 @@ public static class WindowRunner
             return 1;
         }
 
-        using var session = GameSession.open(options, new SystemClock(options.ClockOffset));
+        using var session = GameSession.Open(options, new SystemClock(options.ClockOffset));
         var runner = new GameRunner(session.Services, options.Width, options.Height);
         if (!OpenWindow(options))
         {
@@ -30,11 +30,11 @@ public static class WindowRunner
         }
 
         int exitCode;
-        using (var renderer = SceneRenderer.load(AppContext.BaseDirectory, session.Log))
+        using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
         {
-            SavedValues.write(session.Store, options.Sets);
+            SavedValues.Write(session.Store, options.Sets);
             runner.Start();
-            exitCode = new Window.FrameLoop(runner, session, renderer, options).run();
+            exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();
             runner.Quit();
         }
         Raylib.CloseWindow();

@@ -14,12 +14,12 @@ public static class DataFolder
     /// The data folder: <paramref name="overrideDir"/> (from --data-dir) when given, otherwise
     /// $XDG_DATA_HOME/driving-range, otherwise ~/.local/share/driving-range. The folder is created.
     /// </summary>
-    public static string resolve(string? overrideDir) =>
-        resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+    public static string Resolve(string? overrideDir) =>
+        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The same choice with the environment passed in.</summary>
-    public static string resolve(string? overrideDir, string? xdgDataHome, string homeDir)
+    public static string Resolve(string? overrideDir, string? xdgDataHome, string homeDir)
     {
         string folder;
         if (!string.IsNullOrWhiteSpace(overrideDir))

@@ -7,7 +7,7 @@ public static class GrowingFile
     public const long MaxBytes = 4 * 1024 * 1024;
 
     /// <summary>Keeps one previous generation of a file that has grown past <see cref="MaxBytes"/>; a new one starts.</summary>
-    public static void startAnewIfLarge(string path)
+    public static void StartAnewIfLarge(string path)
     {
         try
         {

@@ -6,11 +6,11 @@ public class AnimatorTests
     private sealed class Receiver : Component
     {
         public readonly List<string> Calls = new();
-        public void onEnter() => Calls.Add("onEnter");
-        public void impact() => Calls.Add("impact");
-        public void loopStart() => Calls.Add("loopStart");
-        public void loopHalf() => Calls.Add("loopHalf");
-        public void jump() { Calls.Add("jump"); GetComponent<Animator>()!.Play("Idle"); }
+        public void OnEnter() => Calls.Add("onEnter");
+        public void Impact() => Calls.Add("impact");
+        public void LoopStart() => Calls.Add("loopStart");
+        public void LoopHalf() => Calls.Add("loopHalf");
+        public void Jump() { Calls.Add("jump"); GetComponent<Animator>()!.Play("Idle"); }
     }
 
     /// <summary>
@@ -19,11 +19,11 @@ public class AnimatorTests
     private static AnimatorController Controller()
     {
         var c = new AnimatorController("golfer", "Idle");
-        c.Add(new AnimationState("Idle", 1f, loop: true)).On("swing", "Swing").Event(0f, "loopStart").Event(0.5f, "loopHalf");
-        c.Add(new AnimationState("Swing", 0.5f, next: "Idle")).Event(0f, "onEnter").Event(0.25f, "impact");
-        c.Add(new AnimationState("Stopped", 0.25f)).Event(0.125f, "impact");
-        c.Add(new AnimationState("Jumper", 1f)).Event(0.25f, "jump").Event(0.5f, "impact");
-        c.Add(new AnimationState("Backwards", 1f)).Event(0.5f, "impact").Event(0.125f, "onEnter");
+        c.Add(new AnimationState("Idle", 1f, loop: true)).On("swing", "Swing").Event(0f, nameof(Receiver.LoopStart)).Event(0.5f, nameof(Receiver.LoopHalf));
+        c.Add(new AnimationState("Swing", 0.5f, next: "Idle")).Event(0f, nameof(Receiver.OnEnter)).Event(0.25f, nameof(Receiver.Impact));
+        c.Add(new AnimationState("Stopped", 0.25f)).Event(0.125f, nameof(Receiver.Impact));
+        c.Add(new AnimationState("Jumper", 1f)).Event(0.25f, nameof(Receiver.Jump)).Event(0.5f, nameof(Receiver.Impact));
+        c.Add(new AnimationState("Backwards", 1f)).Event(0.5f, nameof(Receiver.Impact)).Event(0.125f, nameof(Receiver.OnEnter));
         c.FromAny("stop", "Stopped");
         c.FromAny("jumper", "Jumper");
         return c;

@@ -9,15 +9,15 @@ public class SchedulerTests
         public Action? Inside;
         public int Repeats;
 
-        public void a() => Ran.Add("a");
-        public void b() => Ran.Add("b");
-        public void c() => Ran.Add("c");
-        private void hidden() => Ran.Add("hidden");
-        public void chain() { Ran.Add("chain"); Inside?.Invoke(); }
-        public void again()
+        public void A() => Ran.Add("a");
+        public void B() => Ran.Add("b");
+        public void C() => Ran.Add("c");
+        private void Hidden() => Ran.Add("hidden");
+        public void Chain() { Ran.Add("chain"); Inside?.Invoke(); }
+        public void Again()
         {
             Ran.Add("again");
-            if (++Repeats < 1000) Invoke(nameof(again), 0f);
+            if (++Repeats < 1000) Invoke(nameof(Again), 0f);
         }
     }
 
@@ -35,10 +35,10 @@ public class SchedulerTests
     public void Steps_run_in_order_of_due_time_with_ties_in_scheduling_order()
     {
         var s = NewSteps();
-        s.Invoke("c", 0.3f);
-        s.Invoke("b", 0.1f);
-        s.Invoke("a", 0.1f);
-        s.Invoke("hidden", 0.05f);
+        s.Invoke(nameof(Steps.C), 0.3f);
+        s.Invoke(nameof(Steps.B), 0.1f);
+        s.Invoke(nameof(Steps.A), 0.1f);
+        s.Invoke("Hidden", 0.05f);
         RunUntil(0.04);
         Assert.Empty(s.Ran);
         RunUntil(0.5);
@@ -50,9 +50,9 @@ public class SchedulerTests
     {
         var x = NewSteps("x");
         var y = NewSteps("y");
-        x.Invoke("a", 0.2f);
-        y.Invoke("a", 0.1f);
-        x.Invoke("b", 0.1f);
+        x.Invoke(nameof(Steps.A), 0.2f);
+        y.Invoke(nameof(Steps.A), 0.1f);
+        x.Invoke(nameof(Steps.B), 0.1f);
         RunUntil(0.3);
         Assert.Equal(new[] { "b", "a" }, x.Ran);
         Assert.Equal(new[] { "a" }, y.Ran);
@@ -63,13 +63,13 @@ public class SchedulerTests
     {
         var s = NewSteps();
         scene.Tick(0.1f);
-        s.Invoke("a", 0.25f);       // due at 0.35
+        s.Invoke(nameof(Steps.A), 0.25f);       // due at 0.35
         scene.Tick(0.2f);           // 0.3
         Assert.Empty(s.Ran);
-        Assert.True(s.IsInvoking("a"));
+        Assert.True(s.IsInvoking(nameof(Steps.A)));
         scene.Tick(0.05f);          // 0.35
         Assert.Equal(new[] { "a" }, s.Ran);
-        Assert.False(s.IsInvoking("a"));
+        Assert.False(s.IsInvoking(nameof(Steps.A)));
     }
 
     [Fact]
@@ -77,22 +77,22 @@ public class SchedulerTests
     {
         var s = NewSteps("s");
         var other = NewSteps("other");
-        s.Invoke("a", 0.1f);
-        s.Invoke("a", 0.2f);
-        s.Invoke("b", 0.1f);
-        other.Invoke("a", 0.1f);
+        s.Invoke(nameof(Steps.A), 0.1f);
+        s.Invoke(nameof(Steps.A), 0.2f);
+        s.Invoke(nameof(Steps.B), 0.1f);
+        other.Invoke(nameof(Steps.A), 0.1f);
 
-        s.CancelInvoke("a");
-        Assert.False(s.IsInvoking("a"));
-        Assert.True(s.IsInvoking("b"));
+        s.CancelInvoke(nameof(Steps.A));
+        Assert.False(s.IsInvoking(nameof(Steps.A)));
+        Assert.True(s.IsInvoking(nameof(Steps.B)));
         RunUntil(0.3);
         Assert.Equal(new[] { "b" }, s.Ran);
 
-        s.Invoke("a", 0.1f);
-        s.Invoke("b", 0.1f);
-        other.Invoke("b", 0.1f);
+        s.Invoke(nameof(Steps.A), 0.1f);
+        s.Invoke(nameof(Steps.B), 0.1f);
+        other.Invoke(nameof(Steps.B), 0.1f);
         s.CancelInvoke();
-        Assert.False(s.IsInvoking("a") || s.IsInvoking("b"));
+        Assert.False(s.IsInvoking(nameof(Steps.A)) || s.IsInvoking(nameof(Steps.B)));
         RunUntil(0.6);
         Assert.Equal(new[] { "b" }, s.Ran);
         Assert.Equal(new[] { "a", "b" }, other.Ran);
@@ -103,13 +103,13 @@ public class SchedulerTests
     {
         var s = NewSteps();
         double chainRanAt = -1;
-        s.Inside = () => { chainRanAt = scene.Time.Now; s.Invoke("b", 0.2f); };
-        s.Invoke("chain", 0.1f);
+        s.Inside = () => { chainRanAt = scene.Time.Now; s.Invoke(nameof(Steps.B), 0.2f); };
+        s.Invoke(nameof(Steps.Chain), 0.1f);
         RunUntil(0.15);
         Assert.Equal(new[] { "chain" }, s.Ran);
         RunUntil(chainRanAt + 0.19);
         Assert.Equal(new[] { "chain" }, s.Ran);
-        Assert.True(s.IsInvoking("b"));
+        Assert.True(s.IsInvoking(nameof(Steps.B)));
         RunUntil(chainRanAt + 0.21);
         Assert.Equal(new[] { "chain", "b" }, s.Ran);
     }
@@ -118,7 +118,7 @@ public class SchedulerTests
     public void A_step_that_reschedules_itself_without_delay_runs_once_per_frame_and_cannot_hang_the_frame()
     {
         var s = NewSteps();
-        s.Invoke("again", 0f);
+        s.Invoke(nameof(Steps.Again), 0f);
         scene.Tick(0.01f);
         Assert.Single(s.Ran);
         scene.Tick(0.01f);
@@ -131,8 +131,8 @@ public class SchedulerTests
     public void Steps_of_destroyed_components_are_skipped(bool immediate)
     {
         var s = NewSteps();
-        s.Invoke("a", 0.05f);
-        s.Invoke("b", 0.5f);
+        s.Invoke(nameof(Steps.A), 0.05f);
+        s.Invoke(nameof(Steps.B), 0.5f);
         if (immediate) scene.DestroyImmediate(s.GameObject);
         else scene.Destroy(s.GameObject);
         RunUntil(1.0);
@@ -146,9 +146,9 @@ public class SchedulerTests
     {
         var victim = NewSteps("victim");
         var killer = NewSteps("killer");
-        victim.Invoke("a", 0.01f);
+        victim.Invoke(nameof(Steps.A), 0.01f);
         killer.Inside = () => scene.DestroyImmediate(victim.GameObject);
-        killer.Invoke("chain", 0.005f);
+        killer.Invoke(nameof(Steps.Chain), 0.005f);
         scene.Tick(0.01f);
         Assert.Equal(new[] { "chain" }, killer.Ran);
         Assert.Empty(victim.Ran);
@@ -156,7 +156,7 @@ public class SchedulerTests
 
     [Theory]
     [InlineData("nothere")]
-    [InlineData("Chain")]
+    [InlineData("chain")]
     public void Scheduling_an_operation_the_component_does_not_have_fails_at_once(string name)
     {
         var s = NewSteps();

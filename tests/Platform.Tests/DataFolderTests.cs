@@ -22,9 +22,9 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(null, "relative/xdg", "home/.local/share/driving-range")]
     public void TheOverrideWinsThenTheXdgDataHomeThenTheHomeFolder(string? overrideDir, string? xdg, string expected)
     {
-        string? rooted(string? p) => p == null || p == "" || p.StartsWith("relative") ? p : Path.Combine(root, p);
+        string? Rooted(string? p) => p == null || p == "" || p.StartsWith("relative") ? p : Path.Combine(root, p);
 
-        string folder = DataFolder.resolve(rooted(overrideDir), rooted(xdg), Path.Combine(root, "home"));
+        string folder = DataFolder.Resolve(Rooted(overrideDir), Rooted(xdg), Path.Combine(root, "home"));
 
         Assert.Equal(Path.Combine(root, expected), folder);
         Assert.True(Directory.Exists(folder));

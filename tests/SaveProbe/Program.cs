@@ -8,11 +8,11 @@ if (args.Length != 1)
     return 2;
 }
 
-var store = SqliteSaveStore.open(args[0], line => Console.Error.WriteLine(line));
+var store = SqliteSaveStore.Open(args[0], line => Console.Error.WriteLine(line));
 store.setInt("level", 7);
 store.setFloat("coins0", 1234.5f);
 store.setString("Polish_1", "remote");
-if (!store.flush())
+if (!store.Flush())
 {
     Console.Error.WriteLine("flush failed");
     return 1;

@@ -50,7 +50,7 @@ public static class OptionsParser
         }
     }
 
-    public static Options parse(IReadOnlyList<string> args)
+    public static Options Parse(IReadOnlyList<string> args)
     {
         var options = new Options();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -84,28 +84,28 @@ public static class OptionsParser
             options = name switch
             {
                 "--headless" => options with { Headless = true },
-                "--seconds" => options with { Seconds = positiveNumber(name, value) },
-                "--fps" => options with { Fps = wholeNumber(name, value, 1, 10_000) },
+                "--seconds" => options with { Seconds = PositiveNumber(name, value) },
+                "--fps" => options with { Fps = WholeNumber(name, value, 1, 10_000) },
                 "--json" => options with { Json = true },
-                "--screenshot" => options with { Screenshot = pngPath(name, value) },
-                "--after" => options with { ScreenshotAfter = nonNegativeNumber(name, value) },
-                "--seed" => options with { Seed = wholeNumber(name, value, int.MinValue, int.MaxValue) },
-                "--data-dir" => options with { DataDir = nonEmpty(name, value) },
-                "--clock-offset" => options with { ClockOffset = parseOffset(value) },
-                "--width" => options with { Width = wholeNumber(name, value, 200, 16_384) },
-                "--height" => options with { Height = wholeNumber(name, value, 150, 16_384) },
+                "--screenshot" => options with { Screenshot = PngPath(name, value) },
+                "--after" => options with { ScreenshotAfter = NonNegativeNumber(name, value) },
+                "--seed" => options with { Seed = WholeNumber(name, value, int.MinValue, int.MaxValue) },
+                "--data-dir" => options with { DataDir = NonEmpty(name, value) },
+                "--clock-offset" => options with { ClockOffset = ParseOffset(value) },
+                "--width" => options with { Width = WholeNumber(name, value, 200, 16_384) },
+                "--height" => options with { Height = WholeNumber(name, value, 150, 16_384) },
                 "--debug" => options with { Debug = true },
-                "--set" => options with { Sets = [.. options.Sets, savedValue(value)] },
+                "--set" => options with { Sets = [.. options.Sets, SavedValue(value)] },
                 "--help" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
-        if (!options.Help) checkCombination(options, seen);
+        if (!options.Help) CheckCombination(options, seen);
         return options;
     }
 
     /// <summary>"+2h", "-1d", "30m", "-90s": a signed whole number of seconds, minutes, hours or days.</summary>
-    public static TimeSpan parseOffset(string text)
+    public static TimeSpan ParseOffset(string text)
     {
         string t = text.Trim();
         int sign = 1;
@@ -127,7 +127,7 @@ public static class OptionsParser
     }
 
     /// <summary>"coins0=5e6" or "level=20": a key made of letters, digits and underscores, and a number.</summary>
-    public static SavedValue savedValue(string text)
+    public static SavedValue SavedValue(string text)
     {
         int eq = text.IndexOf('=');
         if (eq <= 0) throw new OptionsException($"--set '{text}' is not like KEY=VALUE");
@@ -142,7 +142,7 @@ public static class OptionsParser
         throw new OptionsException($"--set '{text}' needs a number after '='");
     }
 
-    private static void checkCombination(Options o, HashSet<string> seen)
+    private static void CheckCombination(Options o, HashSet<string> seen)
     {
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
@@ -151,28 +151,28 @@ public static class OptionsParser
                 if (seen.Contains(headlessOnly)) throw new OptionsException($"{headlessOnly} only applies with --headless");
     }
 
-    private static double positiveNumber(string name, string value)
+    private static double PositiveNumber(string name, string value)
     {
-        double d = number(name, value);
+        double d = Number(name, value);
         if (d <= 0) throw new OptionsException($"{name} must be more than 0, not '{value}'");
         return d;
     }
 
-    private static double nonNegativeNumber(string name, string value)
+    private static double NonNegativeNumber(string name, string value)
     {
-        double d = number(name, value);
+        double d = Number(name, value);
         if (d < 0) throw new OptionsException($"{name} must not be negative, not '{value}'");
         return d;
     }
 
-    private static double number(string name, string value)
+    private static double Number(string name, string value)
     {
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || !double.IsFinite(d))
             throw new OptionsException($"{name} needs a number, not '{value}'");
         return d;
     }
 
-    private static int wholeNumber(string name, string value, int min, int max)
+    private static int WholeNumber(string name, string value, int min, int max)
     {
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new OptionsException($"{name} needs a whole number, not '{value}'");
@@ -180,14 +180,14 @@ public static class OptionsParser
         return n;
     }
 
-    private static string pngPath(string name, string value)
+    private static string PngPath(string name, string value)
     {
-        string path = nonEmpty(name, value);
+        string path = NonEmpty(name, value);
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new OptionsException($"{name} writes PNG files; '{value}' should end in .png");
         return path;
     }
 
-    private static string nonEmpty(string name, string value)
+    private static string NonEmpty(string name, string value)
     {
         if (string.IsNullOrWhiteSpace(value)) throw new OptionsException($"{name} needs a value");
         return value;

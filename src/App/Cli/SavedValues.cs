@@ -5,7 +5,7 @@ namespace DrivingRange.App.Cli;
 /// <summary>Writes the --set values into the save before the game starts.</summary>
 public static class SavedValues
 {
-    public static void write(SaveStore store, IReadOnlyList<SavedValue> values)
+    public static void Write(SaveStore store, IReadOnlyList<SavedValue> values)
     {
         foreach (var v in values)
         {

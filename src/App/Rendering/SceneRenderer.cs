@@ -25,11 +25,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Loads the fonts from the assets folder next to the program. Needs the window to exist.</summary>
-    public static SceneRenderer load(string baseDirectory, GameLog log)
+    public static SceneRenderer Load(string baseDirectory, GameLog log)
     {
         string fonts = Path.Combine(baseDirectory, "assets", "fonts");
-        var bold = TextDrawer.load(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), log);
-        var regular = TextDrawer.load(Path.Combine(fonts, "DejaVuSans.ttf"), log);
+        var bold = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), log);
+        var regular = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans.ttf"), log);
         return new SceneRenderer(bold, regular);
     }
 

@@ -41,7 +41,7 @@ public sealed unsafe class TextDrawer : IDisposable
     public bool IsOwnFont => owned;
 
     /// <summary>Loads the font file, or falls back to raylib's default font (logging why) when it cannot.</summary>
-    public static TextDrawer load(string path, GameLog log)
+    public static TextDrawer Load(string path, GameLog log)
     {
         if (File.Exists(path))
         {

@@ -19,7 +19,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
     private bool minimised;
 
     /// <summary>Runs until the window is closed (or the screenshot is taken); the exit code of the run.</summary>
-    public int run()
+    public int Run()
     {
         runner.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         long frames = 0;
@@ -73,17 +73,17 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runner.ScreenWidth || height != runner.ScreenHeight) runner.SetScreenSize(width, height);
-        InputMapper.fill(runner.Scene.Input);
+        InputMapper.Fill(runner.Scene.Input);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
-        session.Store.maybeFlush(Raylib.GetTime());
+        session.Store.MaybeFlush(Raylib.GetTime());
     }
 
     private int SaveScreenshot(string path)
     {
         try
         {
-            if (Screenshot.save(path))
+            if (Screenshot.Save(path))
             {
                 session.Log.Write($"screenshot: saved {Path.GetFullPath(path)}");
                 return 0;

@@ -6,7 +6,7 @@ namespace DrivingRange.App.Window;
 /// <summary>Copies the window's pointer, wheel and keys of this frame into the scene's input.</summary>
 public static class InputMapper
 {
-    public static void fill(InputState input)
+    public static void Fill(InputState input)
     {
         input.Pointer = Raylib.GetMousePosition();
         input.PointerPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);

@@ -6,7 +6,7 @@ namespace DrivingRange.App.Window;
 public static class Screenshot
 {
     /// <summary>Call between drawing and the end of the frame; false if the file could not be written.</summary>
-    public static bool save(string path)
+    public static bool Save(string path)
     {
         string full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);

@@ -142,7 +142,7 @@ public sealed class TriggerSystem
         v.CellKey = Group.CellKey(v);
         active.Add(v);
         all.Insert(v, v.CellKey);
-        groupOf(v).Insert(v, v.CellKey);
+        GroupOf(v).Insert(v, v.CellKey);
         if (v.Listens) listeners.Add(v);
     }
 
@@ -224,7 +224,7 @@ public sealed class TriggerSystem
     }
 
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
-    private Group groupOf(TriggerVolume v)
+    private Group GroupOf(TriggerVolume v)
     {
         string tag = v.Tag;
         if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;

@@ -12,11 +12,11 @@ public sealed class Bonuses : Component
     public bool crazyCarBonus;
     public bool rainBonus;
 
-    public static bool isActive => Instance?.active == true;
-    public static bool tiger => Instance is { active: true, tigerBonus: true };
-    public static bool golden => Instance is { active: true, goldenBallBonus: true };
-    public static bool crazyCar => Instance is { active: true, crazyCarBonus: true };
-    public static bool rain => Instance is { active: true, rainBonus: true };
+    public static bool IsActive => Instance?.active == true;
+    public static bool Tiger => Instance is { active: true, tigerBonus: true };
+    public static bool Golden => Instance is { active: true, goldenBallBonus: true };
+    public static bool CrazyCar => Instance is { active: true, crazyCarBonus: true };
+    public static bool Rain => Instance is { active: true, rainBonus: true };
 }
 
 /// <summary>The earnings multiplier of the booster that is running; 1 when none is.</summary>
@@ -26,7 +26,7 @@ public sealed class Boosters : Component
     public float currentBoosterMultiplier = 1f;
 
     /// <summary>The multiplier that applies to a payout: values below 1 do not count.</summary>
-    public static float payoutFactor
+    public static float PayoutFactor
     {
         get
         {

@@ -4,7 +4,7 @@ namespace DrivingRange.Game.Core;
 public static class BootStep
 {
     /// <summary>Moves a balance saved before worlds existed (unsuffixed "coins") into world 0.</summary>
-    public static void moveLegacyBalance(SaveStore store)
+    public static void MoveLegacyBalance(SaveStore store)
     {
         float legacy = store.getFloat(SaveKeys.LegacyCoins, 0f);
         if (legacy > 0f)
@@ -14,5 +14,5 @@ public static class BootStep
         }
     }
 
-    public static void run(SaveStore store) => moveLegacyBalance(store);
+    public static void Run(SaveStore store) => MoveLegacyBalance(store);
 }

@@ -20,13 +20,13 @@ public sealed partial class CoinManager : Component
 
     protected override void Start()
     {
-        string key = SaveKeys.Coins(Prefs.currentWorld);
-        coins = Prefs.getFloat(key, 0f);
+        string key = SaveKeys.Coins(Prefs.CurrentWorld);
+        coins = Prefs.GetFloat(key, 0f);
         bool isNan = float.IsNaN(coins);
         Log.Write("is nan " + (isNan ? "True" : "False"));
         if (isNan)
         {
-            Prefs.setFloat(key, 0f);
+            Prefs.SetFloat(key, 0f);
             coins = 0f;
         }
     }
@@ -45,17 +45,17 @@ public sealed partial class CoinManager : Component
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
     public void addCoins(float add)
     {
-        string key = SaveKeys.Coins(Prefs.currentWorld);
-        float balance = Prefs.getFloat(key, 0f);
+        string key = SaveKeys.Coins(Prefs.CurrentWorld);
+        float balance = Prefs.GetFloat(key, 0f);
         if (!float.IsNaN(add) && !float.IsNaN(balance)) balance += add;
         if (!float.IsNaN(balance))
         {
-            Prefs.setFloat(key, balance);
+            Prefs.SetFloat(key, balance);
             coins = balance;
         }
-        Upgrades.UpgradeTracks.refreshAffordability();
+        Upgrades.UpgradeTracks.RefreshAffordability();
         Worlds.Instance?.updateButtons();
-        worldUnlockTip(balance);
+        WorldUnlockTip(balance);
         if (add > 0f) Level.Instance?.addExperience(add);
     }
 
@@ -63,17 +63,17 @@ public sealed partial class CoinManager : Component
     /// The hint at the worlds button, decided on every coin change. The hints themselves come with the tips;
     /// until then the decision is only made.
     /// </summary>
-    public static bool? worldUnlockTip(float balance)
+    public static bool? WorldUnlockTip(float balance)
     {
         var worlds = Worlds.Instance;
         float world1Price = worlds is not null && worlds.price.Length > 1 ? worlds.price[1] : float.PositiveInfinity;
-        return Worlds.worldTip(Prefs.getInt(Worlds.unlockedKey(1), 0), Prefs.getInt("Worlds_enable", 1),
-            Prefs.getInt(SaveKeys.Level, 0), balance, world1Price);
+        return Worlds.WorldTip(Prefs.GetInt(Worlds.UnlockedKey(1), 0), Prefs.GetInt("Worlds_enable", 1),
+            Prefs.GetInt(SaveKeys.Level, 0), balance, world1Price);
     }
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>
     public static float updatePriceWorld(float price, int currentLevel) =>
-        updatePriceWorld(price, currentLevel, Prefs.currentWorld);
+        updatePriceWorld(price, currentLevel, Prefs.CurrentWorld);
 
     public static float updatePriceWorld(float price, int currentLevel, int world)
     {

@@ -27,17 +27,17 @@ public sealed class GameHarness
     public GameLog Log => Services.Log;
 
     /// <summary>Runs whole frames; the local clock moves with them.</summary>
-    public void frames(int count)
+    public void Frames(int count)
     {
         Scene.MakeCurrent();
         for (int i = 0; i < count; i++) Runner.Tick(FrameTime);
     }
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> of simulated time have passed.</summary>
-    public void seconds(double seconds) => frames((int)Math.Ceiling(seconds / FrameTime - 1e-6));
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameTime - 1e-6));
 
     /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
-    public bool until(Func<bool> condition, double maxSeconds)
+    public bool Until(Func<bool> condition, double maxSeconds)
     {
         Scene.MakeCurrent();
         int limit = (int)Math.Ceiling(maxSeconds / FrameTime);
@@ -49,16 +49,16 @@ public sealed class GameHarness
         return condition();
     }
 
-    public GameObject find(string name) =>
+    public GameObject Find(string name) =>
         Scene.Find(name) ?? throw new InvalidOperationException($"No object named '{name}' in the scene.");
 
-    public T get<T>() where T : Component =>
+    public T Get<T>() where T : Component =>
         Scene.FindComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene.");
 
     /// <summary>Taps the object or button with this name, as a click on it would.</summary>
-    public void tap(string name) => tap(find(name));
+    public void Tap(string name) => Tap(Find(name));
 
-    public void tap(GameObject go)
+    public void Tap(GameObject go)
     {
         Scene.MakeCurrent();
         var button = go.GetComponent<Button>();
@@ -69,7 +69,7 @@ public sealed class GameHarness
     }
 
     /// <summary>A press and release at a screen point, routed like a real click.</summary>
-    public void clickAt(System.Numerics.Vector2 screen)
+    public void ClickAt(System.Numerics.Vector2 screen)
     {
         Scene.MakeCurrent();
         Scene.Input.Pointer = screen;
@@ -82,60 +82,60 @@ public sealed class GameHarness
     }
 
     /// <summary>Buys one level of the upgrade track with this class name ("FairwayStock"), as its buy button would; true if the level rose.</summary>
-    public bool buyUpgrade(string trackName)
+    public bool BuyUpgrade(string trackName)
     {
         Scene.MakeCurrent();
-        var track = Upgrades.UpgradeTracks.byName(Scene, trackName) ?? throw new InvalidOperationException($"No upgrade track '{trackName}'.");
+        var track = Upgrades.UpgradeTracks.ByName(Scene, trackName) ?? throw new InvalidOperationException($"No upgrade track '{trackName}'.");
         int before = track.currentLevel;
         track.upgrade();
         return track.currentLevel > before;
     }
 
-    public GameSummary summary() => GameSummary.collect(Runner);
+    public GameSummary Summary() => GameSummary.Collect(Runner);
 
-    public Level level => get<Level>();
-    public Worlds worlds => get<Worlds>();
-    public Ui.Menus menus => get<Ui.Menus>();
+    public Level Level => Get<Level>();
+    public Worlds Worlds => Get<Worlds>();
+    public Ui.Menus Menus => Get<Ui.Menus>();
 
     /// <summary>Gathers the experience the level needs, presses the level-up button and collects the reward; false if no level-up came.</summary>
-    public bool levelUp(bool collect = true)
+    public bool LevelUp(bool collect = true)
     {
         Scene.MakeCurrent();
-        var l = level;
+        var l = Level;
         float missing = l.levelExp - l.currentExp;
-        if (missing > 0f) l.addExperience(missing / Level.xpMultiplier(Store.getFloat("Xp_multiplier", 1f), Store.getInt("Old_Test_Balancing", 0)));
-        if (!l.levelUpAvailable) return false;
-        tap(l.levelUpButton[0]);
-        frames(30);
-        if (collect) { tap("LevelUpCollectButton"); frames(30); }
+        if (missing > 0f) l.addExperience(missing / Level.XpMultiplier(Store.getFloat("Xp_multiplier", 1f), Store.getInt("Old_Test_Balancing", 0)));
+        if (!l.LevelUpAvailable) return false;
+        Tap(l.levelUpButton[0]);
+        Frames(30);
+        if (collect) { Tap("LevelUpCollectButton"); Frames(30); }
         return true;
     }
 
     /// <summary>Opens a world (when its level and the previous world's balance allow) and lets the popup play.</summary>
-    public bool unlockWorld(int world)
+    public bool UnlockWorld(int world)
     {
         Scene.MakeCurrent();
-        worlds.unlockNewWorld(world);
-        frames(30);
-        return Store.getInt(SaveKeys.CurrentWorld, 0) == world && Store.getInt(Worlds.unlockedKey(world), 0) == 1;
+        Worlds.unlockNewWorld(world);
+        Frames(30);
+        return Store.getInt(SaveKeys.CurrentWorld, 0) == world && Store.getInt(Worlds.UnlockedKey(world), 0) == 1;
     }
 
     /// <summary>Switches to an open world and runs a frame so the old world's objects are gone.</summary>
-    public void switchWorld(int world)
+    public void SwitchWorld(int world)
     {
         Scene.MakeCurrent();
-        worlds.changeWorld(world);
-        frames(1);
+        Worlds.changeWorld(world);
+        Frames(1);
     }
 
     /// <summary>Runs a menu operation (open or close a popup) and lets its animation play out.</summary>
-    public void popup(Action<Ui.Menus> operation)
+    public void Popup(Action<Ui.Menus> operation)
     {
         Scene.MakeCurrent();
-        operation(menus);
-        frames(40);
+        operation(Menus);
+        Frames(40);
     }
 
     /// <summary>The animation state of the popup that answers to a trigger ("hidden", "opening", "shown", "closing").</summary>
-    public string? popupState(string trigger) => menus.animator.stateOf(trigger);
+    public string? PopupState(string trigger) => Menus.animator.StateOf(trigger);
 }

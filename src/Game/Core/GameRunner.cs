@@ -27,7 +27,7 @@ public sealed class GameRunner
 
     public void Start()
     {
-        BootStep.run(Services.Store);
+        BootStep.Run(Services.Store);
         LoadGameScene();
     }
 
@@ -41,7 +41,7 @@ public sealed class GameRunner
     public void LoadGameScene()
     {
         Services.FlushSave?.Invoke();
-        Scene = GameSceneBuilder.build(Services, this, ScreenWidth, ScreenHeight);
+        Scene = GameSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight);
         Scene.MakeCurrent();
         Scene.RunPendingStarts();
     }

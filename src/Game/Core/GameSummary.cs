@@ -15,7 +15,7 @@ public sealed record GameSummary
     public float ExperienceFraction { get; init; }
     public SortedDictionary<string, long> Counts { get; init; } = new();
 
-    public static GameSummary collect(GameRunner runner, double wallSeconds = 0)
+    public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
         var store = runner.Services.Store;
         var coins = new float[4];
@@ -27,13 +27,13 @@ public sealed record GameSummary
             Coins = coins,
             Level = store.getInt(SaveKeys.Level, 0),
             CurrentWorld = store.getInt(SaveKeys.CurrentWorld, 0),
-            ExperienceFraction = runner.Scene.FindComponent<Level>()?.fraction ?? 0f,
+            ExperienceFraction = runner.Scene.FindComponent<Level>()?.Fraction ?? 0f,
         };
-        RangeCounts.collect(runner.Scene, summary.Counts);
+        RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
 
-    public string toText()
+    public string ToText()
     {
         var sb = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
@@ -47,7 +47,7 @@ public sealed record GameSummary
         return sb.ToString();
     }
 
-    public string toJson()
+    public string ToJson()
     {
         var counts = new Dictionary<string, long>(Counts);
         return System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>

@@ -20,7 +20,7 @@ public sealed partial class Level : Component
     public const string PercentageExpKey = "percentageExp";
 
     /// <summary>The counter of levels gained beyond the table in world 1, 2 or 3 ("levelWorld2" for world 1).</summary>
-    public static string levelWorldKey(int world) => "levelWorld" + (world + 1);
+    public static string LevelWorldKey(int world) => "levelWorld" + (world + 1);
 
     public int level;
     public float currentExp;
@@ -42,14 +42,14 @@ public sealed partial class Level : Component
 
     private bool buttonsShown;
 
-    public int tableLength => experienceNeeded.Length;
+    public int TableLength => experienceNeeded.Length;
 
     protected override void Start()
     {
         if (scale is not null) scaleY = scale.SizeDelta.Y;
-        level = Prefs.getInt(SaveKeys.Level, 0);
-        currentExp = Prefs.getFloat(CurrentExperienceKey, 0f);
-        percentageExp = Prefs.getFloat(PercentageExpKey, 0f);
+        level = Prefs.GetInt(SaveKeys.Level, 0);
+        currentExp = Prefs.GetFloat(CurrentExperienceKey, 0f);
+        percentageExp = Prefs.GetFloat(PercentageExpKey, 0f);
         switchWorldExp();
         checkScale();
     }
@@ -57,23 +57,23 @@ public sealed partial class Level : Component
     /// <summary>Income turned into experience, with the remote multiplier unless the old balancing is on.</summary>
     public void addExperience(float toAdd)
     {
-        float multiplier = xpMultiplier(Prefs.getFloat("Xp_multiplier", 1f), Prefs.getInt("Old_Test_Balancing", 0));
+        float multiplier = XpMultiplier(Prefs.GetFloat("Xp_multiplier", 1f), Prefs.GetInt("Old_Test_Balancing", 0));
         currentExp += multiplier * toAdd;
-        Prefs.setFloat(CurrentExperienceKey, currentExp);
+        Prefs.SetFloat(CurrentExperienceKey, currentExp);
         percentageExp = currentExp / levelExp;
-        Prefs.setFloat(PercentageExpKey, percentageExp);
-        showButtons(currentExp >= levelExp);
+        Prefs.SetFloat(PercentageExpKey, percentageExp);
+        ShowButtons(currentExp >= levelExp);
         checkLevelExperience(levelInCurrentWorld());
         checkScale();
     }
 
-    public static float xpMultiplier(float remote, int oldBalancing) => oldBalancing == 1 ? 1f : remote;
+    public static float XpMultiplier(float remote, int oldBalancing) => oldBalancing == 1 ? 1f : remote;
 
     /// <summary>Sets the requirement of the level index and shows the level-up buttons when it is met.</summary>
     public void checkLevelExperience(int levelWorld)
     {
-        levelExp = requirement(experienceNeeded, levelWorld, Prefs.getInt("Old_levelling", 0) != 0);
-        showButtons(currentExp >= levelExp);
+        levelExp = Requirement(experienceNeeded, levelWorld, Prefs.GetInt("Old_levelling", 0) != 0);
+        ShowButtons(currentExp >= levelExp);
     }
 
     /// <summary>
@@ -81,16 +81,16 @@ public sealed partial class Level : Component
     /// per level, by 1.2 up to index 9, 1.3 up to 49 (up to 29 with the old levelling, then 1.2), and then
     /// more slowly (the old levelling keeps 1.2). One single-precision multiplication per step.
     /// </summary>
-    public static float requirement(float[] table, int k, bool oldLevelling)
+    public static float Requirement(float[] table, int k, bool oldLevelling)
     {
         int n = table.Length;
         if (k < n) return table[Math.Max(0, k)];
         float v = table[n - 1];
-        for (int i = n - 1; i <= k - 1; i++) v *= growth(i, oldLevelling);
+        for (int i = n - 1; i <= k - 1; i++) v *= Growth(i, oldLevelling);
         return v;
     }
 
-    public static float growth(int i, bool oldLevelling)
+    public static float Growth(int i, bool oldLevelling)
     {
         if (i <= 9) return 1.2f;
         if (i <= 29) return 1.3f;
@@ -103,13 +103,13 @@ public sealed partial class Level : Component
 
     /// <summary>The reward of a level index in worlds 1 to 3: the table, or 0.15 of the requirement beyond it.</summary>
     public float checkLevelBonusWorld(int levelWorld) =>
-        levelWorld < tableLength ? rewardLevel[levelWorld] : 0.15f * requirement(experienceNeeded, levelWorld, Prefs.getInt("Old_levelling", 0) != 0);
+        levelWorld < TableLength ? rewardLevel[levelWorld] : 0.15f * Requirement(experienceNeeded, levelWorld, Prefs.GetInt("Old_levelling", 0) != 0);
 
     /// <summary>The level index the current world's requirement is taken from.</summary>
     public int levelInCurrentWorld()
     {
-        int a = Prefs.getInt(levelWorldKey(1), 0), b = Prefs.getInt(levelWorldKey(2), 0), c = Prefs.getInt(levelWorldKey(3), 0);
-        return Prefs.currentWorld switch
+        int a = Prefs.GetInt(LevelWorldKey(1), 0), b = Prefs.GetInt(LevelWorldKey(2), 0), c = Prefs.GetInt(LevelWorldKey(3), 0);
+        return Prefs.CurrentWorld switch
         {
             1 => a,
             2 => b,
@@ -121,31 +121,31 @@ public sealed partial class Level : Component
     /// <summary>The level-up button: the level rises, the reward is prepared and the popup opens.</summary>
     public void levelUp()
     {
-        if (level < tableLength) currentReward = rewardLevel[level];
+        if (level < TableLength) currentReward = rewardLevel[level];
         else
         {
-            int w = Prefs.currentWorld;
+            int w = Prefs.CurrentWorld;
             if (w == 0) currentReward = 0.15f * levelExp;
             else
             {
-                string key = levelWorldKey(w);
-                int m = Prefs.getInt(key, 0);
+                string key = LevelWorldKey(w);
+                int m = Prefs.GetInt(key, 0);
                 currentReward = checkLevelBonusWorld(m);
-                Prefs.setInt(key, m + 1);
+                Prefs.SetInt(key, m + 1);
             }
         }
-        SDKBundleManager.track("level_achieved", ("level", level));
+        SDKBundleManager.Track("level_achieved", ("level", level));
         currentExp = 0f;
         level++;
         Menus.Instance?.openLevelUpMenu();
         string reward = CoinManager.displayPrice(currentReward);
         foreach (var label in rewardLevelText) label.Text = reward;
-        Prefs.setInt(SaveKeys.Level, level);
-        Prefs.setFloat(CurrentExperienceKey, 0f);
-        Prefs.setFloat(PercentageExpKey, 0f);
+        Prefs.SetInt(SaveKeys.Level, level);
+        Prefs.SetFloat(CurrentExperienceKey, 0f);
+        Prefs.SetFloat(PercentageExpKey, 0f);
         percentageExp = 0f;
-        afterLevelChange();
-        SettingsGame.vibrateIfOn();
+        AfterLevelChange();
+        SettingsGame.VibrateIfOn();
     }
 
     /// <summary>The popup's collect button: the reward once.</summary>
@@ -167,12 +167,12 @@ public sealed partial class Level : Component
     {
         currentExp = 0f;
         level++;
-        Prefs.setInt(SaveKeys.Level, level);
-        Prefs.setFloat(CurrentExperienceKey, 0f);
-        afterLevelChange();
+        Prefs.SetInt(SaveKeys.Level, level);
+        Prefs.SetFloat(CurrentExperienceKey, 0f);
+        AfterLevelChange();
     }
 
-    private void afterLevelChange()
+    private void AfterLevelChange()
     {
         checkLevelExperience(levelInCurrentWorld());
         checkScale();
@@ -181,12 +181,12 @@ public sealed partial class Level : Component
     }
 
     /// <summary>The share of the requirement gathered, at most 1.</summary>
-    public float fraction => levelExp > 0f ? Math.Min(currentExp / levelExp, 1f) : 0f;
+    public float Fraction => levelExp > 0f ? Math.Min(currentExp / levelExp, 1f) : 0f;
 
     /// <summary>Both bars and every level label.</summary>
     public void checkScale()
     {
-        float f = fraction;
+        float f = Fraction;
         if (scale is not null) scale.SizeDelta = new System.Numerics.Vector2(f * scaleSize, scaleY);
         if (scale2 is not null) scale2.SizeDelta = new System.Numerics.Vector2(f * scaleSize2, scaleY);
         // The labels are written anew only when the level changed: this runs on every payout.
@@ -205,7 +205,7 @@ public sealed partial class Level : Component
     public void switchWorldExp()
     {
         checkLevelExperience(levelInCurrentWorld());
-        percentageExp = Prefs.getFloat(PercentageExpKey, 0f);
+        percentageExp = Prefs.GetFloat(PercentageExpKey, 0f);
         currentExp = percentageExp * levelExp;
         checkLevelExperience(levelInCurrentWorld());
     }
@@ -226,9 +226,9 @@ public sealed partial class Level : Component
     }
 
     /// <summary>True while the level-up buttons are shown.</summary>
-    public bool levelUpAvailable => buttonsShown;
+    public bool LevelUpAvailable => buttonsShown;
 
-    private void showButtons(bool visible)
+    private void ShowButtons(bool visible)
     {
         buttonsShown = visible;
         foreach (var b in levelUpButton) b.SetActive(visible);

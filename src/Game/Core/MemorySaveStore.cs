@@ -9,28 +9,28 @@ public sealed class MemorySaveStore : SaveStore
 {
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
 
-    public int count => values.Count;
+    public int Count => values.Count;
 
     public int getInt(string key, int defaultValue) =>
-        values.TryGetValue(key, out var value) ? value.asInt(defaultValue) : defaultValue;
+        values.TryGetValue(key, out var value) ? value.AsInt(defaultValue) : defaultValue;
 
-    public void setInt(string key, int value) => values[key] = SaveValue.ofInt(value);
+    public void setInt(string key, int value) => values[key] = SaveValue.OfInt(value);
 
     public float getFloat(string key, float defaultValue) =>
-        values.TryGetValue(key, out var value) ? value.asFloat(defaultValue) : defaultValue;
+        values.TryGetValue(key, out var value) ? value.AsFloat(defaultValue) : defaultValue;
 
-    public void setFloat(string key, float value) => values[key] = SaveValue.ofFloat(value);
+    public void setFloat(string key, float value) => values[key] = SaveValue.OfFloat(value);
 
     public string getString(string key, string defaultValue) =>
-        values.TryGetValue(key, out var value) ? value.asString(defaultValue) : defaultValue;
+        values.TryGetValue(key, out var value) ? value.AsString(defaultValue) : defaultValue;
 
-    public void setString(string key, string value) => values[key] = SaveValue.ofString(value);
+    public void setString(string key, string value) => values[key] = SaveValue.OfString(value);
 
     public void deleteAll() => values.Clear();
 
     /// <summary>The value stored under the key, with the type it was written with.</summary>
-    public bool tryGet(string key, out SaveValue value) => values.TryGetValue(key, out value);
+    public bool TryGet(string key, out SaveValue value) => values.TryGetValue(key, out value);
 
     /// <summary>Stores a value as it is, keeping its type (used when loading a save).</summary>
-    public void set(string key, SaveValue value) => values[key] = value;
+    public void Set(string key, SaveValue value) => values[key] = value;
 }

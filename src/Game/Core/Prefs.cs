@@ -25,11 +25,11 @@ public static class Prefs
         }
     }
 
-    public static int getInt(string key, int defaultValue) => Store.getInt(key, defaultValue);
-    public static void setInt(string key, int value) => Store.setInt(key, value);
-    public static float getFloat(string key, float defaultValue) => Store.getFloat(key, defaultValue);
-    public static void setFloat(string key, float value) => Store.setFloat(key, value);
+    public static int GetInt(string key, int defaultValue) => Store.getInt(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.setInt(key, value);
+    public static float GetFloat(string key, float defaultValue) => Store.getFloat(key, defaultValue);
+    public static void SetFloat(string key, float value) => Store.setFloat(key, value);
 
     /// <summary>Index of the world being played.</summary>
-    public static int currentWorld => Store.getInt("currentWorld", 0);
+    public static int CurrentWorld => Store.getInt("currentWorld", 0);
 }

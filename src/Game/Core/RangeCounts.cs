@@ -9,7 +9,7 @@ public readonly record struct BallLedger(
 {
     public int Total => Stock + BucketFilling + GolferBuckets + Flying + Lying + InCarts + OnBelt;
 
-    public static BallLedger of(Scene scene)
+    public static BallLedger Of(Scene scene)
     {
         var club = scene.FindComponent<Clubhouse>();
         int golferBuckets = 0, flying = 0, lying = 0, inCarts = 0;
@@ -17,29 +17,29 @@ public readonly record struct BallLedger(
             if (!g.goingToBucket && !g.IsDestroyed) golferBuckets += Math.Max(0, (int)g.balls);
         var range = scene.FindComponent<GolfersTrainingGround>();
         if (range is not null)
-            foreach (var b in range.allBalls)
+            foreach (var b in range.AllBalls)
             {
                 if (!b.GameObject.ActiveSelf || b.bonusBall) continue;
-                if (b.flying) flying++;
-                else if (b.lying) lying++;
+                if (b.Flying) flying++;
+                else if (b.Lying) lying++;
             }
         foreach (var c in scene.FindComponents<GolfCar>()) inCarts += c.balls;
         return new BallLedger(club?.ballsInStock ?? 0, club?.ballsInBucket ?? 0, golferBuckets, flying, lying, inCarts,
-            club?.ballsOnBelt ?? 0, club?.ballsLost ?? 0);
+            club?.BallsOnBelt ?? 0, club?.BallsLost ?? 0);
     }
 }
 
 /// <summary>Counts what is on the range for the run summary.</summary>
 public static class RangeCounts
 {
-    public static void collect(Scene scene, SortedDictionary<string, long> counts)
+    public static void Collect(Scene scene, SortedDictionary<string, long> counts)
     {
         var range = scene.FindComponent<GolfersTrainingGround>();
         counts["golfers"] = scene.FindComponents<Golfer>().Count();
         counts["carts"] = scene.FindComponents<GolfCar>().Count();
         counts["placesBought"] = range?.numberOfGolfers ?? 0;
-        counts["ballsPooled"] = range?.allBalls.Count ?? 0;
-        var ledger = BallLedger.of(scene);
+        counts["ballsPooled"] = range?.AllBalls.Count ?? 0;
+        var ledger = BallLedger.Of(scene);
         counts["ballsInStock"] = ledger.Stock;
         counts["ballsInBucketFilling"] = ledger.BucketFilling;
         counts["ballsInGolferBuckets"] = ledger.GolferBuckets;
@@ -50,8 +50,8 @@ public static class RangeCounts
         counts["ballsLost"] = ledger.Lost;
         counts["ballsTotal"] = ledger.Total;
         var stats = scene.FindComponent<GolfCarManager>();
-        if (stats is not null) counts["ballsCollected"] = stats.ballsCollected;
-        counts["golfersServed"] = range?.golfersHired ?? 0;
-        foreach (var track in Upgrades.UpgradeTracks.all(scene)) counts["level." + track.trackKey] = track.currentLevel;
+        if (stats is not null) counts["ballsCollected"] = stats.BallsCollected;
+        counts["golfersServed"] = range?.GolfersHired ?? 0;
+        foreach (var track in Upgrades.UpgradeTracks.All(scene)) counts["level." + track.TrackKey] = track.currentLevel;
     }
 }

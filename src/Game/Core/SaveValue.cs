@@ -16,48 +16,48 @@ public enum SaveValueKind : byte
 /// </summary>
 public readonly struct SaveValue
 {
-    public readonly SaveValueKind kind;
-    public readonly int intValue;
-    public readonly float floatValue;
+    public readonly SaveValueKind Kind;
+    public readonly int IntValue;
+    public readonly float FloatValue;
     private readonly string? text;
 
     private SaveValue(SaveValueKind kind, int intValue, float floatValue, string? text)
     {
-        this.kind = kind;
-        this.intValue = intValue;
-        this.floatValue = floatValue;
+        this.Kind = kind;
+        this.IntValue = intValue;
+        this.FloatValue = floatValue;
         this.text = text;
     }
 
-    public static SaveValue ofInt(int value) => new(SaveValueKind.Int, value, 0f, null);
+    public static SaveValue OfInt(int value) => new(SaveValueKind.Int, value, 0f, null);
 
-    public static SaveValue ofFloat(float value) => new(SaveValueKind.Float, 0, value, null);
+    public static SaveValue OfFloat(float value) => new(SaveValueKind.Float, 0, value, null);
 
-    public static SaveValue ofString(string value) => new(SaveValueKind.String, 0, 0f, value ?? "");
+    public static SaveValue OfString(string value) => new(SaveValueKind.String, 0, 0f, value ?? "");
 
     /// <summary>The stored text; empty for a numeric value.</summary>
-    public string stringValue => text ?? "";
+    public string StringValue => text ?? "";
 
-    public int asInt(int defaultValue) => kind switch
+    public int AsInt(int defaultValue) => Kind switch
     {
-        SaveValueKind.Int => intValue,
-        SaveValueKind.Float => wholePart(floatValue, defaultValue),
+        SaveValueKind.Int => IntValue,
+        SaveValueKind.Float => WholePart(FloatValue, defaultValue),
         _ => defaultValue,
     };
 
-    public float asFloat(float defaultValue) => kind switch
+    public float AsFloat(float defaultValue) => Kind switch
     {
-        SaveValueKind.Float => floatValue,
-        SaveValueKind.Int => intValue,
+        SaveValueKind.Float => FloatValue,
+        SaveValueKind.Int => IntValue,
         _ => defaultValue,
     };
 
-    public string asString(string defaultValue) => kind == SaveValueKind.String ? stringValue : defaultValue;
+    public string AsString(string defaultValue) => Kind == SaveValueKind.String ? StringValue : defaultValue;
 
     // 2^31 is exactly representable as a float; every float in [-2^31, 2^31) has a whole part that fits an int.
     private const float IntRangeEnd = 2147483648f;
 
-    private static int wholePart(float value, int defaultValue)
+    private static int WholePart(float value, int defaultValue)
     {
         if (float.IsNaN(value) || value >= IntRangeEnd || value < -IntRangeEnd)
         {
@@ -66,10 +66,10 @@ public readonly struct SaveValue
         return (int)MathF.Truncate(value);
     }
 
-    public override string ToString() => kind switch
+    public override string ToString() => Kind switch
     {
-        SaveValueKind.Int => $"int {intValue}",
-        SaveValueKind.Float => $"float {floatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}",
-        _ => $"string \"{stringValue}\"",
+        SaveValueKind.Int => $"int {IntValue}",
+        SaveValueKind.Float => $"float {FloatValue.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}",
+        _ => $"string \"{StringValue}\"",
     };
 }

@@ -35,14 +35,14 @@ public sealed partial class Worlds : Component
         worldToUnlockObject = new GameObject?[Count], notAvailablePurchase = new GameObject?[Count], notAvailablePurchase2 = new GameObject?[Count];
     public Label?[] worldSubtext = new Label?[Count], priceText = new Label?[Count];
 
-    public static string unlockedKey(int world) => "worldUnlocked" + world;
+    public static string UnlockedKey(int world) => "worldUnlocked" + world;
 
     protected override void Start()
     {
-        Prefs.setInt(unlockedKey(0), 1);
+        Prefs.SetInt(UnlockedKey(0), 1);
         updateJson();
-        currentWorld = Prefs.currentWorld;
-        for (int i = 0; i < Count; i++) worldUnlocked[i] = Prefs.getInt(unlockedKey(i), 0);
+        currentWorld = Prefs.CurrentWorld;
+        for (int i = 0; i < Count; i++) worldUnlocked[i] = Prefs.GetInt(UnlockedKey(i), 0);
         updateJson();
         updateButtons();
         checkWorld();
@@ -59,23 +59,23 @@ public sealed partial class Worlds : Component
 
     public void updateButtons()
     {
-        int level = Prefs.getInt(SaveKeys.Level, 0);
+        int level = Prefs.GetInt(SaveKeys.Level, 0);
         for (int i = 0; i < Count; i++)
         {
-            var state = entryState(i, currentWorld, worldUnlocked[i] == 1, level, levelNeeded[i],
-                i > 0 ? Prefs.getFloat(SaveKeys.Coins(i - 1), 0f) : 0f, price[i]);
-            show(worldLockedLevelObject[i], state.levelLocked);
-            if (state.levelLocked && worldLevelText[i] is { } lt)
+            var state = StateOfEntry(i, currentWorld, worldUnlocked[i] == 1, level, levelNeeded[i],
+                i > 0 ? Prefs.GetFloat(SaveKeys.Coins(i - 1), 0f) : 0f, price[i]);
+            Show(worldLockedLevelObject[i], state.LevelLocked);
+            if (state.LevelLocked && worldLevelText[i] is { } lt)
             {
                 if (!levelTexts.TryGetValue(i, out var text)) levelTexts[i] = text = "level " + levelNeeded[i];
                 lt.Text = text;
             }
-            show(worldInUseObject[i], state.kind == EntryKind.InUse);
-            show(worldToSelectObject[i], state.kind == EntryKind.ToSelect);
-            show(worldToUnlockObject[i], state.kind == EntryKind.ToUnlock);
-            show(notAvailablePurchase[i], state.notAvailable);
-            show(notAvailablePurchase2[i], state.notAvailable);
-            if (state.kind == EntryKind.ToUnlock)
+            Show(worldInUseObject[i], state.Kind == EntryKind.InUse);
+            Show(worldToSelectObject[i], state.Kind == EntryKind.ToSelect);
+            Show(worldToUnlockObject[i], state.Kind == EntryKind.ToUnlock);
+            Show(notAvailablePurchase[i], state.NotAvailable);
+            Show(notAvailablePurchase2[i], state.NotAvailable);
+            if (state.Kind == EntryKind.ToUnlock)
             {
                 if (worldSubtext[i] is { } s) s.Text = "Unlock now!";
                 if (priceText[i] is { } p)
@@ -88,7 +88,7 @@ public sealed partial class Worlds : Component
             else if (worldSubtext[i] is { } s)
             {
                 // Called on every coin change: the text is formatted again only when the balance moved.
-                float balance = Prefs.getFloat(SaveKeys.Coins(i), 0f);
+                float balance = Prefs.GetFloat(SaveKeys.Coins(i), 0f);
                 if (!balance.Equals(shownBalance[i]) || s.Text.Length == 0 || s.Text == "Unlock now!")
                 {
                     shownBalance[i] = balance;
@@ -103,10 +103,10 @@ public sealed partial class Worlds : Component
     public enum EntryKind { InUse, ToSelect, ToUnlock }
 
     /// <summary>What a world's entry shows.</summary>
-    public readonly record struct EntryState(EntryKind kind, bool levelLocked, bool notAvailable);
+    public readonly record struct EntryState(EntryKind Kind, bool LevelLocked, bool NotAvailable);
 
     /// <summary>The state of one entry: in use, open to select, or to unlock (and whether the level or the balance is short).</summary>
-    public static EntryState entryState(int world, int current, bool unlocked, int level, int levelNeeded, float previousBalance, float price)
+    public static EntryState StateOfEntry(int world, int current, bool unlocked, int level, int levelNeeded, float previousBalance, float price)
     {
         bool levelLocked = levelNeeded > level;
         if (world == current) return new(EntryKind.InUse, levelLocked, false);
@@ -115,21 +115,21 @@ public sealed partial class Worlds : Component
     }
 
     /// <summary>Whether a world may be opened now.</summary>
-    public bool canUnlock(int n) =>
+    public bool CanUnlock(int n) =>
         n > 0 && n < Count && worldUnlocked[n] != 1
-        && Prefs.getInt(SaveKeys.Level, 0) >= levelNeeded[n]
-        && Prefs.getFloat(SaveKeys.Coins(n - 1), 0f) >= price[n];
+        && Prefs.GetInt(SaveKeys.Level, 0) >= levelNeeded[n]
+        && Prefs.GetFloat(SaveKeys.Coins(n - 1), 0f) >= price[n];
 
     /// <summary>Opens a world when the level and the previous world's balance allow it; no coins are spent.</summary>
     public void unlockNewWorld(int number)
     {
-        if (!canUnlock(number)) return;
+        if (!CanUnlock(number)) return;
         worldUnlocked[number] = 1;
-        Prefs.setInt(unlockedKey(number), 1);
+        Prefs.SetInt(UnlockedKey(number), 1);
         changeWorld(number);
         Menus.Instance?.openWorldUnlockMenu();
         updateButtons();
-        SDKBundleManager.track("world_" + (number + 1) + "_unlocked", ("level_range", Prefs.getInt(SaveKeys.Level, 0)));
+        SDKBundleManager.Track("world_" + (number + 1) + "_unlocked", ("level_range", Prefs.GetInt(SaveKeys.Level, 0)));
     }
 
     /// <summary>Switches to an open world.</summary>
@@ -137,7 +137,7 @@ public sealed partial class Worlds : Component
     {
         if (number < 0 || number >= Count || worldUnlocked[number] != 1) return;
         currentWorld = number;
-        Prefs.setInt(SaveKeys.CurrentWorld, number);
+        Prefs.SetInt(SaveKeys.CurrentWorld, number);
         switchWorld();
         updateButtons();
     }
@@ -154,7 +154,7 @@ public sealed partial class Worlds : Component
         // destroying the cart would take the ball with it.
         var range = GolfersTrainingGround.Instance;
         if (range is not null)
-            foreach (var ball in range.allBalls)
+            foreach (var ball in range.AllBalls)
                 if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
         // Golfers and carts of the old world go at once, so none of their pending steps can act on the new one.
         foreach (var car in Scene.FindComponents<GolfCar>()) Scene.DestroyImmediate(car.GameObject);
@@ -185,11 +185,11 @@ public sealed partial class Worlds : Component
     public void checkWorld()
     {
         for (int w = 0; w < Count; w++)
-            foreach (var go in sceneryOf(w)) go.SetActive(false);
-        foreach (var go in sceneryOf(currentWorld)) go.SetActive(true);
+            foreach (var go in SceneryOf(w)) go.SetActive(false);
+        foreach (var go in SceneryOf(currentWorld)) go.SetActive(true);
     }
 
-    public List<GameObject> sceneryOf(int world) => world switch
+    public List<GameObject> SceneryOf(int world) => world switch
     {
         1 => world2Objects, 2 => world3Objects, 3 => world4Objects, _ => world1Objects,
     };
@@ -197,8 +197,8 @@ public sealed partial class Worlds : Component
     /// <summary>Shows or hides the worlds feature by the remote switch, and the worlds button from its level.</summary>
     public void updateJson()
     {
-        bool enabled = Prefs.getInt("Worlds_enable", 1) == 1;
-        bool button = worldButtonVisible(enabled ? 1 : 0, Prefs.getInt(SaveKeys.Level, 0));
+        bool enabled = Prefs.GetInt("Worlds_enable", 1) == 1;
+        bool button = WorldButtonVisible(enabled ? 1 : 0, Prefs.GetInt(SaveKeys.Level, 0));
         foreach (var go in worldsActive) go.SetActive(enabled);
         foreach (var go in worldsNotActive) go.SetActive(!enabled);
         foreach (var go in worldButton) go.SetActive(button);
@@ -206,7 +206,7 @@ public sealed partial class Worlds : Component
 
     public void updateWorldButton() => updateJson();
 
-    public static bool worldButtonVisible(int worldsEnable, int level) => worldsEnable == 1 && level >= ButtonLevel;
+    public static bool WorldButtonVisible(int worldsEnable, int level) => worldsEnable == 1 && level >= ButtonLevel;
 
     /// <summary>Debug: opens worlds 1 to 3.</summary>
     public void unlockedAllWorldsConsole()
@@ -214,7 +214,7 @@ public sealed partial class Worlds : Component
         for (int i = 1; i < Count; i++)
         {
             worldUnlocked[i] = 1;
-            Prefs.setInt(unlockedKey(i), 1);
+            Prefs.SetInt(UnlockedKey(i), 1);
         }
         updateButtons();
     }
@@ -231,13 +231,13 @@ public sealed partial class Worlds : Component
     /// feature is on, shown (true) once the balance covers world 1 at level 40, withdrawn (false) otherwise;
     /// null leaves the hint alone.
     /// </summary>
-    public static bool? worldTip(int world1Unlocked, int worldsEnable, int level, float coins, float world1Price)
+    public static bool? WorldTip(int world1Unlocked, int worldsEnable, int level, float coins, float world1Price)
     {
         if (world1Unlocked != 0 || worldsEnable != 1) return null;
         return coins >= world1Price && level >= 40;
     }
 
-    private static void show(GameObject? go, bool visible) => go?.SetActive(visible);
+    private static void Show(GameObject? go, bool visible) => go?.SetActive(visible);
 }
 
 /// <summary>Scenery with one variant per world: only the current world's variant is shown.</summary>
@@ -249,7 +249,7 @@ public sealed class WorldsObjectActive : Component
 
     public void startAgain()
     {
-        int w = Prefs.currentWorld;
+        int w = Prefs.CurrentWorld;
         for (int i = 0; i < worldsObject.Count; i++) worldsObject[i].SetActive(i == w);
     }
 }

@@ -34,14 +34,14 @@ public sealed class Clubhouse : Component
     public Animator bucketAnimator = null!;
 
     /// <summary>Balls travelling on the belt right now.</summary>
-    public int ballsOnBelt;
+    public int BallsOnBelt;
     /// <summary>Returned balls that found the stock full.</summary>
-    public int ballsLost;
+    public int BallsLost;
     private readonly Stack<GolfBallClubhouse> beltPool = new();
 
     private int shownStock = -1, shownCapacity = -1;
 
-    private static int bucketSize => FairwayCapacity.Instance?.capacity ?? 10;
+    private static int BucketSize => FairwayCapacity.Instance?.capacity ?? 10;
 
     protected override void Update()
     {
@@ -53,7 +53,7 @@ public sealed class Clubhouse : Component
     /// <summary>Moves one ball from the stock into the bucket.</summary>
     public void addBallToBucket()
     {
-        int c = bucketSize;
+        int c = BucketSize;
         ballsInBucket++;
         ballsInStock--;
         if (ballsInBucket < c) timer = 0f;
@@ -63,12 +63,12 @@ public sealed class Clubhouse : Component
             bucketReady = true;
             GolfersTrainingGround.Instance?.createGolfer();
         }
-        time = fillInterval(c);
+        time = FillInterval(c);
         updateText();
     }
 
     /// <summary>Seconds between two balls going into the bucket, by bucket size.</summary>
-    public static float fillInterval(int capacity) => capacity < 20 ? 0.08f : capacity < 30 ? 0.05f : 0.025f;
+    public static float FillInterval(int capacity) => capacity < 20 ? 0.08f : capacity < 30 ? 0.05f : 0.025f;
 
     /// <summary>A golfer takes the full bucket and pays for it.</summary>
     public void removeBucket()
@@ -79,29 +79,29 @@ public sealed class Clubhouse : Component
         bucketDoingAnim = true;
         updateText();
         bucketAnimator.SetTrigger("bucketToPlayer");
-        float revenue = bucketRevenue(bucketSize);
+        float revenue = BucketRevenue(BucketSize);
         var manager = GolfCarManager.Instance;
-        manager?.createCoinText(bucketCoinsPositionOrSelf(), revenue);
+        manager?.createCoinText(BucketCoinsPositionOrSelf(), revenue);
         CoinManager.Instance?.addCoins(revenue);
     }
 
     /// <summary>Ball value times bucket size, with a running booster (1 or more) and doubled for VIP.</summary>
-    public static float bucketRevenue(int capacity)
+    public static float BucketRevenue(int capacity)
     {
-        float b = Boosters.payoutFactor;
-        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) b *= 2f;
+        float b = Boosters.PayoutFactor;
+        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) b *= 2f;
         float value = FairwayBallValue.Instance?.ballValue ?? 20f;
         return b * value * capacity;
     }
 
-    private Transform bucketCoinsPositionOrSelf() => GolfersTrainingGround.Instance?.bucketCoinsPosition ?? Transform;
+    private Transform BucketCoinsPositionOrSelf() => GolfersTrainingGround.Instance?.bucketCoinsPosition ?? Transform;
 
     /// <summary>A returned ball reaches the clubhouse; beyond the stock size it is lost.</summary>
     public void addBallToStock()
     {
         int stock = FairwayStock.Instance?.stock ?? stockCapacity;
         if (ballsInStock < stock) ballsInStock++;
-        else ballsLost++;
+        else BallsLost++;
         updateText();
     }
 
@@ -110,13 +110,13 @@ public sealed class Clubhouse : Component
     {
         var ball = beltPool.Count > 0 ? beltPool.Pop() : golfBallClubhouse(golfBallClubhouseParent);
         ball.GameObject.SetActive(true);
-        ballsOnBelt++;
+        BallsOnBelt++;
         ball.goToBelt(initialPosition);
     }
 
-    internal void recycle(GolfBallClubhouse ball)
+    internal void Recycle(GolfBallClubhouse ball)
     {
-        ballsOnBelt--;
+        BallsOnBelt--;
         ball.GameObject.SetActive(false);
         beltPool.Push(ball);
     }
@@ -137,7 +137,7 @@ public sealed class Clubhouse : Component
             string text = ballsInStock.ToString(System.Globalization.CultureInfo.InvariantCulture);
             foreach (var l in ballsInStockText) { l.Text = text; l.FontSize = ballsInStock >= 1000 ? 0.5f : 0.6f; }
         }
-        int c = bucketSize;
+        int c = BucketSize;
         if (c > 0)
         {
             float fill = (float)ballsInBucket / c;

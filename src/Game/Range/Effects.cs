@@ -8,20 +8,20 @@ public sealed class Effects : Component
 {
     public static Effects? Instance => SceneSingleton<Effects>.Get();
 
-    public Func<Transform, Puff> puffTemplate = null!;
+    public Func<Transform, Puff> PuffTemplate = null!;
     private readonly Stack<Puff> pool = new();
 
-    public void strike(Vector3 at) => spawn(at, new Color(255, 255, 255, 200), 0.5f, 0.35f);
-    public void hole(Vector3 at) => spawn(at, Scenes.Palette.Gold, 1.6f, 0.6f);
+    public void Strike(Vector3 at) => Spawn(at, new Color(255, 255, 255, 200), 0.5f, 0.35f);
+    public void Hole(Vector3 at) => Spawn(at, Scenes.Palette.Gold, 1.6f, 0.6f);
 
-    private void spawn(Vector3 at, Color color, float size, float life)
+    private void Spawn(Vector3 at, Color color, float size, float life)
     {
-        var p = pool.Count > 0 ? pool.Pop() : puffTemplate(Transform);
+        var p = pool.Count > 0 ? pool.Pop() : PuffTemplate(Transform);
         p.GameObject.SetActive(true);
-        p.play(at, color, size, life);
+        p.Play(at, color, size, life);
     }
 
-    internal void recycle(Puff p)
+    internal void Recycle(Puff p)
     {
         p.GameObject.SetActive(false);
         pool.Push(p);
@@ -31,34 +31,34 @@ public sealed class Effects : Component
 /// <summary>A ring that grows and fades, then returns to its pool.</summary>
 public sealed class Puff : Component
 {
-    public Shape shape = null!;
+    public Shape Shape = null!;
     private float age, life = 0.4f, size = 1f;
     private Color color;
 
-    public void play(Vector3 at, Color c, float s, float l)
+    public void Play(Vector3 at, Color c, float s, float l)
     {
         Transform.Position = at with { Z = 0 };
         color = c;
         size = s;
         life = l;
         age = 0f;
-        shape.Color = c;
-        update(0f);
+        Shape.Color = c;
+        Pose(0f);
     }
 
     protected override void Update()
     {
         age += Time.DeltaTime;
-        update(age);
-        if (age >= life) Effects.Instance?.recycle(this);
+        Pose(age);
+        if (age >= life) Effects.Instance?.Recycle(this);
     }
 
-    private void update(float t)
+    private void Pose(float t)
     {
         float u = Math.Clamp(t / life, 0f, 1f);
         float k = 0.3f + 0.7f * (1f - (1f - u) * (1f - u));
-        shape.Size = new Vector2(size * k, size * k * 0.6f);
-        shape.Alpha = 1f - u;
-        shape.Color = color;
+        Shape.Size = new Vector2(size * k, size * k * 0.6f);
+        Shape.Alpha = 1f - u;
+        Shape.Color = color;
     }
 }

@@ -41,19 +41,19 @@ public sealed class GolfBall : Component
     public int currentRollerPos;
     public float zPos;
 
-    public Transform image = null!;
+    public Transform Image = null!;
     public Transform shadowObject = null!;
     public Shape golfBallImg = null!;
-    public Color normalBallColor, goldenBallColor;
+    public Color NormalBallColor, GoldenBallColor;
     /// <summary>Draw layers of the ball in the air (over golfers and carts) and on the ground (under them).</summary>
-    public int airLayer, groundLayer;
+    public int AirLayer, GroundLayer;
 
     private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
 
-    public bool flying => ballHit || ballGround || ballGround2;
+    public bool Flying => ballHit || ballGround || ballGround2;
     /// <summary>Lying on the fairway, waiting for a cart.</summary>
-    public bool lying => stopped && !ballWasPicked;
-    public bool onTee => !flying && !stopped && !ballWasPicked;
+    public bool Lying => stopped && !ballWasPicked;
+    public bool OnTee => !Flying && !stopped && !ballWasPicked;
 
     /// <summary>Puts the ball on its tee and draws whether it is golden.</summary>
     public void startAgain()
@@ -69,14 +69,14 @@ public sealed class GolfBall : Component
         whichTarget = null;
         int r = Scene.Random.Range(0, 100);
         float golden = FairwayGoldenBall.Instance?.goldenBallPercentage ?? 0f;
-        goldenBall = golden > r || BonusState.golden;
-        golfBallImg.Color = goldenBall ? goldenBallColor : normalBallColor;
-        golfBallImg.Layer = airLayer;
-        setLook(1f, -2f, 0.8f);
+        goldenBall = golden > r || BonusState.Golden;
+        golfBallImg.Color = goldenBall ? GoldenBallColor : NormalBallColor;
+        golfBallImg.Layer = AirLayer;
+        SetLook(1f, -2f, 0.8f);
     }
 
     /// <summary>How far along the fairway a golfer of this power level reaches, given the four reach distances.</summary>
-    public static float powerReach(int level, float p0, float p1, float p2, float p3)
+    public static float PowerReach(int level, float p0, float p1, float p2, float p3)
     {
         if (level <= 14) return float.Lerp(0f, p0, Math.Clamp((level + 5) / 15f, 0f, 1f));
         if (level <= 39) return float.Lerp(p0, p1, Math.Clamp((level - 15) / 25f, 0f, 1f));
@@ -90,14 +90,14 @@ public sealed class GolfBall : Component
         if (ballHit) return;
         var r = range;
         var rnd = Scene.Random;
-        Effects.Instance?.strike(Transform.Position);
+        Effects.Instance?.Strike(Transform.Position);
 
         float c = r.golfCourtCenter.Position.Y;
         powerMaxDistance = r.maxPointY.Position.Y - c;
         var markers = ClubFairwaySize.Instance?.ballMaxPoint;
         if (markers is { Count: >= 4 })
         {
-            float reach = powerReach(GolferPower.Instance?.currentLevel ?? 0,
+            float reach = PowerReach(GolferPower.Instance?.currentLevel ?? 0,
                 markers[0].Position.Y - c, markers[1].Position.Y - c, markers[2].Position.Y - c, markers[3].Position.Y - c);
             if (reach < powerMaxDistance) powerMaxDistance = reach;
         }
@@ -108,8 +108,8 @@ public sealed class GolfBall : Component
         finalPos = new Vector3(rnd.Range(minRangeX, maxRangeX), c + rangeY, 0f);
         startPos = Transform.Position;
 
-        bool tiger = BonusState.tiger;
-        var holes = r.holesOf(Prefs.currentWorld);
+        bool tiger = BonusState.Tiger;
+        var holes = r.HolesOf(Prefs.CurrentWorld);
         int holeChance = Math.Min(ClubGolferAccuracy.Instance?.accuracy ?? 0, 25);
         if (holeChance > rnd.Range(0, 100) || tiger)
         {
@@ -127,8 +127,8 @@ public sealed class GolfBall : Component
         int targetLevel = targets?.currentLevel ?? 0;
         if (!birdie && targets is not null && targetLevel >= 1)
         {
-            var list = targets.targetsOf(Prefs.currentWorld);
-            var mins = targets.minGolfersOf(Prefs.currentWorld);
+            var list = targets.TargetsOf(Prefs.CurrentWorld);
+            var mins = targets.MinGolfersOf(Prefs.CurrentWorld);
             float chance = Math.Min(GolferTargetAccuracy.Instance?.accuracy ?? 0f, 25f);
             if (chance > rnd.Range(0, 100))
             {
@@ -144,19 +144,19 @@ public sealed class GolfBall : Component
                     var t = list[rnd.Range(0, k)];
                     whichTarget = t;
                     var tp = t.Transform.Position;
-                    float w = t.halfWidth, h = t.halfHeight;
+                    float w = t.HalfWidth, h = t.HalfHeight;
                     finalPos = new Vector3(tp.X + rnd.Range(-w, w), tp.Y + rnd.Range(-h, h), 0f);
                     target = true;
                     Log.Write("target true");
                 }
             }
-            if (!target) avoidTargets(list, targetLevel, rnd);
+            if (!target) AvoidTargets(list, targetLevel, rnd);
         }
 
         position3 = finalPos;
         extraSpeed = float.Lerp(0.5f, 1f, Math.Clamp(powerMaxDistance > 0 ? rangeY / powerMaxDistance : 1f, 0f, 1f)) * rnd.Range(1f, 1.2f);
-        hitGroundPos = lerp2D(startPos, finalPos, 0.775f);
-        hitGroundPos2 = lerp2D(startPos, finalPos, 0.9f);
+        hitGroundPos = Lerp2D(startPos, finalPos, 0.775f);
+        hitGroundPos2 = Lerp2D(startPos, finalPos, 0.9f);
         position1 = hitGroundPos;
         position2 = hitGroundPos2;
         ballHit = true;
@@ -169,7 +169,7 @@ public sealed class GolfBall : Component
     /// of them. Where targets cover the whole width at that distance, the redraws stop after a bound and
     /// the ball lands just short of the target in the way instead.
     /// </summary>
-    private void avoidTargets(List<Target> list, int level, GameRandom rnd)
+    private void AvoidTargets(List<Target> list, int level, GameRandom rnd)
     {
         float c = range.golfCourtCenter.Position.Y;
         int redraws = 0;
@@ -180,7 +180,7 @@ public sealed class GolfBall : Component
             for (int l = 0; l < list.Count && l < level; l++)
             {
                 var tp = list[l].Transform.Position;
-                float w = list[l].halfWidth + 0.3f, h = list[l].halfHeight + 0.3f;
+                float w = list[l].HalfWidth + 0.3f, h = list[l].HalfHeight + 0.3f;
                 if (finalPos.X > tp.X - w && finalPos.X < tp.X + w && finalPos.Y > tp.Y - h && finalPos.Y < tp.Y + h)
                 {
                     blocking = list[l];
@@ -194,57 +194,57 @@ public sealed class GolfBall : Component
                 finalPos = finalPos with { X = rnd.Range(minRangeX, maxRangeX) };
                 continue;
             }
-            float shortY = blocking.Transform.Position.Y - blocking.halfHeight - 0.3f;
+            float shortY = blocking.Transform.Position.Y - blocking.HalfHeight - 0.3f;
             finalPos = finalPos with { Y = Math.Max(c, shortY) };
             rangeY = finalPos.Y - c;
             if (shortY <= c) return;
         }
     }
 
-    private static Vector3 lerp2D(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 0f);
+    private static Vector3 Lerp2D(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 0f);
 
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
-        if (ballHit) flight(dt);
-        else if (ballGround) firstBounce(dt);
-        else if (ballGround2) rollOut(dt);
-        if (birdieAnim) holeShrink(dt);
-        if (ballRoller) rollIntoCart(dt);
+        if (ballHit) Flight(dt);
+        else if (ballGround) FirstBounce(dt);
+        else if (ballGround2) RollOut(dt);
+        if (birdieAnim) HoleShrink(dt);
+        if (ballRoller) RollIntoCart(dt);
         else Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
     }
 
-    private bool advance(Vector3 from, Vector3 to, float legSpeed, float dt)
+    private bool Advance(Vector3 from, Vector3 to, float legSpeed, float dt)
     {
         float length = Planar.Distance(from, to);
         pos = length > 0f ? pos + dt * legSpeed * extraSpeed / length : 1f;
-        Transform.Position = lerp2D(from, to, Math.Min(pos, 1f));
+        Transform.Position = Lerp2D(from, to, Math.Min(pos, 1f));
         return pos >= 1f;
     }
 
-    private void flight(float dt)
+    private void Flight(float dt)
     {
         timer += dt;
         float t = timer / time;
-        bool done = advance(range.ballPosition[number].Position, position1, speed, dt);
+        bool done = Advance(range.ballPosition[number].Position, position1, speed, dt);
         float s, y;
         if (done) { s = 1f; y = -5f; }
         else if (pos < 0.2f) { float u = Math.Clamp(t / 0.2f, 0f, 1f); s = float.Lerp(1f, 1.3f, u); y = float.Lerp(-2f, -30f, u); }
         else if (pos < 0.65f) { s = 1.3f; y = -30f; }
         else { float u = Math.Clamp((t - 0.65f) / 0.35f, 0f, 1f); s = float.Lerp(1.3f, 1.1f, u); y = float.Lerp(-30f, -5f, u); }
-        setLook(s, y, 0.8f / s);
+        SetLook(s, y, 0.8f / s);
         if (!done) return;
         pos = 0f;
         ballHit = false;
         ballGround = true;
         timer = 0f;
-        golfBallImg.Layer = groundLayer;
+        golfBallImg.Layer = GroundLayer;
         Transform.SetParent(range.ballsGroundParent, worldPositionStays: true);
     }
 
-    private void firstBounce(float dt)
+    private void FirstBounce(float dt)
     {
-        bool done = advance(position1, position2, speedGround, dt);
+        bool done = Advance(position1, position2, speedGround, dt);
         float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
         float s, y;
         if (done) { s = 1f; y = -4f; }
@@ -253,7 +253,7 @@ public sealed class GolfBall : Component
         else if (a < 0.8f) { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -5f, u); }
         else if (a < 0.9f) { float u = Math.Clamp((a - 0.8f) / 0.1f, 0f, 1f); s = float.Lerp(1.1f, 1.05f, u); y = float.Lerp(-5f, -3f, u); }
         else { float u = Math.Clamp((a - 0.9f) / 0.1f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -4f, u); }
-        setLook(s, y, 0.8f / s);
+        SetLook(s, y, 0.8f / s);
         if (!done) return;
         ballGround = false;
         ballGround2 = true;
@@ -261,20 +261,20 @@ public sealed class GolfBall : Component
         timer = 0f;
     }
 
-    private void rollOut(float dt)
+    private void RollOut(float dt)
     {
-        bool done = advance(position2, position3, speedGround2, dt);
+        bool done = Advance(position2, position3, speedGround2, dt);
         float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
         float s, y;
         if (done || a >= 0.8f) { s = 1f; y = -2f; }
         else if (a < 0.2f) { s = 1f; y = float.Lerp(-4f, -2f, Math.Clamp(a / 0.2f, 0f, 1f)); }
         else if (a < 0.5f) { float u = Math.Clamp((a - 0.3f) / 0.3f, 0f, 1f); s = float.Lerp(1f, 1.05f, u); y = float.Lerp(-2f, -5f, u); }
         else { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1f, u); y = float.Lerp(-5f, -2f, u); }
-        setLook(s, y, 1f / s);
-        if (done) stop();
+        SetLook(s, y, 1f / s);
+        if (done) Stop();
     }
 
-    private void stop()
+    private void Stop()
     {
         Transform.Position = position3;
         ballHit = ballGround = ballGround2 = false;
@@ -289,28 +289,28 @@ public sealed class GolfBall : Component
         else if (target && whichTarget is not null)
         {
             whichTarget.targetAnim();
-            pay(targetPayout(), golden: false, at: Transform.Position);
+            Pay(TargetPayout(), golden: false, at: Transform.Position);
         }
         // A lying ball only waits for a cart: it needs no fixed steps until one picks it up.
         if (!birdieAnim) Enabled = false;
     }
 
-    private void holeShrink(float dt)
+    private void HoleShrink(float dt)
     {
         timer += dt;
         float k = float.Lerp(1f, 0f, Math.Clamp(timer / 0.16f, 0f, 1f));
-        image.LocalScale = new Vector3(k, k, 1f);
+        Image.LocalScale = new Vector3(k, k, 1f);
         shadowObject.LocalScale = new Vector3(k, k, 1f);
         if (timer < 0.4f) return;
-        finishHole();
+        FinishHole();
         Enabled = false;
     }
 
-    private void finishHole()
+    private void FinishHole()
     {
         birdieAnim = false;
-        pay(holePayout(), goldenBall, Transform.Position);
-        Effects.Instance?.hole(Transform.Position);
+        Pay(HolePayout(), goldenBall, Transform.Position);
+        Effects.Instance?.Hole(Transform.Position);
     }
 
     /// <summary>A cart picks the ball up: it rolls in along the cart's path of markers.</summary>
@@ -322,9 +322,9 @@ public sealed class GolfBall : Component
         // the roll-in below restarts the shared timer and the ball would be back in the pool before it paid.
         if (birdieAnim)
         {
-            image.LocalScale = new Vector3(0f, 0f, 1f);
+            Image.LocalScale = new Vector3(0f, 0f, 1f);
             shadowObject.LocalScale = new Vector3(0f, 0f, 1f);
-            finishHole();
+            FinishHole();
         }
         ballWasPicked = true;
         chosedOnce = false;
@@ -340,12 +340,12 @@ public sealed class GolfBall : Component
         ballRoller = true;
     }
 
-    private void rollIntoCart(float dt)
+    private void RollIntoCart(float dt)
     {
         Transform.LocalRotation = 0f;
         Vector3 from, to;
         float progress;
-        if (rollerPositions.Count == 0) { finishRoll(); return; }
+        if (rollerPositions.Count == 0) { FinishRoll(); return; }
         if (goingToRoller)
         {
             timer += dt;
@@ -361,16 +361,16 @@ public sealed class GolfBall : Component
             pos = length > 0 ? pos + dt * 42.5f / length : 1f;
             progress = pos;
         }
-        var p = lerp2D(from, to, Math.Min(progress, 1f));
+        var p = Lerp2D(from, to, Math.Min(progress, 1f));
         Transform.LocalPosition = new Vector3(p.X, p.Y, zPos);
         if (progress < 1f) return;
-        if (currentRollerPos + 2 >= rollerPositions.Count) { finishRoll(); return; }
+        if (currentRollerPos + 2 >= rollerPositions.Count) { FinishRoll(); return; }
         if (!goingToRoller) currentRollerPos++;
         goingToRoller = false;
         pos = 0f;
     }
 
-    private void finishRoll()
+    private void FinishRoll()
     {
         positionCoin = Transform.Position;
         ballRoller = false;
@@ -380,47 +380,47 @@ public sealed class GolfBall : Component
     /// <summary>The collection payout, then back to the pool.</summary>
     public void destroyBall()
     {
-        if (GolfCarManager.Instance is { } manager) manager.ballsCollected++;
-        pay(collectionPayout(), goldenBall, positionCoin);
-        returnToPool();
+        if (GolfCarManager.Instance is { } manager) manager.BallsCollected++;
+        Pay(CollectionPayout(), goldenBall, positionCoin);
+        ReturnToPool();
     }
 
     /// <summary>A world switch: back to the pool without payout.</summary>
     public void destroyBallChangedWorld()
     {
         CancelInvoke();
-        returnToPool();
+        ReturnToPool();
     }
 
-    private void returnToPool()
+    private void ReturnToPool()
     {
         ballRoller = stopped = ballGround2 = false;
         ballHit = ballGround = birdieAnim = goingToRoller = ballWasPicked = chosedOnce = false;
-        image.LocalScale = Vector3.One;
+        Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;
-        range.returnBall(this);
+        range.ReturnBall(this);
     }
 
     /// <summary>
     /// The payout multiplier: golden, doubled earnings, crazy cart, a booster of at least 1 and VIP, in that order.
     /// </summary>
-    public static float payoutMultiplier(bool golden)
+    public static float PayoutMultiplier(bool golden)
     {
         float m = golden ? 2f : 1f;
         if (DoubleEarnings.Instance?.active == true) m *= 2f;
-        if (BonusState.crazyCar) m *= 3f;
-        m *= Boosters.payoutFactor;
-        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) m *= 2f;
+        if (BonusState.CrazyCar) m *= 3f;
+        m *= Boosters.PayoutFactor;
+        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) m *= 2f;
         return m;
     }
 
     private static float ballValue => FairwayBallValue.Instance?.ballValue ?? 20f;
 
-    public float collectionPayout() => payoutMultiplier(goldenBall) * ballValue;
-    public float holePayout() => payoutMultiplier(goldenBall) * (BonusState.tiger ? 0.5f : 1f) * ballValue * 2.5f;
-    public float targetPayout() => payoutMultiplier(goldenBall) * ballValue * ((GolferTargetValue.Instance?.value ?? 0f) + 1f);
+    public float CollectionPayout() => PayoutMultiplier(goldenBall) * ballValue;
+    public float HolePayout() => PayoutMultiplier(goldenBall) * (BonusState.Tiger ? 0.5f : 1f) * ballValue * 2.5f;
+    public float TargetPayout() => PayoutMultiplier(goldenBall) * ballValue * ((GolferTargetValue.Instance?.value ?? 0f) + 1f);
 
-    private static void pay(float amount, bool golden, Vector3 at)
+    private static void Pay(float amount, bool golden, Vector3 at)
     {
         var manager = GolfCarManager.Instance;
         if (manager is not null)
@@ -431,12 +431,12 @@ public sealed class GolfBall : Component
         CoinManager.Instance?.addCoins(amount);
     }
 
-    private void setLook(float s, float shadowY, float k)
+    private void SetLook(float s, float shadowY, float k)
     {
-        image.LocalScale = new Vector3(s, s, 1f);
+        Image.LocalScale = new Vector3(s, s, 1f);
         shadowObject.LocalPosition = new Vector3(0f, shadowY * ShadowUnit, 0f);
         shadowObject.LocalScale = new Vector3(k, k, 1f);
         // The ball rises off its shadow: the picture is drawn above the ground point by the shadow's drop.
-        image.LocalPosition = new Vector3(0f, -shadowY * ShadowUnit * 0.6f, 0f);
+        Image.LocalPosition = new Vector3(0f, -shadowY * ShadowUnit * 0.6f, 0f);
     }
 }

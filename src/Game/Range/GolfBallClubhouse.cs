@@ -51,7 +51,7 @@ public sealed class GolfBallClubhouse : Component
             {
                 goingToClubhouse = false;
                 club.addBallToStock();
-                club.recycle(this);
+                club.Recycle(this);
             }
         }
     }

@@ -27,9 +27,9 @@ public sealed class GolfCar : Component
     public int capacity = 10, balls;
     public bool moving, movingToDropPosition, dropping;
     public Transform? destinationObject;
-    public GolfBall? destinationBall;
+    public GolfBall? DestinationBall;
     public Vector3 destinationPoint;
-    public bool hasDestination;
+    public bool HasDestination;
     public float minYSection, maxYSection;
     public float speed = 100f, speedTurn = 100f, speedTurnClubhouse;
     public float normalSpeed, normalSpeedTurn, normalSpeedTurnClubhouse;
@@ -42,7 +42,7 @@ public sealed class GolfCar : Component
     public float timerUpdate, timeUpdate = 0.65f;
     public Transform ballToClubhousePlace = null!;
     public Animator golfCarAnimator = null!;
-    public GolfCarAnimator squash = null!;
+    public GolfCarAnimator Squash = null!;
     public CartTrail? trail;
     public bool carTrailsAdded;
 
@@ -60,10 +60,10 @@ public sealed class GolfCar : Component
         updateCapacity();
         checkNextPoint();
         updateSection();
-        Invoke(nameof(addTrails), 0.5f);
+        Invoke(nameof(AddTrails), 0.5f);
     }
 
-    public void addTrails() => carTrailsAdded = true;
+    public void AddTrails() => carTrailsAdded = true;
 
     protected override void OnDestroy()
     {
@@ -83,7 +83,7 @@ public sealed class GolfCar : Component
 
     public void updateSpeed()
     {
-        float a = BonusState.crazyCar ? 3f : 1f;
+        float a = BonusState.CrazyCar ? 3f : 1f;
         float s = CarsSpeed.Instance?.speed ?? 1f;
         normalSpeed = a * s * 3f;
         normalSpeedTurn = a * s * 150f;
@@ -98,12 +98,12 @@ public sealed class GolfCar : Component
     public void updateCapacity() => capacity = CarsCapacity.Instance?.capacity ?? 10;
 
     /// <summary>Whether the cart carries as many balls as it can.</summary>
-    public bool full => balls >= capacity;
+    public bool Full => balls >= capacity;
 
     /// <summary>Chooses where to go next: a ball while there is room (or during the ball rain), else the clubhouse.</summary>
     public void checkNextPoint()
     {
-        if (balls < capacity || BonusState.rain)
+        if (balls < capacity || BonusState.Rain)
         {
             moving = false;
             chooseBall();
@@ -112,33 +112,33 @@ public sealed class GolfCar : Component
         moving = false;
         movingToDropPosition = true;
         carDropCurrentPosition = 0;
-        setDestination(Clubhouse.Instance!.carDropPosition[0]);
+        SetDestination(Clubhouse.Instance!.carDropPosition[0]);
     }
 
-    private void setDestination(Transform t)
+    private void SetDestination(Transform t)
     {
         destinationObject = t;
-        destinationBall = null;
-        hasDestination = true;
+        DestinationBall = null;
+        HasDestination = true;
     }
 
-    private Vector3 destination => destinationObject is { GameObject.IsDestroyed: false } d ? d.Position : destinationPoint;
+    private Vector3 Destination => destinationObject is { GameObject.IsDestroyed: false } d ? d.Position : destinationPoint;
 
-    private float distanceToDestination => Planar.Distance(Transform.Position, destination);
+    private float DistanceToDestination => Planar.Distance(Transform.Position, Destination);
 
     /// <summary>Takes ball b if it is not right under the cart; true when the search may stop.</summary>
     private bool take(GolfBall b)
     {
         destinationObject = b.Transform;
-        destinationBall = b;
-        hasDestination = true;
+        DestinationBall = b;
+        HasDestination = true;
         if (Planar.Distance(Transform.Position, b.Transform.Position) <= MinChooseDistance) return false;
         b.chosedOnce = true;
         moving = true;
         return true;
     }
 
-    private bool inBand(GolfBall b)
+    private bool InBand(GolfBall b)
     {
         float y = b.Transform.Position.Y;
         return y >= minYSection && y <= maxYSection;
@@ -148,40 +148,40 @@ public sealed class GolfCar : Component
     public void chooseBall()
     {
         scratch.Clear();
-        foreach (var b in range.allBalls)
+        foreach (var b in range.AllBalls)
             if (b.GameObject.ActiveSelf) scratch.Add(b);
         var rnd = Scene.Random;
 
         if (scratch.Count > 0)
         {
             var b = scratch[rnd.Range(0, scratch.Count)];
-            if (b.lying && !b.chosedOnce && inBand(b)) { if (take(b)) return; }
+            if (b.Lying && !b.chosedOnce && InBand(b)) { if (take(b)) return; }
             else if (b.chosedOnce) b.chosedOnce = false;
         }
         foreach (var b in scratch)
         {
-            if (b.lying)
+            if (b.Lying)
             {
                 if (b.chosedOnce) { b.chosedOnce = false; continue; }
-                if (inBand(b) && take(b)) return;
+                if (InBand(b) && take(b)) return;
             }
             else b.chosedOnce = false;
         }
         if (scratch.Count > 0)
         {
             var b = scratch[rnd.Range(0, scratch.Count)];
-            if (b.lying && !b.chosedOnce) { if (take(b)) return; }
+            if (b.Lying && !b.chosedOnce) { if (take(b)) return; }
             else if (b.chosedOnce) b.chosedOnce = false;
         }
         foreach (var b in scratch)
         {
-            if (b.lying && !b.chosedOnce) { if (take(b)) return; }
+            if (b.Lying && !b.chosedOnce) { if (take(b)) return; }
             else if (b.chosedOnce) b.chosedOnce = false;
         }
-        wander();
+        Wander();
     }
 
-    private void wander()
+    private void Wander()
     {
         var points = range.referencePoints;
         if (points.Length == 0) return;
@@ -189,7 +189,7 @@ public sealed class GolfCar : Component
         {
             var p = points[Scene.Random.Range(0, points.Length)];
             if (Planar.Distance(Transform.Position, p.Position) < MinChooseDistance) continue;
-            setDestination(p);
+            SetDestination(p);
             moving = true;
             return;
         }
@@ -198,18 +198,18 @@ public sealed class GolfCar : Component
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
-        if (!hasDestination) { checkNextPoint(); return; }
+        if (!HasDestination) { checkNextPoint(); return; }
         if (moving)
         {
-            float d = distanceToDestination;
+            float d = DistanceToDestination;
             if (d < ArriveDistance) { checkNextPoint(); checkDropDist = false; }
             else if (checkDropDist) checkDropDist = false;
             else if (d > lastDistance && d < PassedDistance) { checkNextPoint(); lastDistance = 1000f; }
-            drive(speedTurn, dt);
+            Drive(speedTurn, dt);
         }
         else if (movingToDropPosition)
         {
-            float d = distanceToDestination;
+            float d = DistanceToDestination;
             if (d < DropArriveDistance || (d < DropArriveDistanceEarly && carDropCurrentPosition <= 3))
             {
                 startDropping();
@@ -220,7 +220,7 @@ public sealed class GolfCar : Component
                 startDropping();
                 lastDistance = 1000f;
             }
-            drive(carDropCurrentPosition < 1 ? speedTurn : speedTurnClubhouse, dt);
+            Drive(carDropCurrentPosition < 1 ? speedTurn : speedTurnClubhouse, dt);
         }
         else if (dropping)
         {
@@ -241,12 +241,12 @@ public sealed class GolfCar : Component
     }
 
     /// <summary>Forward along the cart's own axis, turning toward the destination by at most the turn rate.</summary>
-    private void drive(float turnRate, float dt)
+    private void Drive(float turnRate, float dt)
     {
         if (!moving && !movingToDropPosition) return;
         var p = Transform.Position;
-        lastDistance = distanceToDestination;
-        var to = destination;
+        lastDistance = DistanceToDestination;
+        var to = Destination;
         float want = float.RadiansToDegrees(MathF.Atan2(to.Y - p.Y, to.X - p.X));
         Transform.Rotation = Angles.MoveTowards(Transform.Rotation, want, turnRate * dt);
         var forward = Transform.Right;
@@ -261,18 +261,18 @@ public sealed class GolfCar : Component
         if (carDropCurrentPosition + 1 < drops.Length)
         {
             carDropCurrentPosition++;
-            setDestination(drops[carDropCurrentPosition]);
+            SetDestination(drops[carDropCurrentPosition]);
             return;
         }
         movingToDropPosition = false;
         dropping = true;
         timer = 0f;
         golfCarAnimator.SetTrigger("dropAnim");
-        time = unloadInterval(CarsCapacity.Instance?.capacity ?? capacity);
+        time = UnloadInterval(CarsCapacity.Instance?.capacity ?? capacity);
     }
 
     /// <summary>Seconds between two unloaded balls, by cart capacity.</summary>
-    public static float unloadInterval(int capacity) =>
+    public static float UnloadInterval(int capacity) =>
         capacity < 20 ? 0.15f : capacity < 40 ? 0.1f : capacity < 60 ? 0.05f : 0.025f;
 
     public void stopDrop()
@@ -300,7 +300,7 @@ public sealed class GolfCar : Component
         if (timerUpdate >= timeUpdate)
         {
             timerUpdate = 0f;
-            if (moving && destinationBall is not null && !destinationBall.lying) chooseBall();
+            if (moving && DestinationBall is not null && !DestinationBall.Lying) chooseBall();
         }
     }
 
@@ -313,16 +313,16 @@ public sealed class GolfCar : Component
         speed = normalSpeed * k;
         speedTurn = normalSpeedTurn * k;
         speedTurnClubhouse = normalSpeedTurnClubhouse * k;
-        SettingsGame.vibrateIfOn();
+        SettingsGame.VibrateIfOn();
     }
 
     /// <summary>The pick-up zone touched a ball.</summary>
     public void ballEnterCollider(GolfBall ball)
     {
-        if ((full && !ball.bonusBall) || !ball.lying) return;
-        if (!full && !ball.bonusBall) balls++;
+        if ((Full && !ball.bonusBall) || !ball.Lying) return;
+        if (!Full && !ball.bonusBall) balls++;
         ball.ballPicked(this);
-        squash.pickCoin();
-        if (full && !BonusState.rain) checkNextPoint();
+        Squash.pickCoin();
+        if (Full && !BonusState.Rain) checkNextPoint();
     }
 }

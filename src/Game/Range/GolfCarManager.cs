@@ -14,7 +14,7 @@ public sealed class GolfCarManager : Component
 
     public Func<Transform, GolfCar> car = null!;
     public Transform carParent = null!;
-    public Func<Transform, bool, CoinsPickUpText> coinText = null!;
+    public Func<Transform, bool, CoinsPickUpText> CoinText = null!;
     public Transform coinTextParent = null!;
     public RangeView gameScroll = null!;
     public bool scrolling, clearScrolling;
@@ -22,7 +22,7 @@ public sealed class GolfCarManager : Component
     public float newDistance;
     public Vector3 lastPos;
     /// <summary>Balls rolled into carts since the scene started.</summary>
-    public long ballsCollected;
+    public long BallsCollected;
 
     private readonly Stack<CoinsPickUpText> texts = new(), goldenTexts = new();
     private Action<CoinsPickUpText>? recycleText;
@@ -38,22 +38,22 @@ public sealed class GolfCarManager : Component
 
     public void createCoinText(Transform pos, float money) => createCoinText(pos.Position, money);
     public void createCoinTextGolden(Transform pos, float money) => createCoinTextGolden(pos.Position, money);
-    public void createCoinText(Vector3 at, float money) => show(at, money, golden: false);
-    public void createCoinTextGolden(Vector3 at, float money) => show(at, money, golden: true);
+    public void createCoinText(Vector3 at, float money) => Show(at, money, golden: false);
+    public void createCoinTextGolden(Vector3 at, float money) => Show(at, money, golden: true);
 
-    private void show(Vector3 at, float money, bool golden)
+    private void Show(Vector3 at, float money, bool golden)
     {
         var pool = golden ? goldenTexts : texts;
-        var t = pool.Count > 0 ? pool.Pop() : coinText(coinTextParent, golden);
+        var t = pool.Count > 0 ? pool.Pop() : CoinText(coinTextParent, golden);
         t.GameObject.SetActive(true);
         t.Transform.SetAsLastSibling();
-        t.show(at, money, recycleText ??= recycle);
+        t.Show(at, money, recycleText ??= Recycle);
     }
 
-    private void recycle(CoinsPickUpText t)
+    private void Recycle(CoinsPickUpText t)
     {
         t.GameObject.SetActive(false);
-        (t.golden ? goldenTexts : texts).Push(t);
+        (t.Golden ? goldenTexts : texts).Push(t);
     }
 
     protected override void Start() => lastPos = new Vector3(Scene.Camera.Position, 0);

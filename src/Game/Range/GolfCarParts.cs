@@ -31,8 +31,8 @@ public sealed class GolfCarCollider : Component
             if (otherCollider is null || otherCollider.golfCarParent == golfCarParent) return;
             if (golfCar.Transform.Position.Y > otherCollider.golfCar.Transform.Position.Y)
             {
-                otherCollider.golfCarParent.setDepth(-50f);
-                golfCarParent.setDepth(0f);
+                otherCollider.golfCarParent.SetDepth(-50f);
+                golfCarParent.SetDepth(0f);
             }
         }
     }
@@ -42,20 +42,20 @@ public sealed class GolfCarCollider : Component
 public sealed class GolfCarParent : Component
 {
     public GolfCar golfCar = null!;
-    public List<Shape> shapes = new();
+    public List<Shape> Shapes = new();
     private readonly List<int> baseOrder = new();
 
     protected override void Awake()
     {
-        foreach (var s in shapes) baseOrder.Add(s.Order);
+        foreach (var s in Shapes) baseOrder.Add(s.Order);
     }
 
     /// <summary>Depth −50 brings the cart in front of one at depth 0.</summary>
-    public void setDepth(float z)
+    public void SetDepth(float z)
     {
         Transform.LocalPosition = Transform.LocalPosition with { Z = z };
         int lift = z < 0 ? 50 : 0;
-        for (int i = 0; i < shapes.Count && i < baseOrder.Count; i++) shapes[i].Order = baseOrder[i] + lift;
+        for (int i = 0; i < Shapes.Count && i < baseOrder.Count; i++) Shapes[i].Order = baseOrder[i] + lift;
     }
 }
 
@@ -93,17 +93,17 @@ public sealed class GolfCarAnimator : Component
         timer += Time.DeltaTime;
         if (scaleDown)
         {
-            set(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timer / timeDown, 0f, 1f)));
+            Set(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timer / timeDown, 0f, 1f)));
             if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
         }
         else
         {
-            set(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timer / timeUp, 0f, 1f)));
+            Set(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timer / timeUp, 0f, 1f)));
             if (timer >= timeUp) { scaleUp = false; timer = 0f; }
         }
     }
 
-    private void set(float y) => golfScale.LocalScale = new Vector3(1f, y, 1f);
+    private void Set(float y) => golfScale.LocalScale = new Vector3(1f, y, 1f);
 }
 
 /// <summary>Tyre marks behind a cart: a short row of fading dots, laid while the view is still.</summary>
@@ -111,7 +111,7 @@ public sealed class CartTrail : Component
 {
     public const float Interval = 0.07f;
     public GolfCar car = null!;
-    public Shape[] dots = [];
+    public Shape[] Dots = [];
     private int next;
     private float since;
 
@@ -119,22 +119,22 @@ public sealed class CartTrail : Component
     {
         var manager = GolfCarManager.Instance;
         bool scrolling = manager?.scrolling == true;
-        if (manager?.clearScrolling == true) clear();
-        for (int i = 0; i < dots.Length; i++)
-            if (dots[i].Alpha > 0f) dots[i].Alpha = MathF.Max(0f, dots[i].Alpha - Time.DeltaTime * 1.4f);
+        if (manager?.clearScrolling == true) Clear();
+        for (int i = 0; i < Dots.Length; i++)
+            if (Dots[i].Alpha > 0f) Dots[i].Alpha = MathF.Max(0f, Dots[i].Alpha - Time.DeltaTime * 1.4f);
         since += Time.DeltaTime;
-        if (!car.carTrailsAdded || scrolling || since < Interval || dots.Length == 0) return;
+        if (!car.carTrailsAdded || scrolling || since < Interval || Dots.Length == 0) return;
         if (!car.moving && !car.movingToDropPosition) return;
         since = 0f;
-        var d = dots[next];
-        next = (next + 1) % dots.Length;
+        var d = Dots[next];
+        next = (next + 1) % Dots.Length;
         d.Transform.Position = car.Transform.TransformPoint(new Vector3(-0.45f, 0f, 0f)) with { Z = 0 };
         d.Transform.Rotation = car.Transform.Rotation;
         d.Alpha = 0.8f;
     }
 
-    private void clear()
+    private void Clear()
     {
-        foreach (var d in dots) d.Alpha = 0f;
+        foreach (var d in Dots) d.Alpha = 0f;
     }
 }

@@ -35,16 +35,16 @@ public sealed class Golfer : Component
     public float timerAnim, timeDown = 0.075f, timeUp = 0.3f;
     public float initialScaleY = 1f, finalScaleY = 1.2f, scaleSave = 1f;
     /// <summary>The part of the golfer that squashes.</summary>
-    public Transform body = null!;
+    public Transform Body = null!;
 
     /// <summary>Swings done so far (for the bucket count shown and for tests).</summary>
-    public int swings;
+    public int Swings;
 
     private static readonly string[] swingTriggers = ["swing", "swingSpeedUp", "swingMedium", "swingSuperFast", "swingFast"];
 
     private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
 
-    public List<Animator> looksOf(int world) => world switch
+    public List<Animator> LooksOf(int world) => world switch
     {
         1 => golfAnimator2, 2 => golfAnimator3, 3 => golfAnimator4, _ => golfAnimator,
     };
@@ -53,8 +53,8 @@ public sealed class Golfer : Component
     public void startGolfer()
     {
         for (int w = 0; w < 4; w++)
-            foreach (var a in looksOf(w)) a.GameObject.SetActive(false);
-        var looks = looksOf(Core.Prefs.currentWorld);
+            foreach (var a in LooksOf(w)) a.GameObject.SetActive(false);
+        var looks = LooksOf(Core.Prefs.CurrentWorld);
         if (looks.Count > 0)
         {
             whichGolfer = Scene.Random.Range(0, looks.Count);
@@ -70,37 +70,37 @@ public sealed class Golfer : Component
     protected override void Start()
     {
         timeBetweenBalls = GolferShootRate.Instance?.waitTime ?? 2f;
-        if (BonusState.tiger) currentGolfAnimator?.SetTrigger("tiger");
+        if (BonusState.Tiger) currentGolfAnimator?.SetTrigger("tiger");
     }
 
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
         var r = range;
-        if (goingToBucket && walk(r.initialPosition, r.bucketPosition, dt)) basket();
-        if (goingToWalkPlayPosition && walk(r.bucketPosition, r.trainingGroundWalkPosition[number], dt))
+        if (goingToBucket && Walk(r.initialPosition, r.bucketPosition, dt)) basket();
+        if (goingToWalkPlayPosition && Walk(r.bucketPosition, r.trainingGroundWalkPosition[number], dt))
         {
             goingToWalkPlayPosition = false;
             moveToPlayPosition();
         }
-        if (goingToPlayPosition && walk(r.trainingGroundWalkPosition[number], r.trainingGroundPosition[number], dt)) putBucketDown();
+        if (goingToPlayPosition && Walk(r.trainingGroundWalkPosition[number], r.trainingGroundPosition[number], dt)) putBucketDown();
         if (playing)
         {
             timer += dt;
             if (timer >= timeBetweenBalls) hitBallAnim();
         }
-        if (goingToExitPath && walk(r.trainingGroundPosition[number], r.trainingGroundWalkExitPosition[number], dt))
+        if (goingToExitPath && Walk(r.trainingGroundPosition[number], r.trainingGroundWalkExitPosition[number], dt))
         {
             goingToExitPath = false;
             goingToExit = true;
             timer = 0f;
         }
-        if (goingToExit && walk(r.trainingGroundWalkExitPosition[number], r.exitPosition, dt)) exitGolfer();
-        squash(dt);
+        if (goingToExit && Walk(r.trainingGroundWalkExitPosition[number], r.exitPosition, dt)) exitGolfer();
+        Squash(dt);
     }
 
     /// <summary>One step along a leg; true when the leg ends (progress then starts again at 0).</summary>
-    private bool walk(Transform a, Transform b, float dt)
+    private bool Walk(Transform a, Transform b, float dt)
     {
         Vector2 from = a.Position.XY(), to = b.Position.XY();
         float length = Vector2.Distance(from, to);
@@ -115,7 +115,7 @@ public sealed class Golfer : Component
 
     public bool walking => goingToBucket || goingToWalkPlayPosition || goingToPlayPosition || goingToExitPath || goingToExit;
     /// <summary>Whether the golfer carries its bucket right now.</summary>
-    public bool carryingBucket => goingToWalkPlayPosition || goingToPlayPosition;
+    public bool CarryingBucket => goingToWalkPlayPosition || goingToPlayPosition;
 
     public void basket()
     {
@@ -160,18 +160,18 @@ public sealed class Golfer : Component
     /// <summary>Starts a swing, if there is a ball to hit; the trigger follows the interval to the next one.</summary>
     public void hitBallAnim()
     {
-        bool tiger = BonusState.tiger;
-        if (!(balls > 0 || golfBall?.bonusBall == true || tiger || BonusState.golden)) return;
+        bool tiger = BonusState.Tiger;
+        if (!(balls > 0 || golfBall?.bonusBall == true || tiger || BonusState.Golden)) return;
         float t = GolferShootRate.Instance?.waitTime ?? 2f;
         if (speedUp) t /= 2f;
         if (tiger) t /= 3f;
         timeBetweenBalls = t;
-        currentGolfAnimator?.SetTrigger(swingTrigger(t, speedUp || tiger));
+        currentGolfAnimator?.SetTrigger(SwingTrigger(t, speedUp || tiger));
         timer = 0f;
     }
 
     /// <summary>The swing animation for an interval between swings.</summary>
-    public static string swingTrigger(float interval, bool fastMode) =>
+    public static string SwingTrigger(float interval, bool fastMode) =>
         interval >= 1.5f ? "swing" : interval >= 1.0f ? "swingMedium" : fastMode ? "swingSuperFast" : "swingFast";
 
     /// <summary>Impact: the ball flies and leaves the bucket.</summary>
@@ -180,8 +180,8 @@ public sealed class Golfer : Component
         golfBall?.hitBall();
         range.hitBall(number);
         balls -= 1f;
-        swings++;
-        canCreateBall = !(balls <= 0f && !BonusState.tiger && !BonusState.golden);
+        Swings++;
+        canCreateBall = !(balls <= 0f && !BonusState.Tiger && !BonusState.Golden);
     }
 
     /// <summary>After the swing: the next ball, or leaving when the bucket is used up.</summary>
@@ -199,7 +199,7 @@ public sealed class Golfer : Component
             range.openSpace(number);
             return;
         }
-        if (golfBall is not null && golfBall.GameObject.ActiveSelf && !golfBall.ballHit && BonusState.tiger)
+        if (golfBall is not null && golfBall.GameObject.ActiveSelf && !golfBall.ballHit && BonusState.Tiger)
         {
             golfBall.hitBall();
             Log.Write("BallhitTiger");
@@ -229,7 +229,7 @@ public sealed class Golfer : Component
         speedUpTimer = 0f;
         speedUp = true;
         walkingSpeed = 2f * initialWalkingSpeed;
-        SettingsGame.vibrateIfOn();
+        SettingsGame.VibrateIfOn();
     }
 
     public void tapGolfer()
@@ -240,7 +240,7 @@ public sealed class Golfer : Component
         scaleDown = true;
         scaleUp = false;
         scaleSave = 1f;
-        initialScaleY = body.LocalScale.Y;
+        initialScaleY = Body.LocalScale.Y;
         finalScaleY = 1.2f;
     }
 
@@ -260,23 +260,23 @@ public sealed class Golfer : Component
         }
     }
 
-    private void squash(float dt)
+    private void Squash(float dt)
     {
         if (scaleDown)
         {
             timerAnim += dt;
-            setBodyScaleY(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timerAnim / timeDown, 0f, 1f)));
+            SetBodyScaleY(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timerAnim / timeDown, 0f, 1f)));
             if (timerAnim >= timeDown) { scaleDown = false; scaleUp = true; timerAnim = 0f; }
         }
         else if (scaleUp)
         {
             timerAnim += dt;
-            setBodyScaleY(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timerAnim / timeUp, 0f, 1f)));
+            SetBodyScaleY(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timerAnim / timeUp, 0f, 1f)));
             if (timerAnim >= timeUp) { scaleUp = false; timerAnim = 0f; }
         }
     }
 
-    private void setBodyScaleY(float y) => body.LocalScale = new Vector3(1f, y, 1f);
+    private void SetBodyScaleY(float y) => Body.LocalScale = new Vector3(1f, y, 1f);
 }
 
 /// <summary>Sits on a golfer's animated figure and passes the animation's events to the golfer.</summary>

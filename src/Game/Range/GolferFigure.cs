@@ -9,8 +9,8 @@ public sealed class GolferFigure : Component
 {
     public Golfer golfer = null!;
     public Animator animator = null!;
-    public Transform body = null!, legL = null!, legR = null!, clubPivot = null!;
-    public GameObject bucketInHand = null!, bucketAtFeet = null!;
+    public Transform Body = null!, LegL = null!, LegR = null!, ClubPivot = null!;
+    public GameObject BucketInHand = null!, BucketAtFeet = null!;
     private float walkClock;
 
     protected override void Update()
@@ -19,20 +19,20 @@ public sealed class GolferFigure : Component
         bool walking = golfer.walking;
         walkClock = walking ? walkClock + Time.DeltaTime * (golfer.walkingSpeed / 1.5f) : 0f;
         float swingLeg = walking ? MathF.Sin(walkClock * 11f) * 0.09f : 0f;
-        legL.LocalPosition = legL.LocalPosition with { Y = -0.42f + swingLeg };
-        legR.LocalPosition = legR.LocalPosition with { Y = -0.42f - swingLeg };
-        body.LocalPosition = body.LocalPosition with { Y = walking ? MathF.Abs(MathF.Cos(walkClock * 11f)) * 0.05f : 0f };
+        LegL.LocalPosition = LegL.LocalPosition with { Y = -0.42f + swingLeg };
+        LegR.LocalPosition = LegR.LocalPosition with { Y = -0.42f - swingLeg };
+        Body.LocalPosition = Body.LocalPosition with { Y = walking ? MathF.Abs(MathF.Cos(walkClock * 11f)) * 0.05f : 0f };
 
-        bucketInHand.SetActive(golfer.carryingBucket);
-        bucketAtFeet.SetActive(golfer.playing || state == "putDown");
-        clubPivot.GameObject.SetActive(!walking || golfer.goingToExitPath || golfer.goingToExit);
-        clubPivot.LocalRotation = clubAngle(state, animator.StateTime);
+        BucketInHand.SetActive(golfer.CarryingBucket);
+        BucketAtFeet.SetActive(golfer.playing || state == "putDown");
+        ClubPivot.GameObject.SetActive(!walking || golfer.goingToExitPath || golfer.goingToExit);
+        ClubPivot.LocalRotation = ClubAngle(state, animator.StateTime);
     }
 
     /// <summary>The club's angle: down at address, raised behind on the backswing, through the ball at impact, up on the follow-through.</summary>
-    public static float clubAngle(string state, float t)
+    public static float ClubAngle(string state, float t)
     {
-        var swing = GolferAnimation.swingOf(state);
+        var swing = GolferAnimation.SwingOf(state);
         if (swing is null) return state == "exit" ? 35f : 0f;
         float impact = swing.Impact, back = impact * 0.62f;
         if (t < back) return Ease(0f, -150f, t / back);

@@ -33,11 +33,11 @@ public sealed partial class GolfersTrainingGround : Component
 
     // The ball pool.
     public readonly Stack<GolfBall> Ball = new();
-    public Func<Transform, GolfBall> ballTemplate = null!;
+    public Func<Transform, GolfBall> BallTemplate = null!;
     public GolfBall? ball;
     public Transform ballsParent = null!, ballsGroundParent = null!;
     /// <summary>Every ball the pool has ever made; they are reused, never destroyed.</summary>
-    public readonly List<GolfBall> allBalls = new();
+    public readonly List<GolfBall> AllBalls = new();
 
     // Range geometry.
     public Func<Transform, Golfer> golfer = null!;
@@ -54,8 +54,8 @@ public sealed partial class GolfersTrainingGround : Component
 
     public Stack<GolfBall> getBall => Ball;
     /// <summary>Golfers hired since the scene started.</summary>
-    public int golfersHired;
-    public int places => spaceUnlocked.Length;
+    public int GolfersHired;
+    public int Places => spaceUnlocked.Length;
 
     protected override void Start()
     {
@@ -84,7 +84,7 @@ public sealed partial class GolfersTrainingGround : Component
         ballsFullBucket[place] = capacity;
         ballsInBucket[place] = capacity;
         spaceAvailable[place] = 1;
-        golfersHired++;
+        GolfersHired++;
         g.startGolfer();
     }
 
@@ -119,15 +119,15 @@ public sealed partial class GolfersTrainingGround : Component
     {
         for (int i = 0; i < count; i++)
         {
-            var b = ballTemplate(ballsParent);
+            var b = BallTemplate(ballsParent);
             b.GameObject.SetActive(false);
-            allBalls.Add(b);
+            AllBalls.Add(b);
             Ball.Push(b);
         }
     }
 
     /// <summary>A ball back from the range goes into the pool again.</summary>
-    public void returnBall(GolfBall b)
+    public void ReturnBall(GolfBall b)
     {
         b.GameObject.SetActive(false);
         b.Transform.SetParent(ballsParent, worldPositionStays: false);
@@ -148,7 +148,7 @@ public sealed partial class GolfersTrainingGround : Component
         float full = ballsFullBucket[number];
         float fill = full > 0 ? Math.Clamp(ballsInBucket[number] / full, 0f, 1f) : 0f;
         ballsBarScale[number].LocalScale = new Vector3(fill, 1, 1);
-        if (ballsInBucket[number] < 1 && !BonusState.tiger && !BonusState.golden)
+        if (ballsInBucket[number] < 1 && !BonusState.Tiger && !BonusState.Golden)
         {
             ballsBar[number].SetActive(false);
             createGolfer();
@@ -165,32 +165,32 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Sells the next place in order, when the balance covers its price.</summary>
     public void buyNewPlace(int number)
     {
-        int w = Prefs.currentWorld;
-        if (number < 0 || number >= places) return;
-        if (Prefs.getFloat(SaveKeys.Coins(w), 0f) < price[number]) return;
+        int w = Prefs.CurrentWorld;
+        if (number < 0 || number >= Places) return;
+        if (Prefs.GetFloat(SaveKeys.Coins(w), 0f) < price[number]) return;
         if (number != numberOfGolfers || spaceUnlocked[number] == 1) return;
         CoinManager.Instance?.addCoins(-price[number]);
         spaceUnlocked[number] = 1;
-        Prefs.setInt(SaveKeys.SpaceUnlocked(number, w), 1);
+        Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
         updateStatus(false);
         createGolfer();
-        SettingsGame.vibrateIfOn();
-        if (Prefs.getInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.newGolfer();
-        SDKBundleManager.track("Golfer_unlocked", ("golfer", number));
-        WorldCompletion.check(w);
+        SettingsGame.VibrateIfOn();
+        if (Prefs.GetInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.NewGolfer();
+        SDKBundleManager.Track("Golfer_unlocked", ("golfer", number));
+        WorldCompletion.Check(w);
     }
 
     /// <summary>Recounts the bought places, refreshes the badges, the view and the landing edge.</summary>
     public void updateStatus(bool changeWorld)
     {
         int count = 0;
-        for (int i = 0; i < places; i++)
+        for (int i = 0; i < Places; i++)
             if (i == 0 || spaceUnlocked[i] == 1) count++;
         numberOfGolfers = count;
 
-        int[] needed = levelNeededOf(Prefs.currentWorld);
-        int level = Prefs.getInt(SaveKeys.Level, 0);
-        for (int i = 0; i < places; i++)
+        int[] needed = LevelNeededOf(Prefs.CurrentWorld);
+        int level = Prefs.GetInt(SaveKeys.Level, 0);
+        for (int i = 0; i < Places; i++)
         {
             lockedLevelObject[i].SetActive(false);
             lockedPriceObject[i].SetActive(false);
@@ -206,28 +206,28 @@ public sealed partial class GolfersTrainingGround : Component
                 lockedPriceText[i].Text = "$" + displayPrice(price[i]);
             }
         }
-        updateView(changeWorld);
+        UpdateView(changeWorld);
     }
 
     /// <summary>
     /// The view reaches to the end of the next place to buy (so its badge shows) and the landing area's
     /// right edge follows the last bought place.
     /// </summary>
-    private void updateView(bool changeWorld)
+    private void UpdateView(bool changeWorld)
     {
-        int k = Math.Min(numberOfGolfers, places - 1);
+        int k = Math.Min(numberOfGolfers, Places - 1);
         int last = numberOfGolfers - 1;
-        gameScroll.contentRight = golfersEndPoint[k].Position.X + Scenes.RangeLayout.ViewMarginRight;
+        gameScroll.ContentRight = golfersEndPoint[k].Position.X + Scenes.RangeLayout.ViewMarginRight;
         float top = ClubFairwaySize.Instance?.updateScreenY() ?? -1f;
-        if (top >= 0) gameScroll.contentTop = top;
+        if (top >= 0) gameScroll.ContentTop = top;
         gameScroll.UpdateExtent();
         var edge = maxPointGolferX.Position;
         maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + Scenes.RangeLayout.LandingMarginRight, edge.Y, edge.Z);
-        if (changeWorld) gameScroll.scroll.Offset = gameScroll.scroll.Min;
-        else gameScroll.reveal(golfersEndPoint[last].Position.XY());
+        if (changeWorld) gameScroll.Scroll.Offset = gameScroll.Scroll.Min;
+        else gameScroll.Reveal(golfersEndPoint[last].Position.XY());
     }
 
-    public int[] levelNeededOf(int world) => world switch
+    public int[] LevelNeededOf(int world) => world switch
     {
         1 => levelNeeded2, 2 => levelNeeded3, 3 => levelNeeded4, _ => levelNeeded,
     };
@@ -235,9 +235,9 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Loads which places of the current world are bought; place 0 always is.</summary>
     public void getSavedStatus()
     {
-        int w = Prefs.currentWorld;
-        for (int i = 0; i < places; i++)
-            spaceUnlocked[i] = i == 0 || Prefs.getInt(SaveKeys.SpaceUnlocked(i, w), 0) == 1 ? 1 : 0;
+        int w = Prefs.CurrentWorld;
+        for (int i = 0; i < Places; i++)
+            spaceUnlocked[i] = i == 0 || Prefs.GetInt(SaveKeys.SpaceUnlocked(i, w), 0) == 1 ? 1 : 0;
         updateStatus(false);
     }
 
@@ -246,7 +246,7 @@ public sealed partial class GolfersTrainingGround : Component
     {
         getSavedStatus();
         updateStatus(true);
-        for (int i = 0; i < places; i++)
+        for (int i = 0; i < Places; i++)
         {
             spaceAvailable[i] = 0;
             ballsInBucket[i] = 0;
@@ -256,7 +256,7 @@ public sealed partial class GolfersTrainingGround : Component
     }
 
     /// <summary>Holes of the current world, near to far.</summary>
-    public Transform[] holesOf(int world) => world switch
+    public Transform[] HolesOf(int world) => world switch
     {
         1 => holePosition2, 2 => holePosition3, 3 => holePosition4, _ => holePosition,
     };

@@ -6,7 +6,7 @@ namespace DrivingRange.Game.Range;
 public sealed class Target : Component
 {
     public Shape targetCanvasGroup = null!;
-    public float halfWidth = 1.2f, halfHeight = 0.8f;
+    public float HalfWidth = 1.2f, HalfHeight = 0.8f;
     public bool scaleDown, scaleUp;
     public float timer, timeDown = 0.1f, timeUp = 0.3f;
     public float initialAlpha, finalAlpha = 1f;

@@ -10,15 +10,15 @@ namespace DrivingRange.Game.Range;
 /// </summary>
 public static class WorldCompletion
 {
-    public static void check(int world)
+    public static void Check(int world)
     {
         var range = GolfersTrainingGround.Instance;
         var cars = CarsCar.Instance;
         if (range is null || cars is null) return;
         if (range.numberOfGolfers != 10 || cars.currentLevel != 6) return;
         string key = SaveKeys.WorldCompleted(world);
-        if (Prefs.getInt(key, 0) != 0) return;
-        Prefs.setInt(key, 1);
-        SDKBundleManager.track("world_" + (world + 1) + "_completed", ("level_range", Level.levelRangeString(Prefs.getInt(SaveKeys.Level, 0))));
+        if (Prefs.GetInt(key, 0) != 0) return;
+        Prefs.SetInt(key, 1);
+        SDKBundleManager.Track("world_" + (world + 1) + "_completed", ("level_range", Level.levelRangeString(Prefs.GetInt(SaveKeys.Level, 0))));
     }
 }

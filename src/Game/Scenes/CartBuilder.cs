@@ -7,13 +7,13 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The cart template: a small top-down picker cart facing along +x, with its zones, roll-in path and trail.</summary>
 public static class CartBuilder
 {
-    public static readonly AnimatorController Controller = build();
+    public static readonly AnimatorController Controller = Build();
 
     // The pick-up zone hears about balls; the body only about other carts (to sort which is drawn in front).
     private static readonly string[] PickUpTags = ["GolfBall", "GolfBallRain"];
     private static readonly string[] BodyTags = ["GolfCar"];
 
-    private static AnimatorController build()
+    private static AnimatorController Build()
     {
         var c = new AnimatorController("Cart", "drive");
         c.Add(new AnimationState("drive", 1f, loop: true)).On("dropAnim", "drop");
@@ -21,55 +21,55 @@ public static class CartBuilder
         return c;
     }
 
-    public static GolfCar build(Scene scene, Transform parent)
+    public static GolfCar Build(Scene scene, Transform parent)
     {
-        var root = Build.Node(scene, "GolfCar", parent);
+        var root = Make.Node(scene, "GolfCar", parent);
         var car = new GolfCar();
         var shapes = new List<Shape>();
         const int L = SortLayers.Carts;
-        var squashNode = Build.Node(scene, "Squash", root.Transform);
+        var squashNode = Make.Node(scene, "Squash", root.Transform);
         var art = squashNode.Transform;
-        Shape add(Shape s) { shapes.Add(s); return s; }
-        add(Build.Shape(scene, "Shadow", art, ShapeKind.RoundedRect, new(0.05f, -0.08f), new(1.35f, 0.95f), Palette.Shadow, L, 0, 0.4f));
+        Shape Add(Shape s) { shapes.Add(s); return s; }
+        Add(Make.Shape(scene, "Shadow", art, ShapeKind.RoundedRect, new(0.05f, -0.08f), new(1.35f, 0.95f), Palette.Shadow, L, 0, 0.4f));
         foreach (var (x, y) in new[] { (0.38f, 0.42f), (0.38f, -0.42f), (-0.38f, 0.42f), (-0.38f, -0.42f) })
-            add(Build.Shape(scene, "Wheel", art, ShapeKind.RoundedRect, new(x, y), new(0.32f, 0.16f), Color.Hex("#2B2D33"), L, 1, 0.5f));
-        add(Build.Shape(scene, "Body", art, ShapeKind.RoundedRect, new(0, 0), new(1.2f, 0.78f), Color.Hex("#F4F4F0"), L, 2, 0.35f));
-        add(Build.Shape(scene, "Hood", art, ShapeKind.RoundedRect, new(0.38f, 0), new(0.4f, 0.66f), Color.Hex("#2E8B57"), L, 3, 0.4f));
-        add(Build.Shape(scene, "Basket", art, ShapeKind.RoundedRect, new(-0.3f, 0), new(0.5f, 0.62f), Color.Hex("#9AA3AD"), L, 3, 0.2f));
-        add(Build.Shape(scene, "Seat", art, ShapeKind.Circle, new(0.05f, 0), new(0.34f, 0.34f), Color.Hex("#E84A5F"), L, 4));
-        add(Build.Shape(scene, "Picker", art, ShapeKind.RoundedRect, new(0.68f, 0), new(0.14f, 0.8f), Color.Hex("#5C6770"), L, 4, 0.5f));
+            Add(Make.Shape(scene, "Wheel", art, ShapeKind.RoundedRect, new(x, y), new(0.32f, 0.16f), Color.Hex("#2B2D33"), L, 1, 0.5f));
+        Add(Make.Shape(scene, "Body", art, ShapeKind.RoundedRect, new(0, 0), new(1.2f, 0.78f), Color.Hex("#F4F4F0"), L, 2, 0.35f));
+        Add(Make.Shape(scene, "Hood", art, ShapeKind.RoundedRect, new(0.38f, 0), new(0.4f, 0.66f), Color.Hex("#2E8B57"), L, 3, 0.4f));
+        Add(Make.Shape(scene, "Basket", art, ShapeKind.RoundedRect, new(-0.3f, 0), new(0.5f, 0.62f), Color.Hex("#9AA3AD"), L, 3, 0.2f));
+        Add(Make.Shape(scene, "Seat", art, ShapeKind.Circle, new(0.05f, 0), new(0.34f, 0.34f), Color.Hex("#E84A5F"), L, 4));
+        Add(Make.Shape(scene, "Picker", art, ShapeKind.RoundedRect, new(0.68f, 0), new(0.14f, 0.8f), Color.Hex("#5C6770"), L, 4, 0.5f));
         foreach (var s in shapes) s.Transform.LocalPosition = s.Transform.LocalPosition;
 
         // Balls roll in at the front and along to the basket.
-        var roller = Build.Node(scene, "Roller", root.Transform).Transform;
+        var roller = Make.Node(scene, "Roller", root.Transform).Transform;
         var path = new List<Transform>();
         foreach (var x in new[] { 0.55f, 0.1f, -0.3f })
-            path.Add(Build.Node(scene, "RollerPoint", roller, new Vector3(x, 0, 0)).Transform);
-        var drop = Build.Node(scene, "BallToClubhouse", root.Transform, new Vector3(-0.65f, 0, 0)).Transform;
+            path.Add(Make.Node(scene, "RollerPoint", roller, new Vector3(x, 0, 0)).Transform);
+        var drop = Make.Node(scene, "BallToClubhouse", root.Transform, new Vector3(-0.65f, 0, 0)).Transform;
 
-        var parentComp = root.AddComponent(new GolfCarParent { golfCar = car, shapes = shapes });
-        var zone = Build.Node(scene, "PickUpZone", root.Transform, new Vector3(0.55f, 0, 0));
+        var parentComp = root.AddComponent(new GolfCarParent { golfCar = car, Shapes = shapes });
+        var zone = Make.Node(scene, "PickUpZone", root.Transform, new Vector3(0.55f, 0, 0));
         zone.AddComponent(new TriggerVolume { Radius = 0.42f, ListensTo = PickUpTags });
         zone.AddComponent(new GolfCarCollider { golfCar = car, rollerAnim = path, rollerParent = roller, golfCarParent = parentComp });
-        var bodyZone = Build.Node(scene, "BodyZone", root.Transform);
+        var bodyZone = Make.Node(scene, "BodyZone", root.Transform);
         bodyZone.Tag = "GolfCar";
         bodyZone.AddComponent(new TriggerVolume { Shape = TriggerShape.Box, Size = new Vector2(1.2f, 0.8f), ListensTo = BodyTags });
         bodyZone.AddComponent(new GolfCarCollider { golfCar = car, rollerAnim = path, rollerParent = roller, carCollision = true, golfCarParent = parentComp });
 
         car.ballToClubhousePlace = drop;
         car.golfCarAnimator = root.AddComponent(new Animator(Controller));
-        car.squash = root.AddComponent(new GolfCarAnimator { golfCar = car, golfScale = squashNode.Transform });
+        car.Squash = root.AddComponent(new GolfCarAnimator { golfCar = car, golfScale = squashNode.Transform });
         root.AddComponent(car);
-        root.AddComponent(new Clickable { Radius = 0.8f, Layer = SortLayers.Carts, OnClick = car.squash.tapCar });
+        root.AddComponent(new Clickable { Radius = 0.8f, Layer = SortLayers.Carts, OnClick = car.Squash.tapCar });
 
-        var trailRoot = Build.Node(scene, "Trail", parent).Transform;
+        var trailRoot = Make.Node(scene, "Trail", parent).Transform;
         var dots = new Shape[14];
         for (int i = 0; i < dots.Length; i++)
         {
-            dots[i] = Build.Shape(scene, "TrailDot", trailRoot, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 0.62f), new Color(60, 120, 60, 110), SortLayers.Ground, 20, 0.5f);
+            dots[i] = Make.Shape(scene, "TrailDot", trailRoot, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 0.62f), new Color(60, 120, 60, 110), SortLayers.Ground, 20, 0.5f);
             dots[i].Alpha = 0f;
         }
-        car.trail = trailRoot.GameObject.AddComponent(new CartTrail { car = car, dots = dots });
+        car.trail = trailRoot.GameObject.AddComponent(new CartTrail { car = car, Dots = dots });
         return car;
     }
 }

@@ -15,12 +15,12 @@ public static class ClubPopupBuilder
     public static readonly Vector2 CardSize = new(700, 484);
     public const float RowHeight = 116f, RowGap = 10f;
 
-    public static void build(Scene scene, Transform canvas)
+    public static void Build(Scene scene, Transform canvas)
     {
         var menus = scene.FindComponent<Menus>();
         var animator = scene.FindComponent<MenusAnimator>();
         if (menus is null || animator is null) return;
-        var parts = PopupBuilder.build(scene, canvas, PopupCatalog.Club, CardSize, "Club house", menus.closeClubMenu, menus.animator, animator);
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Club, CardSize, "Club house", menus.closeClubMenu, menus.animator, animator);
         animator.clubMenu = parts.Panel;
 
         (ClubTrack? track, string caption, string icon)[] rows =
@@ -30,13 +30,13 @@ public static class ClubPopupBuilder
             (scene.FindComponent<ClubGolferAccuracy>(), "+1% of shots go for a hole", "gardener"),
         ];
         for (int i = 0; i < rows.Length; i++)
-            if (rows[i].track is { } track) buildRow(scene, parts.Content, track, rows[i].caption, rows[i].icon, i);
+            if (rows[i].track is { } track) BuildRow(scene, parts.Content, track, rows[i].caption, rows[i].icon, i);
     }
 
-    private static void buildRow(Scene scene, Transform content, ClubTrack track, string caption, string icon, int index)
+    private static void BuildRow(Scene scene, Transform content, ClubTrack track, string caption, string icon, int index)
     {
         string id = track.GetType().Name;
-        var card = Build.Panel(scene, "ClubRow_" + id, content, new UiRect
+        var card = Make.Panel(scene, "ClubRow_" + id, content, new UiRect
         {
             AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0),
             AnchoredPosition = new(0, index * (RowHeight + RowGap)), SizeDelta = new(0, RowHeight),
@@ -44,15 +44,15 @@ public static class ClubPopupBuilder
         card.Outline = Palette.RowCardEdge;
         card.OutlineWidth = 2f;
 
-        var tile = Build.Panel(scene, "Icon", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f)), Palette.GroupClub, 0.3f);
+        var tile = Make.Panel(scene, "Icon", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f)), Palette.GroupClub, 0.3f);
         tile.CatchesPointer = false;
-        UpgradeIcons.draw(scene, tile.Transform, icon, 64f);
+        UpgradeIcons.Draw(scene, tile.Transform, icon, 64f);
 
-        var level = UpgradePanelBuilder.label(scene, card.Transform, "Level", UiRect.At(new Vector2(0, 0), new Vector2(114, 18), new Vector2(330, 38)), "", 28, Palette.Ink, TextAlign.Left);
-        UpgradePanelBuilder.label(scene, card.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(114, 64), new Vector2(330, 26)), caption, 17, Palette.InkSoft, TextAlign.Left);
+        var level = UpgradePanelBuilder.Label(scene, card.Transform, "Level", UiRect.At(new Vector2(0, 0), new Vector2(114, 18), new Vector2(330, 38)), "", 28, Palette.Ink, TextAlign.Left);
+        UpgradePanelBuilder.Label(scene, card.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(114, 64), new Vector2(330, 26)), caption, 17, Palette.InkSoft, TextAlign.Left);
         track.levelText.Add(level);
 
-        var buy = UpgradePanelBuilder.buyButton(scene, card.Transform, "ClubBuy_" + id, new Vector2(156, 92), track.upgrade);
+        var buy = UpgradePanelBuilder.BuyButton(scene, card.Transform, "ClubBuy_" + id, new Vector2(156, 92), track.upgrade);
         track.upgradePossible.Add(buy.Possible);
         track.upgradeNotPossible.Add(buy.NotPossible);
         track.priceText.Add(buy.Price);
@@ -65,10 +65,10 @@ public static class ClubPopupBuilder
 
         if (track is ClubTargets targets)
         {
-            var lockedFace = UpgradePanelBuilder.face(scene, buy.Root.Transform, "LockedFace", Palette.TabIdle, 0.3f, Palette.PanelEdge);
-            var lockIcon = Build.Panel(scene, "Lock", lockedFace.Transform, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(34, 34), new Vector2(0.5f, 0)), Palette.TabIdleText, 1f, "lock");
+            var lockedFace = UpgradePanelBuilder.Face(scene, buy.Root.Transform, "LockedFace", Palette.TabIdle, 0.3f, Palette.PanelEdge);
+            var lockIcon = Make.Panel(scene, "Lock", lockedFace.Transform, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(34, 34), new Vector2(0.5f, 0)), Palette.TabIdleText, 1f, "lock");
             lockIcon.CatchesPointer = false;
-            UpgradePanelBuilder.label(scene, lockedFace.Transform, "Text", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 36), new Vector2(0.5f, 1)), "Longer fairway", 17, Color.White);
+            UpgradePanelBuilder.Label(scene, lockedFace.Transform, "Text", UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 36), new Vector2(0.5f, 1)), "Longer fairway", 17, Color.White);
             lockedFace.GameObject.SetActive(false);
             targets.lockedButton.Add(lockedFace.GameObject);
         }

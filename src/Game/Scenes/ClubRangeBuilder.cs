@@ -12,19 +12,19 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class ClubRangeBuilder
 {
-    public static void build(Scene scene, Transform rangeRoot, Transform points, ClubFairwaySize size)
+    public static void Build(Scene scene, Transform rangeRoot, Transform points, ClubFairwaySize size)
     {
-        var root = Build.Node(scene, "FairwayPieces", rangeRoot).Transform;
+        var root = Make.Node(scene, "FairwayPieces", rangeRoot).Transform;
         float midX = (FairwayLeft + FairwayRight) / 2f, width = FairwayRight - FairwayLeft;
         float start = UpgradeSceneData.FairwayEndY[0], top = FarEdgeY + 1.6f;
 
         // The rough that covers the fairway beyond its first end; drawn over the far stripes, under the pieces.
-        var rough = Build.Node(scene, "Rough", root).Transform;
-        Build.Shape(scene, "RoughCover", rough, ShapeKind.Rect, new(midX, (start + top) / 2f), new(width + 1.4f, top - start), Palette.Rough, SortLayers.Ground, -2);
+        var rough = Make.Node(scene, "Rough", root).Transform;
+        Make.Shape(scene, "RoughCover", rough, ShapeKind.Rect, new(midX, (start + top) / 2f), new(width + 1.4f, top - start), Palette.Rough, SortLayers.Ground, -2);
         for (int i = 0; i < 14; i++)
         {
             float x = FairwayLeft + 1f + (i * 7.3f) % width, y = start + 1f + (i * 3.7f) % (top - start - 1.5f);
-            Build.Shape(scene, "Tuft", rough, ShapeKind.Ellipse, new(x, y), new(1.1f, 0.45f), Palette.RoughTuft, SortLayers.Ground, -2);
+            Make.Shape(scene, "Tuft", rough, ShapeKind.Ellipse, new(x, y), new(1.1f, 0.45f), Palette.RoughTuft, SortLayers.Ground, -2);
         }
 
         // One mown stripe per size level, with its fringe.
@@ -32,11 +32,11 @@ public static class ClubRangeBuilder
         {
             float y0 = UpgradeSceneData.FairwayEndY[level - 1], y1 = UpgradeSceneData.FairwayEndY[level];
             bool last = level == UpgradeSceneData.FairwayEndY.Length - 1;
-            var piece = Build.Node(scene, "FairwayPiece" + level, root);
+            var piece = Make.Node(scene, "FairwayPiece" + level, root);
             float fringeTop = last ? top : y1;
-            Build.Shape(scene, "Fringe", piece.Transform, ShapeKind.Rect, new(midX, (y0 + fringeTop) / 2f), new(width + 1.2f, fringeTop - y0), Palette.Fringe, SortLayers.Ground, -2);
+            Make.Shape(scene, "Fringe", piece.Transform, ShapeKind.Rect, new(midX, (y0 + fringeTop) / 2f), new(width + 1.2f, fringeTop - y0), Palette.Fringe, SortLayers.Ground, -2);
             int stripe = (int)MathF.Round((y0 - TeeLineY) / 3f);
-            Build.Shape(scene, "Stripe", piece.Transform, ShapeKind.Rect, new(midX, (y0 + y1) / 2f), new(width, y1 - y0),
+            Make.Shape(scene, "Stripe", piece.Transform, ShapeKind.Rect, new(midX, (y0 + y1) / 2f), new(width, y1 - y0),
                 stripe % 2 == 0 ? Palette.FairwayA : Palette.FairwayB, SortLayers.Ground, -2);
             piece.SetActive(false);
             size.fairwayObject.Add(piece);
@@ -44,24 +44,24 @@ public static class ClubRangeBuilder
         }
 
         for (int level = 0; level < UpgradeSceneData.FairwayEndY.Length; level++)
-            size.fairwayEndPoint.Add(Build.Node(scene, "FairwayEnd" + level, points, new Vector3(FairwayLeft, UpgradeSceneData.FairwayEndY[level], 0)));
+            size.fairwayEndPoint.Add(Make.Node(scene, "FairwayEnd" + level, points, new Vector3(FairwayLeft, UpgradeSceneData.FairwayEndY[level], 0)));
         size.fairwayEndPointY = UpgradeSceneData.FairwayViewTop.ToList();
     }
 
     /// <summary>Adds each world's fourth target to the target lists, looking like the others.</summary>
-    public static void buildFourthTargets(Scene scene, ClubTargets club)
+    public static void BuildFourthTargets(Scene scene, ClubTargets club)
     {
         var parent = club.Transform.Parent ?? club.Transform;
         for (int w = 0; w < 4; w++)
         {
             var (center, half, minGolfers) = UpgradeSceneData.FourthTarget[w];
-            var go = Build.Node(scene, "Target", parent, new Vector3(center, 0));
-            Build.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
-            Build.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
-            Build.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
-            var glow = Build.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
-            club.targetsOf(w).Add(go.AddComponent(new Target { targetCanvasGroup = glow, halfWidth = half.X, halfHeight = half.Y }));
-            club.minGolfersOf(w).Add(minGolfers);
+            var go = Make.Node(scene, "Target", parent, new Vector3(center, 0));
+            Make.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
+            Make.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
+            Make.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
+            var glow = Make.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
+            club.TargetsOf(w).Add(go.AddComponent(new Target { targetCanvasGroup = glow, HalfWidth = half.X, HalfHeight = half.Y }));
+            club.MinGolfersOf(w).Add(minGolfers);
             go.SetActive(false);
         }
     }

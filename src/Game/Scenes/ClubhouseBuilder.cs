@@ -11,9 +11,9 @@ public static class ClubhouseBuilder
     /// <summary>Length of the bucket hand-over animation in seconds.</summary>
     public const float HandOverSeconds = 0.4f;
 
-    public static readonly AnimatorController BucketController = bucketController();
+    public static readonly AnimatorController BucketController = BuildBucketController();
 
-    private static AnimatorController bucketController()
+    private static AnimatorController BuildBucketController()
     {
         var c = new AnimatorController("Bucket", "idle");
         c.Add(new AnimationState("idle", 1f, loop: true)).On("bucketToPlayer", "handOver");
@@ -21,56 +21,56 @@ public static class ClubhouseBuilder
         return c;
     }
 
-    public static Clubhouse build(Scene scene, Transform world)
+    public static Clubhouse Build(Scene scene, Transform world)
     {
-        var root = Build.Node(scene, "Clubhouse", world);
+        var root = Make.Node(scene, "Clubhouse", world);
         var t = root.Transform;
 
         // The stock board on the wall.
         const float boardX = -4.7f, boardY = -7.7f;
-        Build.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Color.Hex("#1E2A38E6"), SortLayers.Buildings, 10, 0.4f);
-        Build.Shape(scene, "StockBall", t, ShapeKind.Circle, new(boardX - 1.1f, boardY), new(0.55f, 0.55f), Color.White, SortLayers.Buildings, 11);
-        var stock = Build.Node(scene, "BallsInStock", t, new Vector3(boardX - 0.1f, boardY, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
-        var capacity = Build.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Color.Hex("#B8C4D0"), Layer = SortLayers.Buildings, Order = 12 });
+        Make.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Color.Hex("#1E2A38E6"), SortLayers.Buildings, 10, 0.4f);
+        Make.Shape(scene, "StockBall", t, ShapeKind.Circle, new(boardX - 1.1f, boardY), new(0.55f, 0.55f), Color.White, SortLayers.Buildings, 11);
+        var stock = Make.Node(scene, "BallsInStock", t, new Vector3(boardX - 0.1f, boardY, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
+        var capacity = Make.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Color.Hex("#B8C4D0"), Layer = SortLayers.Buildings, Order = 12 });
 
         // The bucket being filled, on the counter, with its fill bar.
-        var bucketRoot = Build.Node(scene, "Bucket", t, new Vector3(BucketCounter.X + 0.15f, BucketCounter.Y + 1.15f, 0));
-        var empty = GolferBuilder.bucket(scene, bucketRoot.Transform, "BucketEmpty", Vector2.Zero, 1.3f, SortLayers.Buildings);
+        var bucketRoot = Make.Node(scene, "Bucket", t, new Vector3(BucketCounter.X + 0.15f, BucketCounter.Y + 1.15f, 0));
+        var empty = GolferBuilder.Bucket(scene, bucketRoot.Transform, "BucketEmpty", Vector2.Zero, 1.3f, SortLayers.Buildings);
         for (int i = empty.Transform.ChildCount - 1; i >= 2; i--) empty.Transform.GetChild(i).GameObject.SetActive(false);
-        var full = GolferBuilder.bucket(scene, bucketRoot.Transform, "BucketFull", Vector2.Zero, 1.3f, SortLayers.Buildings);
-        var barBack = Build.Shape(scene, "BucketBarBack", bucketRoot.Transform, ShapeKind.RoundedRect, new(0, 0.55f), new(0.9f, 0.16f), new Color(0, 0, 0, 120), SortLayers.Buildings, 12, 1f);
-        var barFill = Build.Node(scene, "BucketBar", bucketRoot.Transform, new Vector3(-0.43f, 0.55f, 0));
-        Build.Shape(scene, "Fill", barFill.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(0.86f, 0.1f), Palette.Gold, SortLayers.Buildings, 13, 1f).Pivot = new Vector2(0, 0.5f);
+        var full = GolferBuilder.Bucket(scene, bucketRoot.Transform, "BucketFull", Vector2.Zero, 1.3f, SortLayers.Buildings);
+        var barBack = Make.Shape(scene, "BucketBarBack", bucketRoot.Transform, ShapeKind.RoundedRect, new(0, 0.55f), new(0.9f, 0.16f), new Color(0, 0, 0, 120), SortLayers.Buildings, 12, 1f);
+        var barFill = Make.Node(scene, "BucketBar", bucketRoot.Transform, new Vector3(-0.43f, 0.55f, 0));
+        Make.Shape(scene, "Fill", barFill.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(0.86f, 0.1f), Palette.Gold, SortLayers.Buildings, 13, 1f).Pivot = new Vector2(0, 0.5f);
         _ = barBack;
         var animator = bucketRoot.AddComponent(new Animator(BucketController));
         bucketRoot.AddComponent(new BucketAnimator());
-        bucketRoot.AddComponent(new BucketHandOver { animator = animator });
+        bucketRoot.AddComponent(new BucketHandOver { Animator = animator });
 
         // The conveyor belt from the fairway into the clubhouse.
         var beltMid = (BeltStart + BeltEnd) / 2f;
-        Build.Shape(scene, "Belt", t, ShapeKind.RoundedRect, beltMid, new(MathF.Abs(BeltStart.X - BeltEnd.X) + 0.8f, 0.7f), Color.Hex("#3C4650"), SortLayers.Buildings, 8, 0.5f);
+        Make.Shape(scene, "Belt", t, ShapeKind.RoundedRect, beltMid, new(MathF.Abs(BeltStart.X - BeltEnd.X) + 0.8f, 0.7f), Color.Hex("#3C4650"), SortLayers.Buildings, 8, 0.5f);
         for (int i = 0; i < 7; i++)
-            Build.Shape(scene, "Roller", t, ShapeKind.Rect, new(BeltEnd.X + 0.2f + i * 0.68f, beltMid.Y), new(0.08f, 0.6f), Color.Hex("#59636E"), SortLayers.Buildings, 9);
-        Build.Shape(scene, "Hatch", t, ShapeKind.RoundedRect, new(BeltEnd.X - 0.3f, beltMid.Y), new(0.9f, 0.9f), Color.Hex("#1D232A"), SortLayers.Buildings, 15, 0.3f);
-        var drops = CartDropWaypoints.Select((p, i) => Build.Node(scene, "CarDrop" + i, t, new Vector3(p, 0)).Transform).ToArray();
-        var beltBalls = Build.Node(scene, "BeltBalls", t).Transform;
+            Make.Shape(scene, "Roller", t, ShapeKind.Rect, new(BeltEnd.X + 0.2f + i * 0.68f, beltMid.Y), new(0.08f, 0.6f), Color.Hex("#59636E"), SortLayers.Buildings, 9);
+        Make.Shape(scene, "Hatch", t, ShapeKind.RoundedRect, new(BeltEnd.X - 0.3f, beltMid.Y), new(0.9f, 0.9f), Color.Hex("#1D232A"), SortLayers.Buildings, 15, 0.3f);
+        var drops = CartDropWaypoints.Select((p, i) => Make.Node(scene, "CarDrop" + i, t, new Vector3(p, 0)).Transform).ToArray();
+        var beltBalls = Make.Node(scene, "BeltBalls", t).Transform;
 
         return root.AddComponent(new Clubhouse
         {
             carDropPosition = drops,
-            beltInitialPosition = Build.Node(scene, "BeltStart", t, new Vector3(BeltStart, 0)).Transform,
-            beltFinalPosition = Build.Node(scene, "BeltEnd", t, new Vector3(BeltEnd, 0)).Transform,
-            golfBallClubhouse = parent => beltBall(scene, parent),
+            beltInitialPosition = Make.Node(scene, "BeltStart", t, new Vector3(BeltStart, 0)).Transform,
+            beltFinalPosition = Make.Node(scene, "BeltEnd", t, new Vector3(BeltEnd, 0)).Transform,
+            golfBallClubhouse = parent => BeltBall(scene, parent),
             golfBallClubhouseParent = beltBalls,
             stockCapacityText = { capacity }, ballsInStockText = { stock },
             bucketBarScale = barFill.Transform, bucketEmpty = empty, bucketFull = full, bucketAnimator = animator,
         });
     }
 
-    private static GolfBallClubhouse beltBall(Scene scene, Transform parent)
+    private static GolfBallClubhouse BeltBall(Scene scene, Transform parent)
     {
-        var go = Build.Node(scene, "BeltBall", parent);
-        Build.Shape(scene, "Ball", go.Transform, ShapeKind.Circle, Vector2.Zero, new(0.22f, 0.22f), Color.White, SortLayers.Buildings, 14).Outline = new Color(0, 0, 0, 60);
+        var go = Make.Node(scene, "BeltBall", parent);
+        Make.Shape(scene, "Ball", go.Transform, ShapeKind.Circle, Vector2.Zero, new(0.22f, 0.22f), Color.White, SortLayers.Buildings, 14).Outline = new Color(0, 0, 0, 60);
         return go.AddComponent(new GolfBallClubhouse());
     }
 }
@@ -78,12 +78,12 @@ public static class ClubhouseBuilder
 /// <summary>Lifts the bucket toward the golfer and back while the hand-over animation plays.</summary>
 public sealed class BucketHandOver : Component
 {
-    public Animator animator = null!;
+    public Animator Animator = null!;
 
     protected override void Update()
     {
-        bool handing = animator.StateName == "handOver";
-        float u = handing ? animator.NormalizedTime : 0f;
+        bool handing = Animator.StateName == "handOver";
+        float u = handing ? Animator.NormalizedTime : 0f;
         float lift = MathF.Sin(u * MathF.PI) * 0.35f;
         Transform.LocalScale = new Vector3(1f + lift * 0.3f, 1f + lift * 0.3f, 1f);
     }

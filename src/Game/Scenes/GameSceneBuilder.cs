@@ -11,7 +11,7 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "Game";
 
-    public static Scene build(GameServices services, GameRunner? runner = null, int screenWidth = 1280, int screenHeight = 720)
+    public static Scene Build(GameServices services, GameRunner? runner = null, int screenWidth = 1280, int screenHeight = 720)
     {
         var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
         // The view's first position depends on the window's shape, so the size is known before anything is built.
@@ -22,32 +22,32 @@ public static class GameSceneBuilder
         scene.RegisterService(services.Store);
         if (runner is not null) scene.RegisterService(runner);
 
-        var systems = Build.Node(scene, "Systems", null);
+        var systems = Make.Node(scene, "Systems", null);
         systems.AddComponent(new SDKBundleManager());
 
-        var world = Build.Node(scene, "World", null);
-        BackdropBuilder.build(scene, world.Transform);
+        var world = Make.Node(scene, "World", null);
+        BackdropBuilder.Build(scene, world.Transform);
 
-        var canvas = Build.Node(scene, "Canvas", null);
-        var walletLabel = HudBuilder.buildWallet(scene, canvas.Transform);
+        var canvas = Make.Node(scene, "Canvas", null);
+        var walletLabel = HudBuilder.BuildWallet(scene, canvas.Transform);
 
-        var viewObject = Build.Node(scene, "GameScroll", systems.Transform);
+        var viewObject = Make.Node(scene, "GameScroll", systems.Transform);
         var scroll = viewObject.AddComponent(new ScrollView { World = true });
-        var view = viewObject.AddComponent(new RangeView { scroll = scroll });
+        var view = viewObject.AddComponent(new RangeView { Scroll = scroll });
 
-        ClubhouseBuilder.build(scene, world.Transform);
-        var range = RangeBuilder.build(scene, world.Transform, view);
-        UpgradesBuilder.buildCarts(scene, world.Transform, view);
-        UpgradesBuilder.build(scene, systems.Transform, range.golfCourtCenter.Parent!);
+        ClubhouseBuilder.Build(scene, world.Transform);
+        var range = RangeBuilder.Build(scene, world.Transform, view);
+        UpgradesBuilder.BuildCarts(scene, world.Transform, view);
+        UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
 
-        var ui = Build.Node(scene, "UiSystems", systems.Transform);
+        var ui = Make.Node(scene, "UiSystems", systems.Transform);
         ui.AddComponent(new Menus());
         ui.AddComponent(new MenusAnimator());
-        UpgradePanelBuilder.build(scene, canvas.Transform);
-        view.rightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
-        LevelBuilder.build(scene, systems.Transform, world.Transform, canvas.Transform, ui.GetComponent<Menus>()!, ui.GetComponent<MenusAnimator>()!);
+        UpgradePanelBuilder.Build(scene, canvas.Transform);
+        view.RightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, ui.GetComponent<Menus>()!, ui.GetComponent<MenusAnimator>()!);
 
-        var wallet = Build.Node(scene, "CoinManager", systems.Transform);
+        var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
         return scene;
     }

@@ -21,9 +21,9 @@ public static class GolferAnimation
 
     public const float PutDownLength = 0.6f;
 
-    public static readonly AnimatorController Controller = build();
+    public static readonly AnimatorController Controller = Build();
 
-    private static AnimatorController build()
+    private static AnimatorController Build()
     {
         var c = new AnimatorController("Golfer", "walk");
         c.Add(new AnimationState("walk", 0.5f, loop: true)).On("pickBucket", "pickBucket").On("goToPlay", "putDown");
@@ -42,7 +42,7 @@ public static class GolferAnimation
         return c;
     }
 
-    public static Swing? swingOf(string state)
+    public static Swing? SwingOf(string state)
     {
         foreach (var s in Swings) if (s.Trigger == state) return s;
         return null;

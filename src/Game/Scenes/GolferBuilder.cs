@@ -7,61 +7,61 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The golfer template: one figure per look of every world (only the chosen one is shown), tappable.</summary>
 public static class GolferBuilder
 {
-    public static Golfer build(Scene scene, Transform parent)
+    public static Golfer Build(Scene scene, Transform parent)
     {
-        var go = Build.Node(scene, "Golfer", parent);
-        var body = Build.Node(scene, "Body", go.Transform);
-        var golfer = new Golfer { body = body.Transform };
-        Build.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
+        var go = Make.Node(scene, "Golfer", parent);
+        var body = Make.Node(scene, "Body", go.Transform);
+        var golfer = new Golfer { Body = body.Transform };
+        Make.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
         // A golfer only ever plays in the world it was hired in, so only that world's looks are built.
-        int w = Math.Clamp(Core.Prefs.currentWorld, 0, GolferLooks.ByWorld.Length - 1);
+        int w = Math.Clamp(Core.Prefs.CurrentWorld, 0, GolferLooks.ByWorld.Length - 1);
         foreach (var look in GolferLooks.ByWorld[w])
-            golfer.looksOf(w).Add(figure(scene, body.Transform, look, golfer));
+            golfer.LooksOf(w).Add(Figure(scene, body.Transform, look, golfer));
         go.AddComponent(golfer);
         go.AddComponent(new Clickable { Radius = 0.75f, Offset = new Vector2(0, 0.1f), Layer = SortLayers.Golfers, OnClick = golfer.speedUpGolfer });
         return golfer;
     }
 
-    private static Animator figure(Scene scene, Transform parent, GolferLook look, Golfer golfer)
+    private static Animator Figure(Scene scene, Transform parent, GolferLook look, Golfer golfer)
     {
-        var fig = Build.Node(scene, "Figure", parent);
+        var fig = Make.Node(scene, "Figure", parent);
         fig.SetActive(false);
         var t = fig.Transform;
         const int L = SortLayers.Golfers;
-        var legL = Build.Shape(scene, "LegL", t, ShapeKind.RoundedRect, new(-0.1f, -0.42f), new(0.14f, 0.34f), look.Trousers, L, 0, 0.5f);
-        var legR = Build.Shape(scene, "LegR", t, ShapeKind.RoundedRect, new(0.1f, -0.42f), new(0.14f, 0.34f), look.Trousers, L, 0, 0.5f);
-        var torso = Build.Node(scene, "Torso", t);
-        Build.Shape(scene, "Shirt", torso.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.46f, 0.52f), look.Shirt, L, 1, 0.45f);
-        Build.Shape(scene, "Head", torso.Transform, ShapeKind.Circle, new(0, 0.38f), new(0.34f, 0.34f), look.Skin, L, 2);
-        Build.Shape(scene, "Cap", torso.Transform, ShapeKind.Ellipse, new(0.02f, 0.5f), new(0.36f, 0.16f), look.Cap, L, 3);
-        Build.Shape(scene, "Brim", torso.Transform, ShapeKind.Ellipse, new(0.16f, 0.46f), new(0.2f, 0.07f), look.Cap, L, 3);
+        var legL = Make.Shape(scene, "LegL", t, ShapeKind.RoundedRect, new(-0.1f, -0.42f), new(0.14f, 0.34f), look.Trousers, L, 0, 0.5f);
+        var legR = Make.Shape(scene, "LegR", t, ShapeKind.RoundedRect, new(0.1f, -0.42f), new(0.14f, 0.34f), look.Trousers, L, 0, 0.5f);
+        var torso = Make.Node(scene, "Torso", t);
+        Make.Shape(scene, "Shirt", torso.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.46f, 0.52f), look.Shirt, L, 1, 0.45f);
+        Make.Shape(scene, "Head", torso.Transform, ShapeKind.Circle, new(0, 0.38f), new(0.34f, 0.34f), look.Skin, L, 2);
+        Make.Shape(scene, "Cap", torso.Transform, ShapeKind.Ellipse, new(0.02f, 0.5f), new(0.36f, 0.16f), look.Cap, L, 3);
+        Make.Shape(scene, "Brim", torso.Transform, ShapeKind.Ellipse, new(0.16f, 0.46f), new(0.2f, 0.07f), look.Cap, L, 3);
         // The club turns about the hands.
-        var pivot = Build.Node(scene, "ClubPivot", torso.Transform, new Vector3(0.12f, -0.05f, 0));
-        var shaft = Build.Shape(scene, "Shaft", pivot.Transform, ShapeKind.Rect, new(0, 0), new(0.05f, 0.62f), look.Club, L, 4);
+        var pivot = Make.Node(scene, "ClubPivot", torso.Transform, new Vector3(0.12f, -0.05f, 0));
+        var shaft = Make.Shape(scene, "Shaft", pivot.Transform, ShapeKind.Rect, new(0, 0), new(0.05f, 0.62f), look.Club, L, 4);
         shaft.Pivot = new Vector2(0.5f, 1f);
-        Build.Shape(scene, "ClubHead", pivot.Transform, ShapeKind.RoundedRect, new(0.05f, -0.62f), new(0.16f, 0.08f), Color.Hex("#5C6770"), L, 5, 0.4f);
-        Build.Shape(scene, "Hands", torso.Transform, ShapeKind.Circle, new(0.12f, -0.05f), new(0.13f, 0.13f), look.Skin, L, 6);
-        var inHand = bucket(scene, t, "BucketInHand", new Vector2(-0.3f, -0.22f), 0.7f);
-        var atFeet = bucket(scene, t, "BucketAtFeet", new Vector2(-0.55f, -0.5f), 0.85f);
+        Make.Shape(scene, "ClubHead", pivot.Transform, ShapeKind.RoundedRect, new(0.05f, -0.62f), new(0.16f, 0.08f), Color.Hex("#5C6770"), L, 5, 0.4f);
+        Make.Shape(scene, "Hands", torso.Transform, ShapeKind.Circle, new(0.12f, -0.05f), new(0.13f, 0.13f), look.Skin, L, 6);
+        var inHand = Bucket(scene, t, "BucketInHand", new Vector2(-0.3f, -0.22f), 0.7f);
+        var atFeet = Bucket(scene, t, "BucketAtFeet", new Vector2(-0.55f, -0.5f), 0.85f);
         var animator = fig.AddComponent(new Animator(GolferAnimation.Controller));
         fig.AddComponent(new GolferAnim { golfer = golfer });
         fig.AddComponent(new GolferFigure
         {
-            golfer = golfer, animator = animator, body = torso.Transform, legL = legL.Transform, legR = legR.Transform,
-            clubPivot = pivot.Transform, bucketInHand = inHand, bucketAtFeet = atFeet,
+            golfer = golfer, animator = animator, Body = torso.Transform, LegL = legL.Transform, LegR = legR.Transform,
+            ClubPivot = pivot.Transform, BucketInHand = inHand, BucketAtFeet = atFeet,
         });
         return animator;
     }
 
     /// <summary>A small wire bucket full of white balls.</summary>
-    public static GameObject bucket(Scene scene, Transform parent, string name, Vector2 at, float size, int layer = SortLayers.Golfers)
+    public static GameObject Bucket(Scene scene, Transform parent, string name, Vector2 at, float size, int layer = SortLayers.Golfers)
     {
-        var b = Build.Node(scene, name, parent, new Vector3(at, 0));
+        var b = Make.Node(scene, name, parent, new Vector3(at, 0));
         b.Transform.LocalScale = new Vector3(size, size, 1);
-        Build.Shape(scene, "Pail", b.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.34f, 0.3f), Color.Hex("#D94F3D"), layer, 7, 0.25f);
-        Build.Shape(scene, "Rim", b.Transform, ShapeKind.RoundedRect, new(0, 0.1f), new(0.4f, 0.08f), Color.Hex("#A63A2D"), layer, 8, 0.5f);
+        Make.Shape(scene, "Pail", b.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.34f, 0.3f), Color.Hex("#D94F3D"), layer, 7, 0.25f);
+        Make.Shape(scene, "Rim", b.Transform, ShapeKind.RoundedRect, new(0, 0.1f), new(0.4f, 0.08f), Color.Hex("#A63A2D"), layer, 8, 0.5f);
         for (int i = 0; i < 3; i++)
-            Build.Shape(scene, "Ball", b.Transform, ShapeKind.Circle, new(-0.1f + i * 0.1f, 0.15f), new(0.1f, 0.1f), Color.White, layer, 9);
+            Make.Shape(scene, "Ball", b.Transform, ShapeKind.Circle, new(-0.1f + i * 0.1f, 0.15f), new(0.1f, 0.1f), Color.White, layer, 9);
         return b;
     }
 }

@@ -5,7 +5,7 @@ using DrivingRange.Game.Ui;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>The parts of the level display on the heads-up display.</summary>
-public sealed record HudLevelParts(Label levelLabel, UiRect fill, float fillWidth, Button levelUpButton, Button worldsButton);
+public sealed record HudLevelParts(Label LevelLabel, UiRect Fill, float FillWidth, Button LevelUpButton, Button WorldsButton);
 
 /// <summary>
 /// The level at the top centre (a star, "LEVEL n" and the experience bar), the pulsing level-up button just
@@ -17,39 +17,39 @@ public static class HudLevelBuilder
     public static readonly Color BarBack = Color.Hex("#0F1722B0");
     public static readonly Color BarFill = Color.Hex("#7ED957");
 
-    public static HudLevelParts build(Scene scene, Transform canvas)
+    public static HudLevelParts Build(Scene scene, Transform canvas)
     {
-        var panel = Build.Panel(scene, "LevelPanel", canvas,
+        var panel = Make.Panel(scene, "LevelPanel", canvas,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(320, 56)), Palette.HudPanel, 0.6f);
-        Build.Panel(scene, "LevelStar", panel.Transform,
+        Make.Panel(scene, "LevelStar", panel.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(46, 46), new Vector2(0, 0.5f)), Palette.Gold, 1f, "star");
-        var label = Build.Text(scene, "LevelText", panel.Transform,
+        var label = Make.Text(scene, "LevelText", panel.Transform,
             new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0, 0), AnchoredPosition = new(64, 5), SizeDelta = new(-76, 26) },
             "LEVEL 0", 21, Palette.HudText, TextAlign.Left);
-        var back = Build.Panel(scene, "LevelBarBack", panel.Transform,
+        var back = Make.Panel(scene, "LevelBarBack", panel.Transform,
             UiRect.At(new Vector2(0, 1), new Vector2(64, -9), new Vector2(BarWidth + 6, 16), new Vector2(0, 1)), BarBack, 1f);
-        var fill = Build.Panel(scene, "LevelBarFill", back.Transform,
+        var fill = Make.Panel(scene, "LevelBarFill", back.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 10), new Vector2(0, 0.5f)), BarFill, 1f);
 
-        var levelUp = Build.Panel(scene, "LevelUpButton", canvas,
+        var levelUp = Make.Panel(scene, "LevelUpButton", canvas,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(176, 50), new Vector2(0.5f, 0)), Palette.Gold, 0.6f);
         levelUp.Outline = Palette.GoldDark;
         levelUp.OutlineWidth = 3f;
         var levelUpButton = levelUp.GameObject.AddComponent(new Button());
         levelUp.GameObject.AddComponent(new Pulse());
-        Build.Panel(scene, "Star", levelUp.Transform,
+        Make.Panel(scene, "Star", levelUp.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Color.White, 1f, "star");
-        Build.Text(scene, "Caption", levelUp.Transform, UiRect.Stretch(left: 46, right: 8), "LEVEL UP!", 22, Color.White).Outline = Color.Hex("#A86A00");
+        Make.Text(scene, "Caption", levelUp.Transform, UiRect.Stretch(left: 46, right: 8), "LEVEL UP!", 22, Color.White).Outline = Color.Hex("#A86A00");
         levelUp.GameObject.SetActive(false);
 
-        var worlds = Build.Panel(scene, "WorldsButton", canvas,
+        var worlds = Make.Panel(scene, "WorldsButton", canvas,
             UiRect.At(new Vector2(1, 0), new Vector2(-184, 14), new Vector2(146, 56), new Vector2(1, 0)), Palette.HudPanel, 0.6f);
         var worldsButton = worlds.GameObject.AddComponent(new Button());
-        var globe = Build.Panel(scene, "Globe", worlds.Transform,
+        var globe = Make.Panel(scene, "Globe", worlds.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Color.Hex("#3D8BD9"), 1f, "circle");
-        Build.Panel(scene, "Land", globe.Transform, UiRect.At(new Vector2(0.35f, 0.4f), Vector2.Zero, new Vector2(16, 12)), Color.Hex("#7ED957"), 1f);
-        Build.Panel(scene, "Land2", globe.Transform, UiRect.At(new Vector2(0.7f, 0.7f), Vector2.Zero, new Vector2(10, 8)), Color.Hex("#7ED957"), 1f);
-        Build.Text(scene, "Caption", worlds.Transform, UiRect.Stretch(left: 52, right: 10), "WORLDS", 22, Palette.HudText, TextAlign.Left);
+        Make.Panel(scene, "Land", globe.Transform, UiRect.At(new Vector2(0.35f, 0.4f), Vector2.Zero, new Vector2(16, 12)), Color.Hex("#7ED957"), 1f);
+        Make.Panel(scene, "Land2", globe.Transform, UiRect.At(new Vector2(0.7f, 0.7f), Vector2.Zero, new Vector2(10, 8)), Color.Hex("#7ED957"), 1f);
+        Make.Text(scene, "Caption", worlds.Transform, UiRect.Stretch(left: 52, right: 10), "WORLDS", 22, Palette.HudText, TextAlign.Left);
         worlds.GameObject.SetActive(false);
 
         return new HudLevelParts(label, fill.GameObject.GetComponent<UiRect>()!, BarWidth, levelUpButton, worldsButton);

@@ -18,59 +18,59 @@ public static class LevelBuilder
     public static readonly Color Grey = Color.Hex("#A3ADB8");
     public static readonly Color Soft = Color.Hex("#6B7683");
 
-    public static Level build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator)
+    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator)
     {
-        var hud = HudLevelBuilder.build(scene, canvas);
+        var hud = HudLevelBuilder.Build(scene, canvas);
         var level = new Level
         {
             experienceNeeded = LevelSceneData.ExperienceNeeded, rewardLevel = LevelSceneData.RewardLevel,
-            levelText = { hud.levelLabel }, scale = hud.fill, scaleSize = hud.fillWidth,
-            levelUpButton = { hud.levelUpButton.GameObject },
+            levelText = { hud.LevelLabel }, scale = hud.Fill, scaleSize = hud.FillWidth,
+            levelUpButton = { hud.LevelUpButton.GameObject },
         };
-        hud.levelUpButton.OnClick = () => Level.Instance?.levelUp();
+        hud.LevelUpButton.OnClick = () => Level.Instance?.levelUp();
 
         var worlds = new Worlds
         {
             levelNeeded = WorldSceneData.LevelNeeded, price = WorldSceneData.Price,
-            worldButton = { hud.worldsButton.GameObject },
+            worldButton = { hud.WorldsButton.GameObject },
         };
-        hud.worldsButton.OnClick = () => Menus.Instance?.openWorldsMenu();
-        var decorations = WorldSceneryBuilder.decorations(scene, world);
+        hud.WorldsButton.OnClick = () => Menus.Instance?.openWorldsMenu();
+        var decorations = WorldSceneryBuilder.Decorations(scene, world);
         worlds.world1Objects = decorations[0];
         worlds.world2Objects = decorations[1];
         worlds.world3Objects = decorations[2];
         worlds.world4Objects = decorations[3];
 
-        WorldsBuilder.buildPopups(scene, canvas, menus, animator, worlds, level);
-        PopupLevelBuilder.build(scene, canvas, menus, animator, level);
+        WorldsBuilder.BuildPopups(scene, canvas, menus, animator, worlds, level);
+        PopupLevelBuilder.Build(scene, canvas, menus, animator, level);
 
-        var node = Build.Node(scene, "Level", systems);
+        var node = Make.Node(scene, "Level", systems);
         node.AddComponent(level);
-        Build.Node(scene, "Worlds", systems).AddComponent(worlds);
-        Build.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());
-        if (scene.FindComponent<SettingsGame>() is { } settings) settings.storeUrl = LinksSceneData.StoreListing;
+        Make.Node(scene, "Worlds", systems).AddComponent(worlds);
+        Make.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());
+        if (scene.FindComponent<SettingsGame>() is { } settings) settings.StoreUrl = LinksSceneData.StoreListing;
         return level;
     }
 
     /// <summary>A rounded button with a centred caption.</summary>
-    public static Button button(Scene scene, string name, Transform parent, UiRect rect, Color color, Color edge, string text,
+    public static Button Button(Scene scene, string name, Transform parent, UiRect rect, Color color, Color edge, string text,
         float fontSize, Action onClick)
     {
-        var panel = Build.Panel(scene, name, parent, rect, color, 0.45f);
+        var panel = Make.Panel(scene, name, parent, rect, color, 0.45f);
         panel.Outline = edge;
         panel.OutlineWidth = 3f;
         var b = panel.GameObject.AddComponent(new Button { OnClick = onClick });
-        Build.Text(scene, "Caption", panel.Transform, UiRect.Stretch(left: 8, right: 8), text, fontSize, Color.White);
+        Make.Text(scene, "Caption", panel.Transform, UiRect.Stretch(left: 8, right: 8), text, fontSize, Color.White);
         return b;
     }
 
     /// <summary>A popup's host animator, to add key-frame events to its own animation.</summary>
-    public static Animator animatorOf(PopupParts parts) => parts.Panel.Transform.Parent!.GameObject.GetComponent<Animator>()!;
+    public static Animator AnimatorOf(PopupParts parts) => parts.Panel.Transform.Parent!.GameObject.GetComponent<Animator>()!;
 
     /// <summary>A layer between the dim backdrop and the card, for bursts that fly out behind the card.</summary>
-    public static Transform burstLayer(Scene scene, PopupParts parts)
+    public static Transform BurstLayer(Scene scene, PopupParts parts)
     {
-        var layer = Build.Ui(scene, "Burst", parts.Panel.Transform, UiRect.Stretch());
+        var layer = Make.Ui(scene, "Burst", parts.Panel.Transform, UiRect.Stretch());
         parts.Card.SetAsLastSibling();
         return layer.Transform;
     }

@@ -12,116 +12,116 @@ public static class PopupLevelBuilder
 {
     private static readonly Color Ink = PopupBuilder.Ink;
 
-    public static void build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
     {
-        buildLevelUp(scene, canvas, menus, animator, level);
-        buildExit(scene, canvas, menus, animator);
-        buildLike(scene, canvas, menus, animator);
-        buildRate(scene, canvas, menus, animator);
+        BuildLevelUp(scene, canvas, menus, animator, level);
+        BuildExit(scene, canvas, menus, animator);
+        BuildLike(scene, canvas, menus, animator);
+        BuildRate(scene, canvas, menus, animator);
     }
 
-    private static void buildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
+    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
     {
-        var parts = PopupBuilder.build(scene, canvas, PopupCatalog.LevelUp, new Vector2(520, 466), "LEVEL UP!", null, menus.animator, animator);
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.LevelUp, new Vector2(520, 466), "LEVEL UP!", null, menus.animator, animator);
         animator.levelUpMenu = parts.Panel;
-        animator.explosionParent = burstLayer(scene, parts);
-        animator.explosionLevelUp = parent => CelebrationBurst.build(scene, parent, 26, Palette.Gold, Palette.Gold);
-        animatorOf(parts).Controller["opening"].Event(0.05f, nameof(MenusAnimator.levelUpExplosion));
+        animator.ExplosionParent = BurstLayer(scene, parts);
+        animator.explosionLevelUp = parent => CelebrationBurst.Build(scene, parent, 26, Palette.Gold, Palette.Gold);
+        AnimatorOf(parts).Controller["opening"].Event(0.05f, nameof(MenusAnimator.levelUpExplosion));
         parts.Title.Text = "LEVEL UP!";
 
         var c = parts.Content;
-        Build.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 150), new Vector2(0.5f, 0)), Color.Hex("#FFE9A8"), 1f, "circle");
-        Build.Panel(scene, "BigStar", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(128, 128), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
-        var newLevel = Build.Text(scene, "NewLevel", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 148), new Vector2(440, 40), new Vector2(0.5f, 0)),
+        Make.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 150), new Vector2(0.5f, 0)), Color.Hex("#FFE9A8"), 1f, "circle");
+        Make.Panel(scene, "BigStar", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(128, 128), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
+        var newLevel = Make.Text(scene, "NewLevel", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 148), new Vector2(440, 40), new Vector2(0.5f, 0)),
             "LEVEL 1", 34, Ink);
         newLevel.Outline = Color.Clear;
         level.levelText.Add(newLevel);
 
-        var box = Build.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(300, 64), new Vector2(0.5f, 0)),
+        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(300, 64), new Vector2(0.5f, 0)),
             Color.Hex("#FFEFC7"), 0.45f);
         box.Outline = Color.Hex("#EBCB84");
         box.OutlineWidth = 3f;
-        Build.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
+        Make.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
             "REWARD", 18, Soft, TextAlign.Left).Outline = Color.Clear;
-        Build.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
-        var reward = Build.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 162, right: 12), "0", 30, Ink, TextAlign.Left);
+        Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
+        var reward = Make.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 162, right: 12), "0", 30, Ink, TextAlign.Left);
         reward.Outline = Color.Clear;
         level.rewardLevelText.Add(reward);
 
-        var news = Build.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
+        var news = Make.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
             "", 21, Color.Hex("#23874F"));
         news.Outline = Color.Clear;
-        animator.levelUpRefresh = () => news.Text = unlocksAt(level.level);
+        animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
 
-        button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
+        Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
             Green, GreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
     }
 
-    private static void buildExit(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    private static void BuildExit(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
     {
-        var parts = PopupBuilder.build(scene, canvas, PopupCatalog.Exit, new Vector2(500, 280), "LEAVE THE RANGE?",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Exit, new Vector2(500, 280), "LEAVE THE RANGE?",
             () => Menus.Instance?.closeExitMenu(), menus.animator, animator);
         animator.exitMenu = parts.Panel;
         var c = parts.Content;
-        body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
-        button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
+        Body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
+        Button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
             Green, GreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
-        button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
+        Button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
             Color.Hex("#E84A5F"), Color.Hex("#B8364A"), "QUIT", 26, () => Menus.Instance?.exitApp());
     }
 
-    private static void buildLike(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    private static void BuildLike(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
     {
-        var parts = PopupBuilder.build(scene, canvas, PopupCatalog.AskLike, new Vector2(520, 330), "ENJOYING THE GAME?",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.AskLike, new Vector2(520, 330), "ENJOYING THE GAME?",
             () => Menus.Instance?.closeLikeGame(), menus.animator, animator);
         animator.askLikeMenu = parts.Panel;
         var c = parts.Content;
-        Build.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Color.Hex("#3D8BD9"), 1f, "golfer");
-        body(scene, c, "Do you like running your driving range?", 90);
-        button(scene, "LikeNoButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(210, 60), new Vector2(0, 1)),
+        Make.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Color.Hex("#3D8BD9"), 1f, "golfer");
+        Body(scene, c, "Do you like running your driving range?", 90);
+        Button(scene, "LikeNoButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(210, 60), new Vector2(0, 1)),
             Grey, Color.Hex("#87919C"), "NOT REALLY", 24, () => Menus.Instance?.closeLikeGame());
-        button(scene, "LikeYesButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(210, 60), new Vector2(1, 1)),
-            Green, GreenEdge, "YES, I DO!", 24, () => Menus.Instance?.likeGameYes());
+        Button(scene, "LikeYesButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(210, 60), new Vector2(1, 1)),
+            Green, GreenEdge, "YES, I DO!", 24, () => Menus.Instance?.LikeGameYes());
     }
 
-    private static void buildRate(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    private static void BuildRate(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
     {
-        var parts = PopupBuilder.build(scene, canvas, PopupCatalog.AskRate, new Vector2(520, 340), "RATE US",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.AskRate, new Vector2(520, 340), "RATE US",
             () => Menus.Instance?.closeRate(), menus.animator, animator);
         animator.askRateMenu = parts.Panel;
         var c = parts.Content;
         for (int i = 0; i < 5; i++)
-            Build.Panel(scene, "Star" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2((i - 2) * 64, 4), new Vector2(56, 56), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
-        body(scene, c, "Five stars help other golfers find us.\nIt only takes a moment!", 76);
-        button(scene, "RateLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
+            Make.Panel(scene, "Star" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2((i - 2) * 64, 4), new Vector2(56, 56), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
+        Body(scene, c, "Five stars help other golfers find us.\nIt only takes a moment!", 76);
+        Button(scene, "RateLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
             Grey, Color.Hex("#87919C"), "LATER", 24, () => Menus.Instance?.closeRate());
-        button(scene, "RateNowButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
+        Button(scene, "RateNowButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
             Green, GreenEdge, "RATE NOW", 24, () => Menus.Instance?.doRate());
     }
 
     /// <summary>What a new level opens in the current world: a world, or a golfer place to buy (empty when nothing).</summary>
-    public static string unlocksAt(int level)
+    public static string UnlocksAt(int level)
     {
         var worlds = Worlds.Instance;
-        if (worlds is not null && Prefs.getInt("Worlds_enable", 1) == 1)
+        if (worlds is not null && Prefs.GetInt("Worlds_enable", 1) == 1)
             for (int i = 1; i < Worlds.Count; i++)
                 if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + WorldSceneData.Names[i] + "!";
         var range = Range.GolfersTrainingGround.Instance;
         if (range is not null)
         {
-            var needed = range.levelNeededOf(Prefs.currentWorld);
-            for (int i = 1; i < range.places && i < needed.Length; i++)
+            var needed = range.LevelNeededOf(Prefs.CurrentWorld);
+            for (int i = 1; i < range.Places && i < needed.Length; i++)
                 if (needed[i] == level && range.spaceUnlocked[i] != 1) return "A new golfer place is open!";
         }
         return "";
     }
 
     /// <summary>Lines of body text, one label per line, from the given top.</summary>
-    public static void body(Scene scene, Transform content, string text, float top)
+    public static void Body(Scene scene, Transform content, string text, float top)
     {
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
-            Build.Text(scene, "Body" + i, content, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, top + i * 30), new Vector2(460, 30), new Vector2(0.5f, 0)),
+            Make.Text(scene, "Body" + i, content, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, top + i * 30), new Vector2(460, 30), new Vector2(0.5f, 0)),
                 lines[i], 21, Ink).Outline = Color.Clear;
     }
 }

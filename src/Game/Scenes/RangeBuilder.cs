@@ -10,18 +10,18 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the range: reference points, places with their badges and bucket bars, holes, targets, and the controller.</summary>
 public static class RangeBuilder
 {
-    public static GolfersTrainingGround build(Scene scene, Transform world, RangeView view)
+    public static GolfersTrainingGround Build(Scene scene, Transform world, RangeView view)
     {
-        var root = Build.Node(scene, "Range", world);
-        var points = Build.Node(scene, "Points", root.Transform).Transform;
-        Transform P(string name, Vector2 at) => Build.Node(scene, name, points, new Vector3(at, 0)).Transform;
+        var root = Make.Node(scene, "Range", world);
+        var points = Make.Node(scene, "Points", root.Transform).Transform;
+        Transform P(string name, Vector2 at) => Make.Node(scene, name, points, new Vector3(at, 0)).Transform;
         Transform[] Row(string name, Func<int, Vector2> at) => Enumerable.Range(0, Places).Select(i => P(name + i, at(i))).ToArray();
 
-        var holesRoot = Build.Node(scene, "Holes", root.Transform).Transform;
-        var targetsRoot = Build.Node(scene, "Targets", root.Transform).Transform;
-        var golfers = Build.Node(scene, "Golfers", root.Transform).Transform;
-        var ballsGround = Build.Node(scene, "BallsGround", root.Transform).Transform;
-        var balls = Build.Node(scene, "Balls", root.Transform).Transform;
+        var holesRoot = Make.Node(scene, "Holes", root.Transform).Transform;
+        var targetsRoot = Make.Node(scene, "Targets", root.Transform).Transform;
+        var golfers = Make.Node(scene, "Golfers", root.Transform).Transform;
+        var ballsGround = Make.Node(scene, "BallsGround", root.Transform).Transform;
+        var balls = Make.Node(scene, "Balls", root.Transform).Transform;
 
         var range = new GolfersTrainingGround
         {
@@ -30,8 +30,8 @@ public static class RangeBuilder
             levelNeeded3 = RangeSceneData.LevelNeededWorld2, levelNeeded4 = RangeSceneData.LevelNeededWorld3,
             price = RangeSceneData.PlacePrice,
             ballsFullBucket = new int[Places], ballsInBucket = new int[Places],
-            golfer = parent => GolferBuilder.build(scene, parent), golferParent = golfers,
-            ballTemplate = parent => BallBuilder.build(scene, parent), ballsParent = balls, ballsGroundParent = ballsGround,
+            golfer = parent => GolferBuilder.Build(scene, parent), golferParent = golfers,
+            BallTemplate = parent => BallBuilder.Build(scene, parent), ballsParent = balls, ballsGroundParent = ballsGround,
             initialPosition = P("InitialPosition", GolferEntrance), bucketPosition = P("BucketPosition", BucketCounter),
             exitPosition = P("ExitPosition", GolferExit),
             trainingGroundWalkPosition = Row("WalkPosition", WalkApproach), trainingGroundPosition = Row("PlayPosition", HittingSpot),
@@ -45,10 +45,10 @@ public static class RangeBuilder
             bucketCoinsPosition = P("BucketCoinsPosition", BucketCoinText),
             gameScroll = view,
         };
-        range.holePosition = holes(scene, holesRoot, 0);
-        range.holePosition2 = holes(scene, holesRoot, 1);
-        range.holePosition3 = holes(scene, holesRoot, 2);
-        range.holePosition4 = holes(scene, holesRoot, 3);
+        range.holePosition = Holes(scene, holesRoot, 0);
+        range.holePosition2 = Holes(scene, holesRoot, 1);
+        range.holePosition3 = Holes(scene, holesRoot, 2);
+        range.holePosition4 = Holes(scene, holesRoot, 3);
 
         range.ballsBar = new GameObject[Places];
         range.ballsBarScale = new Transform[Places];
@@ -56,50 +56,50 @@ public static class RangeBuilder
         range.lockedPriceObject = new GameObject[Places];
         range.lockedLevelText = new WorldText[Places];
         range.lockedPriceText = new WorldText[Places];
-        for (int i = 0; i < Places; i++) buildPlace(scene, root.Transform, range, i);
+        for (int i = 0; i < Places; i++) BuildPlace(scene, root.Transform, range, i);
 
         root.AddComponent(range);
-        buildTargets(scene, targetsRoot);
+        BuildTargets(scene, targetsRoot);
         return range;
     }
 
-    private static Transform[] holes(Scene scene, Transform parent, int world)
+    private static Transform[] Holes(Scene scene, Transform parent, int world)
     {
         var list = new List<Transform>();
-        var worldRoot = Build.Node(scene, "HolesWorld" + world, parent);
-        worldRoot.AddComponent(new WorldScenery { world = world });
-        foreach (var at in Holes[world])
+        var worldRoot = Make.Node(scene, "HolesWorld" + world, parent);
+        worldRoot.AddComponent(new WorldScenery { World = world });
+        foreach (var at in RangeLayout.Holes[world])
         {
-            var hole = Build.Node(scene, "Hole", worldRoot.Transform, new Vector3(at, 0));
-            Build.Shape(scene, "Green", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Color.Hex("#7FD67F"), SortLayers.Ground, 10);
-            Build.Shape(scene, "Cup", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Color.Hex("#1E3B1E"), SortLayers.Ground, 11);
-            Build.Shape(scene, "Pole", hole.Transform, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Color.Hex("#F5F5F5"), SortLayers.Golfers, -10);
-            Build.Shape(scene, "Flag", hole.Transform, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Color.Hex("#E84A5F"), SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
+            var hole = Make.Node(scene, "Hole", worldRoot.Transform, new Vector3(at, 0));
+            Make.Shape(scene, "Green", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Color.Hex("#7FD67F"), SortLayers.Ground, 10);
+            Make.Shape(scene, "Cup", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Color.Hex("#1E3B1E"), SortLayers.Ground, 11);
+            Make.Shape(scene, "Pole", hole.Transform, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Color.Hex("#F5F5F5"), SortLayers.Golfers, -10);
+            Make.Shape(scene, "Flag", hole.Transform, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Color.Hex("#E84A5F"), SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
             list.Add(hole.Transform);
         }
         return list.ToArray();
     }
 
-    private static void buildPlace(Scene scene, Transform parent, GolfersTrainingGround range, int i)
+    private static void BuildPlace(Scene scene, Transform parent, GolfersTrainingGround range, int i)
     {
-        var place = Build.Node(scene, "Place" + i, parent, new Vector3(PlaceCenterX(i), HittingY, 0));
+        var place = Make.Node(scene, "Place" + i, parent, new Vector3(PlaceCenterX(i), HittingY, 0));
         // Bucket bar above the place.
-        var bar = Build.Node(scene, "BallsBar" + i, place.Transform, new Vector3(0, BucketBarOffsetY, 0));
-        Build.Shape(scene, "BarBack", bar.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), new Color(0, 0, 0, 110), SortLayers.Badges, 0, 1f);
-        var fillRoot = Build.Node(scene, "BarFill", bar.Transform, new Vector3(-0.72f, 0, 0));
-        var fill = Build.Shape(scene, "Fill", fillRoot.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.44f, 0.16f), Palette.Gold, SortLayers.Badges, 1, 1f);
+        var bar = Make.Node(scene, "BallsBar" + i, place.Transform, new Vector3(0, BucketBarOffsetY, 0));
+        Make.Shape(scene, "BarBack", bar.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), new Color(0, 0, 0, 110), SortLayers.Badges, 0, 1f);
+        var fillRoot = Make.Node(scene, "BarFill", bar.Transform, new Vector3(-0.72f, 0, 0));
+        var fill = Make.Shape(scene, "Fill", fillRoot.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.44f, 0.16f), Palette.Gold, SortLayers.Badges, 1, 1f);
         fill.Pivot = new Vector2(0f, 0.5f);
         bar.SetActive(false);
         range.ballsBar[i] = bar;
         range.ballsBarScale[i] = fillRoot.Transform;
 
         // Badges of a place not bought yet: the level it needs, or its price (tap to buy).
-        var levelBadge = Build.Node(scene, "LockedLevel" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
-        Build.Shape(scene, "Back", levelBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.9f, 0.8f), Color.Hex("#2B3A4ACC"), SortLayers.Badges, 0, 0.6f);
-        range.lockedLevelText[i] = Build.Node(scene, "Text", levelBadge.Transform).AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, Layer = SortLayers.Badges, Order = 2 });
-        var priceBadge = Build.Node(scene, "LockedPrice" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
-        Build.Shape(scene, "Back", priceBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(2.2f, 0.85f), Palette.Gold, SortLayers.Badges, 0, 0.6f).Outline = Palette.GoldDark;
-        range.lockedPriceText[i] = Build.Node(scene, "Text", priceBadge.Transform).AddComponent(new WorldText { FontSize = 0.44f, Color = Color.Hex("#5A3A00"), Outline = Color.Clear, Layer = SortLayers.Badges, Order = 2 });
+        var levelBadge = Make.Node(scene, "LockedLevel" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
+        Make.Shape(scene, "Back", levelBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.9f, 0.8f), Color.Hex("#2B3A4ACC"), SortLayers.Badges, 0, 0.6f);
+        range.lockedLevelText[i] = Make.Node(scene, "Text", levelBadge.Transform).AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, Layer = SortLayers.Badges, Order = 2 });
+        var priceBadge = Make.Node(scene, "LockedPrice" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
+        Make.Shape(scene, "Back", priceBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(2.2f, 0.85f), Palette.Gold, SortLayers.Badges, 0, 0.6f).Outline = Palette.GoldDark;
+        range.lockedPriceText[i] = Make.Node(scene, "Text", priceBadge.Transform).AddComponent(new WorldText { FontSize = 0.44f, Color = Color.Hex("#5A3A00"), Outline = Color.Clear, Layer = SortLayers.Badges, Order = 2 });
         int number = i;
         priceBadge.AddComponent(new Clickable { Box = new Vector2(2.2f, 0.9f), Layer = SortLayers.Badges, OnClick = () => range.buyNewPlace(number) });
         levelBadge.SetActive(false);
@@ -108,25 +108,25 @@ public static class RangeBuilder
         range.lockedPriceObject[i] = priceBadge;
     }
 
-    private static void buildTargets(Scene scene, Transform parent)
+    private static void BuildTargets(Scene scene, Transform parent)
     {
         var club = new ClubTargets();
         for (int w = 0; w < 4; w++)
         {
-            var list = club.targetsOf(w);
-            var mins = club.minGolfersOf(w);
+            var list = club.TargetsOf(w);
+            var mins = club.MinGolfersOf(w);
             foreach (var (center, half, minGolfers) in Targets[w])
             {
-                var go = Build.Node(scene, "Target", parent, new Vector3(center, 0));
-                Build.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
-                Build.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
-                Build.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
-                var glow = Build.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
-                list.Add(go.AddComponent(new Target { targetCanvasGroup = glow, halfWidth = half.X, halfHeight = half.Y }));
+                var go = Make.Node(scene, "Target", parent, new Vector3(center, 0));
+                Make.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
+                Make.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
+                Make.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
+                var glow = Make.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
+                list.Add(go.AddComponent(new Target { targetCanvasGroup = glow, HalfWidth = half.X, HalfHeight = half.Y }));
                 mins.Add(minGolfers);
                 go.SetActive(false);
             }
         }
-        Build.Node(scene, "ClubTargets", parent).AddComponent(club);
+        Make.Node(scene, "ClubTargets", parent).AddComponent(club);
     }
 }

@@ -6,82 +6,82 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Small pictures of the upgrades, put together from the named sprites and rounded panels.</summary>
 public static class UpgradeIcons
 {
-    private static Image part(Scene scene, Transform parent, string name, Vector2 center, Vector2 size, Color color, string sprite = "", float roundness = 0.3f)
+    private static Image Part(Scene scene, Transform parent, string name, Vector2 center, Vector2 size, Color color, string sprite = "", float roundness = 0.3f)
     {
-        var img = Build.Panel(scene, name, parent, UiRect.At(new Vector2(0.5f, 0.5f), center, size), color, roundness, sprite);
+        var img = Make.Panel(scene, name, parent, UiRect.At(new Vector2(0.5f, 0.5f), center, size), color, roundness, sprite);
         img.CatchesPointer = false;
         return img;
     }
 
     /// <summary>Draws the picture named <paramref name="kind"/> centred in <paramref name="parent"/>, about <paramref name="size"/> units across.</summary>
-    public static void draw(Scene scene, Transform parent, string kind, float size)
+    public static void Draw(Scene scene, Transform parent, string kind, float size)
     {
         float s = size;
-        Vector2 v(float x, float y) => new(x * s, y * s);
+        Vector2 V(float x, float y) => new(x * s, y * s);
         var white = Color.White;
         switch (kind)
         {
-            case "bucket": part(scene, parent, "Bucket", v(0, 0), v(1, 1), Color.Hex("#E84A5F"), "bucket"); break;
-            case "coin": part(scene, parent, "Coin", v(0, 0), v(0.95f, 0.95f), Palette.Gold, "coin"); break;
+            case "bucket": Part(scene, parent, "Bucket", V(0, 0), V(1, 1), Color.Hex("#E84A5F"), "bucket"); break;
+            case "coin": Part(scene, parent, "Coin", V(0, 0), V(0.95f, 0.95f), Palette.Gold, "coin"); break;
             case "balls":
-                part(scene, parent, "Ball", v(-0.22f, 0.12f), v(0.6f, 0.6f), white, "ball");
-                part(scene, parent, "Ball", v(0.22f, 0.12f), v(0.6f, 0.6f), white, "ball");
-                part(scene, parent, "Ball", v(0, -0.18f), v(0.6f, 0.6f), white, "ball");
+                Part(scene, parent, "Ball", V(-0.22f, 0.12f), V(0.6f, 0.6f), white, "ball");
+                Part(scene, parent, "Ball", V(0.22f, 0.12f), V(0.6f, 0.6f), white, "ball");
+                Part(scene, parent, "Ball", V(0, -0.18f), V(0.6f, 0.6f), white, "ball");
                 break;
             case "goldball":
-                part(scene, parent, "Ball", v(0, 0.04f), v(0.9f, 0.9f), Palette.Gold, "ball");
-                part(scene, parent, "Sparkle", v(0.3f, -0.3f), v(0.36f, 0.36f), white, "star");
+                Part(scene, parent, "Ball", V(0, 0.04f), V(0.9f, 0.9f), Palette.Gold, "ball");
+                Part(scene, parent, "Sparkle", V(0.3f, -0.3f), V(0.36f, 0.36f), white, "star");
                 break;
-            case "golfer": part(scene, parent, "Golfer", v(0, 0), v(1, 1), white, "golfer"); break;
+            case "golfer": Part(scene, parent, "Golfer", V(0, 0), V(1, 1), white, "golfer"); break;
             case "shotrate":
-                part(scene, parent, "Golfer", v(-0.12f, 0), v(0.9f, 0.9f), white, "golfer");
-                part(scene, parent, "Fast", v(0.32f, 0.22f), v(0.42f, 0.42f), Palette.Gold, "arrow");
+                Part(scene, parent, "Golfer", V(-0.12f, 0), V(0.9f, 0.9f), white, "golfer");
+                Part(scene, parent, "Fast", V(0.32f, 0.22f), V(0.42f, 0.42f), Palette.Gold, "arrow");
                 break;
-            case "star": part(scene, parent, "Star", v(0, 0), v(0.95f, 0.95f), Palette.Gold, "star"); break;
+            case "star": Part(scene, parent, "Star", V(0, 0), V(0.95f, 0.95f), Palette.Gold, "star"); break;
             case "target":
-                part(scene, parent, "Ring", v(0, 0), v(0.92f, 0.92f), white, "circle");
-                part(scene, parent, "Ring2", v(0, 0), v(0.64f, 0.64f), Color.Hex("#E84A5F"), "circle");
-                part(scene, parent, "Bull", v(0, 0), v(0.28f, 0.28f), white, "circle");
+                Part(scene, parent, "Ring", V(0, 0), V(0.92f, 0.92f), white, "circle");
+                Part(scene, parent, "Ring2", V(0, 0), V(0.64f, 0.64f), Color.Hex("#E84A5F"), "circle");
+                Part(scene, parent, "Bull", V(0, 0), V(0.28f, 0.28f), white, "circle");
                 break;
             case "aim":
-                draw(scene, parent, "target", size);
-                part(scene, parent, "Arrow", v(0.22f, -0.22f), v(0.5f, 0.5f), Palette.Gold, "arrow");
+                Draw(scene, parent, "target", size);
+                Part(scene, parent, "Arrow", V(0.22f, -0.22f), V(0.5f, 0.5f), Palette.Gold, "arrow");
                 break;
-            case "cart": cart(scene, parent, s, Vector2.Zero); break;
+            case "cart": Cart(scene, parent, s, Vector2.Zero); break;
             case "cartload":
-                cart(scene, parent, s * 0.9f, v(0, 0.08f));
-                part(scene, parent, "Ball", v(-0.1f, -0.3f), v(0.34f, 0.34f), white, "ball");
-                part(scene, parent, "Ball", v(0.18f, -0.3f), v(0.34f, 0.34f), white, "ball");
+                Cart(scene, parent, s * 0.9f, V(0, 0.08f));
+                Part(scene, parent, "Ball", V(-0.1f, -0.3f), V(0.34f, 0.34f), white, "ball");
+                Part(scene, parent, "Ball", V(0.18f, -0.3f), V(0.34f, 0.34f), white, "ball");
                 break;
-            case "speed": part(scene, parent, "Arrow", v(0, 0), v(0.9f, 0.9f), white, "arrow"); break;
+            case "speed": Part(scene, parent, "Arrow", V(0, 0), V(0.9f, 0.9f), white, "arrow"); break;
             case "turbo":
-                part(scene, parent, "Arrow", v(-0.16f, 0), v(0.72f, 0.72f), Palette.Gold, "arrow");
-                part(scene, parent, "Arrow2", v(0.2f, 0), v(0.72f, 0.72f), white, "arrow");
+                Part(scene, parent, "Arrow", V(-0.16f, 0), V(0.72f, 0.72f), Palette.Gold, "arrow");
+                Part(scene, parent, "Arrow2", V(0.2f, 0), V(0.72f, 0.72f), white, "arrow");
                 break;
             case "fairway":
-                part(scene, parent, "Turf", v(0, 0.06f), v(0.96f, 0.7f), Palette.FairwayA, "", 0.25f);
-                part(scene, parent, "Stripe", v(0, 0.06f), v(0.96f, 0.24f), Palette.FairwayB, "", 0f);
-                part(scene, parent, "Pole", v(0.2f, -0.22f), v(0.05f, 0.56f), white, "", 0f);
-                part(scene, parent, "Flag", v(0.31f, -0.4f), v(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
+                Part(scene, parent, "Turf", V(0, 0.06f), V(0.96f, 0.7f), Palette.FairwayA, "", 0.25f);
+                Part(scene, parent, "Stripe", V(0, 0.06f), V(0.96f, 0.24f), Palette.FairwayB, "", 0f);
+                Part(scene, parent, "Pole", V(0.2f, -0.22f), V(0.05f, 0.56f), white, "", 0f);
+                Part(scene, parent, "Flag", V(0.31f, -0.4f), V(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
                 break;
             case "gardener":
-                part(scene, parent, "Green", v(0, 0.14f), v(0.96f, 0.58f), Color.Hex("#7FD67F"), "circle");
-                part(scene, parent, "Cup", v(0.05f, 0.2f), v(0.26f, 0.16f), Color.Hex("#1E3B1E"), "circle");
-                part(scene, parent, "Pole", v(0.05f, -0.16f), v(0.05f, 0.66f), white, "", 0f);
-                part(scene, parent, "Flag", v(0.17f, -0.4f), v(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
+                Part(scene, parent, "Green", V(0, 0.14f), V(0.96f, 0.58f), Color.Hex("#7FD67F"), "circle");
+                Part(scene, parent, "Cup", V(0.05f, 0.2f), V(0.26f, 0.16f), Color.Hex("#1E3B1E"), "circle");
+                Part(scene, parent, "Pole", V(0.05f, -0.16f), V(0.05f, 0.66f), white, "", 0f);
+                Part(scene, parent, "Flag", V(0.17f, -0.4f), V(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
                 break;
         }
     }
 
-    private static void cart(Scene scene, Transform parent, float s, Vector2 at)
+    private static void Cart(Scene scene, Transform parent, float s, Vector2 at)
     {
-        Vector2 v(float x, float y) => at + new Vector2(x * s, y * s);
-        part(scene, parent, "Roof", v(-0.08f, -0.22f), new Vector2(0.62f, 0.1f) * s, Color.Hex("#F6E7CB"), "", 0.5f);
-        part(scene, parent, "PostL", v(-0.32f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
-        part(scene, parent, "PostR", v(0.16f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
-        part(scene, parent, "Body", v(0, 0.12f), new Vector2(0.9f, 0.32f) * s, Color.White, "", 0.4f);
-        part(scene, parent, "Seat", v(-0.08f, 0.02f), new Vector2(0.36f, 0.12f) * s, Color.Hex("#E84A5F"), "", 0.4f);
-        part(scene, parent, "WheelL", v(-0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
-        part(scene, parent, "WheelR", v(0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
+        Vector2 V(float x, float y) => at + new Vector2(x * s, y * s);
+        Part(scene, parent, "Roof", V(-0.08f, -0.22f), new Vector2(0.62f, 0.1f) * s, Color.Hex("#F6E7CB"), "", 0.5f);
+        Part(scene, parent, "PostL", V(-0.32f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
+        Part(scene, parent, "PostR", V(0.16f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
+        Part(scene, parent, "Body", V(0, 0.12f), new Vector2(0.9f, 0.32f) * s, Color.White, "", 0.4f);
+        Part(scene, parent, "Seat", V(-0.08f, 0.02f), new Vector2(0.36f, 0.12f) * s, Color.Hex("#E84A5F"), "", 0.4f);
+        Part(scene, parent, "WheelL", V(-0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
+        Part(scene, parent, "WheelR", V(0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
     }
 }

@@ -18,12 +18,12 @@ public static class UpgradePanelBuilder
     /// <summary>One row of the panel: the track, its name, a caption under the level and its picture.</summary>
     public sealed record RowInfo(UpgradeTrack Track, string Name, string Caption, string Icon);
 
-    public static void build(Scene scene, Transform canvas)
+    public static void Build(Scene scene, Transform canvas)
     {
         var check = scene.FindComponent<CheckUpgrades>();
         var badges = new GameObject[4];
 
-        var panelImg = Build.Panel(scene, "UpgradePanel", canvas, new UiRect
+        var panelImg = Make.Panel(scene, "UpgradePanel", canvas, new UiRect
         {
             AnchorMin = new(1, 0), AnchorMax = new(1, 1), Pivot = new(1, 0.5f),
             AnchoredPosition = new(-Margin, (TopBar - Margin) / 2f), SizeDelta = new(PanelWidth, -(TopBar + Margin)),
@@ -39,14 +39,14 @@ public static class UpgradePanelBuilder
         for (int i = 0; i < 3; i++)
         {
             int index = i;
-            var tab = Build.Ui(scene, "Tab" + i, panel, UiRect.At(new Vector2(0, 0), new Vector2(Inset + i * (tabW + 8f), Inset), new Vector2(tabW, TabHeight)));
+            var tab = Make.Ui(scene, "Tab" + i, panel, UiRect.At(new Vector2(0, 0), new Vector2(Inset + i * (tabW + 8f), Inset), new Vector2(tabW, TabHeight)));
             var anim = tab.AddComponent(new ButtonPressedAnim());
             tab.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); bottom.changeMenu(index); } });
-            var selected = face(scene, tab.Transform, "Selected", tabColors[i], 0.4f, Color.Clear);
-            label(scene, selected.Transform, "Text", UiRect.Stretch(), tabNames[i], 22, Color.White);
-            var idle = face(scene, tab.Transform, "NotSelected", Palette.TabIdle, 0.4f, Color.Clear);
-            label(scene, idle.Transform, "Text", UiRect.Stretch(), tabNames[i], 22, Palette.TabIdleText);
-            badges[i] = badge(scene, tab.Transform);
+            var selected = Face(scene, tab.Transform, "Selected", tabColors[i], 0.4f, Color.Clear);
+            Label(scene, selected.Transform, "Text", UiRect.Stretch(), tabNames[i], 22, Color.White);
+            var idle = Face(scene, tab.Transform, "NotSelected", Palette.TabIdle, 0.4f, Color.Clear);
+            Label(scene, idle.Transform, "Text", UiRect.Stretch(), tabNames[i], 22, Palette.TabIdleText);
+            badges[i] = Badge(scene, tab.Transform);
             bottom.buttonsSelected.Add(selected.GameObject);
             bottom.buttonsNotSelected.Add(idle.GameObject);
         }
@@ -54,29 +54,29 @@ public static class UpgradePanelBuilder
         RowInfo[][] pages =
         [
             [
-                row<FairwayBallValue>(scene, "Ball value", "per ball", "coin"),
-                row<FairwayCapacity>(scene, "Bucket size", "balls per bucket", "bucket"),
-                row<FairwayStock>(scene, "Ball stock", "balls in stock", "balls"),
-                row<FairwayGoldenBall>(scene, "Golden balls", "pay double", "goldball"),
+                Row<FairwayBallValue>(scene, "Ball value", "per ball", "coin"),
+                Row<FairwayCapacity>(scene, "Bucket size", "balls per bucket", "bucket"),
+                Row<FairwayStock>(scene, "Ball stock", "balls in stock", "balls"),
+                Row<FairwayGoldenBall>(scene, "Golden balls", "pay double", "goldball"),
             ],
             [
-                row<GolferShootRate>(scene, "Shot rate", "faster swings", "shotrate"),
-                row<GolferPower>(scene, "Power", "longer shots", "golfer"),
-                row<GolferTargetValue>(scene, "Target value", "target payout", "star"),
-                row<GolferTargetAccuracy>(scene, "Target aim", "shots at targets", "aim"),
+                Row<GolferShootRate>(scene, "Shot rate", "faster swings", "shotrate"),
+                Row<GolferPower>(scene, "Power", "longer shots", "golfer"),
+                Row<GolferTargetValue>(scene, "Target value", "target payout", "star"),
+                Row<GolferTargetAccuracy>(scene, "Target aim", "shots at targets", "aim"),
             ],
             [
-                row<CarsCar>(scene, "Carts", "on the range", "cart"),
-                row<CarsSpeed>(scene, "Cart speed", "faster driving", "speed"),
-                row<CarsCapacity>(scene, "Cart load", "balls per cart", "cartload"),
-                row<CarsTurbo>(scene, "Turbo", "tap a cart", "turbo"),
+                Row<CarsCar>(scene, "Carts", "on the range", "cart"),
+                Row<CarsSpeed>(scene, "Cart speed", "faster driving", "speed"),
+                Row<CarsCapacity>(scene, "Cart load", "balls per cart", "cartload"),
+                Row<CarsTurbo>(scene, "Turbo", "tap a cart", "turbo"),
             ],
         ];
         string[] pageNames = ["Fairway", "Golfers", "Carts"];
         for (int p = 0; p < pages.Length; p++)
         {
-            var page = Build.Ui(scene, "Page_" + pageNames[p], panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
-            for (int r = 0; r < pages[p].Length; r++) buildRow(scene, page.Transform, pages[p][r], r, tabColors[p]);
+            var page = Make.Ui(scene, "Page_" + pageNames[p], panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
+            for (int r = 0; r < pages[p].Length; r++) BuildRow(scene, page.Transform, pages[p][r], r, tabColors[p]);
             bottom.menus.Add(page);
         }
         // The fairway page is open at start.
@@ -87,27 +87,27 @@ public static class UpgradePanelBuilder
             bottom.buttonsNotSelected[i].SetActive(i != 0);
         }
 
-        badges[3] = buildClubButton(scene, canvas);
+        badges[3] = BuildClubButton(scene, canvas);
         if (check is not null)
         {
             check.warningUpgrades.Clear();
             check.warningUpgrades.AddRange(badges);
             foreach (var b in badges) b.SetActive(false);
         }
-        ClubPopupBuilder.build(scene, canvas);
+        ClubPopupBuilder.Build(scene, canvas);
     }
 
-    private static RowInfo row<T>(Scene scene, string name, string caption, string icon) where T : UpgradeTrack =>
+    private static RowInfo Row<T>(Scene scene, string name, string caption, string icon) where T : UpgradeTrack =>
         new(scene.FindComponent<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in the scene."), name, caption, icon);
 
-    private static void buildRow(Scene scene, Transform page, RowInfo info, int index, Color groupColor)
+    private static void BuildRow(Scene scene, Transform page, RowInfo info, int index, Color groupColor)
     {
         var track = info.Track;
         string id = track.GetType().Name;
         // The four rows share the page's height, so a taller window gives them more room.
         float top = index / 4f, bottom = (index + 1) / 4f;
         float padTop = index == 0 ? 0f : RowGap / 2f, padBottom = index == 3 ? 0f : RowGap / 2f;
-        var card = Build.Panel(scene, "Row_" + id, page, new UiRect
+        var card = Make.Panel(scene, "Row_" + id, page, new UiRect
         {
             AnchorMin = new(0, top), AnchorMax = new(1, bottom), Pivot = new(0.5f, 0.5f),
             AnchoredPosition = new(0, (padTop - padBottom) / 2f), SizeDelta = new(0, -(padTop + padBottom)),
@@ -115,17 +115,17 @@ public static class UpgradePanelBuilder
         card.Outline = Palette.RowCardEdge;
         card.OutlineWidth = 2f;
 
-        var tile = Build.Panel(scene, "Icon", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(74, 74), new Vector2(0, 0.5f)), groupColor, 0.3f);
+        var tile = Make.Panel(scene, "Icon", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(74, 74), new Vector2(0, 0.5f)), groupColor, 0.3f);
         tile.CatchesPointer = false;
-        UpgradeIcons.draw(scene, tile.Transform, info.Icon, 56f);
+        UpgradeIcons.Draw(scene, tile.Transform, info.Icon, 56f);
 
-        var text = Build.Ui(scene, "Text", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(98, 0), new Vector2(140, 96), new Vector2(0, 0.5f)));
-        label(scene, text.Transform, "Name", UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(140, 26)), info.Name, 20, Palette.InkSoft, TextAlign.Left);
-        var level = label(scene, text.Transform, "Level", UiRect.At(new Vector2(0, 0), new Vector2(0, 28), new Vector2(140, 38)), "", 32, Palette.Ink, TextAlign.Left);
-        label(scene, text.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(0, 70), new Vector2(140, 22)), info.Caption, 15, Palette.InkSoft, TextAlign.Left);
+        var text = Make.Ui(scene, "Text", card.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(98, 0), new Vector2(140, 96), new Vector2(0, 0.5f)));
+        Label(scene, text.Transform, "Name", UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(140, 26)), info.Name, 20, Palette.InkSoft, TextAlign.Left);
+        var level = Label(scene, text.Transform, "Level", UiRect.At(new Vector2(0, 0), new Vector2(0, 28), new Vector2(140, 38)), "", 32, Palette.Ink, TextAlign.Left);
+        Label(scene, text.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(0, 70), new Vector2(140, 22)), info.Caption, 15, Palette.InkSoft, TextAlign.Left);
         track.levelText.Add(level);
 
-        var parts = buyButton(scene, card.Transform, "Buy_" + id, new Vector2(128, 90), track.upgrade);
+        var parts = BuyButton(scene, card.Transform, "Buy_" + id, new Vector2(128, 90), track.upgrade);
         track.upgradePossible.Add(parts.Possible);
         track.upgradeNotPossible.Add(parts.NotPossible);
         track.priceText.Add(parts.Price);
@@ -142,62 +142,62 @@ public static class UpgradePanelBuilder
     public sealed record BuyParts(GameObject Root, GameObject Possible, GameObject NotPossible, Label Increment, GameObject PriceBox, Label Price, GameObject Max);
 
     /// <summary>A buy button on the right of a row: a green face when affordable, a grey one when not, the increment over the price.</summary>
-    public static BuyParts buyButton(Scene scene, Transform parent, string name, Vector2 size, Action buy)
+    public static BuyParts BuyButton(Scene scene, Transform parent, string name, Vector2 size, Action buy)
     {
-        var root = Build.Ui(scene, name, parent, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f)));
+        var root = Make.Ui(scene, name, parent, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f)));
         var anim = root.AddComponent(new ButtonPressedAnim());
         root.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); buy(); } });
-        var possible = face(scene, root.Transform, "Possible", Palette.BuyGreen, 0.3f, Palette.BuyGreenEdge);
-        var notPossible = face(scene, root.Transform, "NotPossible", Palette.BuyGrey, 0.3f, Palette.BuyGreyEdge);
-        var increment = label(scene, root.Transform, "Increment", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(size.X - 12, 26), new Vector2(0.5f, 0)), "", 20, Color.White);
-        var box = Build.Ui(scene, "PriceBox", root.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(size.X - 10, 36), new Vector2(0.5f, 1)));
-        var coin = Build.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(28, 28), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
+        var possible = Face(scene, root.Transform, "Possible", Palette.BuyGreen, 0.3f, Palette.BuyGreenEdge);
+        var notPossible = Face(scene, root.Transform, "NotPossible", Palette.BuyGrey, 0.3f, Palette.BuyGreyEdge);
+        var increment = Label(scene, root.Transform, "Increment", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(size.X - 12, 26), new Vector2(0.5f, 0)), "", 20, Color.White);
+        var box = Make.Ui(scene, "PriceBox", root.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(size.X - 10, 36), new Vector2(0.5f, 1)));
+        var coin = Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(28, 28), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
         coin.CatchesPointer = false;
-        var price = label(scene, box.Transform, "Price", UiRect.Stretch(left: 32, right: 2), "", 23, Color.White);
-        var max = face(scene, root.Transform, "Max", Palette.MaxGold, 0.3f, Palette.GoldDark);
-        label(scene, max.Transform, "Text", UiRect.Stretch(), "MAX", 32, Color.White);
+        var price = Label(scene, box.Transform, "Price", UiRect.Stretch(left: 32, right: 2), "", 23, Color.White);
+        var max = Face(scene, root.Transform, "Max", Palette.MaxGold, 0.3f, Palette.GoldDark);
+        Label(scene, max.Transform, "Text", UiRect.Stretch(), "MAX", 32, Color.White);
         max.GameObject.SetActive(false);
         return new BuyParts(root, possible.GameObject, notPossible.GameObject, increment, box, price, max.GameObject);
     }
 
     /// <summary>A face of a button: a rounded panel that lets the press through to the button.</summary>
-    public static Image face(Scene scene, Transform parent, string name, Color color, float roundness, Color outline)
+    public static Image Face(Scene scene, Transform parent, string name, Color color, float roundness, Color outline)
     {
-        var img = Build.Panel(scene, name, parent, UiRect.Stretch(), color, roundness);
+        var img = Make.Panel(scene, name, parent, UiRect.Stretch(), color, roundness);
         img.CatchesPointer = false;
         if (outline.A > 0) { img.Outline = outline; img.OutlineWidth = 3f; }
         return img;
     }
 
-    public static Label label(Scene scene, Transform parent, string name, UiRect rect, string text, float size, Color color, TextAlign align = TextAlign.Center)
+    public static Label Label(Scene scene, Transform parent, string name, UiRect rect, string text, float size, Color color, TextAlign align = TextAlign.Center)
     {
-        var l = Build.Text(scene, name, parent, rect, text, size, color, align);
+        var l = Make.Text(scene, name, parent, rect, text, size, color, align);
         bool light = color.R + color.G + color.B > 500;
         l.Outline = light ? new Color(0, 0, 0, 70) : Color.Clear;
         return l;
     }
 
     /// <summary>The red hint badge at the top right corner of a button.</summary>
-    public static GameObject badge(Scene scene, Transform parent)
+    public static GameObject Badge(Scene scene, Transform parent)
     {
-        var dot = Build.Panel(scene, "Badge", parent, UiRect.At(new Vector2(1, 0), new Vector2(8, -8), new Vector2(28, 28), new Vector2(1, 0)), Palette.Badge, 1f, "circle");
+        var dot = Make.Panel(scene, "Badge", parent, UiRect.At(new Vector2(1, 0), new Vector2(8, -8), new Vector2(28, 28), new Vector2(1, 0)), Palette.Badge, 1f, "circle");
         dot.CatchesPointer = false;
         dot.Outline = Color.White;
         dot.OutlineWidth = 2f;
-        label(scene, dot.Transform, "Mark", UiRect.Stretch(), "!", 20, Color.White);
+        Label(scene, dot.Transform, "Mark", UiRect.Stretch(), "!", 20, Color.White);
         return dot.GameObject;
     }
 
     /// <summary>The club button at the top right; returns its badge.</summary>
-    private static GameObject buildClubButton(Scene scene, Transform canvas)
+    private static GameObject BuildClubButton(Scene scene, Transform canvas)
     {
-        var root = Build.Ui(scene, "ClubButton", canvas, UiRect.At(new Vector2(1, 0), new Vector2(-Margin, 14), new Vector2(160, 56), new Vector2(1, 0)));
+        var root = Make.Ui(scene, "ClubButton", canvas, UiRect.At(new Vector2(1, 0), new Vector2(-Margin, 14), new Vector2(160, 56), new Vector2(1, 0)));
         var anim = root.AddComponent(new ButtonPressedAnim());
         root.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); Menus.Instance?.openClubMenu(); } });
-        face(scene, root.Transform, "Face", Palette.GroupClub, 0.6f, Color.Hex("#6E40A8"));
-        var icon = Build.Ui(scene, "Icon", root.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)));
-        UpgradeIcons.draw(scene, icon.Transform, "fairway", 40f);
-        label(scene, root.Transform, "Text", UiRect.Stretch(left: 52, right: 10), "Club", 26, Color.White);
-        return badge(scene, root.Transform);
+        Face(scene, root.Transform, "Face", Palette.GroupClub, 0.6f, Color.Hex("#6E40A8"));
+        var icon = Make.Ui(scene, "Icon", root.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)));
+        UpgradeIcons.Draw(scene, icon.Transform, "fairway", 40f);
+        Label(scene, root.Transform, "Text", UiRect.Stretch(left: 52, right: 10), "Club", 26, Color.White);
+        return Badge(scene, root.Transform);
     }
 }

@@ -14,7 +14,7 @@ namespace DrivingRange.Game.Scenes;
 public static class WorldSceneryBuilder
 {
     /// <summary>Recolours by world every backdrop shape painted in a colour of the first world's look.</summary>
-    public static WorldColors colour(Scene scene, GameObject backdrop)
+    public static WorldColors Colour(Scene scene, GameObject backdrop)
     {
         var looks = WorldSceneData.Looks;
         var roles = new (Func<WorldLook, Color> pick, Color first)[]
@@ -39,77 +39,77 @@ public static class WorldSceneryBuilder
     }
 
     /// <summary>Builds the four decoration sets; the returned roots are shown one world at a time.</summary>
-    public static List<GameObject>[] decorations(Scene scene, Transform parent)
+    public static List<GameObject>[] Decorations(Scene scene, Transform parent)
     {
         var sets = new List<GameObject>[Worlds.Count];
         for (int w = 0; w < Worlds.Count; w++)
         {
-            var root = Build.Node(scene, "Decorations" + w, parent);
+            var root = Make.Node(scene, "Decorations" + w, parent);
             sets[w] = [root];
             for (int i = 0; i < 8; i++)
             {
                 float x = 3f + i * 4.4f + (i % 2) * 0.9f, y = -9.9f - (i % 3) * 0.35f;
-                decoration(scene, root.Transform, w, i, new Vector2(x, y));
+                Decoration(scene, root.Transform, w, i, new Vector2(x, y));
             }
             for (int i = 0; i < 6; i++)
-                decoration(scene, root.Transform, w, i + 1, new Vector2(FairwayRight + 2.5f + (i % 2) * 1.6f, TeeLineY + 2f + i * 3.6f));
+                Decoration(scene, root.Transform, w, i + 1, new Vector2(FairwayRight + 2.5f + (i % 2) * 1.6f, TeeLineY + 2f + i * 3.6f));
             root.SetActive(w == 0);
         }
         return sets;
     }
 
-    private static void decoration(Scene scene, Transform parent, int world, int i, Vector2 at)
+    private static void Decoration(Scene scene, Transform parent, int world, int i, Vector2 at)
     {
-        var node = Build.Node(scene, "Decoration", parent, new Vector3(at, 0)).Transform;
+        var node = Make.Node(scene, "Decoration", parent, new Vector3(at, 0)).Transform;
         const int L = SortLayers.Ground;
         switch (world)
         {
             case 0:
-                Build.Shape(scene, "Bush", node, ShapeKind.Circle, new(-0.35f, 0), new(1.0f, 1.0f), Color.Hex("#3B8F47"), L, 1);
-                Build.Shape(scene, "Bush", node, ShapeKind.Circle, new(0.3f, 0.15f), new(1.2f, 1.2f), Color.Hex("#45A052"), L, 1);
+                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(-0.35f, 0), new(1.0f, 1.0f), Color.Hex("#3B8F47"), L, 1);
+                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(0.3f, 0.15f), new(1.2f, 1.2f), Color.Hex("#45A052"), L, 1);
                 foreach (var (fx, fy) in new[] { (-0.4f, 0.2f), (0.2f, 0.45f), (0.55f, -0.05f) })
-                    Build.Shape(scene, "Flower", node, ShapeKind.Circle, new(fx, fy), new(0.22f, 0.22f),
+                    Make.Shape(scene, "Flower", node, ShapeKind.Circle, new(fx, fy), new(0.22f, 0.22f),
                         i % 2 == 0 ? Color.Hex("#FF8FB1") : Color.Hex("#FFE066"), L, 2);
                 break;
             case 1:
                 if (i % 3 == 2)
                 {
-                    Build.Shape(scene, "Rock", node, ShapeKind.Ellipse, new(0, 0), new(1.4f, 0.8f), Color.Hex("#A8643A"), L, 1);
-                    Build.Shape(scene, "RockLight", node, ShapeKind.Ellipse, new(-0.15f, 0.12f), new(0.8f, 0.4f), Color.Hex("#C27B4C"), L, 2);
+                    Make.Shape(scene, "Rock", node, ShapeKind.Ellipse, new(0, 0), new(1.4f, 0.8f), Color.Hex("#A8643A"), L, 1);
+                    Make.Shape(scene, "RockLight", node, ShapeKind.Ellipse, new(-0.15f, 0.12f), new(0.8f, 0.4f), Color.Hex("#C27B4C"), L, 2);
                     break;
                 }
-                Build.Shape(scene, "CactusShadow", node, ShapeKind.Ellipse, new(0.1f, -0.75f), new(1.1f, 0.3f), Palette.Shadow, L, 1);
-                Build.Shape(scene, "Cactus", node, ShapeKind.Capsule, new(0, 0), new(0.42f, 1.7f), Color.Hex("#4E9A4A"), L, 2);
-                Build.Shape(scene, "ArmL", node, ShapeKind.Capsule, new(-0.38f, 0.2f), new(0.26f, 0.7f), Color.Hex("#4E9A4A"), L, 2);
-                Build.Shape(scene, "ArmR", node, ShapeKind.Capsule, new(0.36f, 0.35f), new(0.26f, 0.6f), Color.Hex("#4E9A4A"), L, 2);
-                Build.Shape(scene, "Flower", node, ShapeKind.Circle, new(0, 0.85f), new(0.2f, 0.2f), Color.Hex("#FF6F91"), L, 3);
+                Make.Shape(scene, "CactusShadow", node, ShapeKind.Ellipse, new(0.1f, -0.75f), new(1.1f, 0.3f), Palette.Shadow, L, 1);
+                Make.Shape(scene, "Cactus", node, ShapeKind.Capsule, new(0, 0), new(0.42f, 1.7f), Color.Hex("#4E9A4A"), L, 2);
+                Make.Shape(scene, "ArmL", node, ShapeKind.Capsule, new(-0.38f, 0.2f), new(0.26f, 0.7f), Color.Hex("#4E9A4A"), L, 2);
+                Make.Shape(scene, "ArmR", node, ShapeKind.Capsule, new(0.36f, 0.35f), new(0.26f, 0.6f), Color.Hex("#4E9A4A"), L, 2);
+                Make.Shape(scene, "Flower", node, ShapeKind.Circle, new(0, 0.85f), new(0.2f, 0.2f), Color.Hex("#FF6F91"), L, 3);
                 break;
             case 2:
                 if (i % 3 == 1)
                 {
-                    Build.Shape(scene, "SnowBody", node, ShapeKind.Circle, new(0, -0.2f), new(0.9f, 0.9f), Color.White, L, 1).Outline = Color.Hex("#B9CFE0");
-                    Build.Shape(scene, "SnowHead", node, ShapeKind.Circle, new(0, 0.45f), new(0.6f, 0.6f), Color.White, L, 2).Outline = Color.Hex("#B9CFE0");
-                    Build.Shape(scene, "Nose", node, ShapeKind.Circle, new(0.12f, 0.42f), new(0.12f, 0.12f), Color.Hex("#FF8A3D"), L, 3);
-                    Build.Shape(scene, "Scarf", node, ShapeKind.RoundedRect, new(0, 0.18f), new(0.55f, 0.14f), Color.Hex("#E84A5F"), L, 3, 0.5f);
+                    Make.Shape(scene, "SnowBody", node, ShapeKind.Circle, new(0, -0.2f), new(0.9f, 0.9f), Color.White, L, 1).Outline = Color.Hex("#B9CFE0");
+                    Make.Shape(scene, "SnowHead", node, ShapeKind.Circle, new(0, 0.45f), new(0.6f, 0.6f), Color.White, L, 2).Outline = Color.Hex("#B9CFE0");
+                    Make.Shape(scene, "Nose", node, ShapeKind.Circle, new(0.12f, 0.42f), new(0.12f, 0.12f), Color.Hex("#FF8A3D"), L, 3);
+                    Make.Shape(scene, "Scarf", node, ShapeKind.RoundedRect, new(0, 0.18f), new(0.55f, 0.14f), Color.Hex("#E84A5F"), L, 3, 0.5f);
                     break;
                 }
-                Build.Shape(scene, "Trunk", node, ShapeKind.Rect, new(0, -0.7f), new(0.22f, 0.5f), Color.Hex("#6B4A32"), L, 1);
-                Build.Shape(scene, "PineLow", node, ShapeKind.Triangle, new(0, -0.2f), new(1.5f, 1.1f), Color.Hex("#2C5E50"), L, 2);
-                Build.Shape(scene, "PineHigh", node, ShapeKind.Triangle, new(0, 0.45f), new(1.1f, 0.95f), Color.Hex("#34705F"), L, 3);
-                Build.Shape(scene, "Snow", node, ShapeKind.Triangle, new(0, 0.75f), new(0.5f, 0.4f), Color.White, L, 4);
+                Make.Shape(scene, "Trunk", node, ShapeKind.Rect, new(0, -0.7f), new(0.22f, 0.5f), Color.Hex("#6B4A32"), L, 1);
+                Make.Shape(scene, "PineLow", node, ShapeKind.Triangle, new(0, -0.2f), new(1.5f, 1.1f), Color.Hex("#2C5E50"), L, 2);
+                Make.Shape(scene, "PineHigh", node, ShapeKind.Triangle, new(0, 0.45f), new(1.1f, 0.95f), Color.Hex("#34705F"), L, 3);
+                Make.Shape(scene, "Snow", node, ShapeKind.Triangle, new(0, 0.75f), new(0.5f, 0.4f), Color.White, L, 4);
                 break;
             default:
                 if (i % 3 == 2)
                 {
-                    Build.Shape(scene, "Shell", node, ShapeKind.Ellipse, new(0, 0), new(0.5f, 0.35f), Color.Hex("#FFB6A3"), L, 1);
-                    Build.Shape(scene, "Starfish", node, ShapeKind.Circle, new(0.8f, 0.1f), new(0.35f, 0.35f), Color.Hex("#FF7A59"), L, 1);
+                    Make.Shape(scene, "Shell", node, ShapeKind.Ellipse, new(0, 0), new(0.5f, 0.35f), Color.Hex("#FFB6A3"), L, 1);
+                    Make.Shape(scene, "Starfish", node, ShapeKind.Circle, new(0.8f, 0.1f), new(0.35f, 0.35f), Color.Hex("#FF7A59"), L, 1);
                     break;
                 }
-                Build.Shape(scene, "PalmShadow", node, ShapeKind.Ellipse, new(0.3f, -0.8f), new(1.4f, 0.35f), Palette.Shadow, L, 1);
-                Build.Shape(scene, "Trunk", node, ShapeKind.Capsule, new(0.05f, -0.15f), new(0.24f, 1.5f), Color.Hex("#A0703F"), L, 2);
+                Make.Shape(scene, "PalmShadow", node, ShapeKind.Ellipse, new(0.3f, -0.8f), new(1.4f, 0.35f), Palette.Shadow, L, 1);
+                Make.Shape(scene, "Trunk", node, ShapeKind.Capsule, new(0.05f, -0.15f), new(0.24f, 1.5f), Color.Hex("#A0703F"), L, 2);
                 foreach (var (lx, ly, lw) in new[] { (-0.55f, 0.62f, 1.2f), (0.55f, 0.62f, 1.2f), (0f, 0.8f, 0.9f) })
-                    Build.Shape(scene, "Leaf", node, ShapeKind.Ellipse, new(lx, ly), new(lw, 0.42f), Color.Hex("#2E9E5E"), L, 3);
-                Build.Shape(scene, "Coconut", node, ShapeKind.Circle, new(0.05f, 0.5f), new(0.24f, 0.24f), Color.Hex("#6B4A2A"), L, 4);
+                    Make.Shape(scene, "Leaf", node, ShapeKind.Ellipse, new(lx, ly), new(lw, 0.42f), Color.Hex("#2E9E5E"), L, 3);
+                Make.Shape(scene, "Coconut", node, ShapeKind.Circle, new(0.05f, 0.5f), new(0.24f, 0.24f), Color.Hex("#6B4A2A"), L, 4);
                 break;
         }
     }

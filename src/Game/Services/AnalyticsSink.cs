@@ -6,11 +6,11 @@ public sealed record AnalyticsEvent(DateTime Time, string Name, IReadOnlyDiction
 /// <summary>Where analytics events end up (a file of JSON lines in the game, a list in tests).</summary>
 public interface AnalyticsSink
 {
-    void write(AnalyticsEvent e);
+    void Write(AnalyticsEvent e);
 }
 
 public sealed class MemoryAnalyticsSink : AnalyticsSink
 {
     public List<AnalyticsEvent> Events { get; } = new();
-    public void write(AnalyticsEvent e) => Events.Add(e);
+    public void Write(AnalyticsEvent e) => Events.Add(e);
 }

@@ -17,7 +17,7 @@ public sealed class SDKBundleManager : Component
     }
 
     /// <summary>Sends an event through the app-events manager, if the scene has one.</summary>
-    public static void track(string eventName, params (string Key, object Value)[] parameters)
+    public static void Track(string eventName, params (string Key, object Value)[] parameters)
     {
         var manager = Instance?.appEventsManager;
         if (manager is null) return;
@@ -35,6 +35,6 @@ public sealed class AppEventsManager(AnalyticsSink sink, ILocalClock clock)
         foreach (var v in parameters.Values)
             if (v is not (string or int or long))
                 throw new ArgumentException($"Analytics parameter values are texts or whole numbers, not {v.GetType().Name}.");
-        sink.write(new AnalyticsEvent(clock.Now, eventName, parameters));
+        sink.Write(new AnalyticsEvent(clock.Now, eventName, parameters));
     }
 }

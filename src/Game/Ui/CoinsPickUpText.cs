@@ -10,28 +10,28 @@ public sealed partial class CoinsPickUpText : Component
     public const float Rise = 1.4f;
 
     public WorldText text = null!;
-    public bool golden;
+    public bool Golden;
     private float age;
     private Vector3 origin;
     private Action<CoinsPickUpText>? done;
 
-    public void show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
+    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
     {
         origin = at with { Z = 0 };
         age = 0f;
         done = onDone;
         text.Text = "+" + displayCoins(money);
-        place();
+        Place();
     }
 
     protected override void Update()
     {
         age += Time.DeltaTime;
-        place();
+        Place();
         if (age >= Life) done?.Invoke(this);
     }
 
-    private void place()
+    private void Place()
     {
         float u = Math.Clamp(age / Life, 0f, 1f);
         float ease = 1f - (1f - u) * (1f - u);

@@ -8,11 +8,11 @@ public sealed partial class Menus
 {
     protected override void Update()
     {
-        if (Scene.Input.WasPressed(Key.Escape)) backKey();
+        if (Scene.Input.WasPressed(Key.Escape)) BackKey();
     }
 
     /// <summary>With a popup over the range the back key only closes the exit confirmation; otherwise it asks to quit.</summary>
-    public void backKey()
+    public void BackKey()
     {
         if (menuOpen || inExitMenu)
         {

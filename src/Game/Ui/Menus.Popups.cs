@@ -27,7 +27,7 @@ public sealed partial class Menus
         animator.SetTrigger("worldsMenuAnim");
         menuOpen = true;
         inWorldsMenu = true;
-        showHands(false);
+        ShowHands(false);
     }
 
     public void closeWorldsMenu()
@@ -35,18 +35,18 @@ public sealed partial class Menus
         animator.SetTrigger("worldsMenuClose");
         menuOpen = false;
         inWorldsMenu = false;
-        popUpInterstitial();
-        showHands(true);
+        PopUpInterstitial();
+        ShowHands(true);
     }
 
     /// <summary>The world-unlocked popup takes the place of the world list, which closes under it.</summary>
     public void openWorldUnlockMenu()
     {
-        if (animator.stateOf("worldsMenuClose") is "opening" or "shown") animator.SetTrigger("worldsMenuClose");
+        if (animator.StateOf("worldsMenuClose") is "opening" or "shown") animator.SetTrigger("worldsMenuClose");
         animator.SetTrigger("worldUnlockAnim");
         menuOpen = true;
         inWorldsMenu = false;
-        showHands(false);
+        ShowHands(false);
     }
 
     /// <summary>The hints at the worlds button stay hidden after a world was opened.</summary>
@@ -80,13 +80,13 @@ public sealed partial class Menus
     {
         animator.SetTrigger("levelUpMenuClose");
         menuOpen = false;
-        int levelUp = Prefs.getInt("Interstitial_LevelUp", 0), closePopup = Prefs.getInt("Interstitial_ClosePopup", 0);
+        int levelUp = Prefs.GetInt("Interstitial_LevelUp", 0), closePopup = Prefs.GetInt("Interstitial_ClosePopup", 0);
         bool asked = askLikeGame();
-        if (levelUpInterstitialDue(asked, levelUp, closePopup)) InterstitialRequests.levelUp();
+        if (LevelUpInterstitialDue(asked, levelUp, closePopup)) InterstitialRequests.levelUp();
     }
 
     /// <summary>The like prompt and the level-up interstitial never both follow one level-up.</summary>
-    public static bool levelUpInterstitialDue(bool likePromptShown, int interstitialLevelUp, int interstitialClosePopup) =>
+    public static bool LevelUpInterstitialDue(bool likePromptShown, int interstitialLevelUp, int interstitialClosePopup) =>
         !likePromptShown && (interstitialLevelUp == 1 || interstitialClosePopup == 1);
 
     public void openSettingsMenu()
@@ -99,7 +99,7 @@ public sealed partial class Menus
     {
         animator.SetTrigger("settingsMenuClose");
         menuOpen = false;
-        popUpInterstitial();
+        PopUpInterstitial();
     }
 
     public void openSaturdayNightFeverClick()
@@ -195,13 +195,13 @@ public sealed partial class Menus
         animator.SetTrigger("rewardCarClose");
         menuOpen = false;
         rewardCarPopUpOpen = false;
-        popUpInterstitial();
+        PopUpInterstitial();
     }
 
     /// <summary>The booster inventory opens only above level 4.</summary>
     public void openBoostersMenu()
     {
-        if (Prefs.getInt(SaveKeys.Level, 0) <= 4) return;
+        if (Prefs.GetInt(SaveKeys.Level, 0) <= 4) return;
         animator.SetTrigger("boostersInventoryAnim");
         menuOpen = true;
     }
@@ -218,7 +218,7 @@ public sealed partial class Menus
     public void closeBoosterPurchasedMenu(int trueFalse)
     {
         animator.SetTrigger("boosterPurchasedClose");
-        if (trueFalse == 0) SDKBundleManager.track("multiplier_direct_use", ("multiplier_direct_use", "false"));
+        if (trueFalse == 0) SDKBundleManager.Track("multiplier_direct_use", ("multiplier_direct_use", "false"));
     }
 
     public void openUseBooster() => animator.SetTrigger("useBoosterAnim");
@@ -236,7 +236,7 @@ public sealed partial class Menus
 
     public void closeNotEnoughHCMenu() => animator.SetTrigger("notEnoughHCClose");
 
-    private void showHands(bool visible)
+    private void ShowHands(bool visible)
     {
         foreach (var hand in handWorld) hand.SetActive(visible);
     }

@@ -11,50 +11,50 @@ public sealed partial class Menus
     /// <summary>Shows the like prompt when it is due; true if it was shown.</summary>
     public bool askLikeGame()
     {
-        int rate = Prefs.getInt("rate", 0);
-        int n = Prefs.getInt("rateAskCount", 0);
+        int rate = Prefs.GetInt("rate", 0);
+        int n = Prefs.GetInt("rateAskCount", 0);
         int threshold = n switch
         {
-            0 => Prefs.getInt("LvlReachForDisplay1", 3),
-            1 => Prefs.getInt("LvlReachForDisplay2", 10),
-            _ => Prefs.getInt("LvlReachForDisplay3", 15),
+            0 => Prefs.GetInt("LvlReachForDisplay1", 3),
+            1 => Prefs.GetInt("LvlReachForDisplay2", 10),
+            _ => Prefs.GetInt("LvlReachForDisplay3", 15),
         };
         checkRateTimePassed();
-        int timePassed = Prefs.getInt("rateTimePassed", 0);
-        int delay = Prefs.getInt("RatingPopupDelayInSeconds", 60);
-        int level = Level.Instance?.level ?? Prefs.getInt(SaveKeys.Level, 0);
+        int timePassed = Prefs.GetInt("rateTimePassed", 0);
+        int delay = Prefs.GetInt("RatingPopupDelayInSeconds", 60);
+        int level = Level.Instance?.level ?? Prefs.GetInt(SaveKeys.Level, 0);
         int played = Interstitial.Instance?.timeInSession ?? 0;
-        if (!likePromptDue(n, rate, timePassed, level, threshold, played, delay)) return false;
+        if (!LikePromptDue(n, rate, timePassed, level, threshold, played, delay)) return false;
 
         animator.SetTrigger("askLikeGameAnim");
-        Prefs.setInt("rateAskCount", n + 1);
+        Prefs.SetInt("rateAskCount", n + 1);
         var now = Scene.Clock.Now;
-        Prefs.setInt("yearRate", now.Year);
-        Prefs.setInt("dayRate", now.DayOfYear);
-        Prefs.setInt("hourRate", now.Hour);
-        Prefs.setInt("rateTimePassed", 0);
+        Prefs.SetInt("yearRate", now.Year);
+        Prefs.SetInt("dayRate", now.DayOfYear);
+        Prefs.SetInt("hourRate", now.Hour);
+        Prefs.SetInt("rateTimePassed", 0);
         return true;
     }
 
     /// <summary>The rules of the like prompt, given what was read.</summary>
-    public static bool likePromptDue(int askCount, int rate, int rateTimePassed, int level, int threshold, int secondsPlayed, int delaySeconds) =>
+    public static bool LikePromptDue(int askCount, int rate, int rateTimePassed, int level, int threshold, int secondsPlayed, int delaySeconds) =>
         askCount <= 2 && rate == 0 && rateTimePassed == 1 && level >= threshold && level != 5 && secondsPlayed >= delaySeconds;
 
     /// <summary>Marks the time as passed when the last prompt lies enough calendar hours back.</summary>
     public void checkRateTimePassed()
     {
         var now = Scene.Clock.Now;
-        if (rateTimePassed(now.Year, now.DayOfYear, now.Hour,
-                Prefs.getInt("yearRate", -1), Prefs.getInt("dayRate", -1), Prefs.getInt("hourRate", -1),
-                Prefs.getInt("RatingPopupFrequencyInHours", 8)))
-            Prefs.setInt("rateTimePassed", 1);
+        if (RateTimePassed(now.Year, now.DayOfYear, now.Hour,
+                Prefs.GetInt("yearRate", -1), Prefs.GetInt("dayRate", -1), Prefs.GetInt("hourRate", -1),
+                Prefs.GetInt("RatingPopupFrequencyInHours", 8)))
+            Prefs.SetInt("rateTimePassed", 1);
     }
 
     /// <summary>
     /// Whole calendar hours, not elapsed time: never asked; the same day and at least the frequency later;
     /// the next day with the hours counted across midnight; or any other day.
     /// </summary>
-    public static bool rateTimePassed(int year, int day, int hour, int savedYear, int savedDay, int savedHour, int frequencyHours)
+    public static bool RateTimePassed(int year, int day, int hour, int savedYear, int savedDay, int savedHour, int frequencyHours)
     {
         if (savedDay == -1) return true;
         if (year != savedYear) return true;
@@ -77,7 +77,7 @@ public sealed partial class Menus
     }
 
     /// <summary>The like prompt's "yes": it closes and the rate prompt follows.</summary>
-    public void likeGameYes()
+    public void LikeGameYes()
     {
         closeLikeGame();
         askRate();

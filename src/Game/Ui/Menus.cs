@@ -34,14 +34,14 @@ public sealed partial class Menus : Component
     {
         animator.SetTrigger("clubMenuClose");
         menuOpen = false;
-        popUpInterstitial();
+        PopUpInterstitial();
     }
 
     /// <summary>Closing some popups may ask for an interstitial, when the remote switch allows it.</summary>
-    public void popUpInterstitial()
+    public void PopUpInterstitial()
     {
-        if (Core.Prefs.getInt("Interstitial_ClosePopup", 0) != 1) return;
-        InterstitialRequests.popUp();
+        if (Core.Prefs.GetInt("Interstitial_ClosePopup", 0) != 1) return;
+        InterstitialRequests.PopUp();
     }
 }
 
@@ -51,7 +51,7 @@ public sealed partial class Menus : Component
 /// </summary>
 public static class InterstitialRequests
 {
-    public static void popUp() => Log.Write("interstitial requested: pop-up closed");
+    public static void PopUp() => Log.Write("interstitial requested: pop-up closed");
     public static void levelUp() => Log.Write("interstitial requested: level up");
-    public static void newGolfer() => Log.Write("interstitial requested: new golfer");
+    public static void NewGolfer() => Log.Write("interstitial requested: new golfer");
 }

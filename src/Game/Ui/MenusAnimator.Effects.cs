@@ -10,28 +10,28 @@ namespace DrivingRange.Game.Ui;
 public sealed class CelebrationBurst : Component
 {
     public const float Life = 1.3f;
-    public readonly List<(UiRect rect, Fader fader, Vector2 velocity, float size)> pieces = new();
-    public float age;
+    public readonly List<(UiRect rect, Fader fader, Vector2 velocity, float size)> Pieces = new();
+    public float Age;
 
     protected override void Update()
     {
-        age += Time.DeltaTime;
-        float u = Math.Clamp(age / Life, 0f, 1f);
-        float drag = MathF.Exp(-2.6f * age);
-        foreach (var (rect, fader, velocity, size) in pieces)
+        Age += Time.DeltaTime;
+        float u = Math.Clamp(Age / Life, 0f, 1f);
+        float drag = MathF.Exp(-2.6f * Age);
+        foreach (var (rect, fader, velocity, size) in Pieces)
         {
             // Distance travelled under drag, plus a gentle fall.
             float travelled = (1f - drag) / 2.6f;
-            rect.AnchoredPosition = velocity * travelled + new Vector2(0, 160f * age * age);
+            rect.AnchoredPosition = velocity * travelled + new Vector2(0, 160f * Age * Age);
             float s = size * (u < 0.15f ? float.Lerp(0.3f, 1.1f, Math.Clamp(u / 0.15f, 0f, 1f)) : float.Lerp(1.1f, 0.6f, Math.Clamp((u - 0.15f) / 0.85f, 0f, 1f)));
             rect.SizeDelta = new Vector2(s, s);
             fader.Alpha = u < 0.55f ? 1f : 1f - (u - 0.55f) / 0.45f;
         }
-        if (age >= Life) Scene.Destroy(GameObject);
+        if (Age >= Life) Scene.Destroy(GameObject);
     }
 
     /// <summary>Builds a burst of <paramref name="count"/> pieces, spread evenly around the centre with varied speeds.</summary>
-    public static GameObject build(Scene scene, Transform parent, int count, Color star, Color coin)
+    public static GameObject Build(Scene scene, Transform parent, int count, Color star, Color coin)
     {
         var go = scene.Create("LevelUpExplosion", parent);
         go.AddComponent(UiRect.Stretch());
@@ -45,7 +45,7 @@ public sealed class CelebrationBurst : Component
             bool isCoin = i % 3 == 0;
             piece.AddComponent(new Image { Sprite = isCoin ? "coin" : "star", Color = isCoin ? coin : star, CatchesPointer = false });
             var fader = piece.AddComponent(new Fader { HiddenLetsPointerThrough = false });
-            burst.pieces.Add((rect, fader, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, isCoin ? 34f : 26f + (i % 4) * 6f));
+            burst.Pieces.Add((rect, fader, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, isCoin ? 34f : 26f + (i % 4) * 6f));
         }
         return go;
     }
@@ -54,13 +54,13 @@ public sealed class CelebrationBurst : Component
 /// <summary>A gentle beat that draws the eye to a button (the level-up button).</summary>
 public sealed class Pulse : Component
 {
-    public float period = 0.9f, amount = 0.07f;
+    public float Period = 0.9f, amount = 0.07f;
     private float t;
 
     protected override void Update()
     {
         t += Time.DeltaTime;
-        float s = 1f + amount * MathF.Sin(t / period * MathF.Tau);
+        float s = 1f + amount * MathF.Sin(t / Period * MathF.Tau);
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -10,58 +10,58 @@ public sealed partial class MenusAnimator
     /// <summary>Makes one celebration burst under the given parent (scene data).</summary>
     public Func<Transform, GameObject>? explosionLevelUp;
     /// <summary>Where the burst goes; the object that carries this component when not set.</summary>
-    public Transform? explosionParent;
+    public Transform? ExplosionParent;
 
     /// <summary>Fills the level-up panel's news of what the level opens (scene data).</summary>
-    public Action? levelUpRefresh;
+    public Action? LevelUpRefresh;
 
     public void openLevelUpMenu()
     {
-        show(levelUpMenu, true);
-        levelUpRefresh?.Invoke();
+        Show(levelUpMenu, true);
+        LevelUpRefresh?.Invoke();
     }
 
-    public void closeLevelUpMenu() => show(levelUpMenu, false);
+    public void closeLevelUpMenu() => Show(levelUpMenu, false);
 
     public void openWorldsMenu()
     {
-        show(worldsMenu, true);
+        Show(worldsMenu, true);
         Worlds.Instance?.updateButtons();
     }
 
-    public void closeWorldsMenu() => show(worldsMenu, false);
+    public void closeWorldsMenu() => Show(worldsMenu, false);
     /// <summary>Fills the world-unlocked panel with the world just opened (scene data).</summary>
-    public Action? worldUnlockRefresh;
+    public Action? WorldUnlockRefresh;
 
     public void openWorldUnlockMenu()
     {
-        show(worldUnlockMenu, true);
-        worldUnlockRefresh?.Invoke();
+        Show(worldUnlockMenu, true);
+        WorldUnlockRefresh?.Invoke();
     }
 
-    public void closeWorldUnlockMenu() => show(worldUnlockMenu, false);
-    public void openAskLikeMenu() => show(askLikeMenu, true);
-    public void closeAskLikeMenu() => show(askLikeMenu, false);
-    public void openAskRateMenu() => show(askRateMenu, true);
-    public void closeAskRateMenu() => show(askRateMenu, false);
-    public void openExitMenu() => show(exitMenu, true);
+    public void closeWorldUnlockMenu() => Show(worldUnlockMenu, false);
+    public void openAskLikeMenu() => Show(askLikeMenu, true);
+    public void closeAskLikeMenu() => Show(askLikeMenu, false);
+    public void openAskRateMenu() => Show(askRateMenu, true);
+    public void closeAskRateMenu() => Show(askRateMenu, false);
+    public void openExitMenu() => Show(exitMenu, true);
     /// <summary>Also called straight from the menus: the exit panel closes without an animation.</summary>
-    public void closeExitMenu() => show(exitMenu, false);
+    public void closeExitMenu() => Show(exitMenu, false);
 
     /// <summary>Where the burst of the world-unlocked popup goes.</summary>
-    public Transform? explosionWorldUnlockParent;
+    public Transform? ExplosionWorldUnlockParent;
 
-    public void worldUnlockExplosion()
+    public void WorldUnlockExplosion()
     {
-        if (explosionLevelUp is null || explosionWorldUnlockParent is null) return;
-        explosionLevelUp(explosionWorldUnlockParent);
+        if (explosionLevelUp is null || ExplosionWorldUnlockParent is null) return;
+        explosionLevelUp(ExplosionWorldUnlockParent);
     }
 
     /// <summary>A celebration burst at the centre of its parent.</summary>
     public void levelUpExplosion()
     {
         if (explosionLevelUp is null) return;
-        var burst = explosionLevelUp(explosionParent ?? Transform);
+        var burst = explosionLevelUp(ExplosionParent ?? Transform);
         burst.Transform.LocalScale = Vector3.One;
     }
 }

@@ -15,15 +15,15 @@ public sealed partial class MenusAnimator : Component
         worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
         useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
 
-    private static void show(GameObject? panel, bool visible) => panel?.SetActive(visible);
+    private static void Show(GameObject? panel, bool visible) => panel?.SetActive(visible);
 
     public void openClubMenu()
     {
-        show(clubMenu, true);
+        Show(clubMenu, true);
         Upgrades.ClubFairwaySize.Instance?.checkPrice();
         Upgrades.ClubTargets.Instance?.checkPrice();
         Upgrades.ClubGolferAccuracy.Instance?.checkPrice();
     }
 
-    public void closeClubMenu() => show(clubMenu, false);
+    public void closeClubMenu() => Show(clubMenu, false);
 }

@@ -5,17 +5,17 @@ namespace DrivingRange.Game.Ui;
 public sealed partial class SettingsGame
 {
     /// <summary>The store page of the game (configuration, set by the scene).</summary>
-    public string storeUrl = "";
+    public string StoreUrl = "";
     public int rate;
 
     /// <summary>Marks the game as rated and opens its store page.</summary>
     public void doRate()
     {
         rate = 1;
-        Core.Prefs.setInt("rate", 1);
-        openUrl(storeUrl);
+        Core.Prefs.SetInt("rate", 1);
+        OpenUrl(StoreUrl);
     }
 
     /// <summary>Opening an outside address; the desktop build has no browser hand-off, so the address is logged.</summary>
-    public static void openUrl(string url) => Log.Write("open url: " + url);
+    public static void OpenUrl(string url) => Log.Write("open url: " + url);
 }

@@ -11,8 +11,8 @@ public sealed partial class SettingsGame : Component
     public void doVibration() => Log.Write("vibration: light tap");
 
     /// <summary>Plays the tap when the saved setting allows it ("vibration" 0 means on).</summary>
-    public static void vibrateIfOn()
+    public static void VibrateIfOn()
     {
-        if (Core.Prefs.getInt(Core.SaveKeys.Vibration, 0) == 0) Instance?.doVibration();
+        if (Core.Prefs.GetInt(Core.SaveKeys.Vibration, 0) == 0) Instance?.doVibration();
     }
 }

@@ -14,17 +14,17 @@ public sealed class CarsCar : UpgradeTrack
     public int maxLevel = 6;
     /// <summary>The price box, the box shown at the maximum level, and the increment box.</summary>
     public GameObject? priceDisplay, maxDisplay, nextLevelDisplay;
-    public override string trackKey => "carsCar";
-    public override UpgradeGroup group => UpgradeGroup.Carts;
+    public override string TrackKey => "carsCar";
+    public override UpgradeGroup Group => UpgradeGroup.Carts;
     public override int slot => 0;
-    public override string levelTextValue => numberOfCars.ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+1";
-    public override bool canBuyMore => currentLevel < maxLevel;
+    public override string LevelTextValue => numberOfCars.ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+1";
+    public override bool CanBuyMore => currentLevel < maxLevel;
 
     /// <summary>The cart prices: a list of tenfold steps, then a hundredfold last step.</summary>
-    public override float basePriceAt(int level) => cartPriceAt(level);
+    public override float BasePriceAt(int level) => CartPriceAt(level);
 
-    public static float cartPriceAt(int level)
+    public static float CartPriceAt(int level)
     {
         float price = 30_000f;
         for (int i = 0; i < level; i++)
@@ -51,7 +51,7 @@ public sealed class CarsCar : UpgradeTrack
         CarsTurbo.Instance?.updateStatus();
     }
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         CarsSpeed.Instance?.updateStatus();
         CarsCapacity.Instance?.updateStatus();
@@ -60,32 +60,32 @@ public sealed class CarsCar : UpgradeTrack
     }
 
     /// <summary>A bought level brings one more cart; the fleet takes its bands again.</summary>
-    protected override void afterPurchase()
+    protected override void AfterPurchase()
     {
         GolfCarManager.Instance?.createCar(numberOfCars);
         numberOfCars++;
         updateStatus();
     }
 
-    protected override void afterVibration(int world)
+    protected override void AfterVibration(int world)
     {
-        SDKBundleManager.track("Car_unlocked", ("car", currentLevel));
-        if (currentLevel == maxLevel) WorldCompletion.check(world);
+        SDKBundleManager.Track("Car_unlocked", ("car", currentLevel));
+        if (currentLevel == maxLevel) WorldCompletion.Check(world);
     }
 
     public override void checkTextAndButtons()
     {
         base.checkTextAndButtons();
-        showBoxes();
+        ShowBoxes();
     }
 
     public override void checkPriceOptimization()
     {
         base.checkPriceOptimization();
-        showBoxes();
+        ShowBoxes();
     }
 
-    private void showBoxes()
+    private void ShowBoxes()
     {
         bool more = currentLevel < maxLevel;
         priceDisplay?.SetActive(more);
@@ -99,17 +99,17 @@ public sealed class CarsSpeed : UpgradeTrack
 {
     public static CarsSpeed? Instance => SceneSingleton<CarsSpeed>.Get();
     public float speed = 1f;
-    public override string trackKey => "carsSpeed";
-    public override UpgradeGroup group => UpgradeGroup.Carts;
+    public override string TrackKey => "carsSpeed";
+    public override UpgradeGroup Group => UpgradeGroup.Carts;
     public override int slot => 1;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+1.2%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+1.2%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 1f;
         for (int i = 0; i < currentLevel; i++) v += 0.012f;
-        if (Prefs.getInt("goldCardOn", 0) == 1) v += 0.05f;
+        if (Prefs.GetInt("goldCardOn", 0) == 1) v += 0.05f;
         speed = v;
         foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSpeed();
     }
@@ -120,13 +120,13 @@ public sealed class CarsCapacity : UpgradeTrack
 {
     public static CarsCapacity? Instance => SceneSingleton<CarsCapacity>.Get();
     public int capacity = 10;
-    public override string trackKey => "carsCapacity";
-    public override UpgradeGroup group => UpgradeGroup.Carts;
+    public override string TrackKey => "carsCapacity";
+    public override UpgradeGroup Group => UpgradeGroup.Carts;
     public override int slot => 2;
-    public override string levelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+1";
+    public override string LevelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+1";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         capacity = 10 + currentLevel;
         foreach (var car in Scene.FindComponents<GolfCar>()) car.updateCapacity();
@@ -138,13 +138,13 @@ public sealed class CarsTurbo : UpgradeTrack
 {
     public static CarsTurbo? Instance => SceneSingleton<CarsTurbo>.Get();
     public float speed;
-    public override string trackKey => "carsTurbo";
-    public override UpgradeGroup group => UpgradeGroup.Carts;
+    public override string TrackKey => "carsTurbo";
+    public override UpgradeGroup Group => UpgradeGroup.Carts;
     public override int slot => 3;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+2%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+2%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++)

@@ -21,7 +21,7 @@ public sealed class CheckUpgrades : Component
 
     protected override void Start() => checkUpgradePossible();
 
-    public List<int> flagsOf(UpgradeGroup group) => group switch
+    public List<int> FlagsOf(UpgradeGroup group) => group switch
     {
         UpgradeGroup.Fairway => fairwayUpgrades,
         UpgradeGroup.Golfers => golferUpgrades,
@@ -29,23 +29,23 @@ public sealed class CheckUpgrades : Component
         _ => clubUpgrades,
     };
 
-    public void setFlag(UpgradeGroup group, int slot, int value)
+    public void SetFlag(UpgradeGroup group, int slot, int value)
     {
-        var list = flagsOf(group);
+        var list = FlagsOf(group);
         if (slot >= 0 && slot < list.Count) list[slot] = value;
     }
 
     /// <summary>Recomputes the four badges from the flags.</summary>
     public void checkUpgradePossible()
     {
-        if (Prefs.getInt("Polish_1", 0) != 1)
+        if (Prefs.GetInt("Polish_1", 0) != 1)
         {
             foreach (var badge in warningUpgrades) badge.SetActive(false);
             return;
         }
         for (int g = 0; g < 4 && g < warningUpgrades.Count; g++)
         {
-            foreach (int flag in flagsOf((UpgradeGroup)g))
+            foreach (int flag in FlagsOf((UpgradeGroup)g))
             {
                 if (flag == 1) { warningUpgrades[g].SetActive(true); break; }
                 warningUpgrades[g].SetActive(false);

@@ -17,22 +17,22 @@ public abstract class ClubTrack : UpgradeTrack
     /// <summary>The button face shown at the maximum level.</summary>
     public List<GameObject> maxLevelButton = new();
 
-    public override UpgradeGroup group => UpgradeGroup.Club;
+    public override UpgradeGroup Group => UpgradeGroup.Club;
     /// <summary>The level-0 price followed by the prices of the next levels.</summary>
-    protected abstract float[] priceList { get; }
+    protected abstract float[] PriceList { get; }
     /// <summary>Growth per level once the list has run out.</summary>
-    protected virtual float priceFactor => 1f;
-    public abstract string bottomBarTextValue { get; }
+    protected virtual float PriceFactor => 1f;
+    public abstract string BottomBarTextValue { get; }
 
-    public override bool canBuyMore => currentLevel < maxLevel;
+    public override bool CanBuyMore => currentLevel < maxLevel;
 
-    public override float basePriceAt(int level)
+    public override float BasePriceAt(int level)
     {
-        var list = priceList;
+        var list = PriceList;
         float price = list[0];
         for (int i = 0; i < level; i++)
-            price = i + 1 < list.Length ? list[i + 1] : price * priceFactor;
-        if (Prefs.getInt(SaveKeys.Vip, 0) == 1) price *= 0.97f;
+            price = i + 1 < list.Length ? list[i + 1] : price * PriceFactor;
+        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) price *= 0.97f;
         return price;
     }
 
@@ -40,30 +40,30 @@ public abstract class ClubTrack : UpgradeTrack
     {
         string price = CoinManager.displayPrice(currentPrice);
         foreach (var l in priceText) l.Text = price;
-        string level = levelTextValue;
+        string level = LevelTextValue;
         foreach (var l in levelText) l.Text = level;
-        string bar = bottomBarTextValue;
+        string bar = BottomBarTextValue;
         foreach (var l in levelTextBottomBar) l.Text = bar;
-        string next = nextLevelTextValue;
+        string next = NextLevelTextValue;
         foreach (var l in nextLevelText) l.Text = next;
         checkPriceOptimization();
     }
 
     /// <summary>Whether the track waits for something else before its next level can be bought.</summary>
-    protected virtual bool locked => false;
+    protected virtual bool Locked => false;
 
-    protected virtual void showLocked(bool visible) { }
+    protected virtual void ShowLocked(bool visible) { }
 
     public override void checkPriceOptimization()
     {
         foreach (var o in upgradePossible) o.SetActive(false);
         foreach (var o in maxLevelButton) o.SetActive(false);
-        showLocked(false);
-        float coins = coinsNow;
+        ShowLocked(false);
+        float coins = CoinsNow;
         bool atMax = currentLevel >= maxLevel;
         nextLevelDisplay?.SetActive(!atMax);
         maxDisplay?.SetActive(atMax);
-        priceDisplay?.SetActive(!atMax && !locked);
+        priceDisplay?.SetActive(!atMax && !Locked);
 
         int flag = 0;
         if (atMax)
@@ -71,9 +71,9 @@ public abstract class ClubTrack : UpgradeTrack
             foreach (var o in maxLevelButton) o.SetActive(true);
             foreach (var o in upgradeNotPossible) o.SetActive(false);
         }
-        else if (locked)
+        else if (Locked)
         {
-            showLocked(true);
+            ShowLocked(true);
             foreach (var o in upgradeNotPossible) o.SetActive(false);
         }
         else if (coins >= currentPrice)
@@ -87,9 +87,9 @@ public abstract class ClubTrack : UpgradeTrack
             foreach (var o in upgradePossible) o.SetActive(true);
             foreach (var o in upgradeNotPossible) o.SetActive(true);
         }
-        CheckUpgrades.Instance?.setFlag(group, slot, flag);
-        afterButtons();
+        CheckUpgrades.Instance?.SetFlag(Group, slot, flag);
+        AfterButtons();
     }
 
-    protected virtual void afterButtons() { }
+    protected virtual void AfterButtons() { }
 }

@@ -21,12 +21,12 @@ public sealed class ClubFairwaySize : ClubTrack
     public int capacity;
     public RangeView? gameScroll;
     public Transform? maxYScroll;
-    public override string trackKey => "clubFairwaySize";
+    public override string TrackKey => "clubFairwaySize";
     public override int slot => 0;
-    public override string levelTextValue => "Fairway size lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string bottomBarTextValue => "lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+1";
-    protected override float[] priceList => prices;
+    public override string LevelTextValue => "Fairway size lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string BottomBarTextValue => "lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+1";
+    protected override float[] PriceList => prices;
     private static readonly float[] prices = [50_000f, 500_000f, 5_000_000f, 50_000_000f];
 
     public ClubFairwaySize() => maxLevel = 3;
@@ -38,16 +38,16 @@ public sealed class ClubFairwaySize : ClubTrack
         ClubTargets.Instance?.checkPrice();
     }
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         maxLevel = 3;
-        moveFairwayEnd();
+        MoveFairwayEnd();
         GolfersTrainingGround.Instance?.updateStatus(false);
         foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSection();
     }
 
     /// <summary>The range's far reference point follows the end of the fairway: shots and cart bands stop there.</summary>
-    private void moveFairwayEnd()
+    private void MoveFairwayEnd()
     {
         var range = GolfersTrainingGround.Instance;
         if (range?.maxPointY is null || fairwayEndPoint.Count == 0) return;
@@ -56,7 +56,7 @@ public sealed class ClubFairwaySize : ClubTrack
         range.maxPointY.Position = p with { Y = end.Y };
     }
 
-    protected override void afterButtons()
+    protected override void AfterButtons()
     {
         for (int i = 0; i < levelFairway.Count && i < fairwayObject.Count; i++)
             fairwayObject[i].SetActive(currentLevel >= levelFairway[i]);
@@ -82,43 +82,43 @@ public sealed class ClubTargets : ClubTrack
     public int capacity;
     /// <summary>The button face shown while the targets wait for a larger fairway.</summary>
     public List<GameObject> lockedButton = new();
-    public override string trackKey => "clubTargets";
+    public override string TrackKey => "clubTargets";
     public override int slot => 1;
-    public override string levelTextValue => "Targets " + fraction;
-    public override string bottomBarTextValue => fraction;
-    public override string nextLevelTextValue => "+1";
-    private string fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
-    protected override float[] priceList => prices;
+    public override string LevelTextValue => "Targets " + Fraction;
+    public override string BottomBarTextValue => Fraction;
+    public override string NextLevelTextValue => "+1";
+    private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
+    protected override float[] PriceList => prices;
     private static readonly float[] prices = [10_000f, 250_000f, 1_000_000f, 10_000_000f, 20_000_000f];
 
     public ClubTargets() => maxLevel = 4;
 
-    protected override bool locked => currentLevel >= (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
-    public override bool canBuyMore => base.canBuyMore && !locked;
+    protected override bool Locked => currentLevel >= (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
+    public override bool CanBuyMore => base.CanBuyMore && !Locked;
 
-    protected override void showLocked(bool visible)
+    protected override void ShowLocked(bool visible)
     {
         foreach (var o in lockedButton) o.SetActive(visible);
     }
 
-    public List<Target> targetsOf(int world) => world switch
+    public List<Target> TargetsOf(int world) => world switch
     {
         1 => targetsWorld2, 2 => targetsWorld3, 3 => targetsWorld4, _ => targets,
     };
 
-    public List<int> minGolfersOf(int world) => world switch
+    public List<int> MinGolfersOf(int world) => world switch
     {
         1 => targetMinGolferRequiredWorld2, 2 => targetMinGolferRequiredWorld3, 3 => targetMinGolferRequiredWorld4,
         _ => targetMinGolferRequired,
     };
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         maxLevel = 4;
-        int world = Prefs.currentWorld;
+        int world = Prefs.CurrentWorld;
         for (int w = 0; w < 4; w++)
         {
-            var list = targetsOf(w);
+            var list = TargetsOf(w);
             for (int i = 0; i < list.Count; i++)
                 list[i].GameObject.SetActive(w == world && i < currentLevel);
         }
@@ -130,19 +130,19 @@ public sealed class ClubGolferAccuracy : ClubTrack
 {
     public static ClubGolferAccuracy? Instance => SceneSingleton<ClubGolferAccuracy>.Get();
     public int accuracy;
-    public override string trackKey => "clubGolferAccuracy";
+    public override string TrackKey => "clubGolferAccuracy";
     public override int slot => 2;
-    public override string levelTextValue => "Gardener " + fraction;
-    public override string bottomBarTextValue => fraction;
-    public override string nextLevelTextValue => "+1%";
-    private string fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
-    protected override float[] priceList => prices;
-    protected override float priceFactor => 1.4f;
+    public override string LevelTextValue => "Gardener " + Fraction;
+    public override string BottomBarTextValue => Fraction;
+    public override string NextLevelTextValue => "+1%";
+    private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
+    protected override float[] PriceList => prices;
+    protected override float PriceFactor => 1.4f;
     private static readonly float[] prices = [5_000f, 20_000f, 100_000f, 500_000f, 1_000_000f, 5_000_000f];
 
     public ClubGolferAccuracy() => maxLevel = 10;
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         maxLevel = 10;
         accuracy = Math.Max(0, currentLevel);

@@ -10,12 +10,12 @@ public sealed class FairwayCapacity : UpgradeTrack
 {
     public static FairwayCapacity? Instance => SceneSingleton<FairwayCapacity>.Get();
     public int capacity = 10;
-    public override string trackKey => "fairwayCapacity";
-    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override string TrackKey => "fairwayCapacity";
+    public override UpgradeGroup Group => UpgradeGroup.Fairway;
     public override int slot => 0;
-    public override string levelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+1";
-    protected override void applyEffect() => capacity = 10 + currentLevel;
+    public override string LevelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+1";
+    protected override void ApplyEffect() => capacity = 10 + currentLevel;
 }
 
 /// <summary>Coins per landed ball.</summary>
@@ -23,19 +23,19 @@ public sealed partial class FairwayBallValue : UpgradeTrack
 {
     public static FairwayBallValue? Instance => SceneSingleton<FairwayBallValue>.Get();
     public float ballValue = 20f;
-    public override string trackKey => "fairwayBallValue";
-    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override string TrackKey => "fairwayBallValue";
+    public override UpgradeGroup Group => UpgradeGroup.Fairway;
     public override int slot => 1;
-    public override string levelTextValue => "$" + displayPrice(ballValue);
-    public override string nextLevelTextValue => "+10%";
+    public override string LevelTextValue => "$" + displayPrice(ballValue);
+    public override string NextLevelTextValue => "+10%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
-        ballValue = valueAt(currentLevel, Prefs.getInt("Old_ballvalue_multiplier", 0) == 1);
+        ballValue = ValueAt(currentLevel, Prefs.GetInt("Old_ballvalue_multiplier", 0) == 1);
     }
 
     /// <summary>The ball value at a level, grown step by step (the older growth when <paramref name="olderGrowth"/>).</summary>
-    public static float valueAt(int level, bool olderGrowth)
+    public static float ValueAt(int level, bool olderGrowth)
     {
         float v = 20f;
         for (int i = 0; i < level; i++)
@@ -54,11 +54,11 @@ public sealed class FairwayStock : UpgradeTrack
 {
     public static FairwayStock? Instance => SceneSingleton<FairwayStock>.Get();
     public int stock = 200;
-    public override string trackKey => "fairwayStock";
-    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override string TrackKey => "fairwayStock";
+    public override UpgradeGroup Group => UpgradeGroup.Fairway;
     public override int slot => 2;
-    public override string levelTextValue => stock.ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+10";
+    public override string LevelTextValue => stock.ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+10";
 
     protected override void Start()
     {
@@ -66,7 +66,7 @@ public sealed class FairwayStock : UpgradeTrack
         updateClubhouse();
     }
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         stock = 200 + 10 * currentLevel;
         var clubhouse = Clubhouse.Instance;
@@ -94,7 +94,7 @@ public sealed class FairwayStock : UpgradeTrack
     }
 
     /// <summary>The ten new places of a bought level arrive filled.</summary>
-    protected override void afterPurchase()
+    protected override void AfterPurchase()
     {
         var clubhouse = Clubhouse.Instance;
         if (clubhouse is not null) clubhouse.ballsInStock += 10;
@@ -107,13 +107,13 @@ public sealed class FairwayGoldenBall : UpgradeTrack
 {
     public static FairwayGoldenBall? Instance => SceneSingleton<FairwayGoldenBall>.Get();
     public float goldenBallPercentage;
-    public override string trackKey => "fairwayGoldenBall";
-    public override UpgradeGroup group => UpgradeGroup.Fairway;
+    public override string TrackKey => "fairwayGoldenBall";
+    public override UpgradeGroup Group => UpgradeGroup.Fairway;
     public override int slot => 3;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+0.5%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+0.5%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++)

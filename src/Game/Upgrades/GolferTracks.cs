@@ -8,15 +8,15 @@ public sealed class GolferShootRate : UpgradeTrack
 {
     public static GolferShootRate? Instance => SceneSingleton<GolferShootRate>.Get();
     public float waitTime = 2f;
-    public override string trackKey => "golferShootRate";
-    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override string TrackKey => "golferShootRate";
+    public override UpgradeGroup Group => UpgradeGroup.Golfers;
     public override int slot => 0;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+2.5%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+2.5%";
 
-    protected override void applyEffect() => waitTime = waitTimeAt(currentLevel);
+    protected override void ApplyEffect() => waitTime = WaitTimeAt(currentLevel);
 
-    public static float waitTimeAt(int level)
+    public static float WaitTimeAt(int level)
     {
         float v = 2f;
         for (int i = 0; i < level; i++)
@@ -35,13 +35,13 @@ public sealed class GolferPower : UpgradeTrack
 {
     public static GolferPower? Instance => SceneSingleton<GolferPower>.Get();
     public float power = 100f;
-    public override string trackKey => "golferPower";
-    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override string TrackKey => "golferPower";
+    public override UpgradeGroup Group => UpgradeGroup.Golfers;
     public override int slot => 1;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+3%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+3%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 100f;
         for (int i = 0; i < currentLevel; i++) v += 3f;
@@ -54,13 +54,13 @@ public sealed class GolferTargetValue : UpgradeTrack
 {
     public static GolferTargetValue? Instance => SceneSingleton<GolferTargetValue>.Get();
     public float value;
-    public override string trackKey => "golferTargetValue";
-    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override string TrackKey => "golferTargetValue";
+    public override UpgradeGroup Group => UpgradeGroup.Golfers;
     public override int slot => 2;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+0.5%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+0.5%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++) v += 0.05f;
@@ -73,13 +73,13 @@ public sealed class GolferTargetAccuracy : UpgradeTrack
 {
     public static GolferTargetAccuracy? Instance => SceneSingleton<GolferTargetAccuracy>.Get();
     public float accuracy;
-    public override string trackKey => "golferTargetAccuracy";
-    public override UpgradeGroup group => UpgradeGroup.Golfers;
+    public override string TrackKey => "golferTargetAccuracy";
+    public override UpgradeGroup Group => UpgradeGroup.Golfers;
     public override int slot => 3;
-    public override string levelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string nextLevelTextValue => "+0.5%";
+    public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string NextLevelTextValue => "+0.5%";
 
-    protected override void applyEffect()
+    protected override void ApplyEffect()
     {
         float v = 0f;
         for (int i = 0; i < currentLevel; i++) v += 0.5f;

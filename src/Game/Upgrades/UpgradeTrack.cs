@@ -25,14 +25,14 @@ public abstract class UpgradeTrack : Component
     public List<GameObject> upgradePossible = new(), upgradeNotPossible = new();
 
     /// <summary>The saved key without the world index ("fairwayBallValue").</summary>
-    public abstract string trackKey { get; }
+    public abstract string TrackKey { get; }
     /// <summary>The group and index of this track's affordability flag among the hints.</summary>
-    public abstract UpgradeGroup group { get; }
+    public abstract UpgradeGroup Group { get; }
     public abstract int slot { get; }
     /// <summary>What the level label shows.</summary>
-    public abstract string levelTextValue { get; }
+    public abstract string LevelTextValue { get; }
     /// <summary>What the increment label shows.</summary>
-    public abstract string nextLevelTextValue { get; }
+    public abstract string NextLevelTextValue { get; }
 
     protected override void Awake() => getSavedStatus();
 
@@ -46,14 +46,14 @@ public abstract class UpgradeTrack : Component
     /// <summary>Reads the level of the current world.</summary>
     public virtual void getSavedStatus()
     {
-        currentLevel = Math.Max(0, Prefs.getInt(trackKey + Prefs.currentWorld, 0));
+        currentLevel = Math.Max(0, Prefs.GetInt(TrackKey + Prefs.CurrentWorld, 0));
     }
 
     /// <summary>The price of a level before world scaling and the remote multiplier.</summary>
-    public virtual float basePriceAt(int level) => standardPriceAt(level);
+    public virtual float BasePriceAt(int level) => StandardPriceAt(level);
 
     /// <summary>The standard price curve: a short list, then +20 % a level to level 81, then +10 % a level.</summary>
-    public static float standardPriceAt(int level)
+    public static float StandardPriceAt(int level)
     {
         float price = 100f;
         for (int i = 0; i < level; i++)
@@ -69,55 +69,55 @@ public abstract class UpgradeTrack : Component
     }
 
     /// <summary>Scales a price for the current world, then applies the remote cost multiplier (unless the old balancing is on).</summary>
-    public static float scaledPrice(float price, int level)
+    public static float ScaledPrice(float price, int level)
     {
         price = CoinManager.updatePriceWorld(price, level);
-        float multiplier = Prefs.getFloat("Upgrade_cost_multiplier", 1f);
-        if (Prefs.getInt("Old_Test_Balancing", 0) == 0 && multiplier > 0f) price *= multiplier;
+        float multiplier = Prefs.GetFloat("Upgrade_cost_multiplier", 1f);
+        if (Prefs.GetInt("Old_Test_Balancing", 0) == 0 && multiplier > 0f) price *= multiplier;
         return price;
     }
 
     /// <summary>Recomputes the price of the next level and refreshes the row.</summary>
     public virtual void checkPrice()
     {
-        currentPrice = scaledPrice(basePriceAt(currentLevel), currentLevel);
+        currentPrice = ScaledPrice(BasePriceAt(currentLevel), currentLevel);
         checkTextAndButtons();
     }
 
     /// <summary>Recomputes the effect value, pushes it to the range components that cache it, refreshes the row.</summary>
     public void updateStatus()
     {
-        applyEffect();
+        ApplyEffect();
         checkTextAndButtons();
     }
 
     /// <summary>Computes the effect value from the level and pushes it where it is cached.</summary>
-    protected abstract void applyEffect();
+    protected abstract void ApplyEffect();
 
     /// <summary>Whether one more level may be bought at all (capped tracks say no at their cap).</summary>
-    public virtual bool canBuyMore => true;
+    public virtual bool CanBuyMore => true;
 
-    protected static float coinsNow => Prefs.getFloat(SaveKeys.Coins(Prefs.currentWorld), 0f);
+    protected static float CoinsNow => Prefs.GetFloat(SaveKeys.Coins(Prefs.CurrentWorld), 0f);
 
     /// <summary>Buys one level when the coins of the current world cover the price.</summary>
     public void upgrade()
     {
-        int w = Prefs.currentWorld;
-        float coins = Prefs.getFloat(SaveKeys.Coins(w), 0f);
-        if (coins < currentPrice || !canBuyMore) return;
+        int w = Prefs.CurrentWorld;
+        float coins = Prefs.GetFloat(SaveKeys.Coins(w), 0f);
+        if (coins < currentPrice || !CanBuyMore) return;
         CoinManager.Instance?.addCoins(-currentPrice);
         currentLevel++;
-        Prefs.setInt(trackKey + w, currentLevel);
+        Prefs.SetInt(TrackKey + w, currentLevel);
         checkPrice();
-        afterPurchase();
-        SettingsGame.vibrateIfOn();
-        afterVibration(w);
+        AfterPurchase();
+        SettingsGame.VibrateIfOn();
+        AfterVibration(w);
     }
 
     /// <summary>The refresh after a purchase; some tracks do more here.</summary>
-    protected virtual void afterPurchase() => updateStatus();
+    protected virtual void AfterPurchase() => updateStatus();
 
-    protected virtual void afterVibration(int world) { }
+    protected virtual void AfterVibration(int world) { }
 
     /// <summary>Refreshes the labels, the button faces and the affordability flag.</summary>
     public virtual void checkTextAndButtons()
@@ -128,21 +128,21 @@ public abstract class UpgradeTrack : Component
             l.Text = price;
             if (currentPrice >= 1e15f && iPhoneX.isX) l.FontSize = 20f;
         }
-        string level = levelTextValue;
+        string level = LevelTextValue;
         foreach (var l in levelText) l.Text = level;
-        string next = nextLevelTextValue;
+        string next = NextLevelTextValue;
         foreach (var l in nextLevelText) l.Text = next;
         checkPriceOptimization();
     }
 
     /// <summary>Refreshes only the button faces and the affordability flag, against the last computed price.</summary>
-    public virtual void checkPriceOptimization() => setAffordable(coinsNow >= currentPrice && canBuyMore);
+    public virtual void checkPriceOptimization() => SetAffordable(CoinsNow >= currentPrice && CanBuyMore);
 
-    protected void setAffordable(bool affordable)
+    protected void SetAffordable(bool affordable)
     {
         foreach (var o in upgradePossible) o.SetActive(affordable);
         foreach (var o in upgradeNotPossible) o.SetActive(!affordable);
-        CheckUpgrades.Instance?.setFlag(group, slot, affordable ? 1 : 0);
+        CheckUpgrades.Instance?.SetFlag(Group, slot, affordable ? 1 : 0);
     }
 
     /// <summary>Loads the new world's level and refreshes everything, after a world switch.</summary>

@@ -6,7 +6,7 @@ namespace DrivingRange.Game.Upgrades;
 public static class UpgradeTracks
 {
     /// <summary>After every change of the coins: every track refreshes its buy button, then the hint badges follow.</summary>
-    public static void refreshAffordability()
+    public static void RefreshAffordability()
     {
         FairwayCapacity.Instance?.checkPriceOptimization();
         FairwayStock.Instance?.checkPriceOptimization();
@@ -27,7 +27,7 @@ public static class UpgradeTracks
     }
 
     /// <summary>Every track of the scene in the order the panels list them.</summary>
-    public static IEnumerable<UpgradeTrack> all(Scene scene)
+    public static IEnumerable<UpgradeTrack> All(Scene scene)
     {
         UpgradeTrack?[] list =
         [
@@ -41,5 +41,5 @@ public static class UpgradeTracks
     }
 
     /// <summary>The track with this class name ("FairwayStock").</summary>
-    public static UpgradeTrack? byName(Scene scene, string name) => all(scene).FirstOrDefault(t => t.GetType().Name == name);
+    public static UpgradeTrack? ByName(Scene scene, string name) => All(scene).FirstOrDefault(t => t.GetType().Name == name);
 }

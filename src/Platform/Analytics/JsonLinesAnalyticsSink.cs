@@ -7,7 +7,7 @@ namespace DrivingRange.Platform.Analytics;
 /// <summary>
 /// Appends every analytics event to a file as one JSON object per line:
 /// {"time": local time, "name": ..., "parameters": {...}}. Lines are buffered in memory and written on
-/// <see cref="flush"/>, on <see cref="Dispose"/> and by a timer at least once a second. Nothing here throws
+/// <see cref="Flush"/>, on <see cref="Dispose"/> and by a timer at least once a second. Nothing here throws
 /// to the game: a file that cannot be written becomes one log line, and the lines wait for the next attempt.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
@@ -32,17 +32,17 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
 
     public JsonLinesAnalyticsSink(string path, Action<string>? log = null)
     {
-        this.path = Path.GetFullPath(path);
+        this.Path = System.IO.Path.GetFullPath(path);
         this.log = log;
-        GrowingFile.startAnewIfLarge(this.path);
+        GrowingFile.StartAnewIfLarge(this.Path);
         writer = new Utf8JsonWriter(pending);
-        timer = new Timer(_ => flushFromTimer(), null, FlushInterval, FlushInterval);
+        timer = new Timer(_ => FlushFromTimer(), null, FlushInterval, FlushInterval);
     }
 
     /// <summary>The file the lines are appended to.</summary>
-    public string path { get; }
+    public string Path { get; }
 
-    public void write(AnalyticsEvent e)
+    public void Write(AnalyticsEvent e)
     {
         lock (gate)
         {
@@ -60,7 +60,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
                 writer.WriteStartObject("parameters");
                 foreach (var (key, value) in e.Parameters)
                 {
-                    writeValue(key, value);
+                    WriteValue(key, value);
                 }
                 writer.WriteEndObject();
                 writer.WriteEndObject();
@@ -74,21 +74,21 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
                 unreported.Add($"analytics: could not record event '{e.Name}': {ex.Message}");
             }
         }
-        report();
+        Report();
     }
 
     /// <summary>Writes the buffered lines to the file; false if they could not be written (they are kept).</summary>
-    public bool flush()
+    public bool Flush()
     {
-        bool written = writePending();
-        report();
+        bool written = WritePending();
+        Report();
         return written;
     }
 
     public void Dispose()
     {
         timer.Dispose();
-        flush();
+        Flush();
         lock (gate)
         {
             disposed = true;
@@ -96,7 +96,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
         }
     }
 
-    private bool writePending()
+    private bool WritePending()
     {
         lock (gate)
         {
@@ -106,12 +106,12 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
             }
             try
             {
-                var folder = Path.GetDirectoryName(path);
+                var folder = System.IO.Path.GetDirectoryName(Path);
                 if (!string.IsNullOrEmpty(folder))
                 {
                     Directory.CreateDirectory(folder);
                 }
-                using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                using (var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
                 {
                     file.Write(pending.GetBuffer(), 0, (int)pending.Length);
                 }
@@ -119,7 +119,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
                 if (failing)
                 {
                     failing = false;
-                    unreported.Add($"analytics: writing {path} works again");
+                    unreported.Add($"analytics: writing {Path} works again");
                 }
                 return true;
             }
@@ -129,7 +129,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
                 if (!failing)
                 {
                     failing = true;
-                    unreported.Add($"analytics: could not write {path}, will retry: {ex.Message.ReplaceLineEndings(" ")}");
+                    unreported.Add($"analytics: could not write {Path}, will retry: {ex.Message.ReplaceLineEndings(" ")}");
                 }
                 if (pending.Length > MaxPendingBytes)
                 {
@@ -141,11 +141,11 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
         }
     }
 
-    private void flushFromTimer()
+    private void FlushFromTimer()
     {
         try
         {
-            writePending();
+            WritePending();
         }
         catch (Exception ex)
         {
@@ -157,7 +157,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
         }
     }
 
-    private void report()
+    private void Report()
     {
         if (log == null)
         {
@@ -179,7 +179,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
         }
     }
 
-    private void writeValue(string key, object? value)
+    private void WriteValue(string key, object? value)
     {
         switch (value)
         {

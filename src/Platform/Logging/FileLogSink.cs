@@ -15,17 +15,17 @@ public sealed class FileLogSink : IDisposable
 
     public FileLogSink(string path, bool echoToConsole = false)
     {
-        this.path = Path.GetFullPath(path);
+        this.Path = System.IO.Path.GetFullPath(path);
         this.echoToConsole = echoToConsole;
         try
         {
-            var folder = Path.GetDirectoryName(this.path);
+            var folder = System.IO.Path.GetDirectoryName(this.Path);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }
-            GrowingFile.startAnewIfLarge(this.path);
-            var stream = new FileStream(this.path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            GrowingFile.StartAnewIfLarge(this.Path);
+            var stream = new FileStream(this.Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -33,19 +33,19 @@ public sealed class FileLogSink : IDisposable
             file = null;
             if (echoToConsole)
             {
-                Console.Error.WriteLine($"log: cannot write {this.path}: {e.Message}");
+                Console.Error.WriteLine($"log: cannot write {this.Path}: {e.Message}");
             }
         }
     }
 
     /// <summary>The file the lines are appended to.</summary>
-    public string path { get; }
+    public string Path { get; }
 
     /// <summary>False when the file could not be opened; lines then go to the console only (when debugging).</summary>
-    public bool isWriting => file != null;
+    public bool IsWriting => file != null;
 
     /// <summary>Writes one line; pass this to <c>GameLog.AddSink</c>.</summary>
-    public void write(string line)
+    public void Write(string line)
     {
         string stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + line.ReplaceLineEndings(" ");
         lock (gate)
@@ -59,7 +59,7 @@ public sealed class FileLogSink : IDisposable
                 catch (Exception e) when (e is IOException or ObjectDisposedException)
                 {
                     // A full disk or a removed folder: stop writing rather than fail the game.
-                    closeFile();
+                    CloseFile();
                 }
             }
             if (echoToConsole)
@@ -73,11 +73,11 @@ public sealed class FileLogSink : IDisposable
     {
         lock (gate)
         {
-            closeFile();
+            CloseFile();
         }
     }
 
-    private void closeFile()
+    private void CloseFile()
     {
         try
         {

@@ -6,14 +6,14 @@ namespace DrivingRange.Platform.Save;
 
 /// <summary>
 /// The game's save on disk: one SQLite table of (key, type, value) rows. The whole table is read into memory when
-/// the store opens and every read is served from there. Writes only mark their key dirty; <see cref="flush"/>
-/// writes all dirty keys in one transaction, and <see cref="maybeFlush"/> does so at most once a second from the
+/// the store opens and every read is served from there. Writes only mark their key dirty; <see cref="Flush"/>
+/// writes all dirty keys in one transaction, and <see cref="MaybeFlush"/> does so at most once a second from the
 /// main loop. A save that cannot be read is moved aside, never deleted, and the game starts on an empty store.
 /// Nothing here throws to the game: problems become one log line each.
 /// </summary>
 public sealed class SqliteSaveStore : SaveStore, IDisposable
 {
-    /// <summary>The shortest time between two flushes started by <see cref="maybeFlush"/>.</summary>
+    /// <summary>The shortest time between two flushes started by <see cref="MaybeFlush"/>.</summary>
     public const double FlushIntervalSeconds = 1.0;
 
     private const string TableName = "entries";
@@ -29,28 +29,28 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
 
     private SqliteSaveStore(string path, Action<string> log)
     {
-        this.path = path;
+        this.Path = path;
         this.log = log;
     }
 
     /// <summary>The file the store persists to.</summary>
-    public string path { get; }
+    public string Path { get; }
 
     /// <summary>True while some write has not reached the file yet.</summary>
-    public bool isDirty => clearPending || dirtyKeys.Count > 0;
+    public bool IsDirty => clearPending || dirtyKeys.Count > 0;
 
     /// <summary>False when no save file could be opened for writing; the game then plays from memory only.</summary>
-    public bool isPersistent => connection != null;
+    public bool IsPersistent => connection != null;
 
     /// <summary>
     /// Opens the save at <paramref name="path"/>, creating it if absent. A file that is not a readable save
     /// (not SQLite, damaged, or holding other tables) is renamed to "&lt;name&gt;.corrupt-&lt;time&gt;" beside it,
     /// with its journal files, and the store starts empty.
     /// </summary>
-    public static SqliteSaveStore open(string path, Action<string> log)
+    public static SqliteSaveStore Open(string path, Action<string> log)
     {
-        var store = new SqliteSaveStore(Path.GetFullPath(path), log);
-        store.openFile();
+        var store = new SqliteSaveStore(System.IO.Path.GetFullPath(path), log);
+        store.OpenFile();
         return store;
     }
 
@@ -91,23 +91,23 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     /// Flushes if something is dirty and the last flush started by this method began at least a second before
     /// <paramref name="nowSeconds"/>. Called every frame with the game's clock.
     /// </summary>
-    public void maybeFlush(double nowSeconds)
+    public void MaybeFlush(double nowSeconds)
     {
-        if (!isDirty || nowSeconds - lastFlushAttempt < FlushIntervalSeconds)
+        if (!IsDirty || nowSeconds - lastFlushAttempt < FlushIntervalSeconds)
         {
             return;
         }
         lastFlushAttempt = nowSeconds;
-        flush();
+        Flush();
     }
 
     /// <summary>
     /// Writes every dirty key in one transaction. Returns true when nothing is left unwritten. On failure the
     /// transaction is rolled back, the reason is logged and the keys stay dirty for the next attempt.
     /// </summary>
-    public bool flush()
+    public bool Flush()
     {
-        if (!isDirty)
+        if (!IsDirty)
         {
             return true;
         }
@@ -128,7 +128,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
                 }
                 if (dirtyKeys.Count > 0)
                 {
-                    writeDirtyKeys(transaction);
+                    WriteDirtyKeys(transaction);
                 }
                 transaction.Commit();
             }
@@ -137,7 +137,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
             if (flushFailing)
             {
                 flushFailing = false;
-                logLine($"save: writing {path} works again");
+                LogLine($"save: writing {Path} works again");
             }
             return true;
         }
@@ -147,7 +147,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
             if (!flushFailing)
             {
                 flushFailing = true;
-                logLine($"save: could not write {path}, will retry: {oneLine(e)}");
+                LogLine($"save: could not write {Path}, will retry: {OneLine(e)}");
             }
             return false;
         }
@@ -160,12 +160,12 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         {
             return;
         }
-        flush();
+        Flush();
         connection.Dispose();
         connection = null;
     }
 
-    private void writeDirtyKeys(SqliteTransaction transaction)
+    private void WriteDirtyKeys(SqliteTransaction transaction)
     {
         using var upsert = connection!.CreateCommand();
         upsert.Transaction = transaction;
@@ -177,19 +177,19 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         var valueParameter = upsert.Parameters.Add("$value", SqliteType.Blob);
         foreach (var key in dirtyKeys)
         {
-            if (!memory.tryGet(key, out var value))
+            if (!memory.TryGet(key, out var value))
             {
                 continue;
             }
             keyParameter.Value = key;
-            typeParameter.Value = (int)value.kind;
-            switch (value.kind)
+            typeParameter.Value = (int)value.Kind;
+            switch (value.Kind)
             {
                 case SaveValueKind.Int:
                     valueParameter.SqliteType = SqliteType.Integer;
-                    valueParameter.Value = value.intValue;
+                    valueParameter.Value = value.IntValue;
                     break;
-                case SaveValueKind.Float when float.IsNaN(value.floatValue):
+                case SaveValueKind.Float when float.IsNaN(value.FloatValue):
                     // SQLite turns a NaN real into NULL, so a not-a-number is kept as text.
                     valueParameter.SqliteType = SqliteType.Text;
                     valueParameter.Value = NotANumberText;
@@ -197,22 +197,22 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
                 case SaveValueKind.Float:
                     // A float widens to a double without loss and narrows back to the same float.
                     valueParameter.SqliteType = SqliteType.Real;
-                    valueParameter.Value = (double)value.floatValue;
+                    valueParameter.Value = (double)value.FloatValue;
                     break;
                 default:
                     valueParameter.SqliteType = SqliteType.Text;
-                    valueParameter.Value = value.stringValue;
+                    valueParameter.Value = value.StringValue;
                     break;
             }
             upsert.ExecuteNonQuery();
         }
     }
 
-    private void openFile()
+    private void OpenFile()
     {
         try
         {
-            var folder = Path.GetDirectoryName(path);
+            var folder = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
@@ -220,28 +220,28 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            logLine($"save: cannot create the folder of {path}, playing without saving: {oneLine(e)}");
+            LogLine($"save: cannot create the folder of {Path}, playing without saving: {OneLine(e)}");
             return;
         }
 
-        if (File.Exists(path))
+        if (File.Exists(Path))
         {
-            string? problem = inspect();
+            string? problem = Inspect();
             if (problem != null)
             {
                 memory.deleteAll();
-                if (!moveAside(problem))
+                if (!MoveAside(problem))
                 {
                     return;
                 }
             }
         }
 
-        string? writeProblem = openForWriting();
+        string? writeProblem = OpenForWriting();
         if (writeProblem != null)
         {
-            closeConnection();
-            logLine($"save: cannot write {path}, playing without saving: {writeProblem}");
+            CloseConnection();
+            LogLine($"save: cannot write {Path}, playing without saving: {writeProblem}");
         }
     }
 
@@ -250,51 +250,51 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     /// The check runs on a read-only connection, which neither checkpoints nor removes the journal files, so a bad
     /// save is moved aside exactly as it was found.
     /// </summary>
-    private string? inspect()
+    private string? Inspect()
     {
         try
         {
-            connection = new SqliteConnection(connectionString(SqliteOpenMode.ReadOnly));
+            connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
             connection.Open();
-            string integrity = integrityProblems();
+            string integrity = IntegrityProblems();
             if (integrity != "ok")
             {
                 return $"integrity check failed: {integrity}";
             }
-            return checkShape() ?? readRows();
+            return CheckShape() ?? ReadRows();
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            return oneLine(e);
+            return OneLine(e);
         }
         finally
         {
-            closeConnection();
+            CloseConnection();
         }
     }
 
     /// <summary>Opens the connection that flushes use, creating the file and its table when needed.</summary>
-    private string? openForWriting()
+    private string? OpenForWriting()
     {
         try
         {
-            connection = new SqliteConnection(connectionString(SqliteOpenMode.ReadWriteCreate));
+            connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
             connection.Open();
             // Write-ahead logging: a committed flush survives the game being killed at any moment.
-            scalarText("PRAGMA journal_mode = WAL");
-            execute("PRAGMA synchronous = FULL");
-            execute($"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)");
+            ScalarText("PRAGMA journal_mode = WAL");
+            Execute("PRAGMA synchronous = FULL");
+            Execute($"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)");
             return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
         {
-            return oneLine(e);
+            return OneLine(e);
         }
     }
 
-    private string connectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
-        DataSource = path,
+        DataSource = Path,
         Mode = mode,
         // Pooling would keep the file open after Dispose, which blocks moving a bad save aside.
         Pooling = false,
@@ -302,7 +302,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         DefaultTimeout = 1,
     }.ToString();
 
-    private string? checkShape()
+    private string? CheckShape()
     {
         var tables = new List<string>();
         using (var command = connection!.CreateCommand())
@@ -337,7 +337,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         return shape == "key, type, value" ? null : $"unexpected columns in {TableName}: {shape}";
     }
 
-    private string? readRows()
+    private string? ReadRows()
     {
         int unreadable = 0;
         using (var command = connection!.CreateCommand())
@@ -346,9 +346,9 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                if (tryReadRow(reader, out var key, out var value))
+                if (TryReadRow(reader, out var key, out var value))
                 {
-                    memory.set(key, value);
+                    memory.Set(key, value);
                 }
                 else
                 {
@@ -359,12 +359,12 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         if (unreadable > 0)
         {
             // The rest of the save is good; the reader's default stands in for these keys.
-            logLine($"save: ignored {unreadable} unreadable row(s) in {path}");
+            LogLine($"save: ignored {unreadable} unreadable row(s) in {Path}");
         }
         return null;
     }
 
-    private static bool tryReadRow(SqliteDataReader reader, out string key, out SaveValue value)
+    private static bool TryReadRow(SqliteDataReader reader, out string key, out SaveValue value)
     {
         key = "";
         value = default;
@@ -377,19 +377,19 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         switch ((SaveValueKind)reader.GetInt64(1))
         {
             case SaveValueKind.Int when stored is long whole && whole is >= int.MinValue and <= int.MaxValue:
-                value = SaveValue.ofInt((int)whole);
+                value = SaveValue.OfInt((int)whole);
                 return true;
             case SaveValueKind.Float when stored is double real:
-                value = SaveValue.ofFloat((float)real);
+                value = SaveValue.OfFloat((float)real);
                 return true;
             case SaveValueKind.Float when stored is string text && text == NotANumberText:
-                value = SaveValue.ofFloat(float.NaN);
+                value = SaveValue.OfFloat(float.NaN);
                 return true;
             case SaveValueKind.Float when stored is long whole:
-                value = SaveValue.ofFloat(whole);
+                value = SaveValue.OfFloat(whole);
                 return true;
             case SaveValueKind.String when stored is string text:
-                value = SaveValue.ofString(text);
+                value = SaveValue.OfString(text);
                 return true;
             default:
                 return false;
@@ -397,48 +397,48 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     }
 
     /// <summary>Renames the bad save and its journal files aside; returns false if the file could not be moved.</summary>
-    private bool moveAside(string problem)
+    private bool MoveAside(string problem)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.corrupt-{stamp}";
+        string target = $"{Path}.corrupt-{stamp}";
         for (int n = 1; File.Exists(target) || File.Exists(target + "-wal"); n++)
         {
-            target = $"{path}.corrupt-{stamp}-{n}";
+            target = $"{Path}.corrupt-{stamp}-{n}";
         }
         try
         {
-            File.Move(path, target);
+            File.Move(Path, target);
             foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
             {
-                if (File.Exists(path + suffix))
+                if (File.Exists(Path + suffix))
                 {
-                    File.Move(path + suffix, target + suffix);
+                    File.Move(Path + suffix, target + suffix);
                 }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            logLine($"save: {path} is unusable ({problem}) and could not be moved aside, playing without saving: {oneLine(e)}");
+            LogLine($"save: {Path} is unusable ({problem}) and could not be moved aside, playing without saving: {OneLine(e)}");
             return false;
         }
-        logLine($"save: {path} is unusable ({problem}); moved to {Path.GetFileName(target)}, starting a fresh save");
+        LogLine($"save: {Path} is unusable ({problem}); moved to {System.IO.Path.GetFileName(target)}, starting a fresh save");
         return true;
     }
 
-    private void closeConnection()
+    private void CloseConnection()
     {
         connection?.Dispose();
         connection = null;
     }
 
-    private void execute(string sql)
+    private void Execute(string sql)
     {
         using var command = connection!.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 
-    private string scalarText(string sql)
+    private string ScalarText(string sql)
     {
         using var command = connection!.CreateCommand();
         command.CommandText = sql;
@@ -446,7 +446,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     }
 
     /// <summary>"ok", or the first few problems the integrity check found.</summary>
-    private string integrityProblems()
+    private string IntegrityProblems()
     {
         using var command = connection!.CreateCommand();
         command.CommandText = "PRAGMA integrity_check(3)";
@@ -459,7 +459,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         return string.Join("; ", rows);
     }
 
-    private void logLine(string message) => log(message.ReplaceLineEndings(" "));
+    private void LogLine(string message) => log(message.ReplaceLineEndings(" "));
 
-    private static string oneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
+    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
 }

@@ -7,7 +7,7 @@ public sealed class OptionsParserTests
     [Fact]
     public void No_arguments_give_the_window_with_defaults()
     {
-        var o = OptionsParser.parse([]);
+        var o = OptionsParser.Parse([]);
         Assert.Equal(new Options(), o);
         Assert.False(o.Headless);
         Assert.Equal((1280, 720, 60, 60.0, 3.0), (o.Width, o.Height, o.Fps, o.Seconds, o.ScreenshotAfter));
@@ -18,9 +18,9 @@ public sealed class OptionsParserTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var spaced = OptionsParser.parse(["--headless", "--seconds", "12.5", "--json", "--seed", "-7", "--data-dir", "/tmp/d",
+        var spaced = OptionsParser.Parse(["--headless", "--seconds", "12.5", "--json", "--seed", "-7", "--data-dir", "/tmp/d",
             "--clock-offset", "+2h", "--width", "800", "--height", "600", "--fps", "30", "--debug"]);
-        var joined = OptionsParser.parse(["--headless", "--seconds=12.5", "--json", "--seed=-7", "--data-dir=/tmp/d",
+        var joined = OptionsParser.Parse(["--headless", "--seconds=12.5", "--json", "--seed=-7", "--data-dir=/tmp/d",
             "--clock-offset=+2h", "--width=800", "--height=600", "--fps=30", "--debug"]);
         var expected = new Options
         {
@@ -30,7 +30,7 @@ public sealed class OptionsParserTests
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
 
-        var shot = OptionsParser.parse(["--screenshot", "out/a.png", "--after", "0"]);
+        var shot = OptionsParser.Parse(["--screenshot", "out/a.png", "--after", "0"]);
         Assert.Equal(("out/a.png", 0.0), (shot.Screenshot, shot.ScreenshotAfter));
     }
 
@@ -42,7 +42,7 @@ public sealed class OptionsParserTests
     [InlineData("45s", 45)]
     [InlineData("+0h", 0)]
     public void Clock_offsets(string text, long seconds) =>
-        Assert.Equal(TimeSpan.FromSeconds(seconds), OptionsParser.parseOffset(text));
+        Assert.Equal(TimeSpan.FromSeconds(seconds), OptionsParser.ParseOffset(text));
 
     [Theory]
     [InlineData("--frobnicate")]
@@ -73,7 +73,7 @@ public sealed class OptionsParserTests
     [InlineData("--data-dir", "")]
     public void Bad_command_lines_are_refused_with_a_message(params string[] args)
     {
-        var e = Assert.Throws<OptionsException>(() => OptionsParser.parse(args));
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
         Assert.DoesNotContain('\n', e.Message);
     }
@@ -81,7 +81,7 @@ public sealed class OptionsParserTests
     [Fact]
     public void Help_wins_over_other_mistakes_of_combination()
     {
-        Assert.True(OptionsParser.parse(["--json", "--help"]).Help);
+        Assert.True(OptionsParser.Parse(["--json", "--help"]).Help);
     }
 }
 
@@ -94,7 +94,7 @@ public sealed class SavedValueOptionTests
     [InlineData("xp_multiplier=1.5", "xp_multiplier", null, 1.5f)]
     public void Set_values_keep_their_key_and_number_type(string text, string key, int? whole, float? number)
     {
-        var v = OptionsParser.savedValue(text);
+        var v = OptionsParser.SavedValue(text);
         Assert.Equal(new SavedValue(key, whole, number), v);
     }
 
@@ -105,12 +105,12 @@ public sealed class SavedValueOptionTests
     [InlineData("level=abc")]
     [InlineData("coins0=NaN")]
     public void Malformed_set_values_are_refused(string text) =>
-        Assert.Throws<OptionsException>(() => OptionsParser.savedValue(text));
+        Assert.Throws<OptionsException>(() => OptionsParser.SavedValue(text));
 
     [Fact]
     public void Set_may_be_repeated_and_keeps_the_order()
     {
-        var o = OptionsParser.parse(["--set", "level=3", "--set=coins0=1.5"]);
+        var o = OptionsParser.Parse(["--set", "level=3", "--set=coins0=1.5"]);
         Assert.Equal(["level", "coins0"], o.Sets.Select(s => s.Key));
     }
 }

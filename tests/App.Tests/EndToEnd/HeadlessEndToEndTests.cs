@@ -12,7 +12,7 @@ public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
     public void Headless_json_run_prints_one_summary_object_quickly_and_leaves_a_save()
     {
         using var dir = new TempFolder();
-        var run = AppProcess.run(["--headless", "--seconds", "60", "--json", "--seed", "7", "--data-dir", dir.Path],
+        var run = AppProcess.Run(["--headless", "--seconds", "60", "--json", "--seed", "7", "--data-dir", dir.Path],
             TimeSpan.FromSeconds(30));
         output.WriteLine($"exit {run.ExitCode} after {run.Elapsed.TotalSeconds:F2} s");
         output.WriteLine(run.Stdout);
@@ -39,7 +39,7 @@ public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
     [InlineData("--clock-offset", "5x")]
     public void Bad_command_lines_exit_with_2_and_one_error_line(params string[] args)
     {
-        var run = AppProcess.run(args, TimeSpan.FromSeconds(20));
+        var run = AppProcess.Run(args, TimeSpan.FromSeconds(20));
         Assert.Equal(2, run.ExitCode);
         Assert.Equal("", run.Stdout);
         Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -48,7 +48,7 @@ public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
     [Fact]
     public void Help_lists_every_option_and_exits_0()
     {
-        var run = AppProcess.run(["--help"], TimeSpan.FromSeconds(20));
+        var run = AppProcess.Run(["--help"], TimeSpan.FromSeconds(20));
         Assert.Equal(0, run.ExitCode);
         foreach (var option in new[] { "--headless", "--seconds", "--json", "--screenshot", "--after", "--seed", "--data-dir",
                      "--clock-offset", "--width", "--height", "--fps", "--debug", "--help" })

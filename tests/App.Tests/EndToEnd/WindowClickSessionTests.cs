@@ -18,20 +18,20 @@ public sealed class WindowClickSessionTests(ITestOutputHelper output)
     public void Clicking_the_price_badge_buys_the_second_place_and_coins_grow()
     {
         using var dir = new TempFolder();
-        using var display = VirtualDisplay.start(Width, Height);
+        using var display = VirtualDisplay.Start(Width, Height);
         string shot = dir.File("session.png");
-        using var game = AppProcess.startOnDisplay(
+        using var game = AppProcess.StartOnDisplay(
             ["--data-dir", dir.Path, "--seed", "7", "--width", $"{Width}", "--height", $"{Height}", "--screenshot", shot, "--after", "45"],
             display.Name);
 
         // The second place's price badge, where the opening view shows it.
-        var badge = startView().WorldToScreen(new Vector3(RangeLayout.PlaceCenterX(1), RangeLayout.HittingY + RangeLayout.BadgeOffsetY, 0));
+        var badge = StartView().WorldToScreen(new Vector3(RangeLayout.PlaceCenterX(1), RangeLayout.HittingY + RangeLayout.BadgeOffsetY, 0));
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(40) && !game.HasExited)
         {
             Thread.Sleep(1000);
             // Until the balance reaches the price, a click on the badge does nothing.
-            if (watch.Elapsed > TimeSpan.FromSeconds(12)) display.click((int)badge.X, (int)badge.Y);
+            if (watch.Elapsed > TimeSpan.FromSeconds(12)) display.Click((int)badge.X, (int)badge.Y);
         }
         bool exited = game.WaitForExit(60_000);
         if (!exited) game.Kill(entireProcessTree: true);
@@ -39,7 +39,7 @@ public sealed class WindowClickSessionTests(ITestOutputHelper output)
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(shot));
 
-        using var store = SqliteSaveStore.open(Path.Combine(dir.Path, DataFolder.SaveFileName), _ => { });
+        using var store = SqliteSaveStore.Open(Path.Combine(dir.Path, DataFolder.SaveFileName), _ => { });
         float coins = store.getFloat("coins0", 0f);
         output.WriteLine($"coins0 = {coins}, place 1 bought = {store.getInt("spaceUnlocked1City0", 0)}");
         Assert.True(coins > 0f, "no coins were earned in the session");
@@ -48,7 +48,7 @@ public sealed class WindowClickSessionTests(ITestOutputHelper output)
     }
 
     /// <summary>The camera of a new game: the range view at its lowest, leftmost position.</summary>
-    private static OrthoCamera startView()
+    private static OrthoCamera StartView()
     {
         var cam = new OrthoCamera { OrthographicSize = RangeLayout.ViewHalfHeight };
         cam.SetScreenSize(Width, Height);

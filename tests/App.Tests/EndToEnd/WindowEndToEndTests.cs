@@ -16,7 +16,7 @@ public sealed class WindowEndToEndTests(ITestOutputHelper output)
         using var dir = new TempFolder();
         string shot = dir.File("shots/shot.png");
 
-        var run = AppProcess.run(["--data-dir", dir.Path, "--seed", "7", "--screenshot", shot, "--after", "4"],
+        var run = AppProcess.Run(["--data-dir", dir.Path, "--seed", "7", "--screenshot", shot, "--after", "4"],
             TimeSpan.FromSeconds(60), underXvfb: true);
         output.WriteLine($"exit {run.ExitCode} after {run.Elapsed.TotalSeconds:F1} s");
         output.WriteLine(run.Stderr);
@@ -39,8 +39,8 @@ public sealed class WindowEndToEndTests(ITestOutputHelper output)
         string savePath = Path.Combine(dir.Path, DataFolder.SaveFileName);
         Assert.True(File.Exists(savePath), "the save file is missing after the run");
         var log = new List<string>();
-        using (var store = SqliteSaveStore.open(savePath, log.Add))
-            Assert.True(store.isPersistent);
+        using (var store = SqliteSaveStore.Open(savePath, log.Add))
+            Assert.True(store.IsPersistent);
         Assert.Empty(log);
         Assert.Contains("screenshot: saved", File.ReadAllText(Path.Combine(dir.Path, DataFolder.LogFileName)));
     }

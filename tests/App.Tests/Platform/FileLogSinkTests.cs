@@ -18,7 +18,7 @@ public sealed class FileLogSinkTests
         var log = new GameLog();
         using (var sink = new FileLogSink(path))
         {
-            log.AddSink(sink.write);
+            log.AddSink(sink.Write);
             log.Write("save: moved aside");
             log.Write("two\nlines");
             // Readable while the game runs: nothing waits for the end.
@@ -38,12 +38,12 @@ public sealed class FileLogSinkTests
         string path = dir.File("game.log");
         File.WriteAllText(path, new string('x', (int)GrowingFile.MaxBytes + 1));
         File.WriteAllText(path + ".1", "older still");
-        using (var sink = new FileLogSink(path)) sink.write("fresh");
+        using (var sink = new FileLogSink(path)) sink.Write("fresh");
         Assert.Single(File.ReadAllLines(path));
         Assert.Equal(GrowingFile.MaxBytes + 1, new FileInfo(path + ".1").Length);
 
         // A log under the limit just grows.
-        using (var sink = new FileLogSink(path)) sink.write("again");
+        using (var sink = new FileLogSink(path)) sink.Write("again");
         Assert.Equal(2, File.ReadAllLines(path).Length);
     }
 
@@ -53,7 +53,7 @@ public sealed class FileLogSinkTests
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.File("game.log"));
         using var sink = new FileLogSink(dir.File("game.log"));
-        Assert.False(sink.isWriting);
-        sink.write("still fine");
+        Assert.False(sink.IsWriting);
+        sink.Write("still fine");
     }
 }

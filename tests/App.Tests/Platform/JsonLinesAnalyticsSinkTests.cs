@@ -18,8 +18,8 @@ public sealed class JsonLinesAnalyticsSinkTests
         File.WriteAllText(path, "{\"earlier\":true}\n");
         using (var sink = new JsonLinesAnalyticsSink(path))
         {
-            sink.write(Event("level_up", ("level", 3), ("world", "desert \"dunes\"\n"), ("big", 12345678901L)));
-            sink.write(Event("no_parameters"));
+            sink.Write(Event("level_up", ("level", 3), ("world", "desert \"dunes\"\n"), ("big", 12345678901L)));
+            sink.Write(Event("no_parameters"));
         }
 
         var lines = File.ReadAllLines(path);
@@ -44,12 +44,12 @@ public sealed class JsonLinesAnalyticsSinkTests
         string path = dir.File("a.jsonl");
         using var sink = new JsonLinesAnalyticsSink(path);
 
-        sink.write(Event("first"));
+        sink.Write(Event("first"));
         Assert.False(File.Exists(path) && File.ReadAllText(path).Length > 0, "a line reached the file before any flush");
-        Assert.True(sink.flush());
+        Assert.True(sink.Flush());
         Assert.Single(File.ReadAllLines(path));
 
-        sink.write(Event("second"));
+        sink.Write(Event("second"));
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
         while (File.ReadAllLines(path).Length < 2 && DateTime.UtcNow < deadline) Thread.Sleep(50);
         Assert.Equal(2, File.ReadAllLines(path).Length);
@@ -64,12 +64,12 @@ public sealed class JsonLinesAnalyticsSinkTests
         Directory.CreateDirectory(path);
         var log = new List<string>();
         var sink = new JsonLinesAnalyticsSink(path, log.Add);
-        sink.write(Event("a"));
-        Assert.False(sink.flush());
-        sink.write(Event("b"));
-        Assert.False(sink.flush());
+        sink.Write(Event("a"));
+        Assert.False(sink.Flush());
+        sink.Write(Event("b"));
+        Assert.False(sink.Flush());
         sink.Dispose();
-        sink.write(Event("after dispose"));
+        sink.Write(Event("after dispose"));
         Assert.Single(log);
         Assert.Contains("analytics", log[0]);
     }

@@ -24,7 +24,7 @@ public static class AppProcess
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     /// <summary>Runs the game; without Xvfb it runs with no display at all, as on a build server.</summary>
-    public static AppRun run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false)
+    public static AppRun Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false)
     {
         var info = new ProcessStartInfo
         {
@@ -62,7 +62,7 @@ public static class AppProcess
     }
 
     /// <summary>Starts the game on a given X display and returns at once, so the test can act while it plays.</summary>
-    public static Process startOnDisplay(IEnumerable<string> args, string display)
+    public static Process StartOnDisplay(IEnumerable<string> args, string display)
     {
         var info = new ProcessStartInfo(DotnetHost)
         {

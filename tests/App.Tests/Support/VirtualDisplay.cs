@@ -21,7 +21,7 @@ public sealed class VirtualDisplay : IDisposable
 
     public static bool Available => AppProcess.OnPath("Xvfb") && AppProcess.OnPath("xdotool");
 
-    public static VirtualDisplay start(int width, int height)
+    public static VirtualDisplay Start(int width, int height)
     {
         for (int n = 91 + Environment.ProcessId % 50; n < 200; n++)
         {
@@ -46,14 +46,14 @@ public sealed class VirtualDisplay : IDisposable
     /// A real left click at a screen point: press, hold for a tenth of a second, release. The game reads the
     /// button once a frame, so a press and release sent at the same instant could fall between two frames.
     /// </summary>
-    public void click(int x, int y)
+    public void Click(int x, int y)
     {
-        xdotool("mousemove", x.ToString(), y.ToString(), "mousedown", "1");
+        Xdotool("mousemove", x.ToString(), y.ToString(), "mousedown", "1");
         Thread.Sleep(100);
-        xdotool("mouseup", "1");
+        Xdotool("mouseup", "1");
     }
 
-    private void xdotool(params string[] args)
+    private void Xdotool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };
         info.Environment["DISPLAY"] = Name;

@@ -6,26 +6,26 @@ namespace DrivingRange.Game.Tests.Core;
 
 public class CoinWalletTests
 {
-    private static CoinManager wallet(GameHarness h)
+    private static CoinManager Wallet(GameHarness h)
     {
         h.Scene.MakeCurrent();
-        return h.get<CoinManager>();
+        return h.Get<CoinManager>();
     }
 
     [Fact]
     public void Not_a_number_is_never_added_nor_stored()
     {
-        var h = RangeFixture.quiet(saved: ("coins0", 30f));
-        var w = wallet(h);
+        var h = RangeFixture.Quiet(saved: ("coins0", 30f));
+        var w = Wallet(h);
 
         w.addCoins(float.NaN);
-        Assert.Equal(30f, RangeFixture.coins(h));
+        Assert.Equal(30f, RangeFixture.Coins(h));
         Assert.Equal(30f, w.coins);
 
         // A not-a-number balance that appears in the store during play (another writer) is left as it is.
         h.Store.setFloat("coins0", float.NaN);
         w.addCoins(10f);
-        Assert.True(float.IsNaN(RangeFixture.coins(h)));
+        Assert.True(float.IsNaN(RangeFixture.Coins(h)));
         Assert.Equal(30f, w.coins);
     }
 
@@ -34,71 +34,71 @@ public class CoinWalletTests
     [InlineData(125.5f, false, 125.5f)]
     public void The_start_up_check_replaces_a_stored_nan_by_zero(float stored, bool isNan, float after)
     {
-        var h = RangeFixture.quiet(saved: ("coins0", stored));
+        var h = RangeFixture.Quiet(saved: ("coins0", stored));
         Assert.Contains("is nan " + (isNan ? "True" : "False"), h.Log.Recent);
         Assert.DoesNotContain("is nan " + (isNan ? "False" : "True"), h.Log.Recent);
-        Assert.Equal(after, RangeFixture.coins(h));
-        Assert.Equal(after, wallet(h).coins);
+        Assert.Equal(after, RangeFixture.Coins(h));
+        Assert.Equal(after, Wallet(h).coins);
     }
 
     [Fact]
     public void The_start_up_check_reads_the_balance_of_the_current_world()
     {
-        var h = RangeFixture.quiet(saved: [("currentWorld", 2), ("coins2", float.NaN), ("coins0", 7f)]);
+        var h = RangeFixture.Quiet(saved: [("currentWorld", 2), ("coins2", float.NaN), ("coins0", 7f)]);
         Assert.Contains("is nan True", h.Log.Recent);
-        Assert.Equal(0f, RangeFixture.coins(h, 2));
-        Assert.Equal(7f, RangeFixture.coins(h, 0));
+        Assert.Equal(0f, RangeFixture.Coins(h, 2));
+        Assert.Equal(7f, RangeFixture.Coins(h, 0));
     }
 
     [Fact]
     public void A_refresh_on_a_fresh_install_writes_a_zero_balance()
     {
-        var h = RangeFixture.quiet();
+        var h = RangeFixture.Quiet();
         var store = (MemorySaveStore)h.Store;
-        Assert.False(store.tryGet("coins0", out _));
-        wallet(h).addCoins(0f);
-        Assert.True(store.tryGet("coins0", out var v));
-        Assert.Equal(SaveValueKind.Float, v.kind);
-        Assert.Equal(0f, v.floatValue);
+        Assert.False(store.TryGet("coins0", out _));
+        Wallet(h).addCoins(0f);
+        Assert.True(store.TryGet("coins0", out var v));
+        Assert.Equal(SaveValueKind.Float, v.Kind);
+        Assert.Equal(0f, v.FloatValue);
     }
 
     [Fact]
     public void Spending_below_zero_is_not_prevented_and_the_store_is_read_each_time()
     {
-        var h = RangeFixture.quiet(saved: ("coins0", 30f));
-        var w = wallet(h);
+        var h = RangeFixture.Quiet(saved: ("coins0", 30f));
+        var w = Wallet(h);
         w.addCoins(-50f);
-        Assert.Equal(-20f, RangeFixture.coins(h));
+        Assert.Equal(-20f, RangeFixture.Coins(h));
 
         // Another writer (the debug console) changes the store: the next change builds on that value.
         h.Store.setFloat("coins0", 500f);
         w.addCoins(10f);
-        Assert.Equal(510f, RangeFixture.coins(h));
+        Assert.Equal(510f, RangeFixture.Coins(h));
         Assert.Equal(510f, w.coins);
     }
 
     [Fact]
     public void Only_income_counts_as_experience()
     {
-        var h = RangeFixture.quiet(saved: [("coins0", 100f), ("Xp_multiplier", 1f)]);
-        var w = wallet(h);
-        var level = h.get<Level>();
+        var h = RangeFixture.Quiet(saved: [("coins0", 100f), ("Xp_multiplier", 1f)]);
+        var w = Wallet(h);
+        var level = h.Get<Level>();
         float start = level.currentExp;
         w.addCoins(0f);
         w.addCoins(-50f);
         Assert.Equal(start, level.currentExp);
         w.addCoins(25f);
         Assert.Equal(start + 25f, level.currentExp);
-        Assert.Equal(75f, RangeFixture.coins(h));
+        Assert.Equal(75f, RangeFixture.Coins(h));
     }
 
     [Fact]
     public void Coins_go_to_the_balance_of_the_current_world_only()
     {
-        var h = RangeFixture.quiet(saved: [("currentWorld", 1), ("coins0", 40f), ("coins1", 5f)]);
-        wallet(h).addCoins(20f);
-        Assert.Equal(25f, RangeFixture.coins(h, 1));
-        Assert.Equal(40f, RangeFixture.coins(h, 0));
+        var h = RangeFixture.Quiet(saved: [("currentWorld", 1), ("coins0", 40f), ("coins1", 5f)]);
+        Wallet(h).addCoins(20f);
+        Assert.Equal(25f, RangeFixture.Coins(h, 1));
+        Assert.Equal(40f, RangeFixture.Coins(h, 0));
     }
 
     [Theory]
@@ -125,7 +125,7 @@ public class CoinWalletTests
         Assert.Equal(expected, CoinManager.updatePriceWorld(100f, level, world), 3);
 
         // The two-argument form reads the world from the store.
-        var h = RangeFixture.quiet(saved: ("currentWorld", world));
+        var h = RangeFixture.Quiet(saved: ("currentWorld", world));
         h.Scene.MakeCurrent();
         Assert.Equal(CoinManager.updatePriceWorld(100f, level, world), CoinManager.updatePriceWorld(100f, level));
     }
@@ -148,7 +148,7 @@ public class CoinWalletTests
         var store = new MemorySaveStore();
         store.setFloat("coins", legacy);
         store.setFloat("coins0", 99f);
-        BootStep.moveLegacyBalance(store);
+        BootStep.MoveLegacyBalance(store);
         Assert.Equal(coins0After, store.getFloat("coins0", -1f));
         Assert.Equal(legacyAfter, store.getFloat("coins", -1f));
     }
@@ -156,22 +156,22 @@ public class CoinWalletTests
     [Fact]
     public void A_launch_with_a_legacy_balance_starts_with_it_in_world_0()
     {
-        var h = RangeFixture.quiet(saved: ("coins", 1234f));
-        Assert.Equal(1234f, RangeFixture.coins(h));
+        var h = RangeFixture.Quiet(saved: ("coins", 1234f));
+        Assert.Equal(1234f, RangeFixture.Coins(h));
         Assert.Equal(0f, h.Store.getFloat("coins", -1f));
-        Assert.Equal(1234f, wallet(h).coins);
+        Assert.Equal(1234f, Wallet(h).coins);
     }
 
     [Fact]
     public void The_wallet_label_shows_the_balance_after_a_frame()
     {
-        var h = RangeFixture.quiet(saved: ("coins0", 10f));
-        var label = h.find("WalletText").GetComponent<Label>()!;
-        h.frames(1);
+        var h = RangeFixture.Quiet(saved: ("coins0", 10f));
+        var label = h.Find("WalletText").GetComponent<Label>()!;
+        h.Frames(1);
         Assert.Equal("10.00", label.Text);
 
-        wallet(h).addCoins(1224f);
-        h.frames(1);
+        Wallet(h).addCoins(1224f);
+        h.Frames(1);
         Assert.Equal(CoinManager.displayCoins(1234f), label.Text);
         Assert.Equal("1,229", label.Text);
     }

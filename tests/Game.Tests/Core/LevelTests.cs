@@ -9,13 +9,13 @@ public class LevelTests
 {
     private static readonly float[] Table30 = Enumerable.Range(1, 30).Select(i => i * 100f).ToArray();
 
-    private static GameHarness harness(params (string key, object value)[] saved)
+    private static GameHarness Harness(params (string key, object value)[] saved)
     {
         var store = new MemorySaveStore();
         foreach (var (k, v) in saved)
             if (v is float f) store.setFloat(k, f); else store.setInt(k, (int)v);
         var h = new GameHarness(store, seed: 2);
-        h.frames(2);
+        h.Frames(2);
         return h;
     }
 
@@ -27,7 +27,7 @@ public class LevelTests
     [InlineData(32, true, 3000f * 1.3f * 1.2f * 1.2f)]
     public void Requirements_grow_beyond_the_table_by_the_chosen_levelling(int k, bool old, float expected)
     {
-        Assert.Equal(expected, Level.requirement(Table30, k, old), 2f);
+        Assert.Equal(expected, Level.Requirement(Table30, k, old), 2f);
     }
 
     [Fact]
@@ -35,13 +35,13 @@ public class LevelTests
     {
         var table = new[] { 100f };
         float stepwise = 100f;
-        for (int i = 0; i < 80; i++) stepwise *= Level.growth(i, false);
-        Assert.Equal(stepwise, Level.requirement(table, 80, false));
+        for (int i = 0; i < 80; i++) stepwise *= Level.Growth(i, false);
+        Assert.Equal(stepwise, Level.Requirement(table, 80, false));
         var bands = new[] { (9, 1.2f, 1.2f), (10, 1.3f, 1.3f), (30, 1.3f, 1.2f), (50, 1.2f, 1.2f), (60, 1.15f, 1.2f), (70, 1.1f, 1.2f) };
         foreach (var (i, now, old) in bands)
         {
-            Assert.Equal(now, Level.growth(i, false));
-            Assert.Equal(old, Level.growth(i, true));
+            Assert.Equal(now, Level.Growth(i, false));
+            Assert.Equal(old, Level.Growth(i, true));
         }
     }
 
@@ -51,43 +51,43 @@ public class LevelTests
     [InlineData(1f, 0, 100f)]
     public void Income_becomes_experience_with_the_remote_multiplier_unless_the_old_balancing_is_on(float multiplier, int oldBalancing, float expected)
     {
-        var h = harness(("Xp_multiplier", multiplier), ("Old_Test_Balancing", oldBalancing));
-        var level = h.level;
+        var h = Harness(("Xp_multiplier", multiplier), ("Old_Test_Balancing", oldBalancing));
+        var level = h.Level;
         float before = level.currentExp;
-        h.get<CoinManager>().addCoins(100f);
+        h.Get<CoinManager>().addCoins(100f);
         Assert.Equal(expected, level.currentExp - before, 3f);
         Assert.Equal(level.currentExp, h.Store.getFloat(Level.CurrentExperienceKey, -1f));
         Assert.Equal(level.currentExp / level.levelExp, h.Store.getFloat(Level.PercentageExpKey, -1f), 5f);
         float spent = level.currentExp;
-        h.get<CoinManager>().addCoins(-50f);
-        h.get<CoinManager>().addCoins(0f);
+        h.Get<CoinManager>().addCoins(-50f);
+        h.Get<CoinManager>().addCoins(0f);
         Assert.Equal(spent, level.currentExp);
     }
 
     [Fact]
     public void The_button_appears_at_the_requirement_and_a_level_up_pays_its_reward_once_and_reopens_places()
     {
-        var h = harness(("level", 1));
-        var level = h.level;
-        var range = h.get<GolfersTrainingGround>();
+        var h = Harness(("level", 1));
+        var level = h.Level;
+        var range = h.Get<GolfersTrainingGround>();
         range.spaceUnlocked[1] = 1;
         range.updateStatus(false);
         Assert.True(range.lockedLevelObject[2].ActiveSelf);
         level.addExperience(level.levelExp - 1f - level.currentExp);
-        Assert.False(level.levelUpAvailable);
+        Assert.False(level.LevelUpAvailable);
         Assert.False(level.levelUpButton[0].ActiveSelf);
         level.addExperience(1f);
         Assert.True(level.levelUpButton[0].ActiveSelf);
 
         float coins = h.Store.getFloat("coins0", 0f);
-        h.tap(level.levelUpButton[0]);
-        h.frames(30);
+        h.Tap(level.levelUpButton[0]);
+        h.Frames(30);
         Assert.Equal(2, level.level);
         Assert.Equal(2, h.Store.getInt("level", 0));
         Assert.Equal(0f, level.currentExp);
         Assert.Equal(LevelSceneData.RewardLevel[1], level.currentReward);
-        Assert.Equal("shown", h.popupState("levelUpMenuAnim"));
-        Assert.True(h.menus.menuOpen);
+        Assert.Equal("shown", h.PopupState("levelUpMenuAnim"));
+        Assert.True(h.Menus.menuOpen);
         Assert.Equal(CoinManager.displayPrice(LevelSceneData.RewardLevel[1]), level.rewardLevelText[0].Text);
         // The new level opens the place that asked for it: its badge now shows the price.
         Assert.False(range.lockedLevelObject[2].ActiveSelf);
@@ -96,19 +96,19 @@ public class LevelTests
         var achieved = sink.Events.Single(e => e.Name == "level_achieved");
         Assert.Equal(1, achieved.Parameters["level"]);
 
-        h.tap("LevelUpCollectButton");
-        h.frames(30);
+        h.Tap("LevelUpCollectButton");
+        h.Frames(30);
         Assert.Equal(coins + LevelSceneData.RewardLevel[1], h.Store.getFloat("coins0", 0f), 1f);
-        Assert.Equal("hidden", h.popupState("levelUpMenuAnim"));
-        Assert.False(h.menus.menuOpen);
+        Assert.Equal("hidden", h.PopupState("levelUpMenuAnim"));
+        Assert.False(h.Menus.menuOpen);
     }
 
     [Fact]
     public void The_video_reward_pays_three_times_and_the_console_level_up_pays_nothing()
     {
-        var h = harness(("level", 4));
-        var level = h.level;
-        Assert.True(h.levelUp(collect: false));
+        var h = Harness(("level", 4));
+        var level = h.Level;
+        Assert.True(h.LevelUp(collect: false));
         float coins = h.Store.getFloat("coins0", 0f);
         level.collectLevelUpEarningsTriple();
         Assert.Equal(coins + 3f * LevelSceneData.RewardLevel[4], h.Store.getFloat("coins0", 0f), 1f);
@@ -125,24 +125,24 @@ public class LevelTests
     {
         int n = LevelSceneData.ExperienceNeeded.Length;
         // World 1 with three levels gained there: pays level index 3 and counts a fourth.
-        var h = harness(("level", n + 10), ("currentWorld", 1), ("worldUnlocked1", 1), ("levelWorld2", 3));
-        Assert.Equal(3, h.level.levelInCurrentWorld());
-        Assert.Equal(LevelSceneData.ExperienceNeeded[3], h.level.levelExp);
-        h.levelUp(collect: false);
-        Assert.Equal(LevelSceneData.RewardLevel[3], h.level.currentReward);
+        var h = Harness(("level", n + 10), ("currentWorld", 1), ("worldUnlocked1", 1), ("levelWorld2", 3));
+        Assert.Equal(3, h.Level.levelInCurrentWorld());
+        Assert.Equal(LevelSceneData.ExperienceNeeded[3], h.Level.levelExp);
+        h.LevelUp(collect: false);
+        Assert.Equal(LevelSceneData.RewardLevel[3], h.Level.currentReward);
         Assert.Equal(4, h.Store.getInt("levelWorld2", 0));
 
         // World 0 beyond the table: 0.15 of the requirement; the levels gained in other worlds do not count there.
-        var w0 = harness(("level", n + 5), ("levelWorld2", 2), ("levelWorld4", 1));
-        Assert.Equal(n + 2, w0.level.levelInCurrentWorld());
-        float need = Level.requirement(LevelSceneData.ExperienceNeeded, n + 2, false);
-        Assert.Equal(need, w0.level.levelExp);
-        w0.levelUp(collect: false);
-        Assert.Equal(0.15f * need, w0.level.currentReward, 1f);
+        var w0 = Harness(("level", n + 5), ("levelWorld2", 2), ("levelWorld4", 1));
+        Assert.Equal(n + 2, w0.Level.levelInCurrentWorld());
+        float need = Level.Requirement(LevelSceneData.ExperienceNeeded, n + 2, false);
+        Assert.Equal(need, w0.Level.levelExp);
+        w0.LevelUp(collect: false);
+        Assert.Equal(0.15f * need, w0.Level.currentReward, 1f);
         Assert.Equal(2, w0.Store.getInt("levelWorld2", 0));
 
         // A world counter far beyond the table: 0.15 of that index's requirement.
-        Assert.Equal(0.15f * Level.requirement(LevelSceneData.ExperienceNeeded, n + 4, false), h.level.checkLevelBonusWorld(n + 4), 1f);
+        Assert.Equal(0.15f * Level.Requirement(LevelSceneData.ExperienceNeeded, n + 4, false), h.Level.checkLevelBonusWorld(n + 4), 1f);
     }
 
     [Theory]
@@ -156,11 +156,11 @@ public class LevelTests
     public void The_fraction_of_progress_carries_across_a_world_switch_and_the_bars_show_it()
     {
         int n = LevelSceneData.ExperienceNeeded.Length;
-        var h = harness(("level", n + 3), ("coins0", 5e7f));
-        var level = h.level;
+        var h = Harness(("level", n + 3), ("coins0", 5e7f));
+        var level = h.Level;
         level.addExperience(level.levelExp * 0.5f - level.currentExp);
-        Assert.Equal(0.5f, h.summary().ExperienceFraction, 3f);
-        Assert.True(h.unlockWorld(1));
+        Assert.Equal(0.5f, h.Summary().ExperienceFraction, 3f);
+        Assert.True(h.UnlockWorld(1));
         Assert.Equal(LevelSceneData.ExperienceNeeded[0], level.levelExp);
         Assert.Equal(0.5f * LevelSceneData.ExperienceNeeded[0], level.currentExp, 2f);
         Assert.Equal(0.5f * level.scaleSize, level.scale!.SizeDelta.X, 2f);

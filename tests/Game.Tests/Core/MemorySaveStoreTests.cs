@@ -40,8 +40,8 @@ public class MemorySaveStoreTests
         store.setFloat("Upgrade_cost_multiplier", 2.75f);
         Assert.Equal(2.75f, store.getFloat("Upgrade_cost_multiplier", 0f));
         Assert.Equal(2, store.getInt("Upgrade_cost_multiplier", 0));
-        Assert.True(store.tryGet("Upgrade_cost_multiplier", out var value));
-        Assert.Equal(SaveValueKind.Float, value.kind);
+        Assert.True(store.TryGet("Upgrade_cost_multiplier", out var value));
+        Assert.Equal(SaveValueKind.Float, value.Kind);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class MemorySaveStoreTests
 
         store.deleteAll();
 
-        Assert.Equal(0, store.count);
+        Assert.Equal(0, store.Count);
         Assert.Equal(-1, store.getInt("level", -1));
         Assert.Equal(-1f, store.getFloat("coins0", -1f));
         Assert.Equal("d", store.getString("s", "d"));

@@ -17,16 +17,16 @@ public class BallInvariantTests
     [InlineData(31)]
     public void Every_ball_stays_accounted_for_through_a_long_busy_run(int seed)
     {
-        var h = RangeFixture.harness(seed, saved:
+        var h = RangeFixture.Harness(seed, saved:
         [
-            .. RangeFixture.places(3), ("carsCar0", 2), ("fairwayCapacity0", 15), ("golferPower0", 20),
+            .. RangeFixture.Places(3), ("carsCar0", 2), ("fairwayCapacity0", 15), ("golferPower0", 20),
             ("golferShootRate0", 30), ("carsCapacity0", 5), ("carsSpeed0", 20), ("clubTargets0", 2),
             ("clubGolferAccuracy0", 10), ("fairwayGoldenBall0", 40), ("golferTargetAccuracy0", 30), ("vip", 1),
         ]);
-        var bonus = h.get<BonusState>();
-        var booster = h.get<Boosters>();
+        var bonus = h.Get<BonusState>();
+        var booster = h.Get<Boosters>();
         var rnd = new Random(seed);
-        int total = BallLedger.of(h.Scene).Total;
+        int total = BallLedger.Of(h.Scene).Total;
         Assert.Equal(200, total);
         float lastCoins = 0f;
         string[] modes = ["none", "tiger", "none", "golden", "rain", "none", "crazy", "tiger", "none", "golden"];
@@ -42,28 +42,28 @@ public class BallInvariantTests
             booster.currentBoosterMultiplier = step % 50 < 10 ? 2f : 1f;
             if (step % 3 == 0)
             {
-                var golfers = RangeFixture.golfers(h);
+                var golfers = RangeFixture.Golfers(h);
                 if (golfers.Count > 0) golfers[rnd.Next(golfers.Count)].speedUpGolfer();
-                var carts = RangeFixture.carts(h);
-                carts[rnd.Next(carts.Count)].squash.tapCar();
+                var carts = RangeFixture.Carts(h);
+                carts[rnd.Next(carts.Count)].Squash.tapCar();
             }
 
-            h.seconds(5);
+            h.Seconds(5);
 
-            var ledger = BallLedger.of(h.Scene);
+            var ledger = BallLedger.Of(h.Scene);
             Assert.True(total == ledger.Total + ledger.Lost, $"after {(step + 1) * 5} s ({mode}): {ledger}");
             Assert.InRange(ledger.Stock, 0, 200);
-            checkPlacesAndPool(h, $"after {(step + 1) * 5} s ({mode})");
-            float coins = RangeFixture.coins(h);
+            CheckPlacesAndPool(h, $"after {(step + 1) * 5} s ({mode})");
+            float coins = RangeFixture.Coins(h);
             Assert.False(float.IsNaN(coins), $"the balance became not-a-number after {(step + 1) * 5} s");
             Assert.True(coins >= lastCoins, "nothing was spent, yet the balance fell");
             lastCoins = coins;
         }
 
-        var s = h.summary();
-        Assert.True(s.Counts["golfersServed"] > 30, s.toText());
-        Assert.True(s.Counts["ballsCollected"] > 1000, s.toText());
-        Assert.True(h.get<GolfCarManager>().ballsCollected > 0);
+        var s = h.Summary();
+        Assert.True(s.Counts["golfersServed"] > 30, s.ToText());
+        Assert.True(s.Counts["ballsCollected"] > 1000, s.ToText());
+        Assert.True(h.Get<GolfCarManager>().BallsCollected > 0);
     }
 
     /// <summary>
@@ -74,47 +74,47 @@ public class BallInvariantTests
     [Fact]
     public void World_switches_mid_pickup_return_every_ball_and_destroy_none()
     {
-        var h = RangeFixture.harness(7, saved:
+        var h = RangeFixture.Harness(7, saved:
         [
-            .. RangeFixture.places(10), .. RangeFixture.places(10, world: 1), ("carsCar0", 6), ("carsCar1", 6),
+            .. RangeFixture.Places(10), .. RangeFixture.Places(10, world: 1), ("carsCar0", 6), ("carsCar1", 6),
             ("worldUnlocked1", 1), ("level", 60), ("golferShootRate0", 40), ("golferShootRate1", 40),
         ]);
-        var range = h.get<GolfersTrainingGround>();
+        var range = h.Get<GolfersTrainingGround>();
         var flyingFor = new Dictionary<GolfBall, int>();
         int switches = 0;
         for (int frame = 0; frame < 60 * 400 && switches < 20; frame++)
         {
-            h.frames(1);
-            foreach (var b in range.allBalls)
+            h.Frames(1);
+            foreach (var b in range.AllBalls)
             {
-                bool flying = b.GameObject.ActiveSelf && b.flying;
+                bool flying = b.GameObject.ActiveSelf && b.Flying;
                 flyingFor[b] = flying ? flyingFor.GetValueOrDefault(b) + 1 : 0;
                 Assert.True(flyingFor[b] < 60 * 10, "a ball has been flying for ten seconds");
             }
-            bool rollingIn = range.allBalls.Any(b => b.GameObject.ActiveSelf && b.ballRoller);
+            bool rollingIn = range.AllBalls.Any(b => b.GameObject.ActiveSelf && b.ballRoller);
             if (rollingIn && frame % 7 == 0)
             {
-                h.worlds.changeWorld(1 - h.worlds.currentWorld);
+                h.Worlds.changeWorld(1 - h.Worlds.currentWorld);
                 switches++;
-                Assert.All(range.allBalls, b => Assert.False(b.GameObject.IsDestroyed, "a ball was destroyed by the switch"));
-                Assert.All(range.allBalls, b => Assert.False(b.GameObject.ActiveSelf, "a ball was left out of the pool"));
-                Assert.Equal(range.allBalls.Count, range.Ball.Distinct().Count());
+                Assert.All(range.AllBalls, b => Assert.False(b.GameObject.IsDestroyed, "a ball was destroyed by the switch"));
+                Assert.All(range.AllBalls, b => Assert.False(b.GameObject.ActiveSelf, "a ball was left out of the pool"));
+                Assert.Equal(range.AllBalls.Count, range.Ball.Distinct().Count());
             }
         }
         Assert.Equal(20, switches);
-        h.seconds(60);
-        Assert.Equal(200, BallLedger.of(h.Scene).Total + BallLedger.of(h.Scene).Lost);
-        Assert.All(range.allBalls, b => Assert.False(b.GameObject.IsDestroyed));
+        h.Seconds(60);
+        Assert.Equal(200, BallLedger.Of(h.Scene).Total + BallLedger.Of(h.Scene).Lost);
+        Assert.All(range.AllBalls, b => Assert.False(b.GameObject.IsDestroyed));
     }
 
     /// <summary>Each bought place is held by at most one golfer, exactly when its flag says so; pooled balls are idle and listed once.</summary>
-    private static void checkPlacesAndPool(GameHarness h, string when)
+    private static void CheckPlacesAndPool(GameHarness h, string when)
     {
-        var range = h.get<GolfersTrainingGround>();
-        var holding = RangeFixture.golfers(h)
+        var range = h.Get<GolfersTrainingGround>();
+        var holding = RangeFixture.Golfers(h)
             .Where(g => !(g.goingToExitPath || g.goingToExit || g.IsInvoking(nameof(Golfer.waitToExit))))
             .GroupBy(g => g.number).ToDictionary(x => x.Key, x => x.Count());
-        for (int i = 0; i < range.places; i++)
+        for (int i = 0; i < range.Places; i++)
         {
             int n = holding.GetValueOrDefault(i);
             Assert.True(n <= 1, $"{when}: {n} golfers hold place {i}");
@@ -124,8 +124,8 @@ public class BallInvariantTests
         var pooled = range.getBall.ToList();
         Assert.True(pooled.Distinct().Count() == pooled.Count, $"{when}: a ball is in the pool twice");
         Assert.All(pooled, b => Assert.False(b.GameObject.ActiveSelf, $"{when}: an active ball is in the pool"));
-        Assert.Equal(range.allBalls.Count(b => !b.GameObject.ActiveSelf), pooled.Count);
-        foreach (var c in RangeFixture.carts(h))
+        Assert.Equal(range.AllBalls.Count(b => !b.GameObject.ActiveSelf), pooled.Count);
+        foreach (var c in RangeFixture.Carts(h))
             Assert.True(c.balls <= c.capacity, $"{when}: a cart carries {c.balls} of {c.capacity}");
     }
 }

@@ -13,10 +13,10 @@ public class GolfBallTests
     private sealed record Shot(bool Birdie, bool Target, Target? Which, Vector3 Final, float RangeY, float Reach);
 
     /// <summary>Strikes one ball from the tee of place 0 again and again, without running the scene.</summary>
-    private static List<Shot> shots(GameHarness h, int count)
+    private static List<Shot> Shots(GameHarness h, int count)
     {
         h.Scene.MakeCurrent();
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         var list = new List<Shot>(count);
         for (int i = 0; i < count; i++)
         {
@@ -27,7 +27,7 @@ public class GolfBallTests
         return list;
     }
 
-    private static float teeLine(GameHarness h) => h.get<GolfersTrainingGround>().golfCourtCenter.Position.Y;
+    private static float TeeLine(GameHarness h) => h.Get<GolfersTrainingGround>().golfCourtCenter.Position.Y;
 
     [Theory]
     // reach markers 9, 15, 21 and 26.5 beyond the tee line
@@ -44,16 +44,16 @@ public class GolfBallTests
     [InlineData(100, 26.5f)]
     [InlineData(150, 26.5f)]
     public void The_reach_grows_with_power_through_the_four_markers(int level, float reach) =>
-        Assert.Equal(reach, GolfBall.powerReach(level, 9f, 15f, 21f, 26.5f), 3);
+        Assert.Equal(reach, GolfBall.PowerReach(level, 9f, 15f, 21f, 26.5f), 3);
 
     /// <summary>Distances beyond the tee line of the four reach markers of the scene.</summary>
-    private static float[] reachMarkers(GameHarness h)
+    private static float[] ReachMarkers(GameHarness h)
     {
-        float c = teeLine(h);
-        return h.get<ClubFairwaySize>().ballMaxPoint.Select(t => t.Position.Y - c).ToArray();
+        float c = TeeLine(h);
+        return h.Get<ClubFairwaySize>().ballMaxPoint.Select(t => t.Position.Y - c).ToArray();
     }
 
-    private static float fairwayDepth(GameHarness h) => h.get<GolfersTrainingGround>().maxPointY.Position.Y - teeLine(h);
+    private static float FairwayDepth(GameHarness h) => h.Get<GolfersTrainingGround>().maxPointY.Position.Y - TeeLine(h);
 
     [Theory]
     // power level, reach marker, share of the way to it
@@ -63,12 +63,12 @@ public class GolfBallTests
     [InlineData(100, 3, 1f)] // unless the fairway ends nearer
     public void Shots_land_within_the_reach_and_the_landing_area(int power, int marker, float share)
     {
-        var h = RangeFixture.quiet(seed: 11, saved: RangeFixture.places(3));
-        h.get<GolferPower>().currentLevel = power;
-        var range = h.get<GolfersTrainingGround>();
-        float reach = Math.Min(reachMarkers(h)[marker] * share, fairwayDepth(h));
-        float c = teeLine(h), minX = range.minPointX.Position.X, maxX = range.maxPointGolferX.Position.X;
-        var list = shots(h, 600);
+        var h = RangeFixture.Quiet(seed: 11, saved: RangeFixture.Places(3));
+        h.Get<GolferPower>().currentLevel = power;
+        var range = h.Get<GolfersTrainingGround>();
+        float reach = Math.Min(ReachMarkers(h)[marker] * share, FairwayDepth(h));
+        float c = TeeLine(h), minX = range.minPointX.Position.X, maxX = range.maxPointGolferX.Position.X;
+        var list = Shots(h, 600);
         Assert.All(list, s => Assert.Equal(reach, s.Reach, 3));
         Assert.All(list, s => Assert.False(s.Birdie || s.Target));
         Assert.All(list, s => Assert.InRange(s.Final.Y - c, 0f, reach + 1e-4f));
@@ -85,14 +85,14 @@ public class GolfBallTests
     [InlineData(100, 25)]
     public void The_hole_chance_is_the_gardener_accuracy_capped_at_a_quarter(int accuracy, int percent)
     {
-        var h = RangeFixture.quiet(seed: 5);
-        h.get<GolferPower>().currentLevel = 100;
-        h.get<ClubGolferAccuracy>().accuracy = accuracy;
-        var list = shots(h, 4000);
+        var h = RangeFixture.Quiet(seed: 5);
+        h.Get<GolferPower>().currentLevel = 100;
+        h.Get<ClubGolferAccuracy>().accuracy = accuracy;
+        var list = Shots(h, 4000);
         double rate = list.Count(s => s.Birdie) * 100.0 / list.Count;
         Assert.InRange(rate, percent - 2.5, percent + 2.5);
-        float c = teeLine(h), reach = list[0].Reach;
-        var reachable = h.get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 })
+        float c = TeeLine(h), reach = list[0].Reach;
+        var reachable = h.Get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 })
             .Where(p => p.Y - c <= reach).ToList();
         Assert.True(reachable.Count >= 2, "the scene should have at least two holes within the longest reach");
         Assert.All(list.Where(s => s.Birdie), s => Assert.Contains(s.Final, reachable));
@@ -110,14 +110,14 @@ public class GolfBallTests
     [InlineData(40, true)]
     public void Only_holes_in_reach_are_chosen_except_the_first_in_tiger_mode(int power, bool tiger)
     {
-        var h = RangeFixture.quiet(seed: 9);
-        h.get<GolferPower>().currentLevel = power;
-        h.get<ClubGolferAccuracy>().accuracy = 25;
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Quiet(seed: 9);
+        h.Get<GolferPower>().currentLevel = power;
+        h.Get<ClubGolferAccuracy>().accuracy = 25;
+        var bonus = h.Get<BonusState>();
         bonus.active = bonus.tigerBonus = tiger;
-        var holes = h.get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 }).ToList();
-        var list = shots(h, 1500);
-        float c = teeLine(h), reach = list[0].Reach;
+        var holes = h.Get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 }).ToList();
+        var list = Shots(h, 1500);
+        float c = TeeLine(h), reach = list[0].Reach;
         var allowed = Enumerable.Range(0, holes.Count).Where(j => holes[j].Y - c <= reach || (tiger && j == 0)).ToArray();
         if (power == 0) Assert.True(holes[0].Y - c > reach, "the weakest golfer should reach no hole in this scene");
         if (power > 0) Assert.True(allowed.Length >= 1 && allowed.Length < holes.Count, "the reach should split the holes");
@@ -130,15 +130,15 @@ public class GolfBallTests
     [Fact]
     public void Without_targets_no_shot_aims_at_one_or_avoids_one()
     {
-        var h = RangeFixture.quiet(seed: 3, saved: [("clubTargets0", 0), .. RangeFixture.places(10)]);
-        h.get<GolferPower>().currentLevel = 40;
-        h.get<GolferTargetAccuracy>().accuracy = 100f;
-        var list = shots(h, 1000);
+        var h = RangeFixture.Quiet(seed: 3, saved: [("clubTargets0", 0), .. RangeFixture.Places(10)]);
+        h.Get<GolferPower>().currentLevel = 40;
+        h.Get<GolferTargetAccuracy>().accuracy = 100f;
+        var list = Shots(h, 1000);
         Assert.DoesNotContain(list, s => s.Target || s.Which is not null);
         // With no active target nothing is re-drawn: shots land on the targets' places too.
-        var t0 = h.get<ClubTargets>().targets[0];
+        var t0 = h.Get<ClubTargets>().targets[0];
         var at = t0.Transform.Position;
-        Assert.Contains(list, s => MathF.Abs(s.Final.X - at.X) < t0.halfWidth && MathF.Abs(s.Final.Y - at.Y) < t0.halfHeight);
+        Assert.Contains(list, s => MathF.Abs(s.Final.X - at.X) < t0.HalfWidth && MathF.Abs(s.Final.Y - at.Y) < t0.HalfHeight);
     }
 
     [Theory]
@@ -148,15 +148,15 @@ public class GolfBallTests
     [InlineData(10, 2)]
     public void Target_shots_land_on_an_eligible_target_and_other_shots_stay_clear(int places, int level)
     {
-        var h = RangeFixture.quiet(seed: 21, saved: [("clubTargets0", level), .. RangeFixture.places(places)]);
-        h.get<GolferPower>().currentLevel = 40;
-        h.get<GolferTargetAccuracy>().accuracy = 100f;
-        var club = h.get<ClubTargets>();
+        var h = RangeFixture.Quiet(seed: 21, saved: [("clubTargets0", level), .. RangeFixture.Places(places)]);
+        h.Get<GolferPower>().currentLevel = 40;
+        h.Get<GolferTargetAccuracy>().accuracy = 100f;
+        var club = h.Get<ClubTargets>();
         club.currentLevel = level;
         var targets = club.targets;
         var mins = club.targetMinGolferRequired;
-        var list = shots(h, 3000);
-        float c = teeLine(h), reach = list[0].Reach;
+        var list = Shots(h, 3000);
+        float c = TeeLine(h), reach = list[0].Reach;
         var eligible = Enumerable.Range(0, Math.Min(level, targets.Count))
             .Where(l => targets[l].Transform.Position.Y - c <= reach && places >= mins[l]).ToArray();
         Assert.NotEmpty(eligible);
@@ -167,8 +167,8 @@ public class GolfBallTests
         {
             var t = s.Which!;
             var at = t.Transform.Position;
-            Assert.InRange(s.Final.X, at.X - t.halfWidth, at.X + t.halfWidth);
-            Assert.InRange(s.Final.Y, at.Y - t.halfHeight, at.Y + t.halfHeight);
+            Assert.InRange(s.Final.X, at.X - t.HalfWidth, at.X + t.HalfWidth);
+            Assert.InRange(s.Final.Y, at.Y - t.HalfHeight, at.Y + t.HalfHeight);
         }
         Assert.Equal(eligible, list.Where(s => s.Target).Select(s => targets.IndexOf(s.Which!)).Distinct().Order().ToArray());
         // Normal shots never land on an active target (with a margin of 0.3).
@@ -176,7 +176,7 @@ public class GolfBallTests
             foreach (var t in targets.Take(level))
             {
                 var at = t.Transform.Position;
-                bool inside = MathF.Abs(s.Final.X - at.X) < t.halfWidth + 0.3f && MathF.Abs(s.Final.Y - at.Y) < t.halfHeight + 0.3f;
+                bool inside = MathF.Abs(s.Final.X - at.X) < t.HalfWidth + 0.3f && MathF.Abs(s.Final.Y - at.Y) < t.HalfHeight + 0.3f;
                 Assert.False(inside, $"a normal shot landed on the target at {at}: {s.Final}");
             }
     }
@@ -184,35 +184,35 @@ public class GolfBallTests
     [Fact]
     public void A_ball_stopping_on_a_target_flashes_it_and_pays_the_target_value()
     {
-        var h = RangeFixture.quiet(seed: 4, saved: ("clubTargets0", 1));
-        h.get<GolferPower>().currentLevel = 40;
-        h.get<GolferTargetAccuracy>().accuracy = 25f;
-        h.get<GolferTargetValue>().value = 0.5f;
-        h.get<FairwayBallValue>().ballValue = 20f;
-        h.get<FairwayGoldenBall>().goldenBallPercentage = 0f;
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        var h = RangeFixture.Quiet(seed: 4, saved: ("clubTargets0", 1));
+        h.Get<GolferPower>().currentLevel = 40;
+        h.Get<GolferTargetAccuracy>().accuracy = 25f;
+        h.Get<GolferTargetValue>().value = 0.5f;
+        h.Get<FairwayBallValue>().ballValue = 20f;
+        h.Get<FairwayGoldenBall>().goldenBallPercentage = 0f;
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         for (int i = 0; i < 200 && !ball.target; i++)
         {
             ball.startAgain();
             ball.hitBall();
         }
         Assert.True(ball.target);
-        float before = RangeFixture.coins(h);
-        Assert.True(h.until(() => ball.stopped, 10));
+        float before = RangeFixture.Coins(h);
+        Assert.True(h.Until(() => ball.stopped, 10));
         // 20 × (0.5 + 1)
-        Assert.Equal(before + 30f, RangeFixture.coins(h));
+        Assert.Equal(before + 30f, RangeFixture.Coins(h));
         Assert.True(ball.whichTarget!.scaleDown || ball.whichTarget.scaleUp);
         Assert.Equal(ball.finalPos, ball.Transform.Position with { Z = 0 });
     }
 
     /// <summary>A normal ball struck again until it aims at a hole (a quarter of the shots at full gardener).</summary>
-    private static (GameHarness, GolfBall) holedShot()
+    private static (GameHarness, GolfBall) HoledShot()
     {
-        var h = RangeFixture.quiet(seed: 4);
-        h.get<GolferPower>().currentLevel = 100;
-        h.get<ClubGolferAccuracy>().accuracy = 25;
-        h.get<FairwayGoldenBall>().goldenBallPercentage = 0f;
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        var h = RangeFixture.Quiet(seed: 4);
+        h.Get<GolferPower>().currentLevel = 100;
+        h.Get<ClubGolferAccuracy>().accuracy = 25;
+        h.Get<FairwayGoldenBall>().goldenBallPercentage = 0f;
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         for (int i = 0; i < 200 && !ball.birdie; i++)
         {
             ball.startAgain();
@@ -225,28 +225,28 @@ public class GolfBallTests
     [Fact]
     public void A_holed_ball_shrinks_and_pays_two_and_a_half_values_after_a_moment()
     {
-        var (h, ball) = holedShot();
-        Assert.True(h.until(() => ball.stopped, 10));
-        float before = RangeFixture.coins(h);
-        h.seconds(0.2);
-        Assert.Equal(0f, ball.image.LocalScale.X);
-        Assert.Equal(before, RangeFixture.coins(h));
-        h.seconds(0.25);
-        Assert.Equal(before + 50f, RangeFixture.coins(h));
+        var (h, ball) = HoledShot();
+        Assert.True(h.Until(() => ball.stopped, 10));
+        float before = RangeFixture.Coins(h);
+        h.Seconds(0.2);
+        Assert.Equal(0f, ball.Image.LocalScale.X);
+        Assert.Equal(before, RangeFixture.Coins(h));
+        h.Seconds(0.25);
+        Assert.Equal(before + 50f, RangeFixture.Coins(h));
         Assert.False(ball.birdieAnim);
     }
 
     [Fact]
     public void A_holed_ball_picked_up_at_once_still_pays_the_hole_and_its_collection()
     {
-        var (h, ball) = holedShot();
-        Assert.True(h.until(() => ball.stopped, 10));
-        float before = RangeFixture.coins(h);
-        RangeFixture.carts(h)[0].ballEnterCollider(ball);
+        var (h, ball) = HoledShot();
+        Assert.True(h.Until(() => ball.stopped, 10));
+        float before = RangeFixture.Coins(h);
+        RangeFixture.Carts(h)[0].ballEnterCollider(ball);
         Assert.True(ball.ballWasPicked);
-        Assert.True(h.until(() => !ball.GameObject.ActiveSelf, 2));
-        h.seconds(0.5);
-        Assert.Equal(before + 50f + 20f, RangeFixture.coins(h));
+        Assert.True(h.Until(() => !ball.GameObject.ActiveSelf, 2));
+        h.Seconds(0.5);
+        Assert.Equal(before + 50f + 20f, RangeFixture.Coins(h));
     }
 
     [Theory]
@@ -262,35 +262,35 @@ public class GolfBallTests
     public void Payouts_multiply_golden_double_earnings_crazy_cart_booster_and_vip(
         bool golden, bool doubled, bool crazy, float booster, int vip, float multiplier)
     {
-        var h = RangeFixture.quiet(saved: ("vip", vip));
-        h.get<DoubleEarnings>().active = doubled;
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Quiet(saved: ("vip", vip));
+        h.Get<DoubleEarnings>().active = doubled;
+        var bonus = h.Get<BonusState>();
         bonus.active = bonus.crazyCarBonus = crazy;
-        h.get<Boosters>().currentBoosterMultiplier = booster;
-        Assert.Equal(multiplier, GolfBall.payoutMultiplier(golden));
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        h.Get<Boosters>().currentBoosterMultiplier = booster;
+        Assert.Equal(multiplier, GolfBall.PayoutMultiplier(golden));
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         ball.goldenBall = golden;
-        h.get<FairwayBallValue>().ballValue = 3f;
-        h.get<GolferTargetValue>().value = 1f;
-        Assert.Equal(multiplier * 3f, ball.collectionPayout());
-        Assert.Equal(multiplier * 3f * 2.5f, ball.holePayout());
-        Assert.Equal(multiplier * 3f * 2f, ball.targetPayout());
+        h.Get<FairwayBallValue>().ballValue = 3f;
+        h.Get<GolferTargetValue>().value = 1f;
+        Assert.Equal(multiplier * 3f, ball.CollectionPayout());
+        Assert.Equal(multiplier * 3f * 2.5f, ball.HolePayout());
+        Assert.Equal(multiplier * 3f * 2f, ball.TargetPayout());
     }
 
     [Fact]
     public void The_crazy_cart_flag_counts_only_while_a_bonus_runs_and_tiger_halves_the_hole_payout()
     {
-        var h = RangeFixture.quiet();
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Quiet();
+        var bonus = h.Get<BonusState>();
         bonus.crazyCarBonus = true;
-        Assert.Equal(1f, GolfBall.payoutMultiplier(false));
+        Assert.Equal(1f, GolfBall.PayoutMultiplier(false));
         bonus.active = true;
         bonus.crazyCarBonus = false;
         bonus.tigerBonus = true;
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         ball.goldenBall = false;
-        h.get<FairwayBallValue>().ballValue = 4f;
-        Assert.Equal(5f, ball.holePayout());
+        h.Get<FairwayBallValue>().ballValue = 4f;
+        Assert.Equal(5f, ball.HolePayout());
     }
 
     [Theory]
@@ -299,11 +299,11 @@ public class GolfBallTests
     [InlineData(0f, true, 100.0)]
     public void New_balls_are_golden_by_the_golden_chance_or_during_the_golden_bonus(float percentage, bool goldenBonus, double expected)
     {
-        var h = RangeFixture.quiet(seed: 8);
-        h.get<FairwayGoldenBall>().goldenBallPercentage = percentage;
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Quiet(seed: 8);
+        h.Get<FairwayGoldenBall>().goldenBallPercentage = percentage;
+        var bonus = h.Get<BonusState>();
         bonus.active = bonus.goldenBallBonus = goldenBonus;
-        var ball = h.get<GolfersTrainingGround>().createBall(0);
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
         int golden = 0;
         for (int i = 0; i < 4000; i++)
         {
@@ -316,20 +316,20 @@ public class GolfBallTests
     [Fact]
     public void A_target_across_the_whole_landing_width_still_keeps_normal_shots_off_it()
     {
-        var h = RangeFixture.quiet(seed: 6, saved: ("clubTargets0", 1));
-        h.get<GolferPower>().currentLevel = 12;
-        var range = h.get<GolfersTrainingGround>();
-        float c = teeLine(h);
-        var wide = h.get<ClubTargets>().targets[0];
+        var h = RangeFixture.Quiet(seed: 6, saved: ("clubTargets0", 1));
+        h.Get<GolferPower>().currentLevel = 12;
+        var range = h.Get<GolfersTrainingGround>();
+        float c = TeeLine(h);
+        var wide = h.Get<ClubTargets>().targets[0];
         wide.Transform.Position = new Vector3(2f, c + 4f, 0f);
-        wide.halfWidth = 40f;
-        wide.halfHeight = 1f;
-        var list = shots(h, 800);
+        wide.HalfWidth = 40f;
+        wide.HalfHeight = 1f;
+        var list = Shots(h, 800);
         float frontEdge = c + 4f - 1f - 0.3f;
         foreach (var s in list.Where(s => !s.Target && !s.Birdie))
         {
             var at = wide.Transform.Position;
-            bool inside = MathF.Abs(s.Final.X - at.X) < wide.halfWidth + 0.3f && MathF.Abs(s.Final.Y - at.Y) < wide.halfHeight + 0.3f;
+            bool inside = MathF.Abs(s.Final.X - at.X) < wide.HalfWidth + 0.3f && MathF.Abs(s.Final.Y - at.Y) < wide.HalfHeight + 0.3f;
             Assert.False(inside, $"a normal shot landed on the target: {s.Final}");
             Assert.InRange(s.Final.Y - c, 0f, s.Reach + 1e-4f);
             Assert.InRange(s.Final.X, range.minPointX.Position.X, range.maxPointGolferX.Position.X);

@@ -10,31 +10,31 @@ public class GolferTests
     [Fact]
     public void A_golfer_swings_once_per_ball_frees_its_place_after_the_last_and_leaves()
     {
-        var h = RangeFixture.harness(seed: 7);
-        var range = h.get<GolfersTrainingGround>();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Count == 1, 5));
-        var g = RangeFixture.golfers(h)[0];
+        var h = RangeFixture.Harness(seed: 7);
+        var range = h.Get<GolfersTrainingGround>();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Count == 1, 5));
+        var g = RangeFixture.Golfers(h)[0];
         Assert.Equal(10f, g.balls);
 
         // Taking the bucket pays it: ball value 20 times 10 balls.
-        Assert.True(h.until(() => g.goingToWalkPlayPosition, 10));
-        Assert.Equal(200f, RangeFixture.coins(h));
+        Assert.True(h.Until(() => g.goingToWalkPlayPosition, 10));
+        Assert.Equal(200f, RangeFixture.Coins(h));
 
-        Assert.True(h.until(() => g.swings == 10, 40));
+        Assert.True(h.Until(() => g.Swings == 10, 40));
         // The impact of the tenth ball does not free the place yet; the event after the swing does.
         Assert.Equal(1, range.spaceAvailable[0]);
         Assert.True(g.playing);
-        Assert.True(h.until(() => range.spaceAvailable[0] == 0 || RangeFixture.golfers(h).Count > 1, 2));
+        Assert.True(h.Until(() => range.spaceAvailable[0] == 0 || RangeFixture.Golfers(h).Count > 1, 2));
         Assert.False(g.playing);
-        Assert.Equal(10, g.swings);
+        Assert.Equal(10, g.Swings);
         Assert.Equal(0f, g.balls);
         Assert.False(g.IsDestroyed);
 
         // The waiting bucket goes to a new golfer for the freed place while this one walks off.
-        Assert.Equal(2, RangeFixture.golfers(h).Count);
-        Assert.True(h.until(() => g.goingToExit, 5));
-        Assert.True(h.until(() => g.IsDestroyed, 15));
-        Assert.Equal(10, g.swings);
+        Assert.Equal(2, RangeFixture.Golfers(h).Count);
+        Assert.True(h.Until(() => g.goingToExit, 5));
+        Assert.True(h.Until(() => g.IsDestroyed, 15));
+        Assert.Equal(10, g.Swings);
         var exit = range.exitPosition.Position;
         Assert.True(Vector2Distance(g.Transform.Position, exit) < 0.05f, $"destroyed at {g.Transform.Position}, exit at {exit}");
     }
@@ -53,11 +53,11 @@ public class GolferTests
     [InlineData(1.2f, false, false, 1.2f, "swingMedium")]
     public void The_swing_follows_the_interval_to_the_next_shot(float waitTime, bool tapped, bool tiger, float interval, string trigger)
     {
-        var h = RangeFixture.harness();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Any(g => g.playing), 15));
-        var golfer = RangeFixture.golfers(h).First(g => g.playing);
-        h.get<GolferShootRate>().waitTime = waitTime;
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Harness();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
+        var golfer = RangeFixture.Golfers(h).First(g => g.playing);
+        h.Get<GolferShootRate>().waitTime = waitTime;
+        var bonus = h.Get<BonusState>();
         bonus.active = bonus.tigerBonus = tiger;
         golfer.speedUp = tapped;
         var anim = golfer.currentGolfAnimator!;
@@ -76,9 +76,9 @@ public class GolferTests
     [Fact]
     public void Without_a_ball_to_hit_the_golfer_does_not_swing()
     {
-        var h = RangeFixture.harness();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Any(g => g.playing), 15));
-        var golfer = RangeFixture.golfers(h).First(g => g.playing);
+        var h = RangeFixture.Harness();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
+        var golfer = RangeFixture.Golfers(h).First(g => g.playing);
         golfer.balls = 0f;
         golfer.golfBall!.bonusBall = false;
         golfer.timer = 0.7f;
@@ -96,9 +96,9 @@ public class GolferTests
     [Fact]
     public void A_tap_squashes_only_outside_the_start_of_a_squash_and_always_speeds_up()
     {
-        var h = RangeFixture.harness();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Count == 1, 5));
-        var g = RangeFixture.golfers(h)[0];
+        var h = RangeFixture.Harness();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Count == 1, 5));
+        var g = RangeFixture.Golfers(h)[0];
 
         g.speedUpGolfer();
         Assert.True(g.scaleDown);
@@ -107,10 +107,10 @@ public class GolferTests
         Assert.Equal(3f, g.walkingSpeed);
 
         // Inside the first 0.075 s a tap leaves the squash running, but the speed-up starts again.
-        h.frames(2);
+        h.Frames(2);
         float into = g.timerAnim;
         Assert.True(g.scaleDown && into > 0f && into < g.timeDown);
-        h.frames(1);
+        h.Frames(1);
         float speedTimer = g.speedUpTimer;
         Assert.True(speedTimer > 0f);
         float beforeTap = g.timerAnim;
@@ -121,15 +121,15 @@ public class GolferTests
         Assert.True(g.speedUp);
 
         // Early in the second phase (below 40 % of it) a tap is ignored too.
-        Assert.True(h.until(() => g.scaleUp && g.timerAnim >= 0.04f, 1));
+        Assert.True(h.Until(() => g.scaleUp && g.timerAnim >= 0.04f, 1));
         float early = g.timerAnim;
         g.tapGolfer();
         Assert.True(g.scaleUp && !g.scaleDown);
         Assert.Equal(early, g.timerAnim);
 
         // 0.2 s into the second phase a tap starts a new squash from the current height.
-        Assert.True(h.until(() => g.scaleUp && g.timerAnim >= 0.2f, 1));
-        float height = g.body.LocalScale.Y;
+        Assert.True(h.Until(() => g.scaleUp && g.timerAnim >= 0.2f, 1));
+        float height = g.Body.LocalScale.Y;
         Assert.True(height > 1f && height < 1.2f);
         g.speedUpGolfer();
         Assert.True(g.scaleDown);
@@ -138,11 +138,11 @@ public class GolferTests
         Assert.Equal(height, g.initialScaleY);
 
         // The squash ends at the normal height; the speed-up ends 3 s after the last tap.
-        h.seconds(0.5);
+        h.Seconds(0.5);
         Assert.False(g.scaleDown || g.scaleUp);
-        Assert.Equal(1f, g.body.LocalScale.Y, 3);
+        Assert.Equal(1f, g.Body.LocalScale.Y, 3);
         Assert.True(g.speedUp);
-        h.seconds(2.6);
+        h.Seconds(2.6);
         Assert.False(g.speedUp);
         Assert.Equal(1.5f, g.walkingSpeed);
     }
@@ -150,9 +150,9 @@ public class GolferTests
     [Fact]
     public void A_tap_while_the_bucket_is_put_down_does_not_squash()
     {
-        var h = RangeFixture.harness();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Count == 1, 5));
-        var g = RangeFixture.golfers(h)[0];
+        var h = RangeFixture.Harness();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Count == 1, 5));
+        var g = RangeFixture.Golfers(h)[0];
         g.puttingTheBucketDown = true;
         g.speedUpGolfer();
         Assert.False(g.scaleDown);
@@ -162,34 +162,34 @@ public class GolferTests
     [Fact]
     public void In_tiger_mode_a_golfer_keeps_hitting_bonus_balls_past_its_bucket_then_leaves_when_it_ends()
     {
-        var h = RangeFixture.harness(seed: 2);
-        Assert.True(h.until(() => RangeFixture.golfers(h).Any(g => g.playing), 15));
-        var g = RangeFixture.golfers(h).First(x => x.playing);
-        var bonus = h.get<BonusState>();
+        var h = RangeFixture.Harness(seed: 2);
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
+        var g = RangeFixture.Golfers(h).First(x => x.playing);
+        var bonus = h.Get<BonusState>();
         bonus.active = bonus.tigerBonus = true;
 
-        Assert.True(h.until(() => g.swings >= 14, 30));
+        Assert.True(h.Until(() => g.Swings >= 14, 30));
         Assert.True(g.playing);
         Assert.True(g.balls < 0f);
         Assert.True(g.golfBall!.bonusBall);
-        Assert.Equal(1, h.get<GolfersTrainingGround>().spaceAvailable[0]);
+        Assert.Equal(1, h.Get<GolfersTrainingGround>().spaceAvailable[0]);
 
         bonus.active = bonus.tigerBonus = false;
-        int swingsAtEnd = g.swings;
-        Assert.True(h.until(() => !g.playing, 10));
+        int swingsAtEnd = g.Swings;
+        Assert.True(h.Until(() => !g.playing, 10));
         // The bonus ball already on the tee is still hit, then the golfer goes.
-        Assert.Equal(swingsAtEnd + 1, g.swings);
-        Assert.True(h.until(() => g.IsDestroyed, 20));
+        Assert.Equal(swingsAtEnd + 1, g.Swings);
+        Assert.True(h.Until(() => g.IsDestroyed, 20));
     }
 
     [Fact]
     public void A_click_on_a_golfer_speeds_it_up()
     {
-        var h = RangeFixture.harness();
-        Assert.True(h.until(() => RangeFixture.golfers(h).Any(g => g.playing), 15));
-        var g = RangeFixture.golfers(h).First(x => x.playing);
+        var h = RangeFixture.Harness();
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
+        var g = RangeFixture.Golfers(h).First(x => x.playing);
         var cam = h.Scene.Camera;
-        h.clickAt(cam.WorldToScreen(g.Transform.Position));
+        h.ClickAt(cam.WorldToScreen(g.Transform.Position));
         Assert.True(g.speedUp);
         Assert.Equal(3f, g.walkingSpeed);
     }

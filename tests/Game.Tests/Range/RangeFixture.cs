@@ -10,9 +10,9 @@ namespace DrivingRange.Game.Tests.Range;
 internal static class RangeFixture
 {
     /// <summary>A harness whose store already holds the given values (ints as ints, floats as floats).</summary>
-    public static GameHarness harness(int seed = 1, params (string Key, object Value)[] saved)
+    public static GameHarness Harness(int seed = 1, params (string Key, object Value)[] saved)
     {
-        var store = SeededSave.of(saved);
+        var store = SeededSave.Of(saved);
         return new GameHarness(store, seed: seed);
     }
 
@@ -20,28 +20,28 @@ internal static class RangeFixture
     /// A range whose clubhouse stock is empty: no bucket ever fills, so no golfer comes and nothing pays
     /// unless the test sets it up.
     /// </summary>
-    public static GameHarness quiet(int seed = 1, params (string Key, object Value)[] saved)
+    public static GameHarness Quiet(int seed = 1, params (string Key, object Value)[] saved)
     {
-        return SeededSave.quiet(harness(seed, saved));
+        return SeededSave.Quiet(Harness(seed, saved));
     }
 
     /// <summary>The saved keys that buy places 1 … count − 1 of a world.</summary>
-    public static (string, object)[] places(int count, int world = 0) =>
+    public static (string, object)[] Places(int count, int world = 0) =>
         Enumerable.Range(1, Math.Max(0, count - 1)).Select(i => ("spaceUnlocked" + i + "City" + world, (object)1)).ToArray();
 
-    public static float coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
+    public static float Coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
 
-    public static List<AnalyticsEvent> events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
+    public static List<AnalyticsEvent> Events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
 
-    public static List<Golfer> golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().ToList();
+    public static List<Golfer> Golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().ToList();
 
-    public static List<GolfCar> carts(GameHarness h) => h.Scene.FindComponents<GolfCar>().OrderBy(c => c.number).ToList();
+    public static List<GolfCar> Carts(GameHarness h) => h.Scene.FindComponents<GolfCar>().OrderBy(c => c.number).ToList();
 
     /// <summary>A ball from the range's pool, put down at a point as if it had landed there.</summary>
-    public static GolfBall lyingBall(GameHarness h, Vector2 at)
+    public static GolfBall LyingBall(GameHarness h, Vector2 at)
     {
         h.Scene.MakeCurrent();
-        var b = h.get<GolfersTrainingGround>().createBall(0);
+        var b = h.Get<GolfersTrainingGround>().createBall(0);
         b.Transform.Position = new Vector3(at, 0f);
         b.stopped = true;
         return b;

@@ -9,17 +9,17 @@ public class RangeLoopTests
     public void A_fresh_range_earns_and_keeps_every_ball_accounted_for()
     {
         var h = new GameHarness(seed: 3);
-        int total = BallLedger.of(h.Scene).Total;
+        int total = BallLedger.Of(h.Scene).Total;
         Assert.Equal(200, total);
         for (int i = 0; i < 120; i++)
         {
-            h.seconds(5);
-            var ledger = BallLedger.of(h.Scene);
+            h.Seconds(5);
+            var ledger = BallLedger.Of(h.Scene);
             Assert.Equal(total, ledger.Total + ledger.Lost);
         }
-        var s = h.summary();
-        Assert.True(s.Coins[0] > 1000, s.toText());
-        Assert.True(s.Counts["ballsCollected"] > 20, s.toText());
-        Assert.True(s.Counts["golfersServed"] >= 3, s.toText());
+        var s = h.Summary();
+        Assert.True(s.Coins[0] > 1000, s.ToText());
+        Assert.True(s.Counts["ballsCollected"] > 20, s.ToText());
+        Assert.True(s.Counts["golfersServed"] >= 3, s.ToText());
     }
 }

@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Tests.Support;
 internal static class SeededSave
 {
     /// <summary>A store holding the given values (ints as ints, floats and doubles as floats).</summary>
-    public static MemorySaveStore of(params (string Key, object Value)[] saved)
+    public static MemorySaveStore Of(params (string Key, object Value)[] saved)
     {
         var store = new MemorySaveStore();
         foreach (var (key, value) in saved)
@@ -24,9 +24,9 @@ internal static class SeededSave
     }
 
     /// <summary>Empties the clubhouse stock: no bucket ever fills, so nothing moves or pays unless the test sets it up.</summary>
-    public static GameHarness quiet(GameHarness h)
+    public static GameHarness Quiet(GameHarness h)
     {
-        var club = h.get<Clubhouse>();
+        var club = h.Get<Clubhouse>();
         club.ballsInStock = 0;
         club.updateText();
         return h;

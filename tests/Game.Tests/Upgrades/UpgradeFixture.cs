@@ -11,40 +11,40 @@ namespace DrivingRange.Game.Tests.Upgrades;
 internal static class UpgradeFixture
 {
     /// <summary>A harness whose store already holds the given values (ints as ints, floats and doubles as floats).</summary>
-    public static GameHarness harness(params (string Key, object Value)[] saved)
+    public static GameHarness Harness(params (string Key, object Value)[] saved)
     {
-        var store = SeededSave.of(saved);
+        var store = SeededSave.Of(saved);
         var h = new GameHarness(store, seed: 5);
         h.Scene.MakeCurrent();
         return h;
     }
 
     /// <summary>A harness whose clubhouse stock is empty, so no golfer earns anything on its own.</summary>
-    public static GameHarness quiet(params (string Key, object Value)[] saved)
+    public static GameHarness Quiet(params (string Key, object Value)[] saved)
     {
-        return SeededSave.quiet(harness(saved));
+        return SeededSave.Quiet(Harness(saved));
     }
 
-    public static float coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
+    public static float Coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
 
-    public static T track<T>(GameHarness h) where T : UpgradeTrack
+    public static T Track<T>(GameHarness h) where T : UpgradeTrack
     {
         h.Scene.MakeCurrent();
-        return h.get<T>();
+        return h.Get<T>();
     }
 
     /// <summary>What the track's row shows: price, level and increment labels, and whether the affordable face is up.</summary>
-    public static (string Price, string Level, string Next, bool Affordable) row(UpgradeTrack t) =>
+    public static (string Price, string Level, string Next, bool Affordable) Row(UpgradeTrack t) =>
         (t.priceText[0].Text, t.levelText[0].Text, t.nextLevelText[0].Text, t.upgradePossible[0].ActiveSelf && !t.upgradeNotPossible[0].ActiveSelf);
 
-    public static List<AnalyticsEvent> events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
+    public static List<AnalyticsEvent> Events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
 
     /// <summary>A world switch as far as the tracks are concerned: the new world's levels are loaded and every button refreshed.</summary>
-    public static void switchTracks(GameHarness h, int world)
+    public static void SwitchTracks(GameHarness h, int world)
     {
         h.Scene.MakeCurrent();
         h.Store.setInt("currentWorld", world);
-        foreach (var t in UpgradeTracks.all(h.Scene).Where(t => t is not CarsCar)) t.reloadScene();
-        h.get<CoinManager>().addCoins(0);
+        foreach (var t in UpgradeTracks.All(h.Scene).Where(t => t is not CarsCar)) t.reloadScene();
+        h.Get<CoinManager>().addCoins(0);
     }
 }

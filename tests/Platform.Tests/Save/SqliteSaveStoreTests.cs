@@ -13,33 +13,33 @@ public sealed class SqliteSaveStoreTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private string savePath => Path.Combine(folder, "save.db");
+    private string SavePath => Path.Combine(folder, "save.db");
 
-    private SqliteSaveStore open() => SqliteSaveStore.open(savePath, log.Add);
+    private SqliteSaveStore Open() => SqliteSaveStore.Open(SavePath, log.Add);
 
-    private SqliteConnection rawConnection()
+    private SqliteConnection RawConnection()
     {
-        var connection = new SqliteConnection($"Data Source={savePath};Pooling=False");
+        var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
         connection.Open();
         return connection;
     }
 
-    private long rowCount()
+    private long RowCount()
     {
-        using var connection = rawConnection();
+        using var connection = RawConnection();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT count(*) FROM entries";
         return (long)command.ExecuteScalar()!;
     }
 
-    private string[] movedAside() => Directory.GetFiles(folder, "save.db.corrupt-*").Order().ToArray();
+    private string[] MovedAside() => Directory.GetFiles(folder, "save.db.corrupt-*").Order().ToArray();
 
     [Fact]
     public void AFreshSaveIsEmptyAndGivesEveryDefault()
     {
-        using var store = open();
-        Assert.True(store.isPersistent);
-        Assert.True(File.Exists(savePath));
+        using var store = Open();
+        Assert.True(store.IsPersistent);
+        Assert.True(File.Exists(SavePath));
         Assert.Equal(1, store.getInt("Worlds_enable", 1));
         Assert.Equal(0.5f, store.getFloat("coins0", 0.5f));
         Assert.Equal("d", store.getString("s", "d"));
@@ -49,7 +49,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [Fact]
     public void ValuesSurviveAReopenWithTheirTypes()
     {
-        using (var store = open())
+        using (var store = Open())
         {
             store.setInt("min", int.MinValue);
             store.setInt("max", int.MaxValue);
@@ -62,7 +62,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
             store.setString("number", "12");
         } // Dispose flushes.
 
-        using var reopened = open();
+        using var reopened = Open();
         Assert.Equal(int.MinValue, reopened.getInt("min", 0));
         Assert.Equal(int.MaxValue, reopened.getInt("max", 0));
         Assert.Equal(3.75f, reopened.getFloat("coins0", 0f));
@@ -81,14 +81,14 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [Fact]
     public void FlushWritesWithoutClosingAndOnlyFlushedValuesAreOnDisk()
     {
-        using var store = open();
+        using var store = Open();
         store.setInt("level", 4);
-        Assert.True(store.isDirty);
-        Assert.True(store.flush());
-        Assert.False(store.isDirty);
+        Assert.True(store.IsDirty);
+        Assert.True(store.Flush());
+        Assert.False(store.IsDirty);
         store.setInt("notYet", 1);
 
-        using var other = open();
+        using var other = Open();
         Assert.Equal(4, other.getInt("level", 0));
         Assert.Equal(0, other.getInt("notYet", 0));
     }
@@ -96,11 +96,11 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [Fact]
     public void DeleteAllThenSetsBeforeTheFlushLeaveExactlyTheNewKeys()
     {
-        using (var store = open())
+        using (var store = Open())
         {
             store.setInt("a", 1);
             store.setInt("b", 2);
-            store.flush();
+            store.Flush();
             store.setInt("c", 3);       // dirty, then wiped by the delete below
             store.deleteAll();
             store.setInt("a", 10);
@@ -108,8 +108,8 @@ public sealed class SqliteSaveStoreTests : IDisposable
             Assert.Equal(0, store.getInt("b", 0));
         }
 
-        Assert.Equal(2, rowCount());
-        using var reopened = open();
+        Assert.Equal(2, RowCount());
+        using var reopened = Open();
         Assert.Equal(10, reopened.getInt("a", 0));
         Assert.Equal("new", reopened.getString("d", ""));
         Assert.Equal(-1, reopened.getInt("b", -1));
@@ -119,69 +119,69 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [Fact]
     public void DeleteAllAloneEmptiesTheFile()
     {
-        using (var store = open())
+        using (var store = Open())
         {
             store.setInt("a", 1);
-            store.flush();
+            store.Flush();
             store.deleteAll();
-            Assert.True(store.isDirty);
+            Assert.True(store.IsDirty);
         }
-        Assert.Equal(0, rowCount());
+        Assert.Equal(0, RowCount());
     }
 
     [Fact]
     public void MaybeFlushWritesAtMostOnceASecondWhileDirty()
     {
-        using var store = open();
-        store.maybeFlush(5.0);          // nothing dirty: nothing to do, and no second is used up
+        using var store = Open();
+        store.MaybeFlush(5.0);          // nothing dirty: nothing to do, and no second is used up
         store.setInt("level", 1);
-        store.maybeFlush(5.2);
-        Assert.False(store.isDirty);
+        store.MaybeFlush(5.2);
+        Assert.False(store.IsDirty);
 
         store.setInt("level", 2);
-        store.maybeFlush(5.7);
-        store.maybeFlush(6.19);
-        Assert.True(store.isDirty);
-        using (var other = open())
+        store.MaybeFlush(5.7);
+        store.MaybeFlush(6.19);
+        Assert.True(store.IsDirty);
+        using (var other = Open())
         {
             Assert.Equal(1, other.getInt("level", 0));
         }
 
-        store.maybeFlush(6.2);
-        Assert.False(store.isDirty);
-        using (var other = open())
+        store.MaybeFlush(6.2);
+        Assert.False(store.IsDirty);
+        using (var other = Open())
         {
             Assert.Equal(2, other.getInt("level", 0));
         }
 
-        store.maybeFlush(60.0);         // clean: no flush needed
+        store.MaybeFlush(60.0);         // clean: no flush needed
         store.setInt("level", 3);
-        store.maybeFlush(60.01);        // last flush was long ago
-        Assert.False(store.isDirty);
+        store.MaybeFlush(60.01);        // last flush was long ago
+        Assert.False(store.IsDirty);
     }
 
     [Fact]
     public void AFailingFlushIsLoggedAndKeepsTheKeysDirty()
     {
-        using var store = open();
+        using var store = Open();
         store.setInt("kept", 1);
-        store.flush();
+        store.Flush();
         store.setInt("level", 9);
         store.setFloat("coins0", 5f);
 
-        using (var blocker = rawConnection())
+        using (var blocker = RawConnection())
         {
             using var transaction = blocker.BeginTransaction(deferred: false); // holds the write lock
-            Assert.False(store.flush());
-            Assert.True(store.isDirty);
+            Assert.False(store.Flush());
+            Assert.True(store.IsDirty);
             Assert.Single(log);
             Assert.Contains("could not write", log[0]);
             Assert.Equal(9, store.getInt("level", 0));
         }
 
-        Assert.True(store.flush());
-        Assert.False(store.isDirty);
-        using var other = open();
+        Assert.True(store.Flush());
+        Assert.False(store.IsDirty);
+        using var other = Open();
         Assert.Equal(9, other.getInt("level", 0));
         Assert.Equal(5f, other.getFloat("coins0", 0f));
         Assert.Equal(1, other.getInt("kept", 0));
@@ -190,8 +190,8 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [Fact]
     public async Task AFlushedValueSurvivesTheProcessBeingKilled()
     {
-        string probe = saveProbePath();
-        var start = new ProcessStartInfo(dotnetHost(), [probe, savePath])
+        string probe = SaveProbePath();
+        var start = new ProcessStartInfo(DotnetHost(), [probe, SavePath])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -216,12 +216,12 @@ public sealed class SqliteSaveStoreTests : IDisposable
         }
         Assert.True(line == "flushed", $"the probe did not report a flush: {line} {await errors}");
 
-        using var store = open();
+        using var store = Open();
         Assert.Equal(7, store.getInt("level", 0));
         Assert.Equal(1234.5f, store.getFloat("coins0", 0f));
         Assert.Equal("remote", store.getString("Polish_1", ""));
         Assert.Equal(0, store.getInt("unflushed", 0));
-        Assert.Empty(movedAside());
+        Assert.Empty(MovedAside());
         Assert.Empty(log);
     }
 
@@ -231,19 +231,19 @@ public sealed class SqliteSaveStoreTests : IDisposable
     [MemberData(nameof(BadSaves))]
     public void ABadSaveIsMovedAsideAndTheGameStartsFresh(string kind)
     {
-        writeBadSave(kind);
-        byte[] original = File.ReadAllBytes(savePath);
-        byte[]? originalWal = File.Exists(savePath + "-wal") ? File.ReadAllBytes(savePath + "-wal") : null;
+        WriteBadSave(kind);
+        byte[] original = File.ReadAllBytes(SavePath);
+        byte[]? originalWal = File.Exists(SavePath + "-wal") ? File.ReadAllBytes(SavePath + "-wal") : null;
 
-        using (var store = open())
+        using (var store = Open())
         {
-            Assert.True(store.isPersistent);
+            Assert.True(store.IsPersistent);
             Assert.Equal(-1, store.getInt("level", -1));
             Assert.Equal(-1f, store.getFloat("coins0", -1f));
             store.setInt("level", 2);
         }
 
-        var moved = movedAside().Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
+        var moved = MovedAside().Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
         Assert.Single(moved);
         Assert.Equal(original, File.ReadAllBytes(moved[0]));
         if (originalWal != null)
@@ -255,13 +255,13 @@ public sealed class SqliteSaveStoreTests : IDisposable
 
         // The fresh save is a good one: it opens again without another move and holds the new value.
         log.Clear();
-        using var reopened = open();
+        using var reopened = Open();
         Assert.Equal(2, reopened.getInt("level", -1));
         Assert.Empty(log);
-        Assert.Single(movedAside(), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Single(MovedAside(), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
     }
 
-    private void writeBadSave(string kind)
+    private void WriteBadSave(string kind)
     {
         switch (kind)
         {
@@ -269,18 +269,18 @@ public sealed class SqliteSaveStoreTests : IDisposable
                 var random = new Random(1234);
                 var bytes = new byte[8192];
                 random.NextBytes(bytes);
-                File.WriteAllBytes(savePath, bytes);
+                File.WriteAllBytes(SavePath, bytes);
                 random.NextBytes(bytes);
-                File.WriteAllBytes(savePath + "-wal", bytes);
+                File.WriteAllBytes(SavePath + "-wal", bytes);
                 break;
             case "other tables":
-                rawSql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);");
+                RawSql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);");
                 break;
             case "wrong columns":
-                rawSql("CREATE TABLE entries (key TEXT PRIMARY KEY, value); INSERT INTO entries VALUES ('level', 3);");
+                RawSql("CREATE TABLE entries (key TEXT PRIMARY KEY, value); INSERT INTO entries VALUES ('level', 3);");
                 break;
             case "damaged pages":
-                using (var store = open())
+                using (var store = Open())
                 {
                     for (int i = 0; i < 2000; i++)
                     {
@@ -288,7 +288,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
                     }
                 }
                 // Keep the header page intact so the file still looks like SQLite, and scribble over the b-tree pages.
-                using (var file = new FileStream(savePath, FileMode.Open, FileAccess.ReadWrite))
+                using (var file = new FileStream(SavePath, FileMode.Open, FileAccess.ReadWrite))
                 {
                     var garbage = new byte[3 * 4096];
                     new Random(99).NextBytes(garbage);
@@ -299,16 +299,16 @@ public sealed class SqliteSaveStoreTests : IDisposable
         }
     }
 
-    private void rawSql(string sql)
+    private void RawSql(string sql)
     {
-        using var connection = rawConnection();
+        using var connection = RawConnection();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 
     /// <summary>The probe is built next to this test project (it is a build-only reference of it).</summary>
-    private static string saveProbePath()
+    private static string SaveProbePath()
     {
         var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
         // tests/Platform.Tests/bin/<configuration>/<framework>/
@@ -320,7 +320,7 @@ public sealed class SqliteSaveStoreTests : IDisposable
         return probe;
     }
 
-    private static string dotnetHost()
+    private static string DotnetHost()
     {
         string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host))

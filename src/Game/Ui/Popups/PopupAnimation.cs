@@ -9,7 +9,7 @@ namespace DrivingRange.Game.Ui.Popups;
 /// </summary>
 public static class PopupAnimation
 {
-    public static AnimatorController controllerFor(PopupDefinition p)
+    public static AnimatorController ControllerFor(PopupDefinition p)
     {
         var c = new AnimatorController(p.Name, "hidden");
         c.Add(new AnimationState("hidden", 1f, loop: true));

@@ -16,7 +16,7 @@ public sealed class PopupAnimators
         if (popup.CloseTrigger is { } close) byTrigger[close] = animator;
     }
 
-    public bool answers(string trigger) => byTrigger.ContainsKey(trigger);
+    public bool Answers(string trigger) => byTrigger.ContainsKey(trigger);
 
     public void SetTrigger(string trigger)
     {
@@ -32,5 +32,5 @@ public sealed class PopupAnimators
     }
 
     /// <summary>The state of the popup that answers to this trigger ("hidden", "opening", "shown", "closing").</summary>
-    public string? stateOf(string trigger) => byTrigger.TryGetValue(trigger, out var a) ? a.StateName : null;
+    public string? StateOf(string trigger) => byTrigger.TryGetValue(trigger, out var a) ? a.StateName : null;
 }

@@ -19,31 +19,31 @@ public static class PopupBuilder
     public static readonly Color TitleBar = Color.Hex("#2E7D4F");
     public static readonly Color Ink = Color.Hex("#2B3440");
 
-    public static PopupParts build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
+    public static PopupParts Build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
         Action? onClose, PopupAnimators animators, Component eventReceiver)
     {
-        var host = Build.Ui(scene, "Popup_" + popup.Name, canvas, UiRect.Stretch());
+        var host = Make.Ui(scene, "Popup_" + popup.Name, canvas, UiRect.Stretch());
         var fader = host.AddComponent(new Fader { Alpha = 0f });
-        var animator = host.AddComponent(new Animator(PopupAnimation.controllerFor(popup)) { EventReceiver = eventReceiver });
+        var animator = host.AddComponent(new Animator(PopupAnimation.ControllerFor(popup)) { EventReceiver = eventReceiver });
         animators.add(popup, animator);
 
-        var panel = Build.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());
-        Build.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Dim, 0f);
-        var card = Build.Ui(scene, "Card", panel.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize));
+        var panel = Make.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());
+        Make.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Dim, 0f);
+        var card = Make.Ui(scene, "Card", panel.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize));
         card.AddComponent(new Image { Color = Card, Roundness = 0.12f, Outline = CardEdge, OutlineWidth = 4f });
-        var bar = Build.Panel(scene, "TitleBar", card.Transform,
+        var bar = Make.Panel(scene, "TitleBar", card.Transform,
             new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 0), SizeDelta = new(0, 64) },
             TitleBar, 0.3f);
-        var titleLabel = Build.Text(scene, "Title", bar.Transform, UiRect.Stretch(left: 20, right: 60), title, 30, Color.White);
+        var titleLabel = Make.Text(scene, "Title", bar.Transform, UiRect.Stretch(left: 20, right: 60), title, 30, Color.White);
         if (onClose is not null)
         {
-            var close = Build.Panel(scene, "CloseButton", card.Transform,
+            var close = Make.Panel(scene, "CloseButton", card.Transform,
                 UiRect.At(new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56), new Vector2(1, 0)), Color.Hex("#E84A5F"), 1f);
             close.GameObject.AddComponent(new Button { OnClick = onClose });
-            Build.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
+            Make.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
         }
-        var content = Build.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: 24, top: 80, right: 24, bottom: 20));
-        host.AddComponent(new PopupMotion { animator = animator, card = card.Transform, fader = fader });
+        var content = Make.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: 24, top: 80, right: 24, bottom: 20));
+        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader });
         panel.SetActive(false);
         return new PopupParts(panel, card.Transform, content.Transform, titleLabel);
     }

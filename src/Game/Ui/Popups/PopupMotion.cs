@@ -7,24 +7,24 @@ namespace DrivingRange.Game.Ui.Popups;
 public sealed class PopupMotion : Component
 {
     public Animator animator = null!;
-    public Transform card = null!;
-    public Fader fader = null!;
+    public Transform Card = null!;
+    public Fader Fader = null!;
 
     protected override void Update()
     {
         float t = animator.NormalizedTime;
         (float scale, float alpha) = animator.StateName switch
         {
-            "opening" => (float.Lerp(0.82f, 1f, easeOutBack(t)), Math.Clamp(t * 1.6f, 0f, 1f)),
+            "opening" => (float.Lerp(0.82f, 1f, EaseOutBack(t)), Math.Clamp(t * 1.6f, 0f, 1f)),
             "shown" => (1f, 1f),
             "closing" => (float.Lerp(1f, 0.9f, Math.Clamp(t, 0f, 1f)), 1f - t),
             _ => (1f, 0f),
         };
-        card.LocalScale = new Vector3(scale, scale, 1f);
-        fader.Alpha = alpha;
+        Card.LocalScale = new Vector3(scale, scale, 1f);
+        Fader.Alpha = alpha;
     }
 
-    private static float easeOutBack(float t)
+    private static float EaseOutBack(float t)
     {
         const float c1 = 1.70158f, c3 = c1 + 1f;
         float u = t - 1f;

@@ -4,7 +4,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>Small helpers the scene builders use to make objects with their looks.</summary>
-public static class Build
+public static class Make
 {
     public static GameObject Node(Scene scene, string name, Transform? parent, Vector3 position = default)
     {
