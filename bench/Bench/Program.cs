@@ -1,3 +1,5 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Host;
 using System.Diagnostics;
 using System.Globalization;
 using DrivingRange.Game.Core;

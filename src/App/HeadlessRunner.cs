@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using System.Diagnostics;
 using DrivingRange.App.Cli;
 using DrivingRange.Engine;

@@ -163,21 +163,21 @@ public sealed class ShapeDrawer
                 p.SetRoundedRect(x0, y0, x1, y1, 0f, 0);
                 break;
             case ShapeKind.RoundedRect:
-            {
-                float radius = Math.Clamp(roundness, 0f, 1f) * MathF.Min(w, h) * 0.5f;
-                p.SetRoundedRect(x0, y0, x1, y1, MathF.Max(0f, radius - inset), segments);
-                break;
-            }
+                {
+                    float radius = Math.Clamp(roundness, 0f, 1f) * MathF.Min(w, h) * 0.5f;
+                    p.SetRoundedRect(x0, y0, x1, y1, MathF.Max(0f, radius - inset), segments);
+                    break;
+                }
             case ShapeKind.Capsule:
                 p.SetRoundedRect(x0, y0, x1, y1, MathF.Min(x1 - x0, y1 - y0) * 0.5f, segments);
                 break;
             case ShapeKind.Triangle:
-            {
-                float mid = (a.X + b.X) * 0.5f;
-                p.SetTriangle(new Vector2(mid, b.Y), new Vector2(a.X, a.Y), new Vector2(b.X, a.Y));
-                if (inset > 0f) p.InsetTriangle(inset);
-                break;
-            }
+                {
+                    float mid = (a.X + b.X) * 0.5f;
+                    p.SetTriangle(new Vector2(mid, b.Y), new Vector2(a.X, a.Y), new Vector2(b.X, a.Y));
+                    if (inset > 0f) p.InsetTriangle(inset);
+                    break;
+                }
             default:
                 p.SetEllipse(new Vector2((x0 + x1) * 0.5f, (y0 + y1) * 0.5f), (x1 - x0) * 0.5f, (y1 - y0) * 0.5f, Math.Max(segments, 3));
                 break;

@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.App.Cli;
 using DrivingRange.App.Rendering;
 using DrivingRange.Game.Core;

@@ -30,8 +30,11 @@ public sealed class Scheduler
         var method = NamedOperations.Require(target.GetType(), operation);
         var e = new Entry
         {
-            Target = target, Operation = operation, Method = method,
-            Due = now() + Math.Max(0f, seconds), Sequence = sequence++,
+            Target = target,
+            Operation = operation,
+            Method = method,
+            Due = now() + Math.Max(0f, seconds),
+            Sequence = sequence++,
         };
         int i = entries.Count;
         while (i > 0 && entries[i - 1].Due > e.Due) i--;

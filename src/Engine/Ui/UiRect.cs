@@ -64,13 +64,19 @@ public sealed class UiRect : Component
     /// <summary>Anchors the element at a corner or edge point with a fixed size.</summary>
     public static UiRect At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) => new()
     {
-        AnchorMin = anchor, AnchorMax = anchor, Pivot = pivot ?? anchor, AnchoredPosition = position, SizeDelta = size,
+        AnchorMin = anchor,
+        AnchorMax = anchor,
+        Pivot = pivot ?? anchor,
+        AnchoredPosition = position,
+        SizeDelta = size,
     };
 
     /// <summary>Stretches the element over its parent, inset by the given margins.</summary>
     public static UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0) => new()
     {
-        AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new(0.5f, 0.5f),
+        AnchorMin = Vector2.Zero,
+        AnchorMax = Vector2.One,
+        Pivot = new(0.5f, 0.5f),
         AnchoredPosition = new((left - right) * 0.5f, (top - bottom) * 0.5f),
         SizeDelta = new(-(left + right), -(top + bottom)),
     };

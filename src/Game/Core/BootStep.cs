@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 namespace DrivingRange.Game.Core;
 
 /// <summary>Work done once per launch before the game scene loads.</summary>

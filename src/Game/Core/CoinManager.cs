@@ -20,7 +20,7 @@ public sealed partial class CoinManager : Component
 
     protected override void Start()
     {
-        string key = SaveKeys.Coins(Prefs.CurrentWorld);
+        string key = SaveKeys.Coins(CurrentWorld.Index);
         coins = Prefs.GetFloat(key, 0f);
         bool isNan = float.IsNaN(coins);
         Log.Write("is nan " + (isNan ? "True" : "False"));
@@ -45,7 +45,7 @@ public sealed partial class CoinManager : Component
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
     public void addCoins(float add)
     {
-        string key = SaveKeys.Coins(Prefs.CurrentWorld);
+        string key = SaveKeys.Coins(CurrentWorld.Index);
         float balance = Prefs.GetFloat(key, 0f);
         if (!float.IsNaN(add) && !float.IsNaN(balance)) balance += add;
         if (!float.IsNaN(balance))
@@ -73,7 +73,7 @@ public sealed partial class CoinManager : Component
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>
     public static float updatePriceWorld(float price, int currentLevel) =>
-        updatePriceWorld(price, currentLevel, Prefs.CurrentWorld);
+        updatePriceWorld(price, currentLevel, CurrentWorld.Index);
 
     public static float updatePriceWorld(float price, int currentLevel, int world)
     {

@@ -109,7 +109,7 @@ public sealed partial class Level : Component
     public int levelInCurrentWorld()
     {
         int a = Prefs.GetInt(LevelWorldKey(1), 0), b = Prefs.GetInt(LevelWorldKey(2), 0), c = Prefs.GetInt(LevelWorldKey(3), 0);
-        return Prefs.CurrentWorld switch
+        return CurrentWorld.Index switch
         {
             1 => a,
             2 => b,
@@ -124,7 +124,7 @@ public sealed partial class Level : Component
         if (level < TableLength) currentReward = rewardLevel[level];
         else
         {
-            int w = Prefs.CurrentWorld;
+            int w = CurrentWorld.Index;
             if (w == 0) currentReward = 0.15f * levelExp;
             else
             {

@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
@@ -41,7 +42,7 @@ public sealed partial class Worlds : Component
     {
         Prefs.SetInt(UnlockedKey(0), 1);
         updateJson();
-        currentWorld = Prefs.CurrentWorld;
+        currentWorld = CurrentWorld.Index;
         for (int i = 0; i < Count; i++) worldUnlocked[i] = Prefs.GetInt(UnlockedKey(i), 0);
         updateJson();
         updateButtons();
@@ -191,7 +192,10 @@ public sealed partial class Worlds : Component
 
     public List<GameObject> SceneryOf(int world) => world switch
     {
-        1 => world2Objects, 2 => world3Objects, 3 => world4Objects, _ => world1Objects,
+        1 => world2Objects,
+        2 => world3Objects,
+        3 => world4Objects,
+        _ => world1Objects,
     };
 
     /// <summary>Shows or hides the worlds feature by the remote switch, and the worlds button from its level.</summary>
@@ -249,7 +253,7 @@ public sealed class WorldsObjectActive : Component
 
     public void startAgain()
     {
-        int w = Prefs.CurrentWorld;
+        int w = CurrentWorld.Index;
         for (int i = 0; i < worldsObject.Count; i++) worldsObject[i].SetActive(i == w);
     }
 }

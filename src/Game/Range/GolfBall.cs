@@ -109,7 +109,7 @@ public sealed class GolfBall : Component
         startPos = Transform.Position;
 
         bool tiger = BonusState.Tiger;
-        var holes = r.HolesOf(Prefs.CurrentWorld);
+        var holes = r.HolesOf(CurrentWorld.Index);
         int holeChance = Math.Min(ClubGolferAccuracy.Instance?.accuracy ?? 0, 25);
         if (holeChance > rnd.Range(0, 100) || tiger)
         {
@@ -127,8 +127,8 @@ public sealed class GolfBall : Component
         int targetLevel = targets?.currentLevel ?? 0;
         if (!birdie && targets is not null && targetLevel >= 1)
         {
-            var list = targets.TargetsOf(Prefs.CurrentWorld);
-            var mins = targets.MinGolfersOf(Prefs.CurrentWorld);
+            var list = targets.TargetsOf(CurrentWorld.Index);
+            var mins = targets.MinGolfersOf(CurrentWorld.Index);
             float chance = Math.Min(GolferTargetAccuracy.Instance?.accuracy ?? 0f, 25f);
             if (chance > rnd.Range(0, 100))
             {

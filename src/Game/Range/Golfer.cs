@@ -46,7 +46,10 @@ public sealed class Golfer : Component
 
     public List<Animator> LooksOf(int world) => world switch
     {
-        1 => golfAnimator2, 2 => golfAnimator3, 3 => golfAnimator4, _ => golfAnimator,
+        1 => golfAnimator2,
+        2 => golfAnimator3,
+        3 => golfAnimator4,
+        _ => golfAnimator,
     };
 
     /// <summary>Chooses a look of the current world and starts the walk to the bucket.</summary>
@@ -54,7 +57,7 @@ public sealed class Golfer : Component
     {
         for (int w = 0; w < 4; w++)
             foreach (var a in LooksOf(w)) a.GameObject.SetActive(false);
-        var looks = LooksOf(Core.Prefs.CurrentWorld);
+        var looks = LooksOf(Core.CurrentWorld.Index);
         if (looks.Count > 0)
         {
             whichGolfer = Scene.Random.Range(0, looks.Count);

@@ -165,7 +165,7 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Sells the next place in order, when the balance covers its price.</summary>
     public void buyNewPlace(int number)
     {
-        int w = Prefs.CurrentWorld;
+        int w = CurrentWorld.Index;
         if (number < 0 || number >= Places) return;
         if (Prefs.GetFloat(SaveKeys.Coins(w), 0f) < price[number]) return;
         if (number != numberOfGolfers || spaceUnlocked[number] == 1) return;
@@ -188,7 +188,7 @@ public sealed partial class GolfersTrainingGround : Component
             if (i == 0 || spaceUnlocked[i] == 1) count++;
         numberOfGolfers = count;
 
-        int[] needed = LevelNeededOf(Prefs.CurrentWorld);
+        int[] needed = LevelNeededOf(CurrentWorld.Index);
         int level = Prefs.GetInt(SaveKeys.Level, 0);
         for (int i = 0; i < Places; i++)
         {
@@ -229,13 +229,16 @@ public sealed partial class GolfersTrainingGround : Component
 
     public int[] LevelNeededOf(int world) => world switch
     {
-        1 => levelNeeded2, 2 => levelNeeded3, 3 => levelNeeded4, _ => levelNeeded,
+        1 => levelNeeded2,
+        2 => levelNeeded3,
+        3 => levelNeeded4,
+        _ => levelNeeded,
     };
 
     /// <summary>Loads which places of the current world are bought; place 0 always is.</summary>
     public void getSavedStatus()
     {
-        int w = Prefs.CurrentWorld;
+        int w = CurrentWorld.Index;
         for (int i = 0; i < Places; i++)
             spaceUnlocked[i] = i == 0 || Prefs.GetInt(SaveKeys.SpaceUnlocked(i, w), 0) == 1 ? 1 : 0;
         updateStatus(false);
@@ -258,6 +261,9 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Holes of the current world, near to far.</summary>
     public Transform[] HolesOf(int world) => world switch
     {
-        1 => holePosition2, 2 => holePosition3, 3 => holePosition4, _ => holePosition,
+        1 => holePosition2,
+        2 => holePosition3,
+        3 => holePosition4,
+        _ => holePosition,
     };
 }

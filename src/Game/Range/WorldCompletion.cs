@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Upgrades;

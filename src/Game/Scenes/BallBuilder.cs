@@ -23,9 +23,13 @@ public static class BallBuilder
         img.OutlineWidth = 0.025f;
         return go.AddComponent(new GolfBall
         {
-            Image = img.Transform, shadowObject = shadow.Transform, golfBallImg = img,
-            NormalBallColor = Normal, GoldenBallColor = Golden,
-            AirLayer = SortLayers.BallsAir, GroundLayer = SortLayers.BallsGround,
+            Image = img.Transform,
+            shadowObject = shadow.Transform,
+            golfBallImg = img,
+            NormalBallColor = Normal,
+            GoldenBallColor = Golden,
+            AirLayer = SortLayers.BallsAir,
+            GroundLayer = SortLayers.BallsGround,
         });
     }
 }

@@ -38,8 +38,11 @@ public static class ClubPopupBuilder
         string id = track.GetType().Name;
         var card = Make.Panel(scene, "ClubRow_" + id, content, new UiRect
         {
-            AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0),
-            AnchoredPosition = new(0, index * (RowHeight + RowGap)), SizeDelta = new(0, RowHeight),
+            AnchorMin = new(0, 0),
+            AnchorMax = new(1, 0),
+            Pivot = new(0.5f, 0),
+            AnchoredPosition = new(0, index * (RowHeight + RowGap)),
+            SizeDelta = new(0, RowHeight),
         }, Color.White, 0.2f);
         card.Outline = Palette.RowCardEdge;
         card.OutlineWidth = 2f;

@@ -62,8 +62,12 @@ public static class ClubhouseBuilder
             beltFinalPosition = Make.Node(scene, "BeltEnd", t, new Vector3(BeltEnd, 0)).Transform,
             golfBallClubhouse = parent => BeltBall(scene, parent),
             golfBallClubhouseParent = beltBalls,
-            stockCapacityText = { capacity }, ballsInStockText = { stock },
-            bucketBarScale = barFill.Transform, bucketEmpty = empty, bucketFull = full, bucketAnimator = animator,
+            stockCapacityText = { capacity },
+            ballsInStockText = { stock },
+            bucketBarScale = barFill.Transform,
+            bucketEmpty = empty,
+            bucketFull = full,
+            bucketAnimator = animator,
         });
     }
 

@@ -14,7 +14,7 @@ public static class GolferBuilder
         var golfer = new Golfer { Body = body.Transform };
         Make.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
         // A golfer only ever plays in the world it was hired in, so only that world's looks are built.
-        int w = Math.Clamp(Core.Prefs.CurrentWorld, 0, GolferLooks.ByWorld.Length - 1);
+        int w = Math.Clamp(Core.CurrentWorld.Index, 0, GolferLooks.ByWorld.Length - 1);
         foreach (var look in GolferLooks.ByWorld[w])
             golfer.LooksOf(w).Add(Figure(scene, body.Transform, look, golfer));
         go.AddComponent(golfer);
@@ -47,8 +47,14 @@ public static class GolferBuilder
         fig.AddComponent(new GolferAnim { golfer = golfer });
         fig.AddComponent(new GolferFigure
         {
-            golfer = golfer, animator = animator, Body = torso.Transform, LegL = legL.Transform, LegR = legR.Transform,
-            ClubPivot = pivot.Transform, BucketInHand = inHand, BucketAtFeet = atFeet,
+            golfer = golfer,
+            animator = animator,
+            Body = torso.Transform,
+            LegL = legL.Transform,
+            LegR = legR.Transform,
+            ClubPivot = pivot.Transform,
+            BucketInHand = inHand,
+            BucketAtFeet = atFeet,
         });
         return animator;
     }

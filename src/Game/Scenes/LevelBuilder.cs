@@ -23,15 +23,19 @@ public static class LevelBuilder
         var hud = HudLevelBuilder.Build(scene, canvas);
         var level = new Level
         {
-            experienceNeeded = LevelSceneData.ExperienceNeeded, rewardLevel = LevelSceneData.RewardLevel,
-            levelText = { hud.LevelLabel }, scale = hud.Fill, scaleSize = hud.FillWidth,
+            experienceNeeded = LevelSceneData.ExperienceNeeded,
+            rewardLevel = LevelSceneData.RewardLevel,
+            levelText = { hud.LevelLabel },
+            scale = hud.Fill,
+            scaleSize = hud.FillWidth,
             levelUpButton = { hud.LevelUpButton.GameObject },
         };
         hud.LevelUpButton.OnClick = () => Level.Instance?.levelUp();
 
         var worlds = new Worlds
         {
-            levelNeeded = WorldSceneData.LevelNeeded, price = WorldSceneData.Price,
+            levelNeeded = WorldSceneData.LevelNeeded,
+            price = WorldSceneData.Price,
             worldButton = { hud.WorldsButton.GameObject },
         };
         hud.WorldsButton.OnClick = () => Menus.Instance?.openWorldsMenu();

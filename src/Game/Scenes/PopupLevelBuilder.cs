@@ -109,7 +109,7 @@ public static class PopupLevelBuilder
         var range = Range.GolfersTrainingGround.Instance;
         if (range is not null)
         {
-            var needed = range.LevelNeededOf(Prefs.CurrentWorld);
+            var needed = range.LevelNeededOf(CurrentWorld.Index);
             for (int i = 1; i < range.Places && i < needed.Length; i++)
                 if (needed[i] == level && range.spaceUnlocked[i] != 1) return "A new golfer place is open!";
         }

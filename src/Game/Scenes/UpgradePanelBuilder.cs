@@ -25,8 +25,11 @@ public static class UpgradePanelBuilder
 
         var panelImg = Make.Panel(scene, "UpgradePanel", canvas, new UiRect
         {
-            AnchorMin = new(1, 0), AnchorMax = new(1, 1), Pivot = new(1, 0.5f),
-            AnchoredPosition = new(-Margin, (TopBar - Margin) / 2f), SizeDelta = new(PanelWidth, -(TopBar + Margin)),
+            AnchorMin = new(1, 0),
+            AnchorMax = new(1, 1),
+            Pivot = new(1, 0.5f),
+            AnchoredPosition = new(-Margin, (TopBar - Margin) / 2f),
+            SizeDelta = new(PanelWidth, -(TopBar + Margin)),
         }, Palette.PanelBack, 0.07f);
         panelImg.Outline = Palette.PanelEdge;
         panelImg.OutlineWidth = 2f;
@@ -109,8 +112,11 @@ public static class UpgradePanelBuilder
         float padTop = index == 0 ? 0f : RowGap / 2f, padBottom = index == 3 ? 0f : RowGap / 2f;
         var card = Make.Panel(scene, "Row_" + id, page, new UiRect
         {
-            AnchorMin = new(0, top), AnchorMax = new(1, bottom), Pivot = new(0.5f, 0.5f),
-            AnchoredPosition = new(0, (padTop - padBottom) / 2f), SizeDelta = new(0, -(padTop + padBottom)),
+            AnchorMin = new(0, top),
+            AnchorMax = new(1, bottom),
+            Pivot = new(0.5f, 0.5f),
+            AnchoredPosition = new(0, (padTop - padBottom) / 2f),
+            SizeDelta = new(0, -(padTop + padBottom)),
         }, Palette.RowCard, 0.2f);
         card.Outline = Palette.RowCardEdge;
         card.OutlineWidth = 2f;

@@ -50,8 +50,11 @@ public static class UpgradesBuilder
         effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent) });
         return Make.Node(scene, "GolfCarManager", world).AddComponent(new GolfCarManager
         {
-            car = parent => CartBuilder.Build(scene, parent), carParent = carts,
-            CoinText = (parent, golden) => CoinText(scene, parent, golden), coinTextParent = texts, gameScroll = view,
+            car = parent => CartBuilder.Build(scene, parent),
+            carParent = carts,
+            CoinText = (parent, golden) => CoinText(scene, parent, golden),
+            coinTextParent = texts,
+            gameScroll = view,
         });
     }
 
@@ -67,8 +70,10 @@ public static class UpgradesBuilder
         var go = Make.Node(scene, golden ? "CoinTextGolden" : "CoinText", parent);
         var text = go.AddComponent(new WorldText
         {
-            FontSize = golden ? 0.62f : 0.5f, Color = golden ? Palette.Gold : Color.White,
-            Outline = golden ? Color.Hex("#7A4A00") : new Color(0, 0, 0, 150), Layer = SortLayers.FloatingTexts,
+            FontSize = golden ? 0.62f : 0.5f,
+            Color = golden ? Palette.Gold : Color.White,
+            Outline = golden ? Color.Hex("#7A4A00") : new Color(0, 0, 0, 150),
+            Layer = SortLayers.FloatingTexts,
         });
         return go.AddComponent(new CoinsPickUpText { text = text, Golden = golden });
     }

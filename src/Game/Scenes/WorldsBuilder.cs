@@ -138,7 +138,7 @@ public static class WorldsBuilder
             Green, GreenEdge, "LET'S PLAY", 26, () => Menus.Instance?.closeWorldUnlockMenu());
         animator.WorldUnlockRefresh = () =>
         {
-            int w = Math.Clamp(Prefs.CurrentWorld, 0, Worlds.Count - 1);
+            int w = Math.Clamp(CurrentWorld.Index, 0, Worlds.Count - 1);
             for (int i = 0; i < pictures.Length; i++) pictures[i].SetActive(i == w);
             name.Text = "Welcome to " + WorldSceneData.Names[w] + "!";
             blurb.Text = WorldSceneData.Blurbs[w] + " - a fresh range to build up.";

@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 

@@ -40,7 +40,7 @@ public sealed partial class Menus : Component
     /// <summary>Closing some popups may ask for an interstitial, when the remote switch allows it.</summary>
     public void PopUpInterstitial()
     {
-        if (Core.Prefs.GetInt("Interstitial_ClosePopup", 0) != 1) return;
+        if (Prefs.GetInt("Interstitial_ClosePopup", 0) != 1) return;
         InterstitialRequests.PopUp();
     }
 }

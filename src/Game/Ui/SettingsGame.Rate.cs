@@ -12,7 +12,7 @@ public sealed partial class SettingsGame
     public void doRate()
     {
         rate = 1;
-        Core.Prefs.SetInt("rate", 1);
+        Prefs.SetInt("rate", 1);
         OpenUrl(StoreUrl);
     }
 

@@ -13,6 +13,6 @@ public sealed partial class SettingsGame : Component
     /// <summary>Plays the tap when the saved setting allows it ("vibration" 0 means on).</summary>
     public static void VibrateIfOn()
     {
-        if (Core.Prefs.GetInt(Core.SaveKeys.Vibration, 0) == 0) Instance?.doVibration();
+        if (Prefs.GetInt(Core.SaveKeys.Vibration, 0) == 0) Instance?.doVibration();
     }
 }

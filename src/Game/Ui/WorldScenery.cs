@@ -10,7 +10,7 @@ public sealed class WorldScenery : Component
 
     protected override void Update()
     {
-        int current = Core.Prefs.CurrentWorld;
+        int current = Core.CurrentWorld.Index;
         if (current == shown) return;
         shown = current;
         foreach (var child in Transform.Children) child.GameObject.SetActive(World == current);
@@ -27,7 +27,7 @@ public sealed class WorldColors : Component
 
     protected override void Update()
     {
-        int current = Core.Prefs.CurrentWorld;
+        int current = Core.CurrentWorld.Index;
         if (current == shown) return;
         shown = current;
         foreach (var (shape, byWorld) in Entries)

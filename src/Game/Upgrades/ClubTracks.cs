@@ -103,19 +103,24 @@ public sealed class ClubTargets : ClubTrack
 
     public List<Target> TargetsOf(int world) => world switch
     {
-        1 => targetsWorld2, 2 => targetsWorld3, 3 => targetsWorld4, _ => targets,
+        1 => targetsWorld2,
+        2 => targetsWorld3,
+        3 => targetsWorld4,
+        _ => targets,
     };
 
     public List<int> MinGolfersOf(int world) => world switch
     {
-        1 => targetMinGolferRequiredWorld2, 2 => targetMinGolferRequiredWorld3, 3 => targetMinGolferRequiredWorld4,
+        1 => targetMinGolferRequiredWorld2,
+        2 => targetMinGolferRequiredWorld3,
+        3 => targetMinGolferRequiredWorld4,
         _ => targetMinGolferRequired,
     };
 
     protected override void ApplyEffect()
     {
         maxLevel = 4;
-        int world = Prefs.CurrentWorld;
+        int world = CurrentWorld.Index;
         for (int w = 0; w < 4; w++)
         {
             var list = TargetsOf(w);

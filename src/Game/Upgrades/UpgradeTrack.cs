@@ -46,7 +46,7 @@ public abstract class UpgradeTrack : Component
     /// <summary>Reads the level of the current world.</summary>
     public virtual void getSavedStatus()
     {
-        currentLevel = Math.Max(0, Prefs.GetInt(TrackKey + Prefs.CurrentWorld, 0));
+        currentLevel = Math.Max(0, Prefs.GetInt(TrackKey + CurrentWorld.Index, 0));
     }
 
     /// <summary>The price of a level before world scaling and the remote multiplier.</summary>
@@ -60,7 +60,11 @@ public abstract class UpgradeTrack : Component
         {
             price = i switch
             {
-                0 => 200f, 1 => 300f, 2 => 500f, 3 => 800f, 4 => 1200f,
+                0 => 200f,
+                1 => 300f,
+                2 => 500f,
+                3 => 800f,
+                4 => 1200f,
                 <= 80 => price * 1.2f,
                 _ => price * 1.1f,
             };
@@ -97,12 +101,12 @@ public abstract class UpgradeTrack : Component
     /// <summary>Whether one more level may be bought at all (capped tracks say no at their cap).</summary>
     public virtual bool CanBuyMore => true;
 
-    protected static float CoinsNow => Prefs.GetFloat(SaveKeys.Coins(Prefs.CurrentWorld), 0f);
+    protected static float CoinsNow => Prefs.GetFloat(SaveKeys.Coins(CurrentWorld.Index), 0f);
 
     /// <summary>Buys one level when the coins of the current world cover the price.</summary>
     public void upgrade()
     {
-        int w = Prefs.CurrentWorld;
+        int w = CurrentWorld.Index;
         float coins = Prefs.GetFloat(SaveKeys.Coins(w), 0f);
         if (coins < currentPrice || !CanBuyMore) return;
         CoinManager.Instance?.addCoins(-currentPrice);

@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 using System.Globalization;
 using DrivingRange.Game.Core;
 using Microsoft.Data.Sqlite;

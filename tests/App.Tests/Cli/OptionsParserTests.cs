@@ -24,8 +24,16 @@ public sealed class OptionsParserTests
             "--clock-offset=+2h", "--width=800", "--height=600", "--fps=30", "--debug"]);
         var expected = new Options
         {
-            Headless = true, Seconds = 12.5, Json = true, Seed = -7, DataDir = "/tmp/d", ClockOffset = TimeSpan.FromHours(2),
-            Width = 800, Height = 600, Fps = 30, Debug = true,
+            Headless = true,
+            Seconds = 12.5,
+            Json = true,
+            Seed = -7,
+            DataDir = "/tmp/d",
+            ClockOffset = TimeSpan.FromHours(2),
+            Width = 800,
+            Height = 600,
+            Fps = 30,
+            Debug = true,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);

@@ -1,3 +1,5 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Scenes;
@@ -146,10 +148,22 @@ public class LevelTests
     }
 
     [Theory]
-    [InlineData(0, "1-5")] [InlineData(5, "1-5")] [InlineData(6, "6-10")] [InlineData(10, "6-10")]
-    [InlineData(11, "11-15")] [InlineData(15, "11-15")] [InlineData(16, "16-20")] [InlineData(20, "16-20")]
-    [InlineData(21, "21-30")] [InlineData(30, "21-30")] [InlineData(31, "31-40")] [InlineData(40, "31-40")]
-    [InlineData(41, "41-50")] [InlineData(50, "41-50")] [InlineData(51, "51-60")] [InlineData(101, "101-110")]
+    [InlineData(0, "1-5")]
+    [InlineData(5, "1-5")]
+    [InlineData(6, "6-10")]
+    [InlineData(10, "6-10")]
+    [InlineData(11, "11-15")]
+    [InlineData(15, "11-15")]
+    [InlineData(16, "16-20")]
+    [InlineData(20, "16-20")]
+    [InlineData(21, "21-30")]
+    [InlineData(30, "21-30")]
+    [InlineData(31, "31-40")]
+    [InlineData(40, "31-40")]
+    [InlineData(41, "41-50")]
+    [InlineData(50, "41-50")]
+    [InlineData(51, "51-60")]
+    [InlineData(101, "101-110")]
     public void Level_brackets(int level, string bracket) => Assert.Equal(bracket, Level.levelRangeString(level));
 
     [Fact]

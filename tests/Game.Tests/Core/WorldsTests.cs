@@ -1,3 +1,5 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Scenes;

@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;

@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Scenes;

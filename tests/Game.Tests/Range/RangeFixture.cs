@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using System.Numerics;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;

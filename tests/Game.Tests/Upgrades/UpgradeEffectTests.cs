@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;
@@ -6,7 +7,7 @@ namespace DrivingRange.Game.Tests.Upgrades;
 
 public class UpgradeEffectTests
 {
-    private static float At<T>(DrivingRange.Game.Core.GameHarness h, int level, Func<T, float> value) where T : UpgradeTrack
+    private static float At<T>(DrivingRange.Game.Host.GameHarness h, int level, Func<T, float> value) where T : UpgradeTrack
     {
         var t = Track<T>(h);
         t.currentLevel = level;

@@ -1,3 +1,4 @@
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;

@@ -1,6 +1,4 @@
-using DrivingRange.Engine;
-
-namespace DrivingRange.Game.Core;
+namespace DrivingRange.Engine;
 
 /// <summary>
 /// The saved state of the scene being run. Every component reads and writes through here, so the store
@@ -29,7 +27,6 @@ public static class Prefs
     public static void SetInt(string key, int value) => Store.setInt(key, value);
     public static float GetFloat(string key, float defaultValue) => Store.getFloat(key, defaultValue);
     public static void SetFloat(string key, float value) => Store.setFloat(key, value);
-
-    /// <summary>Index of the world being played.</summary>
-    public static int CurrentWorld => Store.getInt("currentWorld", 0);
+    public static string GetString(string key, string defaultValue) => Store.getString(key, defaultValue);
+    public static void SetString(string key, string value) => Store.setString(key, value);
 }

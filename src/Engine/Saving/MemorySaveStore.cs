@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Core;
+namespace DrivingRange.Engine;
 
 /// <summary>
 /// A save store that lives only in memory: the store of tests and the headless harness, and the read cache of the

@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Core;
+namespace DrivingRange.Engine;
 
 /// <summary>The type a saved value was written with. The numbers are stored in the save file; do not renumber.</summary>
 public enum SaveValueKind : byte

@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Core;
+namespace DrivingRange.Engine;
 
 /// <summary>
 /// The persisted key/value store of the game: integers, floats and strings under case-sensitive keys.

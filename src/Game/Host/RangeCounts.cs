@@ -1,7 +1,9 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 
-namespace DrivingRange.Game.Core;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Host;
 
 /// <summary>Where every ball of the range is right now; the parts always add up to the balls the range owns.</summary>
 public readonly record struct BallLedger(

@@ -1,7 +1,9 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 
-namespace DrivingRange.Game.Core;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Host;
 
 /// <summary>What the game is given from outside: the store, the local clock, the seed, the log and the analytics sink.</summary>
 public sealed class GameServices

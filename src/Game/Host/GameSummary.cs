@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 
-namespace DrivingRange.Game.Core;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Host;
 
 /// <summary>A short account of a run: time, coins of each world, level and what is on the range.</summary>
 public sealed record GameSummary

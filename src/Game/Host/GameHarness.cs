@@ -1,6 +1,8 @@
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Core;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Host;
 
 /// <summary>
 /// Drives the real game scene without a window: a given store, clock and seed; time advanced by frames or

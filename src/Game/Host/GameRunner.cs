@@ -1,7 +1,9 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Scenes;
 
-namespace DrivingRange.Game.Core;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Host;
 
 /// <summary>
 /// Runs the game: the boot step once per launch, then the game scene, frame by frame. Going to the
