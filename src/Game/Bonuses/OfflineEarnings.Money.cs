@@ -5,5 +5,5 @@ namespace DrivingRange.Game.Bonuses;
 public partial class OfflineEarnings
 {
     /// <summary>The offline earnings text: the wallet text, trillions at most.</summary>
-    public static string displayNumber(float number) => MoneyBands.OfflineEarnings.Format(number);
+    public static string displayNumber(float number) => MoneyBands.OfflineReward.Format(number);
 }

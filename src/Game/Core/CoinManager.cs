@@ -53,22 +53,9 @@ public sealed partial class CoinManager : Component
             Prefs.SetFloat(key, balance);
             coins = balance;
         }
-        Upgrades.UpgradeTracks.RefreshAffordability();
+        Scene.GetService<IAffordability>()?.RefreshAffordability();
         Worlds.Instance?.updateButtons();
-        WorldUnlockTip(balance);
         if (add > 0f) Level.Instance?.addExperience(add);
-    }
-
-    /// <summary>
-    /// The hint at the worlds button, decided on every coin change. The hints themselves come with the tips;
-    /// until then the decision is only made.
-    /// </summary>
-    public static bool? WorldUnlockTip(float balance)
-    {
-        var worlds = Worlds.Instance;
-        float world1Price = worlds is not null && worlds.price.Length > 1 ? worlds.price[1] : float.PositiveInfinity;
-        return Worlds.WorldTip(Prefs.GetInt(Worlds.UnlockedKey(1), 0), Prefs.GetInt("Worlds_enable", 1),
-            Prefs.GetInt(SaveKeys.Level, 0), balance, world1Price);
     }
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>

@@ -1,7 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
-using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Core;
 
@@ -137,7 +135,7 @@ public sealed partial class Level : Component
         SDKBundleManager.Track("level_achieved", ("level", level));
         currentExp = 0f;
         level++;
-        Menus.Instance?.openLevelUpMenu();
+        Scene.GetService<IEconomyMenus>()?.openLevelUpMenu();
         string reward = CoinManager.displayPrice(currentReward);
         foreach (var label in rewardLevelText) label.Text = reward;
         Prefs.SetInt(SaveKeys.Level, level);
@@ -145,20 +143,20 @@ public sealed partial class Level : Component
         Prefs.SetFloat(PercentageExpKey, 0f);
         percentageExp = 0f;
         AfterLevelChange();
-        SettingsGame.VibrateIfOn();
+        Vibration.TapIfOn();
     }
 
     /// <summary>The popup's collect button: the reward once.</summary>
     public void collectLevelUpEarnings()
     {
-        Menus.Instance?.closeLevelUpMenu();
+        Scene.GetService<IEconomyMenus>()?.closeLevelUpMenu();
         CoinManager.Instance?.addCoins(currentReward);
     }
 
     /// <summary>After the rewarded video: the reward three times.</summary>
     public void collectLevelUpEarningsTriple()
     {
-        Menus.Instance?.closeLevelUpMenu();
+        Scene.GetService<IEconomyMenus>()?.closeLevelUpMenu();
         CoinManager.Instance?.addCoins(3f * currentReward);
     }
 
@@ -176,7 +174,7 @@ public sealed partial class Level : Component
     {
         checkLevelExperience(levelInCurrentWorld());
         checkScale();
-        GolfersTrainingGround.Instance?.updateStatus(false);
+        Scene.GetService<IRangeReload>()?.LevelChanged();
         Worlds.Instance?.updateWorldButton();
     }
 

@@ -83,11 +83,11 @@ internal static class MoneyBands
     public static readonly BandTable BallValue = new([Whole, .. KThousands, .. Millions, .. WalletBillions, WalletTrillions]);
 
     /// <summary>Offline earnings: the wallet, trillions at most.</summary>
-    public static readonly BandTable OfflineEarnings =
+    public static readonly BandTable OfflineReward =
         new([Cents, .. GroupedThousands, .. Millions, .. WalletBillions, WalletTrillions]);
 
     /// <summary>The reward car: the wallet up to millions, billions at most.</summary>
-    public static readonly BandTable RewardCar = new([Cents, .. GroupedThousands, .. Millions, FirstBillions]);
+    public static readonly BandTable RewardCarPrize = new([Cents, .. GroupedThousands, .. Millions, FirstBillions]);
 
     /// <summary>City district prices (integers): plain, then the wallet up to millions, billions at most.</summary>
     public static readonly BandTable City = new([Plain, .. GroupedThousands, .. Millions, FirstBillions]);

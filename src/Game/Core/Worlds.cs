@@ -1,9 +1,5 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Engine;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
-using DrivingRange.Game.Ui;
-using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Core;
 
@@ -27,6 +23,8 @@ public sealed partial class Worlds : Component
 
     /// <summary>Scenery shown only in world 0, 1, 2 and 3.</summary>
     public List<GameObject> world1Objects = new(), world2Objects = new(), world3Objects = new(), world4Objects = new();
+    /// <summary>Shapes that take the colours of the world being played.</summary>
+    public List<WorldColors> sceneryColours = new();
     public List<GameObject> worldButton = new(), worldsActive = new(), worldsNotActive = new();
 
     // One per world: the entries of the world list.
@@ -49,9 +47,11 @@ public sealed partial class Worlds : Component
         checkWorld();
     }
 
+    private IEconomyMenus? menus;
+
     protected override void Update()
     {
-        if (Menus.Instance?.inWorldsMenu == true) updateButtons();
+        if ((menus ??= Scene.GetService<IEconomyMenus>())?.inWorldsMenu == true) updateButtons();
     }
 
     /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
@@ -128,7 +128,7 @@ public sealed partial class Worlds : Component
         worldUnlocked[number] = 1;
         Prefs.SetInt(UnlockedKey(number), 1);
         changeWorld(number);
-        Menus.Instance?.openWorldUnlockMenu();
+        Scene.GetService<IEconomyMenus>()?.openWorldUnlockMenu();
         updateButtons();
         SDKBundleManager.Track("world_" + (number + 1) + "_unlocked", ("level_range", Prefs.GetInt(SaveKeys.Level, 0)));
     }
@@ -144,50 +144,25 @@ public sealed partial class Worlds : Component
     }
 
     /// <summary>
-    /// Rebuilds the range for the world now current: the old world's carts, balls (back to the pool, unpaid)
-    /// and golfers go, then the clubhouse, the cart fleet, the places, every upgrade track, the experience and
-    /// the wallet load the new world.
+    /// Rebuilds the range for the world now current: the scenery changes, the old world's golfers, carts and
+    /// balls (back to the pool, unpaid) go, the range and every upgrade track load the new world, then the
+    /// experience and the wallet follow.
     /// </summary>
     public void switchWorld()
     {
         checkWorld();
-        // Every ball goes back to the pool first: a ball rolling into a cart hangs under the cart, and
-        // destroying the cart would take the ball with it.
-        var range = GolfersTrainingGround.Instance;
-        if (range is not null)
-            foreach (var ball in range.AllBalls)
-                if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
-        // Golfers and carts of the old world go at once, so none of their pending steps can act on the new one.
-        foreach (var car in Scene.FindComponents<GolfCar>()) Scene.DestroyImmediate(car.GameObject);
-        foreach (var golfer in Scene.FindComponents<Golfer>()) Scene.DestroyImmediate(golfer.GameObject);
-        foreach (var scenery in Scene.FindComponents<WorldsObjectActive>()) scenery.startAgain();
-        Clubhouse.Instance?.reloadScene();
-        CarsCar.Instance?.reloadScene();
-        range?.reloadScene();
-        ClubFairwaySize.Instance?.reloadScene();
-        ClubTargets.Instance?.reloadScene();
-        FairwayStock.Instance?.reloadScene();
-        FairwayCapacity.Instance?.reloadScene();
-        FairwayBallValue.Instance?.reloadScene();
-        FairwayGoldenBall.Instance?.reloadScene();
-        GolferPower.Instance?.reloadScene();
-        GolferShootRate.Instance?.reloadScene();
-        GolferTargetValue.Instance?.reloadScene();
-        GolferTargetAccuracy.Instance?.reloadScene();
-        CarsSpeed.Instance?.reloadScene();
-        CarsTurbo.Instance?.reloadScene();
-        CarsCapacity.Instance?.reloadScene();
-        ClubGolferAccuracy.Instance?.reloadScene();
+        Scene.GetService<IRangeReload>()?.RebuildForWorld();
         Level.Instance?.switchWorldExp();
         CoinManager.Instance?.addCoins(0f);
     }
 
-    /// <summary>Shows the scenery of the current world only.</summary>
+    /// <summary>Shows the scenery of the current world only, objects and colours alike.</summary>
     public void checkWorld()
     {
         for (int w = 0; w < Count; w++)
             foreach (var go in SceneryOf(w)) go.SetActive(false);
         foreach (var go in SceneryOf(currentWorld)) go.SetActive(true);
+        foreach (var colours in sceneryColours) colours.Show(currentWorld);
     }
 
     public List<GameObject> SceneryOf(int world) => world switch
@@ -227,7 +202,7 @@ public sealed partial class Worlds : Component
     public void resetProgressionConsole()
     {
         Prefs.Store.deleteAll();
-        Scene.GetService<GameRunner>()?.RequestReload();
+        Scene.GetService<IGameApplication>()?.RequestReload();
     }
 
     /// <summary>
@@ -242,18 +217,4 @@ public sealed partial class Worlds : Component
     }
 
     private static void Show(GameObject? go, bool visible) => go?.SetActive(visible);
-}
-
-/// <summary>Scenery with one variant per world: only the current world's variant is shown.</summary>
-public sealed class WorldsObjectActive : Component
-{
-    public List<GameObject> worldsObject = new();
-
-    protected override void Start() => startAgain();
-
-    public void startAgain()
-    {
-        int w = CurrentWorld.Index;
-        for (int i = 0; i < worldsObject.Count; i++) worldsObject[i].SetActive(i == w);
-    }
 }

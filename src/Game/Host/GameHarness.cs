@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 
 using DrivingRange.Game.Core;
 
@@ -87,7 +88,7 @@ public sealed class GameHarness
     public bool BuyUpgrade(string trackName)
     {
         Scene.MakeCurrent();
-        var track = Upgrades.UpgradeTracks.ByName(Scene, trackName) ?? throw new InvalidOperationException($"No upgrade track '{trackName}'.");
+        var track = Tracks.ByName(trackName) ?? throw new InvalidOperationException($"No upgrade track '{trackName}'.");
         int before = track.currentLevel;
         track.upgrade();
         return track.currentLevel > before;
@@ -96,6 +97,9 @@ public sealed class GameHarness
     public GameSummary Summary() => GameSummary.Collect(Runner);
 
     public Level Level => Get<Level>();
+    /// <summary>Every upgrade track of the scene, in the order a coin change refreshes them.</summary>
+    public Upgrades.UpgradeTrackRegistry Tracks =>
+        Scene.GetService<Upgrades.UpgradeTrackRegistry>() ?? throw new InvalidOperationException("The scene has no upgrade tracks.");
     public Worlds Worlds => Get<Worlds>();
     public Ui.Menus Menus => Get<Ui.Menus>();
 

@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Scenes;
 
 using DrivingRange.Game.Core;
@@ -9,7 +10,7 @@ namespace DrivingRange.Game.Host;
 /// Runs the game: the boot step once per launch, then the game scene, frame by frame. Going to the
 /// background and quitting reach every component and flush the save; a scene reload flushes too.
 /// </summary>
-public sealed class GameRunner
+public sealed class GameRunner : IGameApplication
 {
     private bool reloadRequested;
 
@@ -26,6 +27,7 @@ public sealed class GameRunner
     public int ScreenHeight { get; private set; }
     /// <summary>Simulated seconds since the first scene started (kept across reloads).</summary>
     public double SimulatedSeconds { get; private set; }
+    public double SecondsSinceLaunch => SimulatedSeconds;
 
     public void Start()
     {

@@ -54,6 +54,7 @@ public static class RangeCounts
         var stats = scene.FindComponent<GolfCarManager>();
         if (stats is not null) counts["ballsCollected"] = stats.BallsCollected;
         counts["golfersServed"] = range?.GolfersHired ?? 0;
-        foreach (var track in Upgrades.UpgradeTracks.All(scene)) counts["level." + track.TrackKey] = track.currentLevel;
+        if (scene.GetService<Upgrades.UpgradeTrackRegistry>() is { } tracks)
+            foreach (var track in tracks.All) counts["level." + track.TrackKey] = track.currentLevel;
     }
 }

@@ -9,16 +9,18 @@ public sealed class Effects : Component
     public static Effects? Instance => SceneSingleton<Effects>.Get();
 
     public Func<Transform, Puff> PuffTemplate = null!;
+    /// <summary>The puff where a ball is struck and the ring where one drops into a hole (scene data).</summary>
+    public PuffLook StrikeLook, HoleLook;
     private readonly Stack<Puff> pool = new();
 
-    public void Strike(Vector3 at) => Spawn(at, new Color(255, 255, 255, 200), 0.5f, 0.35f);
-    public void Hole(Vector3 at) => Spawn(at, Scenes.Palette.Gold, 1.6f, 0.6f);
+    public void Strike(Vector3 at) => Spawn(at, StrikeLook);
+    public void Hole(Vector3 at) => Spawn(at, HoleLook);
 
-    private void Spawn(Vector3 at, Color color, float size, float life)
+    private void Spawn(Vector3 at, PuffLook look)
     {
         var p = pool.Count > 0 ? pool.Pop() : PuffTemplate(Transform);
         p.GameObject.SetActive(true);
-        p.Play(at, color, size, life);
+        p.Play(at, look.Color, look.Size, look.Life);
     }
 
     internal void Recycle(Puff p)
@@ -27,6 +29,9 @@ public sealed class Effects : Component
         pool.Push(p);
     }
 }
+
+/// <summary>How a puff looks: its colour, its full size in world units and its life in seconds.</summary>
+public readonly record struct PuffLook(Color Color, float Size, float Life);
 
 /// <summary>A ring that grows and fades, then returns to its pool.</summary>
 public sealed class Puff : Component

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
@@ -313,7 +314,7 @@ public sealed class GolfCar : Component
         speed = normalSpeed * k;
         speedTurn = normalSpeedTurn * k;
         speedTurnClubhouse = normalSpeedTurnClubhouse * k;
-        SettingsGame.VibrateIfOn();
+        Vibration.TapIfOn();
     }
 
     /// <summary>The pick-up zone touched a ball.</summary>

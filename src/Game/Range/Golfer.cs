@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
@@ -232,7 +233,7 @@ public sealed class Golfer : Component
         speedUpTimer = 0f;
         speedUp = true;
         walkingSpeed = 2f * initialWalkingSpeed;
-        SettingsGame.VibrateIfOn();
+        Vibration.TapIfOn();
     }
 
     public void tapGolfer()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Scenes;
 
 namespace DrivingRange.Game.Range;
 
@@ -26,20 +25,31 @@ public sealed class GolferFigure : Component
         BucketInHand.SetActive(golfer.CarryingBucket);
         BucketAtFeet.SetActive(golfer.playing || state == "putDown");
         ClubPivot.GameObject.SetActive(!walking || golfer.goingToExitPath || golfer.goingToExit);
-        ClubPivot.LocalRotation = ClubAngle(state, animator.StateTime);
+        ClubPivot.LocalRotation = ClubAngle(animator.State, animator.StateTime);
     }
 
-    /// <summary>The club's angle: down at address, raised behind on the backswing, through the ball at impact, up on the follow-through.</summary>
-    public static float ClubAngle(string state, float t)
+    /// <summary>
+    /// The club's angle: down at address, raised behind on the backswing, through the ball at the swing's
+    /// impact event, up on the follow-through. A state without an impact event is no swing.
+    /// </summary>
+    public static float ClubAngle(AnimationState state, float t)
     {
-        var swing = GolferAnimation.SwingOf(state);
-        if (swing is null) return state == "exit" ? 35f : 0f;
-        float impact = swing.Impact, back = impact * 0.62f;
+        float impact = ImpactOf(state);
+        if (impact < 0f) return state.Name == "exit" ? 35f : 0f;
+        float back = impact * 0.62f;
         if (t < back) return Ease(0f, -150f, t / back);
         if (t < impact) return float.Lerp(-150f, 0f, Math.Clamp((t - back) / (impact - back), 0f, 1f));
-        float follow = impact + (swing.Length - impact) * 0.45f;
+        float follow = impact + (state.Length - impact) * 0.45f;
         if (t < follow) return Ease(0f, 165f, (t - impact) / (follow - impact));
-        return Ease(165f, 0f, (t - follow) / (swing.Length - follow));
+        return Ease(165f, 0f, (t - follow) / (state.Length - follow));
+    }
+
+    /// <summary>When the swing of this state strikes the ball; negative for a state that strikes none.</summary>
+    private static float ImpactOf(AnimationState state)
+    {
+        foreach (var e in state.Events)
+            if (e.Operation == nameof(Golfer.hitBall)) return e.Time;
+        return -1f;
     }
 
     private static float Ease(float a, float b, float t)

@@ -51,6 +51,8 @@ public sealed partial class GolfersTrainingGround : Component
     public Transform bucketCoinsPosition = null!;
     public Transform[] golfersEndPoint = [];
     public RangeView gameScroll = null!;
+    /// <summary>How far the view reaches past the end of the next place to buy, and the landing area past the last bought place (scene data).</summary>
+    public float ViewMarginRight, LandingMarginRight;
 
     public Stack<GolfBall> getBall => Ball;
     /// <summary>Golfers hired since the scene started.</summary>
@@ -174,7 +176,7 @@ public sealed partial class GolfersTrainingGround : Component
         Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
         updateStatus(false);
         createGolfer();
-        SettingsGame.VibrateIfOn();
+        Vibration.TapIfOn();
         if (Prefs.GetInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.NewGolfer();
         SDKBundleManager.Track("Golfer_unlocked", ("golfer", number));
         WorldCompletion.Check(w);
@@ -217,12 +219,12 @@ public sealed partial class GolfersTrainingGround : Component
     {
         int k = Math.Min(numberOfGolfers, Places - 1);
         int last = numberOfGolfers - 1;
-        gameScroll.ContentRight = golfersEndPoint[k].Position.X + Scenes.RangeLayout.ViewMarginRight;
+        gameScroll.ContentRight = golfersEndPoint[k].Position.X + ViewMarginRight;
         float top = ClubFairwaySize.Instance?.updateScreenY() ?? -1f;
         if (top >= 0) gameScroll.ContentTop = top;
         gameScroll.UpdateExtent();
         var edge = maxPointGolferX.Position;
-        maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + Scenes.RangeLayout.LandingMarginRight, edge.Y, edge.Z);
+        maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + LandingMarginRight, edge.Y, edge.Z);
         if (changeWorld) gameScroll.Scroll.Offset = gameScroll.Scroll.Min;
         else gameScroll.Reveal(golfersEndPoint[last].Position.XY());
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using static DrivingRange.Game.Scenes.RangeLayout;
 
 namespace DrivingRange.Game.Scenes;
@@ -7,7 +8,7 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the still scenery of the range: sky and tree line, turf, fairway stripes, tee deck, walkway, clubhouse.</summary>
 public static class BackdropBuilder
 {
-    public static GameObject Build(Scene scene, Transform? parent)
+    public static GameObject Build(Scene scene, Transform? parent, Worlds worlds)
     {
         var root = Make.Node(scene, "Backdrop", parent);
         var t = root.Transform;
@@ -69,7 +70,7 @@ public static class BackdropBuilder
             new(deckRight - ClubhouseLeft, 0.12f), Palette.PathEdge, SortLayers.Ground, 3);
 
         BuildClubhouse(scene, t);
-        WorldSceneryBuilder.Colour(scene, root);
+        worlds.sceneryColours.Add(WorldSceneryBuilder.Colour(scene, root));
         return root;
     }
 

@@ -15,7 +15,7 @@ public static class ClubPopupBuilder
     public static readonly Vector2 CardSize = new(700, 484);
     public const float RowHeight = 116f, RowGap = 10f;
 
-    public static void Build(Scene scene, Transform canvas)
+    public static void Build(Scene scene, Transform canvas, UpgradeTrackRegistry tracks)
     {
         var menus = scene.FindComponent<Menus>();
         var animator = scene.FindComponent<MenusAnimator>();
@@ -23,14 +23,9 @@ public static class ClubPopupBuilder
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Club, CardSize, "Club house", menus.closeClubMenu, menus.animator, animator);
         animator.clubMenu = parts.Panel;
 
-        (ClubTrack? track, string caption, string icon)[] rows =
-        [
-            (scene.FindComponent<ClubFairwaySize>(), "A longer fairway: longer shots, more room", "fairway"),
-            (scene.FindComponent<ClubTargets>(), "Targets on the fairway pay extra", "target"),
-            (scene.FindComponent<ClubGolferAccuracy>(), "+1% of shots go for a hole", "gardener"),
-        ];
-        for (int i = 0; i < rows.Length; i++)
-            if (rows[i].track is { } track) BuildRow(scene, parts.Content, track, rows[i].caption, rows[i].icon, i);
+        int index = 0;
+        foreach (var row in TrackSceneData.OfGroup(UpgradeGroup.Club))
+            if (tracks.ByName(row.Track.Name) is ClubTrack track) BuildRow(scene, parts.Content, track, row.Caption, row.Icon, index++);
     }
 
     private static void BuildRow(Scene scene, Transform content, ClubTrack track, string caption, string icon, int index)

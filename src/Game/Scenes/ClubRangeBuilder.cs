@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// What the club upgrades change on the range: the unmown rough beyond the fairway's end, the stripes of
-/// fairway that each size level mows into it, the fairway's end points, and each world's fourth target.
+/// fairway that each size level mows into it and the fairway's end points.
 /// </summary>
 public static class ClubRangeBuilder
 {
@@ -46,23 +46,5 @@ public static class ClubRangeBuilder
         for (int level = 0; level < UpgradeSceneData.FairwayEndY.Length; level++)
             size.fairwayEndPoint.Add(Make.Node(scene, "FairwayEnd" + level, points, new Vector3(FairwayLeft, UpgradeSceneData.FairwayEndY[level], 0)));
         size.fairwayEndPointY = UpgradeSceneData.FairwayViewTop.ToList();
-    }
-
-    /// <summary>Adds each world's fourth target to the target lists, looking like the others.</summary>
-    public static void BuildFourthTargets(Scene scene, ClubTargets club)
-    {
-        var parent = club.Transform.Parent ?? club.Transform;
-        for (int w = 0; w < 4; w++)
-        {
-            var (center, half, minGolfers) = UpgradeSceneData.FourthTarget[w];
-            var go = Make.Node(scene, "Target", parent, new Vector3(center, 0));
-            Make.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
-            Make.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
-            Make.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
-            var glow = Make.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
-            club.TargetsOf(w).Add(go.AddComponent(new Target { targetCanvasGroup = glow, HalfWidth = half.X, HalfHeight = half.Y }));
-            club.MinGolfersOf(w).Add(minGolfers);
-            go.SetActive(false);
-        }
     }
 }

@@ -1,52 +1,69 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
+using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>Builds the game scene from the scene data and wires its components together.</summary>
+/// <summary>
+/// Builds the game scene from the scene data and wires its components together. Lower parts of the game reach
+/// the higher ones only through the small interfaces they declare; the builder offers each answer to the scene.
+/// </summary>
 public static class GameSceneBuilder
 {
     public const string SceneName = "Game";
 
-    public static Scene Build(GameServices services, GameRunner? runner = null, int screenWidth = 1280, int screenHeight = 720)
+    public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720)
     {
         var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
         // The view's first position depends on the window's shape, so the size is known before anything is built.
         scene.Camera.SetScreenSize(screenWidth, screenHeight);
         scene.Ui.SetScreenSize(screenWidth, screenHeight);
         scene.MakeCurrent();
-        scene.RegisterService(services);
         scene.RegisterService(services.Store);
-        if (runner is not null) scene.RegisterService(runner);
+        scene.RegisterService(services.Analytics);
+        scene.RegisterService(services.Settings);
+        if (application is not null) scene.RegisterService(application);
 
         var systems = Make.Node(scene, "Systems", null);
         systems.AddComponent(new SDKBundleManager());
+        var ui = Make.Node(scene, "UiSystems", systems.Transform);
+        var menus = ui.AddComponent(new Menus());
+        var menusAnimator = ui.AddComponent(new MenusAnimator());
+        var settings = Make.Node(scene, "SettingsGame", systems.Transform).AddComponent(new SettingsGame { StoreUrl = services.Settings.StoreListingUrl });
+        scene.RegisterService<IEconomyMenus>(menus);
+        scene.RegisterService<IVibration>(settings);
+        // The worlds are filled with their scenery while the range is built, and started with the level.
+        var worlds = new Worlds();
 
         var world = Make.Node(scene, "World", null);
-        BackdropBuilder.Build(scene, world.Transform);
+        BackdropBuilder.Build(scene, world.Transform, worlds);
 
         var canvas = Make.Node(scene, "Canvas", null);
         var walletLabel = HudBuilder.BuildWallet(scene, canvas.Transform);
 
         var viewObject = Make.Node(scene, "GameScroll", systems.Transform);
         var scroll = viewObject.AddComponent(new ScrollView { World = true });
-        var view = viewObject.AddComponent(new RangeView { Scroll = scroll });
+        var view = viewObject.AddComponent(new RangeView
+        {
+            Scroll = scroll, HalfHeight = RangeLayout.ViewHalfHeight,
+            ContentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft, ContentRight = RangeLayout.PlaceEnd(1).X + RangeLayout.ViewMarginRight,
+            ContentBottom = RangeLayout.ViewBottom, ContentTop = RangeLayout.FarEdgeY + 3f,
+        });
 
         ClubhouseBuilder.Build(scene, world.Transform);
-        var range = RangeBuilder.Build(scene, world.Transform, view);
-        UpgradesBuilder.BuildCarts(scene, world.Transform, view);
-        UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
+        var range = RangeBuilder.Build(scene, world.Transform, view, worlds);
+        CartManagerBuilder.Build(scene, world.Transform, view);
+        scene.RegisterService<IUpgradedRange>(new RangeUpgrades(scene));
+        var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
+        scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
+        BonusesBuilder.Build(scene, systems.Transform);
 
-        var ui = Make.Node(scene, "UiSystems", systems.Transform);
-        ui.AddComponent(new Menus());
-        ui.AddComponent(new MenusAnimator());
-        UpgradePanelBuilder.Build(scene, canvas.Transform);
+        UpgradePanelBuilder.Build(scene, canvas.Transform, tracks);
         view.RightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, ui.GetComponent<Menus>()!, ui.GetComponent<MenusAnimator>()!);
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds);
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

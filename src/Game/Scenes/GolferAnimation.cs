@@ -41,10 +41,4 @@ public static class GolferAnimation
         c.Add(new AnimationState("exit", 0.5f, loop: true));
         return c;
     }
-
-    public static Swing? SwingOf(string state)
-    {
-        foreach (var s in Swings) if (s.Trigger == state) return s;
-        return null;
-    }
 }

@@ -18,7 +18,7 @@ public static class LevelBuilder
     public static readonly Color Grey = Color.Hex("#A3ADB8");
     public static readonly Color Soft = Color.Hex("#6B7683");
 
-    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator)
+    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds)
     {
         var hud = HudLevelBuilder.Build(scene, canvas);
         var level = new Level
@@ -32,18 +32,11 @@ public static class LevelBuilder
         };
         hud.LevelUpButton.OnClick = () => Level.Instance?.levelUp();
 
-        var worlds = new Worlds
-        {
-            levelNeeded = WorldSceneData.LevelNeeded,
-            price = WorldSceneData.Price,
-            worldButton = { hud.WorldsButton.GameObject },
-        };
+        worlds.levelNeeded = WorldSceneData.LevelNeeded;
+        worlds.price = WorldSceneData.Price;
+        worlds.worldButton.Add(hud.WorldsButton.GameObject);
         hud.WorldsButton.OnClick = () => Menus.Instance?.openWorldsMenu();
-        var decorations = WorldSceneryBuilder.Decorations(scene, world);
-        worlds.world1Objects = decorations[0];
-        worlds.world2Objects = decorations[1];
-        worlds.world3Objects = decorations[2];
-        worlds.world4Objects = decorations[3];
+        WorldSceneryBuilder.Decorations(scene, world, worlds);
 
         WorldsBuilder.BuildPopups(scene, canvas, menus, animator, worlds, level);
         PopupLevelBuilder.Build(scene, canvas, menus, animator, level);
@@ -52,7 +45,6 @@ public static class LevelBuilder
         node.AddComponent(level);
         Make.Node(scene, "Worlds", systems).AddComponent(worlds);
         Make.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());
-        if (scene.FindComponent<SettingsGame>() is { } settings) settings.StoreUrl = LinksSceneData.StoreListing;
         return level;
     }
 

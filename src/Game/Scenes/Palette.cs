@@ -30,6 +30,7 @@ public static class Palette
     public static readonly Color Marker = Color.Hex("#FFFFFF");
     public static readonly Color MarkerPost = Color.Hex("#7A6A55");
     public static readonly Color Shadow = new(0, 0, 0, 60);
+    public static readonly Color StrikePuff = new(255, 255, 255, 200);
 
     public static readonly Color HudPanel = Color.Hex("#1E2A38D0");
     public static readonly Color HudText = Color.Hex("#FFFFFF");
@@ -57,4 +58,16 @@ public static class Palette
     public static readonly Color GroupCarts = Color.Hex("#E8873A");
     public static readonly Color GroupClub = Color.Hex("#8E5CC9");
     public static readonly Color IconTile = Color.Hex("#FFFFFF");
+
+    // The range's holes, targets and place badges.
+    public static readonly Color HoleGreen = Color.Hex("#7FD67F");
+    public static readonly Color HoleCup = Color.Hex("#1E3B1E");
+    public static readonly Color FlagPole = Color.Hex("#F5F5F5");
+    public static readonly Color Flag = Color.Hex("#E84A5F");
+    public static readonly Color TargetWhite = Color.Hex("#FFFFFF");
+    public static readonly Color TargetRed = Color.Hex("#E84A5F");
+    public static readonly Color TargetFlash = Color.Hex("#FFF3B0");
+    public static readonly Color BarBack = new(0, 0, 0, 110);
+    public static readonly Color LevelBadge = Color.Hex("#2B3A4ACC");
+    public static readonly Color PriceBadgeText = Color.Hex("#5A3A00");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
@@ -10,7 +11,7 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the range: reference points, places with their badges and bucket bars, holes, targets, and the controller.</summary>
 public static class RangeBuilder
 {
-    public static GolfersTrainingGround Build(Scene scene, Transform world, RangeView view)
+    public static GolfersTrainingGround Build(Scene scene, Transform world, RangeView view, Worlds worlds)
     {
         var root = Make.Node(scene, "Range", world);
         var points = Make.Node(scene, "Points", root.Transform).Transform;
@@ -56,12 +57,12 @@ public static class RangeBuilder
             carStartingPoints = CartStartPoints.Select((p, i) => P("CarStart" + i, p)).ToArray(),
             referencePoints = CartWanderPoints().Select((p, i) => P("Wander" + i, p)).ToArray(),
             bucketCoinsPosition = P("BucketCoinsPosition", BucketCoinText),
-            gameScroll = view,
+            gameScroll = view, ViewMarginRight = RangeLayout.ViewMarginRight, LandingMarginRight = RangeLayout.LandingMarginRight,
         };
-        range.holePosition = Holes(scene, holesRoot, 0);
-        range.holePosition2 = Holes(scene, holesRoot, 1);
-        range.holePosition3 = Holes(scene, holesRoot, 2);
-        range.holePosition4 = Holes(scene, holesRoot, 3);
+        range.holePosition = Holes(scene, holesRoot, 0, worlds);
+        range.holePosition2 = Holes(scene, holesRoot, 1, worlds);
+        range.holePosition3 = Holes(scene, holesRoot, 2, worlds);
+        range.holePosition4 = Holes(scene, holesRoot, 3, worlds);
 
         range.ballsBar = new GameObject[Places];
         range.ballsBarScale = new Transform[Places];
@@ -72,22 +73,23 @@ public static class RangeBuilder
         for (int i = 0; i < Places; i++) BuildPlace(scene, root.Transform, range, i);
 
         root.AddComponent(range);
-        BuildTargets(scene, targetsRoot);
+        TargetsBuilder.Build(scene, targetsRoot);
         return range;
     }
 
-    private static Transform[] Holes(Scene scene, Transform parent, int world)
+    /// <summary>A world's holes, near to far; they are scenery of that world only.</summary>
+    private static Transform[] Holes(Scene scene, Transform parent, int world, Worlds worlds)
     {
         var list = new List<Transform>();
         var worldRoot = Make.Node(scene, "HolesWorld" + world, parent);
-        worldRoot.AddComponent(new WorldScenery { World = world });
+        worlds.SceneryOf(world).Add(worldRoot);
         foreach (var at in RangeLayout.Holes[world])
         {
             var hole = Make.Node(scene, "Hole", worldRoot.Transform, new Vector3(at, 0));
-            Make.Shape(scene, "Green", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Color.Hex("#7FD67F"), SortLayers.Ground, 10);
-            Make.Shape(scene, "Cup", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Color.Hex("#1E3B1E"), SortLayers.Ground, 11);
-            Make.Shape(scene, "Pole", hole.Transform, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Color.Hex("#F5F5F5"), SortLayers.Golfers, -10);
-            Make.Shape(scene, "Flag", hole.Transform, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Color.Hex("#E84A5F"), SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
+            Make.Shape(scene, "Green", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Palette.HoleGreen, SortLayers.Ground, 10);
+            Make.Shape(scene, "Cup", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Palette.HoleCup, SortLayers.Ground, 11);
+            Make.Shape(scene, "Pole", hole.Transform, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Palette.FlagPole, SortLayers.Golfers, -10);
+            Make.Shape(scene, "Flag", hole.Transform, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Palette.Flag, SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
             list.Add(hole.Transform);
         }
         return list.ToArray();
@@ -98,7 +100,7 @@ public static class RangeBuilder
         var place = Make.Node(scene, "Place" + i, parent, new Vector3(PlaceCenterX(i), HittingY, 0));
         // Bucket bar above the place.
         var bar = Make.Node(scene, "BallsBar" + i, place.Transform, new Vector3(0, BucketBarOffsetY, 0));
-        Make.Shape(scene, "BarBack", bar.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), new Color(0, 0, 0, 110), SortLayers.Badges, 0, 1f);
+        Make.Shape(scene, "BarBack", bar.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), Palette.BarBack, SortLayers.Badges, 0, 1f);
         var fillRoot = Make.Node(scene, "BarFill", bar.Transform, new Vector3(-0.72f, 0, 0));
         var fill = Make.Shape(scene, "Fill", fillRoot.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.44f, 0.16f), Palette.Gold, SortLayers.Badges, 1, 1f);
         fill.Pivot = new Vector2(0f, 0.5f);
@@ -108,38 +110,16 @@ public static class RangeBuilder
 
         // Badges of a place not bought yet: the level it needs, or its price (tap to buy).
         var levelBadge = Make.Node(scene, "LockedLevel" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
-        Make.Shape(scene, "Back", levelBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.9f, 0.8f), Color.Hex("#2B3A4ACC"), SortLayers.Badges, 0, 0.6f);
+        Make.Shape(scene, "Back", levelBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(1.9f, 0.8f), Palette.LevelBadge, SortLayers.Badges, 0, 0.6f);
         range.lockedLevelText[i] = Make.Node(scene, "Text", levelBadge.Transform).AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, Layer = SortLayers.Badges, Order = 2 });
         var priceBadge = Make.Node(scene, "LockedPrice" + i, place.Transform, new Vector3(0, BadgeOffsetY, 0));
         Make.Shape(scene, "Back", priceBadge.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(2.2f, 0.85f), Palette.Gold, SortLayers.Badges, 0, 0.6f).Outline = Palette.GoldDark;
-        range.lockedPriceText[i] = Make.Node(scene, "Text", priceBadge.Transform).AddComponent(new WorldText { FontSize = 0.44f, Color = Color.Hex("#5A3A00"), Outline = Color.Clear, Layer = SortLayers.Badges, Order = 2 });
+        range.lockedPriceText[i] = Make.Node(scene, "Text", priceBadge.Transform).AddComponent(new WorldText { FontSize = 0.44f, Color = Palette.PriceBadgeText, Outline = Color.Clear, Layer = SortLayers.Badges, Order = 2 });
         int number = i;
         priceBadge.AddComponent(new Clickable { Box = new Vector2(2.2f, 0.9f), Layer = SortLayers.Badges, OnClick = () => range.buyNewPlace(number) });
         levelBadge.SetActive(false);
         priceBadge.SetActive(false);
         range.lockedLevelObject[i] = levelBadge;
         range.lockedPriceObject[i] = priceBadge;
-    }
-
-    private static void BuildTargets(Scene scene, Transform parent)
-    {
-        var club = new ClubTargets();
-        for (int w = 0; w < 4; w++)
-        {
-            var list = club.TargetsOf(w);
-            var mins = club.MinGolfersOf(w);
-            foreach (var (center, half, minGolfers) in Targets[w])
-            {
-                var go = Make.Node(scene, "Target", parent, new Vector3(center, 0));
-                Make.Shape(scene, "Ring", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2f, Color.Hex("#FFFFFF"), SortLayers.Targets, 0);
-                Make.Shape(scene, "Ring2", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 1.4f, Color.Hex("#E84A5F"), SortLayers.Targets, 1);
-                Make.Shape(scene, "Bull", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 0.6f, Color.Hex("#FFFFFF"), SortLayers.Targets, 2);
-                var glow = Make.Shape(scene, "Flash", go.Transform, ShapeKind.Ellipse, Vector2.Zero, half * 2.3f, Color.Hex("#FFF3B0"), SortLayers.Targets, 3);
-                list.Add(go.AddComponent(new Target { targetCanvasGroup = glow, HalfWidth = half.X, HalfHeight = half.Y }));
-                mins.Add(minGolfers);
-                go.SetActive(false);
-            }
-        }
-        Make.Node(scene, "ClubTargets", parent).AddComponent(club);
     }
 }

@@ -82,13 +82,17 @@ public static class RangeLayout
     /// <summary>The four reach markers of golfer power, as y positions (near to far).</summary>
     public static readonly float[] ReachMarkersY = [6f, 12f, 18f, 23.5f];
 
-    /// <summary>Targets of each world: centre, half-width, half-height, and the placed golfers a target needs.</summary>
+    /// <summary>
+    /// The targets of each world in the order the targets upgrade opens them: centre, half size, and the
+    /// placed golfers a target needs before balls aim at it. The fourth lies further out, worth aiming at
+    /// once the range has most of its golfers.
+    /// </summary>
     public static readonly (Vector2 Center, Vector2 HalfSize, int MinGolfers)[][] Targets =
     [
-        [(new(8.5f, 1.8f), new(1.3f, 0.8f), 1), (new(20.5f, 4.5f), new(1.3f, 0.8f), 4), (new(13.5f, 8.0f), new(1.4f, 0.9f), 6)],
-        [(new(6.5f, 2.2f), new(1.3f, 0.8f), 1), (new(18.0f, 5.5f), new(1.3f, 0.8f), 4), (new(11.0f, 9.0f), new(1.4f, 0.9f), 6)],
-        [(new(14.5f, 2.0f), new(1.3f, 0.8f), 1), (new(4.5f, 6.0f), new(1.3f, 0.8f), 4), (new(23.0f, 8.5f), new(1.4f, 0.9f), 6)],
-        [(new(10.5f, 2.5f), new(1.3f, 0.8f), 1), (new(22.5f, 5.0f), new(1.3f, 0.8f), 4), (new(16.0f, 9.5f), new(1.4f, 0.9f), 6)],
+        [(new(8.5f, 1.8f), new(1.3f, 0.8f), 1), (new(20.5f, 4.5f), new(1.3f, 0.8f), 4), (new(13.5f, 8.0f), new(1.4f, 0.9f), 6), (new(24.0f, 12.5f), new(1.5f, 0.95f), 8)],
+        [(new(6.5f, 2.2f), new(1.3f, 0.8f), 1), (new(18.0f, 5.5f), new(1.3f, 0.8f), 4), (new(11.0f, 9.0f), new(1.4f, 0.9f), 6), (new(25.0f, 13.0f), new(1.5f, 0.95f), 8)],
+        [(new(14.5f, 2.0f), new(1.3f, 0.8f), 1), (new(4.5f, 6.0f), new(1.3f, 0.8f), 4), (new(23.0f, 8.5f), new(1.4f, 0.9f), 6), (new(9.5f, 12.0f), new(1.5f, 0.95f), 8)],
+        [(new(10.5f, 2.5f), new(1.3f, 0.8f), 1), (new(22.5f, 5.0f), new(1.3f, 0.8f), 4), (new(16.0f, 9.5f), new(1.4f, 0.9f), 6), (new(5.0f, 13.5f), new(1.5f, 0.95f), 8)],
     ];
 
     // The camera.

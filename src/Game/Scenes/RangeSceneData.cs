@@ -1,3 +1,5 @@
+using DrivingRange.Game.Range;
+
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
@@ -15,6 +17,7 @@ public static class RangeSceneData
     public static readonly int[] LevelNeededWorld2 = [0, 40, 42, 45, 48, 51, 54, 58, 62, 66];
     public static readonly int[] LevelNeededWorld3 = [0, 60, 63, 66, 69, 72, 76, 80, 85, 90];
 
-    /// <summary>Per fairway-size level, the top of the view (world y) that the longer fairway needs.</summary>
-    public static readonly float[] FairwayViewTop = [RangeLayout.FarEdgeY + 3f, RangeLayout.FarEdgeY + 3f, RangeLayout.FarEdgeY + 3f, RangeLayout.FarEdgeY + 3f];
+    /// <summary>A small white puff where a ball is struck, and a golden ring where one drops into a hole.</summary>
+    public static readonly PuffLook StrikePuff = new(Palette.StrikePuff, 0.5f, 0.35f);
+    public static readonly PuffLook HolePuff = new(Palette.Gold, 1.6f, 0.6f);
 }

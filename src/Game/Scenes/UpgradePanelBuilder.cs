@@ -18,7 +18,7 @@ public static class UpgradePanelBuilder
     /// <summary>One row of the panel: the track, its name, a caption under the level and its picture.</summary>
     public sealed record RowInfo(UpgradeTrack Track, string Name, string Caption, string Icon);
 
-    public static void Build(Scene scene, Transform canvas)
+    public static void Build(Scene scene, Transform canvas, UpgradeTrackRegistry tracks)
     {
         var check = scene.FindComponent<CheckUpgrades>();
         var badges = new GameObject[4];
@@ -54,32 +54,12 @@ public static class UpgradePanelBuilder
             bottom.buttonsNotSelected.Add(idle.GameObject);
         }
 
-        RowInfo[][] pages =
-        [
-            [
-                Row<FairwayBallValue>(scene, "Ball value", "per ball", "coin"),
-                Row<FairwayCapacity>(scene, "Bucket size", "balls per bucket", "bucket"),
-                Row<FairwayStock>(scene, "Ball stock", "balls in stock", "balls"),
-                Row<FairwayGoldenBall>(scene, "Golden balls", "pay double", "goldball"),
-            ],
-            [
-                Row<GolferShootRate>(scene, "Shot rate", "faster swings", "shotrate"),
-                Row<GolferPower>(scene, "Power", "longer shots", "golfer"),
-                Row<GolferTargetValue>(scene, "Target value", "target payout", "star"),
-                Row<GolferTargetAccuracy>(scene, "Target aim", "shots at targets", "aim"),
-            ],
-            [
-                Row<CarsCar>(scene, "Carts", "on the range", "cart"),
-                Row<CarsSpeed>(scene, "Cart speed", "faster driving", "speed"),
-                Row<CarsCapacity>(scene, "Cart load", "balls per cart", "cartload"),
-                Row<CarsTurbo>(scene, "Turbo", "tap a cart", "turbo"),
-            ],
-        ];
-        string[] pageNames = ["Fairway", "Golfers", "Carts"];
-        for (int p = 0; p < pages.Length; p++)
+        for (int p = 0; p < TrackSceneData.PanelPages.Length; p++)
         {
-            var page = Make.Ui(scene, "Page_" + pageNames[p], panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
-            for (int r = 0; r < pages[p].Length; r++) BuildRow(scene, page.Transform, pages[p][r], r, tabColors[p]);
+            var group = TrackSceneData.PanelPages[p];
+            var page = Make.Ui(scene, "Page_" + group, panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
+            int r = 0;
+            foreach (var row in TrackSceneData.OfGroup(group)) BuildRow(scene, page.Transform, Row(tracks, row), r++, tabColors[p]);
             bottom.menus.Add(page);
         }
         // The fairway page is open at start.
@@ -97,11 +77,11 @@ public static class UpgradePanelBuilder
             check.warningUpgrades.AddRange(badges);
             foreach (var b in badges) b.SetActive(false);
         }
-        ClubPopupBuilder.Build(scene, canvas);
+        ClubPopupBuilder.Build(scene, canvas, tracks);
     }
 
-    private static RowInfo Row<T>(Scene scene, string name, string caption, string icon) where T : UpgradeTrack =>
-        new(scene.FindComponent<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in the scene."), name, caption, icon);
+    private static RowInfo Row(UpgradeTrackRegistry tracks, TrackRow row) =>
+        new(tracks.ByName(row.Track.Name) ?? throw new InvalidOperationException("No " + row.Track.Name + " in the scene."), row.Name, row.Caption, row.Icon);
 
     private static void BuildRow(Scene scene, Transform page, RowInfo info, int index, Color groupColor)
     {

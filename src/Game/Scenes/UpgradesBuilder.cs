@@ -1,16 +1,14 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
-using DrivingRange.Game.Range;
-using DrivingRange.Game.Ui;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>Creates the upgrade tracks and the bonus state the range reads, each with its level-0 values.</summary>
+/// <summary>Creates the upgrade tracks with their level-0 values and the registry that walks them.</summary>
 public static class UpgradesBuilder
 {
-    public static void Build(Scene scene, Transform systems, Transform points)
+    public static UpgradeTrackRegistry Build(Scene scene, Transform systems, Transform points)
     {
         var tracks = Make.Node(scene, "Upgrades", systems).Transform;
         void Add(Component c) => Make.Node(scene, c.GetType().Name, tracks).AddComponent(c);
@@ -27,54 +25,32 @@ public static class UpgradesBuilder
         Add(new CarsCapacity());
         var reach = RangeLayout.ReachMarkersY.Select((y, i) =>
             Make.Node(scene, "BallMaxPoint" + i, points, new System.Numerics.Vector3(RangeLayout.FairwayLeft, y, 0)).Transform).ToList();
-        var fairwaySize = new ClubFairwaySize { ballMaxPoint = reach };
+        var fairwaySize = new ClubFairwaySize { ballMaxPoint = reach, PriceList = TrackSceneData.FairwaySizePrices };
         ClubRangeBuilder.Build(scene, points.Parent ?? points, points, fairwaySize);
         Add(fairwaySize);
-        if (scene.FindComponent<ClubTargets>() is { } clubTargets) ClubRangeBuilder.BuildFourthTargets(scene, clubTargets);
-        Add(new ClubGolferAccuracy());
+        Add(new ClubGolferAccuracy { PriceList = TrackSceneData.GardenerPrices, PriceFactor = TrackSceneData.GardenerPriceFactor });
+        // The fleet is built last: its level creates the carts, whose speed and load tracks must exist by then.
         Add(new CarsCar());
         Add(new CheckUpgrades());
-
-        var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
-        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState());
-        Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters());
-        Make.Node(scene, "DoubleEarnings", bonuses).AddComponent(new DoubleEarnings());
-        Make.Node(scene, "SettingsGame", systems).AddComponent(new SettingsGame());
+        return Register(scene);
     }
 
-    public static GolfCarManager BuildCarts(Scene scene, Transform world, RangeView view)
+    /// <summary>Puts every track of the scene into one registry, in the order of the scene data, and offers it to the scene.</summary>
+    private static UpgradeTrackRegistry Register(Scene scene)
     {
-        var carts = Make.Node(scene, "Carts", world).Transform;
-        var texts = Make.Node(scene, "CoinTexts", world).Transform;
-        var effects = Make.Node(scene, "Effects", world);
-        effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent) });
-        return Make.Node(scene, "GolfCarManager", world).AddComponent(new GolfCarManager
+        var built = scene.FindComponents<UpgradeTrack>().ToList();
+        var registry = new UpgradeTrackRegistry();
+        foreach (var row in TrackSceneData.Rows)
         {
-            car = parent => CartBuilder.Build(scene, parent),
-            carParent = carts,
-            CoinText = (parent, golden) => CoinText(scene, parent, golden),
-            coinTextParent = texts,
-            gameScroll = view,
-        });
-    }
-
-    private static Puff Puff(Scene scene, Transform parent)
-    {
-        var go = Make.Node(scene, "Puff", parent);
-        var ring = go.AddComponent(new Shape { Kind = ShapeKind.Ring, Layer = SortLayers.Effects, Size = new(1, 0.6f) });
-        return go.AddComponent(new Puff { Shape = ring });
-    }
-
-    private static CoinsPickUpText CoinText(Scene scene, Transform parent, bool golden)
-    {
-        var go = Make.Node(scene, golden ? "CoinTextGolden" : "CoinText", parent);
-        var text = go.AddComponent(new WorldText
-        {
-            FontSize = golden ? 0.62f : 0.5f,
-            Color = golden ? Palette.Gold : Color.White,
-            Outline = golden ? Color.Hex("#7A4A00") : new Color(0, 0, 0, 150),
-            Layer = SortLayers.FloatingTexts,
-        });
-        return go.AddComponent(new CoinsPickUpText { text = text, Golden = golden });
+            var track = built.SingleOrDefault(t => t.GetType() == row.Track)
+                ?? throw new InvalidOperationException($"The scene has no {row.Track.Name}, or more than one.");
+            registry.Add(track, row.Group, row.Slot, row.ReloadRank);
+        }
+        if (registry.All.Count != built.Count)
+            throw new InvalidOperationException("A track of the scene has no row in the scene data.");
+        scene.RegisterService(registry);
+        scene.RegisterService<IAffordability>(registry);
+        scene.RegisterService<IUpgradePricing>(registry);
+        return registry;
     }
 }

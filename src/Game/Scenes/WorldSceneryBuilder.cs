@@ -32,20 +32,19 @@ public static class WorldSceneryBuilder
             foreach (var (pick, first) in roles)
                 if (shape.Color == first)
                 {
-                    colours.add(shape, looks.Select(pick).ToArray());
+                    colours.Add(shape, looks.Select(pick).ToArray());
                     break;
                 }
         return colours;
     }
 
-    /// <summary>Builds the four decoration sets; the returned roots are shown one world at a time.</summary>
-    public static List<GameObject>[] Decorations(Scene scene, Transform parent)
+    /// <summary>Builds the four decoration sets, each the scenery of its world.</summary>
+    public static void Decorations(Scene scene, Transform parent, Worlds worlds)
     {
-        var sets = new List<GameObject>[Worlds.Count];
         for (int w = 0; w < Worlds.Count; w++)
         {
             var root = Make.Node(scene, "Decorations" + w, parent);
-            sets[w] = [root];
+            worlds.SceneryOf(w).Add(root);
             for (int i = 0; i < 8; i++)
             {
                 float x = 3f + i * 4.4f + (i % 2) * 0.9f, y = -9.9f - (i % 3) * 0.35f;
@@ -55,7 +54,6 @@ public static class WorldSceneryBuilder
                 Decoration(scene, root.Transform, w, i + 1, new Vector2(FairwayRight + 2.5f + (i % 2) * 1.6f, TeeLineY + 2f + i * 3.6f));
             root.SetActive(w == 0);
         }
-        return sets;
     }
 
     private static void Decoration(Scene scene, Transform parent, int world, int i, Vector2 at)

@@ -1,6 +1,4 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Services;
 
@@ -13,8 +11,7 @@ public sealed class SDKBundleManager : Component
 
     protected override void Awake()
     {
-        var services = Scene.GetService<GameServices>();
-        appEventsManager ??= new AppEventsManager(services?.Analytics ?? new MemoryAnalyticsSink(), Scene.Clock);
+        appEventsManager ??= new AppEventsManager(Scene.GetService<AnalyticsSink>() ?? new MemoryAnalyticsSink(), Scene.Clock);
     }
 
     /// <summary>Sends an event through the app-events manager, if the scene has one.</summary>

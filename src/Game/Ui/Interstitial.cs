@@ -1,4 +1,3 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
@@ -14,7 +13,7 @@ public sealed partial class Interstitial : Component
     /// <summary>Whole seconds played since launch.</summary>
     public int timeInSession => (int)seconds;
 
-    protected override void Awake() => seconds = Scene.GetService<GameRunner>()?.SimulatedSeconds ?? 0;
+    protected override void Awake() => seconds = Scene.GetService<IGameApplication>()?.SecondsSinceLaunch ?? 0;
 
     protected override void Update() => seconds += Time.DeltaTime;
 }

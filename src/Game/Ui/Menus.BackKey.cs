@@ -1,4 +1,3 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
@@ -40,6 +39,6 @@ public sealed partial class Menus
     public void exitApp()
     {
         closeExitMenu();
-        Scene.GetService<GameRunner>()?.RequestQuit();
+        Scene.GetService<IGameApplication>()?.RequestQuit();
     }
 }

@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Ui;
 /// tell the rest of the game what covers the range. It never shows a panel itself: the popup animations
 /// call back into <see cref="MenusAnimator"/> for that.
 /// </summary>
-public sealed partial class Menus : Component
+public sealed partial class Menus : Component, Core.IEconomyMenus
 {
     public static Menus? Instance => SceneSingleton<Menus>.Get();
 
@@ -16,7 +16,7 @@ public sealed partial class Menus : Component
     public bool saturdayNightPopUpOpen, doubleEarningsPopUpOpen;
     public bool saturdayNightDoingAnim, doubleEarningsDoingAnim;
     public bool rewardCarPopUpOpen;
-    public bool inWorldsMenu;
+    public bool inWorldsMenu { get; set; }
     public bool inExitMenu;
     public List<GameObject> handWorld = new();
 

@@ -20,9 +20,7 @@ public sealed partial class MenusAnimator : Component
     public void openClubMenu()
     {
         Show(clubMenu, true);
-        Upgrades.ClubFairwaySize.Instance?.checkPrice();
-        Upgrades.ClubTargets.Instance?.checkPrice();
-        Upgrades.ClubGolferAccuracy.Instance?.checkPrice();
+        Scene.GetService<IUpgradePricing>()?.CheckPrices(club: true);
     }
 
     public void closeClubMenu() => Show(clubMenu, false);

@@ -1,5 +1,4 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Ui;
 
@@ -27,17 +26,6 @@ public sealed class MenusBottom : Component
             if (number < buttonsNotSelected.Count) buttonsNotSelected[number].SetActive(false);
             currentMenu = number;
         }
-        FairwayCapacity.Instance?.checkPrice();
-        FairwayStock.Instance?.checkPrice();
-        FairwayBallValue.Instance?.checkPrice();
-        FairwayGoldenBall.Instance?.checkPrice();
-        GolferPower.Instance?.checkPrice();
-        GolferShootRate.Instance?.checkPrice();
-        GolferTargetValue.Instance?.checkPrice();
-        GolferTargetAccuracy.Instance?.checkPrice();
-        CarsCar.Instance?.checkPrice();
-        CarsSpeed.Instance?.checkPrice();
-        CarsTurbo.Instance?.checkPrice();
-        CarsCapacity.Instance?.checkPrice();
+        Scene.GetService<IUpgradePricing>()?.CheckPrices(club: false);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Scenes;
 
 namespace DrivingRange.Game.Ui;
 
@@ -14,21 +13,19 @@ public sealed class RangeView : Component
     public static RangeView? Instance => SceneSingleton<RangeView>.Get();
 
     public ScrollView Scroll = null!;
-    /// <summary>Right edge of the content the view may show (world x).</summary>
-    public float ContentRight = RangeLayout.PlaceEnd(1).X + RangeLayout.ViewMarginRight;
-    /// <summary>Top edge of the content the view may show (world y).</summary>
-    public float ContentTop = RangeLayout.FarEdgeY + 3f;
-    public float ContentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft;
+    /// <summary>Half the height of the view in world units (scene data).</summary>
+    public float HalfHeight = 1f;
+    /// <summary>The edges of the content the view may show (world units; scene data, and the range moves the right and top ones).</summary>
+    public float ContentLeft, ContentRight, ContentBottom, ContentTop;
     /// <summary>Canvas units at the right edge of the window covered by a panel; the view can scroll the range out from under it.</summary>
     public float RightInset;
 
     /// <summary>World units of the view hidden under the right panel.</summary>
     public float RightInsetWorld => RightInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
-    public float ContentBottom = RangeLayout.ViewBottom;
 
     protected override void Awake()
     {
-        Scene.Camera.OrthographicSize = RangeLayout.ViewHalfHeight;
+        Scene.Camera.OrthographicSize = HalfHeight;
         Scroll.WheelStep = 1.5f;
         Scroll.Offset = new Vector2(float.MinValue, float.MinValue);
         UpdateExtent();

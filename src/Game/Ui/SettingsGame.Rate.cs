@@ -4,7 +4,7 @@ namespace DrivingRange.Game.Ui;
 
 public sealed partial class SettingsGame
 {
-    /// <summary>The store page of the game (configuration, set by the scene).</summary>
+    /// <summary>The store page of the game (a setting, handed over by the scene builder).</summary>
     public string StoreUrl = "";
     public int rate;
 

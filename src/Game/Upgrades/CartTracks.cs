@@ -1,7 +1,6 @@
 using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 
 namespace DrivingRange.Game.Upgrades;
@@ -15,8 +14,6 @@ public sealed class CarsCar : UpgradeTrack
     /// <summary>The price box, the box shown at the maximum level, and the increment box.</summary>
     public GameObject? priceDisplay, maxDisplay, nextLevelDisplay;
     public override string TrackKey => "carsCar";
-    public override UpgradeGroup Group => UpgradeGroup.Carts;
-    public override int slot => 0;
     public override string LevelTextValue => numberOfCars.ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
     public override bool CanBuyMore => currentLevel < maxLevel;
@@ -39,11 +36,11 @@ public sealed class CarsCar : UpgradeTrack
     {
         base.getSavedStatus();
         numberOfCars = 0;
-        var manager = GolfCarManager.Instance;
-        if (manager is null) return;
+        var range = UpgradedRange;
+        if (range is null) return;
         for (int i = 0; i <= currentLevel; i++)
         {
-            manager.createCar(numberOfCars);
+            range.AddCart(numberOfCars);
             numberOfCars++;
         }
         CarsSpeed.Instance?.updateStatus();
@@ -56,13 +53,13 @@ public sealed class CarsCar : UpgradeTrack
         CarsSpeed.Instance?.updateStatus();
         CarsCapacity.Instance?.updateStatus();
         CarsTurbo.Instance?.updateStatus();
-        foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSection();
+        UpgradedRange?.CartBandsChanged();
     }
 
     /// <summary>A bought level brings one more cart; the fleet takes its bands again.</summary>
     protected override void AfterPurchase()
     {
-        GolfCarManager.Instance?.createCar(numberOfCars);
+        UpgradedRange?.AddCart(numberOfCars);
         numberOfCars++;
         updateStatus();
     }
@@ -70,7 +67,7 @@ public sealed class CarsCar : UpgradeTrack
     protected override void AfterVibration(int world)
     {
         SDKBundleManager.Track("Car_unlocked", ("car", currentLevel));
-        if (currentLevel == maxLevel) WorldCompletion.Check(world);
+        if (currentLevel == maxLevel) UpgradedRange?.CheckWorldCompleted(world);
     }
 
     public override void checkTextAndButtons()
@@ -100,8 +97,6 @@ public sealed class CarsSpeed : UpgradeTrack
     public static CarsSpeed? Instance => SceneSingleton<CarsSpeed>.Get();
     public float speed = 1f;
     public override string TrackKey => "carsSpeed";
-    public override UpgradeGroup Group => UpgradeGroup.Carts;
-    public override int slot => 1;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1.2%";
 
@@ -111,7 +106,7 @@ public sealed class CarsSpeed : UpgradeTrack
         for (int i = 0; i < currentLevel; i++) v += 0.012f;
         if (Prefs.GetInt("goldCardOn", 0) == 1) v += 0.05f;
         speed = v;
-        foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSpeed();
+        UpgradedRange?.CartSpeedsChanged();
     }
 }
 
@@ -121,15 +116,13 @@ public sealed class CarsCapacity : UpgradeTrack
     public static CarsCapacity? Instance => SceneSingleton<CarsCapacity>.Get();
     public int capacity = 10;
     public override string TrackKey => "carsCapacity";
-    public override UpgradeGroup Group => UpgradeGroup.Carts;
-    public override int slot => 2;
     public override string LevelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
 
     protected override void ApplyEffect()
     {
         capacity = 10 + currentLevel;
-        foreach (var car in Scene.FindComponents<GolfCar>()) car.updateCapacity();
+        UpgradedRange?.CartCapacityChanged();
     }
 }
 
@@ -139,8 +132,6 @@ public sealed class CarsTurbo : UpgradeTrack
     public static CarsTurbo? Instance => SceneSingleton<CarsTurbo>.Get();
     public float speed;
     public override string TrackKey => "carsTurbo";
-    public override UpgradeGroup Group => UpgradeGroup.Carts;
-    public override int slot => 3;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+2%";
 
@@ -150,6 +141,6 @@ public sealed class CarsTurbo : UpgradeTrack
         for (int i = 0; i < currentLevel; i++)
             if (v < 0.5f) v += 0.005f;
         speed = v;
-        foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSpeed();
+        UpgradedRange?.CartSpeedsChanged();
     }
 }

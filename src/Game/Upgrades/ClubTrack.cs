@@ -17,11 +17,10 @@ public abstract class ClubTrack : UpgradeTrack
     /// <summary>The button face shown at the maximum level.</summary>
     public List<GameObject> maxLevelButton = new();
 
-    public override UpgradeGroup Group => UpgradeGroup.Club;
-    /// <summary>The level-0 price followed by the prices of the next levels.</summary>
-    protected abstract float[] PriceList { get; }
-    /// <summary>Growth per level once the list has run out.</summary>
-    protected virtual float PriceFactor => 1f;
+    /// <summary>The level-0 price followed by the prices of the next levels (scene data).</summary>
+    public float[] PriceList = [0f];
+    /// <summary>Growth per level once the list has run out (scene data).</summary>
+    public float PriceFactor = 1f;
     public abstract string BottomBarTextValue { get; }
 
     public override bool CanBuyMore => currentLevel < maxLevel;
@@ -87,7 +86,7 @@ public abstract class ClubTrack : UpgradeTrack
             foreach (var o in upgradePossible) o.SetActive(true);
             foreach (var o in upgradeNotPossible) o.SetActive(true);
         }
-        CheckUpgrades.Instance?.SetFlag(Group, slot, flag);
+        CheckUpgrades.Instance?.SetFlag(Group, Slot, flag);
         AfterButtons();
     }
 

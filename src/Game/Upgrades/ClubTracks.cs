@@ -1,7 +1,6 @@
 using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Upgrades;
@@ -22,12 +21,9 @@ public sealed class ClubFairwaySize : ClubTrack
     public RangeView? gameScroll;
     public Transform? maxYScroll;
     public override string TrackKey => "clubFairwaySize";
-    public override int slot => 0;
     public override string LevelTextValue => "Fairway size lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string BottomBarTextValue => "lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
-    protected override float[] PriceList => prices;
-    private static readonly float[] prices = [50_000f, 500_000f, 5_000_000f, 50_000_000f];
 
     public ClubFairwaySize() => maxLevel = 3;
 
@@ -41,19 +37,11 @@ public sealed class ClubFairwaySize : ClubTrack
     protected override void ApplyEffect()
     {
         maxLevel = 3;
-        MoveFairwayEnd();
-        GolfersTrainingGround.Instance?.updateStatus(false);
-        foreach (var car in Scene.FindComponents<GolfCar>()) car.updateSection();
-    }
-
-    /// <summary>The range's far reference point follows the end of the fairway: shots and cart bands stop there.</summary>
-    private void MoveFairwayEnd()
-    {
-        var range = GolfersTrainingGround.Instance;
-        if (range?.maxPointY is null || fairwayEndPoint.Count == 0) return;
-        var end = fairwayEndPoint[Math.Min(currentLevel, fairwayEndPoint.Count - 1)].Transform.Position;
-        var p = range.maxPointY.Position;
-        range.maxPointY.Position = p with { Y = end.Y };
+        var range = UpgradedRange;
+        if (range is null) return;
+        range.FairwayEndChanged(fairwayEndPoint.Count == 0 ? null
+            : fairwayEndPoint[Math.Min(currentLevel, fairwayEndPoint.Count - 1)].Transform.Position.Y);
+        range.CartBandsChanged();
     }
 
     protected override void AfterButtons()
@@ -83,13 +71,10 @@ public sealed class ClubTargets : ClubTrack
     /// <summary>The button face shown while the targets wait for a larger fairway.</summary>
     public List<GameObject> lockedButton = new();
     public override string TrackKey => "clubTargets";
-    public override int slot => 1;
     public override string LevelTextValue => "Targets " + Fraction;
     public override string BottomBarTextValue => Fraction;
     public override string NextLevelTextValue => "+1";
     private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
-    protected override float[] PriceList => prices;
-    private static readonly float[] prices = [10_000f, 250_000f, 1_000_000f, 10_000_000f, 20_000_000f];
 
     public ClubTargets() => maxLevel = 4;
 
@@ -136,14 +121,10 @@ public sealed class ClubGolferAccuracy : ClubTrack
     public static ClubGolferAccuracy? Instance => SceneSingleton<ClubGolferAccuracy>.Get();
     public int accuracy;
     public override string TrackKey => "clubGolferAccuracy";
-    public override int slot => 2;
     public override string LevelTextValue => "Gardener " + Fraction;
     public override string BottomBarTextValue => Fraction;
     public override string NextLevelTextValue => "+1%";
     private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
-    protected override float[] PriceList => prices;
-    protected override float PriceFactor => 1.4f;
-    private static readonly float[] prices = [5_000f, 20_000f, 100_000f, 500_000f, 1_000_000f, 5_000_000f];
 
     public ClubGolferAccuracy() => maxLevel = 10;
 

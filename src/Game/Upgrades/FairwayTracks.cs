@@ -1,7 +1,6 @@
 using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Upgrades;
 
@@ -11,8 +10,6 @@ public sealed class FairwayCapacity : UpgradeTrack
     public static FairwayCapacity? Instance => SceneSingleton<FairwayCapacity>.Get();
     public int capacity = 10;
     public override string TrackKey => "fairwayCapacity";
-    public override UpgradeGroup Group => UpgradeGroup.Fairway;
-    public override int slot => 0;
     public override string LevelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
     protected override void ApplyEffect() => capacity = 10 + currentLevel;
@@ -24,8 +21,6 @@ public sealed partial class FairwayBallValue : UpgradeTrack
     public static FairwayBallValue? Instance => SceneSingleton<FairwayBallValue>.Get();
     public float ballValue = 20f;
     public override string TrackKey => "fairwayBallValue";
-    public override UpgradeGroup Group => UpgradeGroup.Fairway;
-    public override int slot => 1;
     public override string LevelTextValue => "$" + displayPrice(ballValue);
     public override string NextLevelTextValue => "+10%";
 
@@ -55,8 +50,6 @@ public sealed class FairwayStock : UpgradeTrack
     public static FairwayStock? Instance => SceneSingleton<FairwayStock>.Get();
     public int stock = 200;
     public override string TrackKey => "fairwayStock";
-    public override UpgradeGroup Group => UpgradeGroup.Fairway;
-    public override int slot => 2;
     public override string LevelTextValue => stock.ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+10";
 
@@ -69,23 +62,11 @@ public sealed class FairwayStock : UpgradeTrack
     protected override void ApplyEffect()
     {
         stock = 200 + 10 * currentLevel;
-        var clubhouse = Clubhouse.Instance;
-        if (clubhouse is not null)
-        {
-            clubhouse.stockCapacity = stock;
-            clubhouse.updateText();
-        }
+        UpgradedRange?.SetStockSize(stock);
     }
 
     /// <summary>Fills the stock to its size (scene start and world switch).</summary>
-    public void updateClubhouse()
-    {
-        var clubhouse = Clubhouse.Instance;
-        if (clubhouse is null) return;
-        clubhouse.stockCapacity = stock;
-        clubhouse.ballsInStock = stock;
-        clubhouse.updateText();
-    }
+    public void updateClubhouse() => UpgradedRange?.FillStock(stock);
 
     public override void reloadScene()
     {
@@ -96,8 +77,7 @@ public sealed class FairwayStock : UpgradeTrack
     /// <summary>The ten new places of a bought level arrive filled.</summary>
     protected override void AfterPurchase()
     {
-        var clubhouse = Clubhouse.Instance;
-        if (clubhouse is not null) clubhouse.ballsInStock += 10;
+        UpgradedRange?.AddToStock(10);
         updateStatus();
     }
 }
@@ -108,8 +88,6 @@ public sealed class FairwayGoldenBall : UpgradeTrack
     public static FairwayGoldenBall? Instance => SceneSingleton<FairwayGoldenBall>.Get();
     public float goldenBallPercentage;
     public override string TrackKey => "fairwayGoldenBall";
-    public override UpgradeGroup Group => UpgradeGroup.Fairway;
-    public override int slot => 3;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 

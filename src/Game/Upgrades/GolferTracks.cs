@@ -9,8 +9,6 @@ public sealed class GolferShootRate : UpgradeTrack
     public static GolferShootRate? Instance => SceneSingleton<GolferShootRate>.Get();
     public float waitTime = 2f;
     public override string TrackKey => "golferShootRate";
-    public override UpgradeGroup Group => UpgradeGroup.Golfers;
-    public override int slot => 0;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+2.5%";
 
@@ -36,8 +34,6 @@ public sealed class GolferPower : UpgradeTrack
     public static GolferPower? Instance => SceneSingleton<GolferPower>.Get();
     public float power = 100f;
     public override string TrackKey => "golferPower";
-    public override UpgradeGroup Group => UpgradeGroup.Golfers;
-    public override int slot => 1;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+3%";
 
@@ -55,8 +51,6 @@ public sealed class GolferTargetValue : UpgradeTrack
     public static GolferTargetValue? Instance => SceneSingleton<GolferTargetValue>.Get();
     public float value;
     public override string TrackKey => "golferTargetValue";
-    public override UpgradeGroup Group => UpgradeGroup.Golfers;
-    public override int slot => 2;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 
@@ -74,8 +68,6 @@ public sealed class GolferTargetAccuracy : UpgradeTrack
     public static GolferTargetAccuracy? Instance => SceneSingleton<GolferTargetAccuracy>.Get();
     public float accuracy;
     public override string TrackKey => "golferTargetAccuracy";
-    public override UpgradeGroup Group => UpgradeGroup.Golfers;
-    public override int slot => 3;
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 

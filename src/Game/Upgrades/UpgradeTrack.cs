@@ -26,13 +26,16 @@ public abstract class UpgradeTrack : Component
 
     /// <summary>The saved key without the world index ("fairwayBallValue").</summary>
     public abstract string TrackKey { get; }
-    /// <summary>The group and index of this track's affordability flag among the hints.</summary>
-    public abstract UpgradeGroup Group { get; }
-    public abstract int slot { get; }
+    /// <summary>The group and the index of this track's affordability flag among the hints (set when the track is registered).</summary>
+    public UpgradeGroup Group;
+    public int Slot;
     /// <summary>What the level label shows.</summary>
     public abstract string LevelTextValue { get; }
     /// <summary>What the increment label shows.</summary>
     public abstract string NextLevelTextValue { get; }
+
+    /// <summary>The range this track changes, if the scene has one.</summary>
+    protected IUpgradedRange? UpgradedRange => Scene.GetService<IUpgradedRange>();
 
     protected override void Awake() => getSavedStatus();
 
@@ -114,7 +117,7 @@ public abstract class UpgradeTrack : Component
         Prefs.SetInt(TrackKey + w, currentLevel);
         checkPrice();
         AfterPurchase();
-        SettingsGame.VibrateIfOn();
+        Vibration.TapIfOn();
         AfterVibration(w);
     }
 
@@ -146,7 +149,7 @@ public abstract class UpgradeTrack : Component
     {
         foreach (var o in upgradePossible) o.SetActive(affordable);
         foreach (var o in upgradeNotPossible) o.SetActive(!affordable);
-        CheckUpgrades.Instance?.SetFlag(Group, slot, affordable ? 1 : 0);
+        CheckUpgrades.Instance?.SetFlag(Group, Slot, affordable ? 1 : 0);
     }
 
     /// <summary>Loads the new world's level and refreshes everything, after a world switch.</summary>

@@ -45,7 +45,7 @@ internal static class UpgradeFixture
     {
         h.Scene.MakeCurrent();
         h.Store.setInt("currentWorld", world);
-        foreach (var t in UpgradeTracks.All(h.Scene).Where(t => t is not CarsCar)) t.reloadScene();
+        foreach (var t in h.Tracks.All.Where(t => t is not CarsCar)) t.reloadScene();
         h.Get<CoinManager>().addCoins(0);
     }
 }

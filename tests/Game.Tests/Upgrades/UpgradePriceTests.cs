@@ -69,7 +69,7 @@ public class UpgradePriceTests
     public void A_fresh_world_0_prices_and_labels()
     {
         var h = Quiet();
-        foreach (var t in UpgradeTracks.All(h.Scene).Where(t => t is not ClubTrack and not CarsCar))
+        foreach (var t in h.Tracks.All.Where(t => t is not ClubTrack and not CarsCar))
             Assert.Equal("100", Row(t).Price);
         Assert.Equal(("30K", "1", "+1"), (Row(Track<CarsCar>(h)).Price, Row(Track<CarsCar>(h)).Level, Row(Track<CarsCar>(h)).Next));
         Assert.Equal("10", Row(Track<FairwayCapacity>(h)).Level);

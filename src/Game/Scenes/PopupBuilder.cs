@@ -1,8 +1,8 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Scenes;
+using DrivingRange.Game.Ui.Popups;
 
-namespace DrivingRange.Game.Ui.Popups;
+namespace DrivingRange.Game.Scenes;
 
 /// <summary>The parts of a built popup: the panel the callbacks show and hide, its card, and where its content goes.</summary>
 public sealed record PopupParts(GameObject Panel, Transform Card, Transform Content, Label Title);

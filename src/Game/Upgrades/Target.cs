@@ -1,8 +1,8 @@
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Range;
+namespace DrivingRange.Game.Upgrades;
 
-/// <summary>A marked zone on the fairway that flashes when a ball stops on it.</summary>
+/// <summary>A marked zone on the fairway, opened by the targets upgrade, that flashes when a ball stops on it.</summary>
 public sealed class Target : Component
 {
     public Shape targetCanvasGroup = null!;

@@ -1,9 +1,6 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Services;
 
-using DrivingRange.Game.Core;
-
-namespace DrivingRange.Game.Host;
+namespace DrivingRange.Game.Services;
 
 /// <summary>What the game is given from outside: the store, the local clock, the seed, the log and the analytics sink.</summary>
 public sealed class GameServices
@@ -13,6 +10,7 @@ public sealed class GameServices
     public int Seed { get; init; } = Environment.TickCount;
     public GameLog Log { get; init; } = new();
     public AnalyticsSink Analytics { get; init; } = new MemoryAnalyticsSink();
+    public GameSettings Settings { get; init; } = new();
     /// <summary>Writes pending saved values to disk (pause, quit, scene reload). Null for stores that need none.</summary>
     public Action? FlushSave { get; init; }
 }

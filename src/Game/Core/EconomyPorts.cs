@@ -1,0 +1,42 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>The popups the economy opens, and whether the world list is open (the menus answer).</summary>
+public interface IEconomyMenus
+{
+    void openLevelUpMenu();
+    void closeLevelUpMenu();
+    void openWorldUnlockMenu();
+    bool inWorldsMenu { get; }
+}
+
+/// <summary>Refreshes what depends on the balance after every change of the coins (the upgrade tracks answer).</summary>
+public interface IAffordability
+{
+    void RefreshAffordability();
+}
+
+/// <summary>What a new world or a new level changes on the range (the range answers).</summary>
+public interface IRangeReload
+{
+    /// <summary>Removes the old world's golfers, carts and balls and builds the range of the world now current.</summary>
+    void RebuildForWorld();
+    /// <summary>The level changed: the places show what they need now.</summary>
+    void LevelChanged();
+}
+
+/// <summary>The light tap played on purchases, taps and level-ups (the settings answer).</summary>
+public interface IVibration
+{
+    void doVibration();
+}
+
+/// <summary>Plays the tap when the saved setting allows it ("vibration" 0 means on).</summary>
+public static class Vibration
+{
+    public static void TapIfOn()
+    {
+        if (Prefs.GetInt(SaveKeys.Vibration, 0) == 0) Scene.Current?.GetService<IVibration>()?.doVibration();
+    }
+}
