@@ -80,18 +80,14 @@ public sealed class Clubhouse : Component
         updateText();
         bucketAnimator.SetTrigger("bucketToPlayer");
         float revenue = BucketRevenue(BucketSize);
-        var manager = GolfCarManager.Instance;
-        manager?.createCoinText(BucketCoinsPositionOrSelf(), revenue);
-        CoinManager.Instance?.addCoins(revenue);
+        Payouts.Pay(revenue, golden: false, BucketCoinsPositionOrSelf().Position);
     }
 
     /// <summary>Ball value times bucket size, with a running booster (1 or more) and doubled for VIP.</summary>
     public static float BucketRevenue(int capacity)
     {
-        float b = Boosters.PayoutFactor;
-        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) b *= 2f;
         float value = FairwayBallValue.Instance?.ballValue ?? 20f;
-        return b * value * capacity;
+        return Earnings.BoosterAndVip() * value * capacity;
     }
 
     private Transform BucketCoinsPositionOrSelf() => GolfersTrainingGround.Instance?.bucketCoinsPosition ?? Transform;

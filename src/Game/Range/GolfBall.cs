@@ -289,7 +289,7 @@ public sealed class GolfBall : Component
         else if (target && whichTarget is not null)
         {
             whichTarget.targetAnim();
-            Pay(TargetPayout(), golden: false, at: Transform.Position);
+            Payouts.Pay(Payouts.Target(goldenBall), golden: false, at: Transform.Position);
         }
         // A lying ball only waits for a cart: it needs no fixed steps until one picks it up.
         if (!birdieAnim) Enabled = false;
@@ -309,7 +309,7 @@ public sealed class GolfBall : Component
     private void FinishHole()
     {
         birdieAnim = false;
-        Pay(HolePayout(), goldenBall, Transform.Position);
+        Payouts.Pay(Payouts.Hole(goldenBall), goldenBall, Transform.Position);
         Effects.Instance?.Hole(Transform.Position);
     }
 
@@ -381,7 +381,7 @@ public sealed class GolfBall : Component
     public void destroyBall()
     {
         if (GolfCarManager.Instance is { } manager) manager.BallsCollected++;
-        Pay(CollectionPayout(), goldenBall, positionCoin);
+        Payouts.Pay(Payouts.Collection(goldenBall), goldenBall, positionCoin);
         ReturnToPool();
     }
 
@@ -399,36 +399,6 @@ public sealed class GolfBall : Component
         Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;
         range.ReturnBall(this);
-    }
-
-    /// <summary>
-    /// The payout multiplier: golden, doubled earnings, crazy cart, a booster of at least 1 and VIP, in that order.
-    /// </summary>
-    public static float PayoutMultiplier(bool golden)
-    {
-        float m = golden ? 2f : 1f;
-        if (DoubleEarnings.Instance?.active == true) m *= 2f;
-        if (BonusState.CrazyCar) m *= 3f;
-        m *= Boosters.PayoutFactor;
-        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) m *= 2f;
-        return m;
-    }
-
-    private static float ballValue => FairwayBallValue.Instance?.ballValue ?? 20f;
-
-    public float CollectionPayout() => PayoutMultiplier(goldenBall) * ballValue;
-    public float HolePayout() => PayoutMultiplier(goldenBall) * (BonusState.Tiger ? 0.5f : 1f) * ballValue * 2.5f;
-    public float TargetPayout() => PayoutMultiplier(goldenBall) * ballValue * ((GolferTargetValue.Instance?.value ?? 0f) + 1f);
-
-    private static void Pay(float amount, bool golden, Vector3 at)
-    {
-        var manager = GolfCarManager.Instance;
-        if (manager is not null)
-        {
-            if (golden) manager.createCoinTextGolden(at, amount);
-            else manager.createCoinText(at, amount);
-        }
-        CoinManager.Instance?.addCoins(amount);
     }
 
     private void SetLook(float s, float shadowY, float k)

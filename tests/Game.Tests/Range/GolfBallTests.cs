@@ -268,14 +268,14 @@ public class GolfBallTests
         var bonus = h.Get<BonusState>();
         bonus.active = bonus.crazyCarBonus = crazy;
         h.Get<Boosters>().currentBoosterMultiplier = booster;
-        Assert.Equal(multiplier, GolfBall.PayoutMultiplier(golden));
+        Assert.Equal(multiplier, Earnings.ForBall(golden));
         var ball = h.Get<GolfersTrainingGround>().createBall(0);
         ball.goldenBall = golden;
         h.Get<FairwayBallValue>().ballValue = 3f;
         h.Get<GolferTargetValue>().value = 1f;
-        Assert.Equal(multiplier * 3f, ball.CollectionPayout());
-        Assert.Equal(multiplier * 3f * 2.5f, ball.HolePayout());
-        Assert.Equal(multiplier * 3f * 2f, ball.TargetPayout());
+        Assert.Equal(multiplier * 3f, Payouts.Collection(ball.goldenBall));
+        Assert.Equal(multiplier * 3f * 2.5f, Payouts.Hole(ball.goldenBall));
+        Assert.Equal(multiplier * 3f * 2f, Payouts.Target(ball.goldenBall));
     }
 
     [Fact]
@@ -284,14 +284,14 @@ public class GolfBallTests
         var h = RangeFixture.Quiet();
         var bonus = h.Get<BonusState>();
         bonus.crazyCarBonus = true;
-        Assert.Equal(1f, GolfBall.PayoutMultiplier(false));
+        Assert.Equal(1f, Earnings.ForBall(false));
         bonus.active = true;
         bonus.crazyCarBonus = false;
         bonus.tigerBonus = true;
         var ball = h.Get<GolfersTrainingGround>().createBall(0);
         ball.goldenBall = false;
         h.Get<FairwayBallValue>().ballValue = 4f;
-        Assert.Equal(5f, ball.HolePayout());
+        Assert.Equal(5f, Payouts.Hole(ball.goldenBall));
     }
 
     [Theory]

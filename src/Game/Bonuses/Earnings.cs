@@ -1,0 +1,25 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+
+namespace DrivingRange.Game.Bonuses;
+
+/// <summary>The multipliers of every payout, in one place: the wallet itself applies none.</summary>
+public static class Earnings
+{
+    /// <summary>What every payer applies: a running booster of at least 1, then the VIP entitlement (twice).</summary>
+    public static float BoosterAndVip()
+    {
+        float m = Boosters.PayoutFactor;
+        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) m *= 2f;
+        return m;
+    }
+
+    /// <summary>A ball's payout factor: golden (×2), doubled earnings (×2), the crazy cart (×3), then booster and VIP.</summary>
+    public static float ForBall(bool golden)
+    {
+        float m = golden ? 2f : 1f;
+        if (DoubleEarnings.Instance?.active == true) m *= 2f;
+        if (Bonuses.CrazyCar) m *= 3f;
+        return m * BoosterAndVip();
+    }
+}
