@@ -1,8 +1,6 @@
-using DrivingRange.Game.Host;
 using DrivingRange.App.Cli;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
-using DrivingRange.Game.Core;
 using DrivingRange.Platform;
 using DrivingRange.Platform.Analytics;
 using DrivingRange.Platform.Logging;

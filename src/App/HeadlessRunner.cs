@@ -2,7 +2,6 @@ using DrivingRange.Game.Host;
 using System.Diagnostics;
 using DrivingRange.App.Cli;
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 
 namespace DrivingRange.App;
 

@@ -2,7 +2,6 @@ using DrivingRange.Game.Host;
 using DrivingRange.App.Cli;
 using DrivingRange.App.Rendering;
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 using Raylib_cs;
 
 namespace DrivingRange.App;

@@ -1,8 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 
-using DrivingRange.Game.Core;
-
 namespace DrivingRange.Game.Host;
 
 /// <summary>Where every ball of the range is right now; the parts always add up to the balls the range owns.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Bonuses;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Range;
@@ -158,10 +157,4 @@ public sealed class Clubhouse : Component
         ballsInBucket = 0;
         updateText();
     }
-}
-
-/// <summary>Sits on the bucket animation and passes its end on to the clubhouse.</summary>
-public sealed class BucketAnimator : Component
-{
-    public void bucketFinishAnim() => Clubhouse.Instance?.bucketFinishAnim();
 }

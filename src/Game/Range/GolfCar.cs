@@ -1,7 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 

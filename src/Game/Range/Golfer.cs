@@ -1,7 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
@@ -281,21 +280,4 @@ public sealed class Golfer : Component
     }
 
     private void SetBodyScaleY(float y) => Body.LocalScale = new Vector3(1f, y, 1f);
-}
-
-/// <summary>Sits on a golfer's animated figure and passes the animation's events to the golfer.</summary>
-public sealed class GolferAnim : Component
-{
-    public Golfer golfer = null!;
-
-    public void startedPuttingBucketDown() => golfer.puttingTheBucketDown = true;
-
-    public void startHittingBalls()
-    {
-        golfer.puttingTheBucketDown = false;
-        golfer.startPlaying();
-    }
-
-    public void hitBall() => golfer.hitBall();
-    public void createBall() => golfer.createBall();
 }

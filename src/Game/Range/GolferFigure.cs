@@ -1,4 +1,3 @@
-using System.Numerics;
 using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Range;

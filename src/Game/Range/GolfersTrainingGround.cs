@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;

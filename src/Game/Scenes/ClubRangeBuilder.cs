@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Scenes.RangeLayout;
 

@@ -48,9 +48,12 @@ public static class GameSceneBuilder
         var scroll = viewObject.AddComponent(new ScrollView { World = true });
         var view = viewObject.AddComponent(new RangeView
         {
-            Scroll = scroll, HalfHeight = RangeLayout.ViewHalfHeight,
-            ContentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft, ContentRight = RangeLayout.PlaceEnd(1).X + RangeLayout.ViewMarginRight,
-            ContentBottom = RangeLayout.ViewBottom, ContentTop = RangeLayout.FarEdgeY + 3f,
+            Scroll = scroll,
+            HalfHeight = RangeLayout.ViewHalfHeight,
+            ContentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft,
+            ContentRight = RangeLayout.PlaceEnd(1).X + RangeLayout.ViewMarginRight,
+            ContentBottom = RangeLayout.ViewBottom,
+            ContentTop = RangeLayout.FarEdgeY + 3f,
         });
 
         ClubhouseBuilder.Build(scene, world.Transform);

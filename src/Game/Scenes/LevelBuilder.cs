@@ -1,8 +1,6 @@
-using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
-using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Scenes;
 

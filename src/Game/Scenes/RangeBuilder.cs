@@ -3,7 +3,6 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
-using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Scenes.RangeLayout;
 
 namespace DrivingRange.Game.Scenes;
@@ -57,7 +56,9 @@ public static class RangeBuilder
             carStartingPoints = CartStartPoints.Select((p, i) => P("CarStart" + i, p)).ToArray(),
             referencePoints = CartWanderPoints().Select((p, i) => P("Wander" + i, p)).ToArray(),
             bucketCoinsPosition = P("BucketCoinsPosition", BucketCoinText),
-            gameScroll = view, ViewMarginRight = RangeLayout.ViewMarginRight, LandingMarginRight = RangeLayout.LandingMarginRight,
+            gameScroll = view,
+            ViewMarginRight = RangeLayout.ViewMarginRight,
+            LandingMarginRight = RangeLayout.LandingMarginRight,
         };
         range.holePosition = Holes(scene, holesRoot, 0, worlds);
         range.holePosition2 = Holes(scene, holesRoot, 1, worlds);

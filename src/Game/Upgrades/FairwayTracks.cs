@@ -1,6 +1,5 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Upgrades;
 

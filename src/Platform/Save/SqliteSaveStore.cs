@@ -1,6 +1,5 @@
 using DrivingRange.Engine;
 using System.Globalization;
-using DrivingRange.Game.Core;
 using Microsoft.Data.Sqlite;
 
 namespace DrivingRange.Platform.Save;

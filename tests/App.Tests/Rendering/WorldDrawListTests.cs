@@ -1,4 +1,3 @@
-using System.Numerics;
 using DrivingRange.App.Rendering;
 using DrivingRange.Engine;
 

@@ -1,5 +1,4 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Tests.Core;
 

@@ -1,6 +1,5 @@
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Bonuses;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 

@@ -1,7 +1,5 @@
 using DrivingRange.Game.Host;
-using DrivingRange.Engine;
 using DrivingRange.Game.Bonuses;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;

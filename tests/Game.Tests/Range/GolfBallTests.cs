@@ -1,9 +1,7 @@
 using DrivingRange.Game.Host;
 using System.Numerics;
 using DrivingRange.Game.Bonuses;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
-using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 

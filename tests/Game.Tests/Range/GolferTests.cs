@@ -1,4 +1,3 @@
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;

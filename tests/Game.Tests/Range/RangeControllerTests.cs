@@ -1,5 +1,4 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Scenes;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;

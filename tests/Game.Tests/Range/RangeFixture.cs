@@ -1,6 +1,5 @@
 using DrivingRange.Game.Host;
 using System.Numerics;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Support;

@@ -1,7 +1,4 @@
 using DrivingRange.Game.Host;
-using DrivingRange.Engine;
-using DrivingRange.Game.Core;
-using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Tests.Range;
 

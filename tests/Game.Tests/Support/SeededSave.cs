@@ -1,6 +1,5 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Host;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Tests.Support;

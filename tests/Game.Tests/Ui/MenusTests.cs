@@ -1,6 +1,5 @@
 using DrivingRange.Game.Host;
 using DrivingRange.Engine;
-using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Tests.Ui;

@@ -1,7 +1,5 @@
-using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Scenes;
-using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;
 

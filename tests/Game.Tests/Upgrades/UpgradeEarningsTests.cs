@@ -1,4 +1,3 @@
-using DrivingRange.Game.Core;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;
 
 namespace DrivingRange.Game.Tests.Upgrades;

@@ -1,4 +1,3 @@
-using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using static DrivingRange.Game.Tests.Upgrades.UpgradeFixture;

@@ -1,7 +1,5 @@
 using DrivingRange.Game.Host;
-using DrivingRange.Engine;
 using DrivingRange.Game.Core;
-using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Support;
 using DrivingRange.Game.Upgrades;

@@ -1,0 +1,10 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Bonuses;
+
+/// <summary>Whether doubled earnings are running.</summary>
+public sealed class DoubleEarnings : Component
+{
+    public static DoubleEarnings? Instance => SceneSingleton<DoubleEarnings>.Get();
+    public bool active;
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>Tyre marks behind a cart: a short row of fading dots, laid while the view is still.</summary>
+public sealed class CartTrail : Component
+{
+    public const float Interval = 0.07f;
+    public GolfCar car = null!;
+    public Shape[] Dots = [];
+    private int next;
+    private float since;
+
+    protected override void Update()
+    {
+        var manager = GolfCarManager.Instance;
+        bool scrolling = manager?.scrolling == true;
+        if (manager?.clearScrolling == true) Clear();
+        for (int i = 0; i < Dots.Length; i++)
+            if (Dots[i].Alpha > 0f) Dots[i].Alpha = MathF.Max(0f, Dots[i].Alpha - Time.DeltaTime * 1.4f);
+        since += Time.DeltaTime;
+        if (!car.carTrailsAdded || scrolling || since < Interval || Dots.Length == 0) return;
+        if (!car.moving && !car.movingToDropPosition) return;
+        since = 0f;
+        var d = Dots[next];
+        next = (next + 1) % Dots.Length;
+        d.Transform.Position = car.Transform.TransformPoint(new Vector3(-0.45f, 0f, 0f)) with { Z = 0 };
+        d.Transform.Rotation = car.Transform.Rotation;
+        d.Alpha = 0.8f;
+    }
+
+    private void Clear()
+    {
+        foreach (var d in Dots) d.Alpha = 0f;
+    }
+}
