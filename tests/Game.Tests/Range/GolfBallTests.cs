@@ -312,6 +312,29 @@ public class GolfBallTests
         Assert.InRange(golden / 40.0, expected - 2.5, expected + 2.5);
     }
 
+    /// <summary>
+    /// The chance is compared with a whole draw from 0 to 99, so a chance that is not whole counts as the next
+    /// whole percent: a quarter percent gives one ball in a hundred, and a chance of exactly 0 gives none.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0, 0)]
+    [InlineData(0.25f, 150, 250)]
+    [InlineData(1f, 150, 250)]
+    [InlineData(1.25f, 340, 460)]
+    public void The_golden_chance_at_its_boundary_counts_whole_draws(float percentage, int min, int max)
+    {
+        var h = RangeFixture.Quiet(seed: 3);
+        h.Get<FairwayGoldenBall>().goldenBallPercentage = percentage;
+        var ball = h.Get<GolfersTrainingGround>().createBall(0);
+        int golden = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            ball.startAgain();
+            if (ball.goldenBall) golden++;
+        }
+        Assert.InRange(golden, min, max);
+    }
+
     [Fact]
     public void A_target_across_the_whole_landing_width_still_keeps_normal_shots_off_it()
     {

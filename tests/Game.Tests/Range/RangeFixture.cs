@@ -12,7 +12,7 @@ internal static class RangeFixture
     /// <summary>A harness whose store already holds the given values (ints as ints, floats as floats).</summary>
     public static GameHarness Harness(int seed = 1, params (string Key, object Value)[] saved)
     {
-        var store = SeededSave.Of(saved);
+        var store = PrefilledSave.Of(saved);
         return new GameHarness(store, seed: seed);
     }
 
@@ -22,7 +22,7 @@ internal static class RangeFixture
     /// </summary>
     public static GameHarness Quiet(int seed = 1, params (string Key, object Value)[] saved)
     {
-        return SeededSave.Quiet(Harness(seed, saved));
+        return PrefilledSave.Quiet(Harness(seed, saved));
     }
 
     /// <summary>The saved keys that buy places 1 … count − 1 of a world.</summary>

@@ -18,7 +18,7 @@ public class TrackRegistryTests
         return data;
     }
 
-    private static UpgradeTrack TrackNamed(Host.GameHarness h, string name)
+    private static UpgradeTrack TrackNamed(DrivingRange.Game.Host.GameHarness h, string name)
     {
         h.Scene.MakeCurrent();
         return h.Tracks.ByName(name) ?? throw new InvalidOperationException("no " + name);

@@ -63,7 +63,7 @@ public class UpgradeEffectTests
     public void The_older_growth_is_chosen_by_the_saved_switch()
     {
         var h = Quiet(("fairwayBallValue0", 61), ("Old_ballvalue_multiplier", 1));
-        Assert.Equal(FairwayBallValue.ValueAt(61, true), Track<FairwayBallValue>(h).ballValue);
+        Assert.Equal(124_742.6f, Track<FairwayBallValue>(h).ballValue, 124_742.6f * 2e-4f);
         Assert.Equal("$" + FairwayBallValue.displayPrice(Track<FairwayBallValue>(h).ballValue), Row(Track<FairwayBallValue>(h)).Level);
     }
 

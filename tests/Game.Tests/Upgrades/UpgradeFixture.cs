@@ -12,7 +12,7 @@ internal static class UpgradeFixture
     /// <summary>A harness whose store already holds the given values (ints as ints, floats and doubles as floats).</summary>
     public static GameHarness Harness(params (string Key, object Value)[] saved)
     {
-        var store = SeededSave.Of(saved);
+        var store = PrefilledSave.Of(saved);
         var h = new GameHarness(store, seed: 5);
         h.Scene.MakeCurrent();
         return h;
@@ -21,7 +21,7 @@ internal static class UpgradeFixture
     /// <summary>A harness whose clubhouse stock is empty, so no golfer earns anything on its own.</summary>
     public static GameHarness Quiet(params (string Key, object Value)[] saved)
     {
-        return SeededSave.Quiet(Harness(saved));
+        return PrefilledSave.Quiet(Harness(saved));
     }
 
     public static float Coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);

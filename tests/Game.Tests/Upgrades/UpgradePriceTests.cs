@@ -19,13 +19,16 @@ public class UpgradePriceTests
     public void The_standard_curve_at_its_edges(int level, float price) =>
         Assert.Equal(price, UpgradeTrack.StandardPriceAt(level), price * 1e-4f);
 
-    [Fact]
-    public void Past_level_81_the_curve_grows_by_a_tenth_per_level()
-    {
-        float p81 = UpgradeTrack.StandardPriceAt(81);
-        Assert.Equal(p81 * 1.1f, UpgradeTrack.StandardPriceAt(82));
-        Assert.Equal(UpgradeTrack.StandardPriceAt(80) * 1.2f, p81);
-    }
+    /// <summary>The curve in closed form: 1,200 at level 5, then ×1.2 a level to level 81, then ×1.1.</summary>
+    private static double Closed(int level) => level <= 81 ? 1200.0 * Math.Pow(1.2, level - 5) : 1200.0 * Math.Pow(1.2, 76) * Math.Pow(1.1, level - 81);
+
+    [Theory]
+    [InlineData(41)]
+    [InlineData(81)]
+    [InlineData(82)]
+    [InlineData(120)]
+    public void Past_the_short_list_the_curve_grows_by_a_fifth_then_by_a_tenth(int level) =>
+        Assert.Equal(Closed(level), UpgradeTrack.StandardPriceAt(level), Closed(level) * 1e-4);
 
     [Theory]
     [InlineData(0, 30_000f)]
@@ -61,8 +64,8 @@ public class UpgradePriceTests
     public void The_world_factor_depends_on_the_track_level()
     {
         var h = Quiet(("currentWorld", 1), ("golferPower1", 41), ("carsSpeed1", 10));
-        Assert.Equal(UpgradeTrack.StandardPriceAt(41) * 1.25f, Track<GolferPower>(h).currentPrice);
-        Assert.Equal(UpgradeTrack.StandardPriceAt(10) * 1.05f, Track<CarsSpeed>(h).currentPrice);
+        Assert.Equal(Closed(41) * 1.25, Track<GolferPower>(h).currentPrice, Closed(41) * 1.25 * 1e-4);
+        Assert.Equal(2985.984 * 1.05, Track<CarsSpeed>(h).currentPrice, 1e-2);
     }
 
     [Fact]

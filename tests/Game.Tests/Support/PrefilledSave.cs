@@ -5,7 +5,7 @@ using DrivingRange.Game.Range;
 namespace DrivingRange.Game.Tests.Support;
 
 /// <summary>A save filled in advance, as a player's would be after some play.</summary>
-internal static class SeededSave
+internal static class PrefilledSave
 {
     /// <summary>A store holding the given values (ints as ints, floats and doubles as floats).</summary>
     public static MemorySaveStore Of(params (string Key, object Value)[] saved)
