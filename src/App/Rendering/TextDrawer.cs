@@ -37,8 +37,6 @@ public sealed unsafe class TextDrawer : IDisposable
         this.owned = owned;
     }
 
-    /// <summary>True when the game's font loaded; false means raylib's small built-in font stands in.</summary>
-    public bool IsOwnFont => owned;
 
     /// <summary>Loads the font file, or falls back to raylib's default font (logging why) when it cannot.</summary>
     public static TextDrawer Load(string path, GameLog log)

@@ -12,7 +12,6 @@ public sealed class Bonuses : Component
     public bool crazyCarBonus;
     public bool rainBonus;
 
-    public static bool IsActive => Instance?.active == true;
     public static bool Tiger => Instance is { active: true, tigerBonus: true };
     public static bool Golden => Instance is { active: true, goldenBallBonus: true };
     public static bool CrazyCar => Instance is { active: true, crazyCarBonus: true };

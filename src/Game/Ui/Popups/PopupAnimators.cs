@@ -16,8 +16,6 @@ public sealed class PopupAnimators
         if (popup.CloseTrigger is { } close) byTrigger[close] = animator;
     }
 
-    public bool Answers(string trigger) => byTrigger.ContainsKey(trigger);
-
     public void SetTrigger(string trigger)
     {
         if (!byTrigger.TryGetValue(trigger, out var animator)) return;
