@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Bonuses;
 
-/// <summary>The earnings multiplier of the booster that is running; 1 when none is.</summary>
+/// <summary>The earnings multiplier of the booster that is running; 1 when none is. Only this state exists until the boosters are built.</summary>
 public sealed class Boosters : Component
 {
     public static Boosters? Instance => SceneSingleton<Boosters>.Get();

@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Ui;
 
-/// <summary>Shows and hides the fever call-to-action button at the key frames of its animation.</summary>
+/// <summary>Shows and hides the fever call-to-action button at the key frames of its animation (the button comes with the fever night; until then nothing is built for it).</summary>
 public sealed class MenusAnimator2 : Component
 {
     public static MenusAnimator2? Instance => SceneSingleton<MenusAnimator2>.Get();
