@@ -31,9 +31,16 @@ public static class UpgradesBuilder
         Add(new ClubGolferAccuracy { PriceList = TrackSceneData.GardenerPrices, PriceFactor = TrackSceneData.GardenerPriceFactor });
         // The fleet is built last: its level creates the carts, whose speed and load tracks must exist by then.
         Add(new CarsCar());
-        Add(new CheckUpgrades());
+        Add(new CheckUpgrades
+        {
+            fairwayUpgrades = Flags(UpgradeGroup.Fairway), golferUpgrades = Flags(UpgradeGroup.Golfers),
+            carUpgrades = Flags(UpgradeGroup.Carts), clubUpgrades = Flags(UpgradeGroup.Club),
+        });
         return Register(scene);
     }
+
+    /// <summary>One affordability flag per track of the group.</summary>
+    private static List<int> Flags(UpgradeGroup group) => new(new int[TrackSceneData.OfGroup(group).Count()]);
 
     /// <summary>Puts every track of the scene into one registry, in the order of the scene data, and offers it to the scene.</summary>
     private static UpgradeTrackRegistry Register(Scene scene)
