@@ -32,12 +32,12 @@ public static class CartBuilder
         Shape Add(Shape s) { shapes.Add(s); return s; }
         Add(Make.Shape(scene, "Shadow", art, ShapeKind.RoundedRect, new(0.05f, -0.08f), new(1.35f, 0.95f), Palette.Shadow, L, 0, 0.4f));
         foreach (var (x, y) in new[] { (0.38f, 0.42f), (0.38f, -0.42f), (-0.38f, 0.42f), (-0.38f, -0.42f) })
-            Add(Make.Shape(scene, "Wheel", art, ShapeKind.RoundedRect, new(x, y), new(0.32f, 0.16f), Color.Hex("#2B2D33"), L, 1, 0.5f));
-        Add(Make.Shape(scene, "Body", art, ShapeKind.RoundedRect, new(0, 0), new(1.2f, 0.78f), Color.Hex("#F4F4F0"), L, 2, 0.35f));
-        Add(Make.Shape(scene, "Hood", art, ShapeKind.RoundedRect, new(0.38f, 0), new(0.4f, 0.66f), Color.Hex("#2E8B57"), L, 3, 0.4f));
-        Add(Make.Shape(scene, "Basket", art, ShapeKind.RoundedRect, new(-0.3f, 0), new(0.5f, 0.62f), Color.Hex("#9AA3AD"), L, 3, 0.2f));
-        Add(Make.Shape(scene, "Seat", art, ShapeKind.Circle, new(0.05f, 0), new(0.34f, 0.34f), Color.Hex("#E84A5F"), L, 4));
-        Add(Make.Shape(scene, "Picker", art, ShapeKind.RoundedRect, new(0.68f, 0), new(0.14f, 0.8f), Color.Hex("#5C6770"), L, 4, 0.5f));
+            Add(Make.Shape(scene, "Wheel", art, ShapeKind.RoundedRect, new(x, y), new(0.32f, 0.16f), Palette.CartWheel, L, 1, 0.5f));
+        Add(Make.Shape(scene, "Body", art, ShapeKind.RoundedRect, new(0, 0), new(1.2f, 0.78f), Palette.CartBody, L, 2, 0.35f));
+        Add(Make.Shape(scene, "Hood", art, ShapeKind.RoundedRect, new(0.38f, 0), new(0.4f, 0.66f), Palette.CartHood, L, 3, 0.4f));
+        Add(Make.Shape(scene, "Basket", art, ShapeKind.RoundedRect, new(-0.3f, 0), new(0.5f, 0.62f), Palette.CartBasket, L, 3, 0.2f));
+        Add(Make.Shape(scene, "Seat", art, ShapeKind.Circle, new(0.05f, 0), new(0.34f, 0.34f), Palette.CartSeat, L, 4));
+        Add(Make.Shape(scene, "Picker", art, ShapeKind.RoundedRect, new(0.68f, 0), new(0.14f, 0.8f), Palette.CartPicker, L, 4, 0.5f));
         foreach (var s in shapes) s.Transform.LocalPosition = s.Transform.LocalPosition;
 
         // Balls roll in at the front and along to the basket.
@@ -66,7 +66,7 @@ public static class CartBuilder
         var dots = new Shape[14];
         for (int i = 0; i < dots.Length; i++)
         {
-            dots[i] = Make.Shape(scene, "TrailDot", trailRoot, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 0.62f), new Color(60, 120, 60, 110), SortLayers.Ground, 20, 0.5f);
+            dots[i] = Make.Shape(scene, "TrailDot", trailRoot, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 0.62f), Palette.CartTrail, SortLayers.Ground, 20, 0.5f);
             dots[i].Alpha = 0f;
         }
         car.trail = trailRoot.GameObject.AddComponent(new CartTrail { car = car, Dots = dots });

@@ -37,7 +37,7 @@ public static class CartManagerBuilder
         {
             FontSize = golden ? 0.62f : 0.5f,
             Color = golden ? Palette.Gold : Color.White,
-            Outline = golden ? Color.Hex("#7A4A00") : new Color(0, 0, 0, 150),
+            Outline = golden ? Palette.GoldenPayoutTextOutline : Palette.PayoutTextOutline,
             Layer = SortLayers.FloatingTexts,
         });
         return go.AddComponent(new CoinsPickUpText { text = text, Golden = golden });

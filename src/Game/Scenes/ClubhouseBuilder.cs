@@ -17,7 +17,7 @@ public static class ClubhouseBuilder
     {
         var c = new AnimatorController("Bucket", "idle");
         c.Add(new AnimationState("idle", 1f, loop: true)).On("bucketToPlayer", "handOver");
-        c.Add(new AnimationState("handOver", HandOverSeconds, next: "idle")).Event(HandOverSeconds, "bucketFinishAnim");
+        c.Add(new AnimationState("handOver", HandOverSeconds, next: "idle")).Event(HandOverSeconds, nameof(BucketAnimator.bucketFinishAnim));
         return c;
     }
 
@@ -28,17 +28,17 @@ public static class ClubhouseBuilder
 
         // The stock board on the wall.
         const float boardX = -4.7f, boardY = -7.7f;
-        Make.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Color.Hex("#1E2A38E6"), SortLayers.Buildings, 10, 0.4f);
+        Make.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Palette.StockBoard, SortLayers.Buildings, 10, 0.4f);
         Make.Shape(scene, "StockBall", t, ShapeKind.Circle, new(boardX - 1.1f, boardY), new(0.55f, 0.55f), Color.White, SortLayers.Buildings, 11);
         var stock = Make.Node(scene, "BallsInStock", t, new Vector3(boardX - 0.1f, boardY, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
-        var capacity = Make.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Color.Hex("#B8C4D0"), Layer = SortLayers.Buildings, Order = 12 });
+        var capacity = Make.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Palette.StockCapacityText, Layer = SortLayers.Buildings, Order = 12 });
 
         // The bucket being filled, on the counter, with its fill bar.
         var bucketRoot = Make.Node(scene, "Bucket", t, new Vector3(BucketCounter.X + 0.15f, BucketCounter.Y + 1.15f, 0));
         var empty = GolferBuilder.Bucket(scene, bucketRoot.Transform, "BucketEmpty", Vector2.Zero, 1.3f, SortLayers.Buildings);
         for (int i = empty.Transform.ChildCount - 1; i >= 2; i--) empty.Transform.GetChild(i).GameObject.SetActive(false);
         var full = GolferBuilder.Bucket(scene, bucketRoot.Transform, "BucketFull", Vector2.Zero, 1.3f, SortLayers.Buildings);
-        var barBack = Make.Shape(scene, "BucketBarBack", bucketRoot.Transform, ShapeKind.RoundedRect, new(0, 0.55f), new(0.9f, 0.16f), new Color(0, 0, 0, 120), SortLayers.Buildings, 12, 1f);
+        var barBack = Make.Shape(scene, "BucketBarBack", bucketRoot.Transform, ShapeKind.RoundedRect, new(0, 0.55f), new(0.9f, 0.16f), Palette.BucketBarBack, SortLayers.Buildings, 12, 1f);
         var barFill = Make.Node(scene, "BucketBar", bucketRoot.Transform, new Vector3(-0.43f, 0.55f, 0));
         Make.Shape(scene, "Fill", barFill.Transform, ShapeKind.RoundedRect, Vector2.Zero, new(0.86f, 0.1f), Palette.Gold, SortLayers.Buildings, 13, 1f).Pivot = new Vector2(0, 0.5f);
         _ = barBack;
@@ -48,10 +48,10 @@ public static class ClubhouseBuilder
 
         // The conveyor belt from the fairway into the clubhouse.
         var beltMid = (BeltStart + BeltEnd) / 2f;
-        Make.Shape(scene, "Belt", t, ShapeKind.RoundedRect, beltMid, new(MathF.Abs(BeltStart.X - BeltEnd.X) + 0.8f, 0.7f), Color.Hex("#3C4650"), SortLayers.Buildings, 8, 0.5f);
+        Make.Shape(scene, "Belt", t, ShapeKind.RoundedRect, beltMid, new(MathF.Abs(BeltStart.X - BeltEnd.X) + 0.8f, 0.7f), Palette.Belt, SortLayers.Buildings, 8, 0.5f);
         for (int i = 0; i < 7; i++)
-            Make.Shape(scene, "Roller", t, ShapeKind.Rect, new(BeltEnd.X + 0.2f + i * 0.68f, beltMid.Y), new(0.08f, 0.6f), Color.Hex("#59636E"), SortLayers.Buildings, 9);
-        Make.Shape(scene, "Hatch", t, ShapeKind.RoundedRect, new(BeltEnd.X - 0.3f, beltMid.Y), new(0.9f, 0.9f), Color.Hex("#1D232A"), SortLayers.Buildings, 15, 0.3f);
+            Make.Shape(scene, "Roller", t, ShapeKind.Rect, new(BeltEnd.X + 0.2f + i * 0.68f, beltMid.Y), new(0.08f, 0.6f), Palette.BeltRoller, SortLayers.Buildings, 9);
+        Make.Shape(scene, "Hatch", t, ShapeKind.RoundedRect, new(BeltEnd.X - 0.3f, beltMid.Y), new(0.9f, 0.9f), Palette.BeltHatch, SortLayers.Buildings, 15, 0.3f);
         var drops = CartDropWaypoints.Select((p, i) => Make.Node(scene, "CarDrop" + i, t, new Vector3(p, 0)).Transform).ToArray();
         var beltBalls = Make.Node(scene, "BeltBalls", t).Transform;
 
@@ -74,7 +74,7 @@ public static class ClubhouseBuilder
     private static GolfBallClubhouse BeltBall(Scene scene, Transform parent)
     {
         var go = Make.Node(scene, "BeltBall", parent);
-        Make.Shape(scene, "Ball", go.Transform, ShapeKind.Circle, Vector2.Zero, new(0.22f, 0.22f), Color.White, SortLayers.Buildings, 14).Outline = new Color(0, 0, 0, 60);
+        Make.Shape(scene, "Ball", go.Transform, ShapeKind.Circle, Vector2.Zero, new(0.22f, 0.22f), Color.White, SortLayers.Buildings, 14).Outline = Palette.BeltBallOutline;
         return go.AddComponent(new GolfBallClubhouse());
     }
 }

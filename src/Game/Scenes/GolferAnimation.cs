@@ -1,11 +1,12 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// The golfer's animation: walking, picking up and putting down the bucket, and four swings of different
-/// lengths. Every swing has its impact event ("hitBall") and, later, the event that places the next ball
-/// ("createBall"); putting the bucket down raises the two events that start play.
+/// lengths. Every swing has its impact event (<see cref="GolferAnim.hitBall"/>) and, later, the event that places the
+/// next ball (<see cref="GolferAnim.createBall"/>); putting the bucket down raises the two events that start play.
 /// </summary>
 public static class GolferAnimation
 {
@@ -30,12 +31,12 @@ public static class GolferAnimation
         c.Add(new AnimationState("pickBucket", 0.25f, next: "walkBucket")).On("goToPlay", "putDown");
         c.Add(new AnimationState("walkBucket", 0.5f, loop: true)).On("goToPlay", "putDown");
         c.Add(new AnimationState("putDown", PutDownLength, next: "idle"))
-            .Event(0.05f, "startedPuttingBucketDown").Event(0.5f, "startHittingBalls");
+            .Event(0.05f, nameof(GolferAnim.startedPuttingBucketDown)).Event(0.5f, nameof(GolferAnim.startHittingBalls));
         var idle = c.Add(new AnimationState("idle", 1.6f, loop: true));
         foreach (var s in Swings)
         {
             idle.On(s.Trigger, s.Trigger);
-            c.Add(new AnimationState(s.Trigger, s.Length, next: "idle")).Event(s.Impact, "hitBall").Event(s.NextBall, "createBall");
+            c.Add(new AnimationState(s.Trigger, s.Length, next: "idle")).Event(s.Impact, nameof(GolferAnim.hitBall)).Event(s.NextBall, nameof(GolferAnim.createBall));
         }
         idle.On("exit", "exit").On("tiger", "idle").On("normal", "idle");
         c.Add(new AnimationState("exit", 0.5f, loop: true));

@@ -39,7 +39,7 @@ public static class GolferBuilder
         var pivot = Make.Node(scene, "ClubPivot", torso.Transform, new Vector3(0.12f, -0.05f, 0));
         var shaft = Make.Shape(scene, "Shaft", pivot.Transform, ShapeKind.Rect, new(0, 0), new(0.05f, 0.62f), look.Club, L, 4);
         shaft.Pivot = new Vector2(0.5f, 1f);
-        Make.Shape(scene, "ClubHead", pivot.Transform, ShapeKind.RoundedRect, new(0.05f, -0.62f), new(0.16f, 0.08f), Color.Hex("#5C6770"), L, 5, 0.4f);
+        Make.Shape(scene, "ClubHead", pivot.Transform, ShapeKind.RoundedRect, new(0.05f, -0.62f), new(0.16f, 0.08f), Palette.ClubHead, L, 5, 0.4f);
         Make.Shape(scene, "Hands", torso.Transform, ShapeKind.Circle, new(0.12f, -0.05f), new(0.13f, 0.13f), look.Skin, L, 6);
         var inHand = Bucket(scene, t, "BucketInHand", new Vector2(-0.3f, -0.22f), 0.7f);
         var atFeet = Bucket(scene, t, "BucketAtFeet", new Vector2(-0.55f, -0.5f), 0.85f);
@@ -64,8 +64,8 @@ public static class GolferBuilder
     {
         var b = Make.Node(scene, name, parent, new Vector3(at, 0));
         b.Transform.LocalScale = new Vector3(size, size, 1);
-        Make.Shape(scene, "Pail", b.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.34f, 0.3f), Color.Hex("#D94F3D"), layer, 7, 0.25f);
-        Make.Shape(scene, "Rim", b.Transform, ShapeKind.RoundedRect, new(0, 0.1f), new(0.4f, 0.08f), Color.Hex("#A63A2D"), layer, 8, 0.5f);
+        Make.Shape(scene, "Pail", b.Transform, ShapeKind.RoundedRect, new(0, -0.05f), new(0.34f, 0.3f), Palette.BucketPail, layer, 7, 0.25f);
+        Make.Shape(scene, "Rim", b.Transform, ShapeKind.RoundedRect, new(0, 0.1f), new(0.4f, 0.08f), Palette.BucketRim, layer, 8, 0.5f);
         for (int i = 0; i < 3; i++)
             Make.Shape(scene, "Ball", b.Transform, ShapeKind.Circle, new(-0.1f + i * 0.1f, 0.15f), new(0.1f, 0.1f), Color.White, layer, 9);
         return b;

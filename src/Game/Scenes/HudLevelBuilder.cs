@@ -14,8 +14,6 @@ public sealed record HudLevelParts(Label LevelLabel, UiRect Fill, float FillWidt
 public static class HudLevelBuilder
 {
     public const float BarWidth = 236f;
-    public static readonly Color BarBack = Color.Hex("#0F1722B0");
-    public static readonly Color BarFill = Color.Hex("#7ED957");
 
     public static HudLevelParts Build(Scene scene, Transform canvas)
     {
@@ -27,9 +25,9 @@ public static class HudLevelBuilder
             new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0, 0), AnchoredPosition = new(64, 5), SizeDelta = new(-76, 26) },
             "LEVEL 0", 21, Palette.HudText, TextAlign.Left);
         var back = Make.Panel(scene, "LevelBarBack", panel.Transform,
-            UiRect.At(new Vector2(0, 1), new Vector2(64, -9), new Vector2(BarWidth + 6, 16), new Vector2(0, 1)), BarBack, 1f);
+            UiRect.At(new Vector2(0, 1), new Vector2(64, -9), new Vector2(BarWidth + 6, 16), new Vector2(0, 1)), Palette.LevelBarBack, 1f);
         var fill = Make.Panel(scene, "LevelBarFill", back.Transform,
-            UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 10), new Vector2(0, 0.5f)), BarFill, 1f);
+            UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 10), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
 
         var levelUp = Make.Panel(scene, "LevelUpButton", canvas,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(176, 50), new Vector2(0.5f, 0)), Palette.Gold, 0.6f);
@@ -39,16 +37,16 @@ public static class HudLevelBuilder
         levelUp.GameObject.AddComponent(new Pulse());
         Make.Panel(scene, "Star", levelUp.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Color.White, 1f, "star");
-        Make.Text(scene, "Caption", levelUp.Transform, UiRect.Stretch(left: 46, right: 8), "LEVEL UP!", 22, Color.White).Outline = Color.Hex("#A86A00");
+        Make.Text(scene, "Caption", levelUp.Transform, UiRect.Stretch(left: 46, right: 8), "LEVEL UP!", 22, Color.White).Outline = Palette.GoldButtonTextOutline;
         levelUp.GameObject.SetActive(false);
 
         var worlds = Make.Panel(scene, "WorldsButton", canvas,
             UiRect.At(new Vector2(1, 0), new Vector2(-184, 14), new Vector2(146, 56), new Vector2(1, 0)), Palette.HudPanel, 0.6f);
         var worldsButton = worlds.GameObject.AddComponent(new Button());
         var globe = Make.Panel(scene, "Globe", worlds.Transform,
-            UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Color.Hex("#3D8BD9"), 1f, "circle");
-        Make.Panel(scene, "Land", globe.Transform, UiRect.At(new Vector2(0.35f, 0.4f), Vector2.Zero, new Vector2(16, 12)), Color.Hex("#7ED957"), 1f);
-        Make.Panel(scene, "Land2", globe.Transform, UiRect.At(new Vector2(0.7f, 0.7f), Vector2.Zero, new Vector2(10, 8)), Color.Hex("#7ED957"), 1f);
+            UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Palette.GlobeSea, 1f, "circle");
+        Make.Panel(scene, "Land", globe.Transform, UiRect.At(new Vector2(0.35f, 0.4f), Vector2.Zero, new Vector2(16, 12)), Palette.GlobeLand, 1f);
+        Make.Panel(scene, "Land2", globe.Transform, UiRect.At(new Vector2(0.7f, 0.7f), Vector2.Zero, new Vector2(10, 8)), Palette.GlobeLand, 1f);
         Make.Text(scene, "Caption", worlds.Transform, UiRect.Stretch(left: 52, right: 10), "WORLDS", 22, Palette.HudText, TextAlign.Left);
         worlds.GameObject.SetActive(false);
 

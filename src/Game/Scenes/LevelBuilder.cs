@@ -10,12 +10,6 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class LevelBuilder
 {
-    public static readonly Color Green = Color.Hex("#34B36B");
-    public static readonly Color GreenEdge = Color.Hex("#23874F");
-    public static readonly Color Blue = Color.Hex("#3D8BD9");
-    public static readonly Color Grey = Color.Hex("#A3ADB8");
-    public static readonly Color Soft = Color.Hex("#6B7683");
-
     public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds)
     {
         var hud = HudLevelBuilder.Build(scene, canvas);

@@ -37,6 +37,6 @@ public static class Make
         Color color, TextAlign align = TextAlign.Center)
     {
         var go = Ui(scene, name, parent, rect);
-        return go.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color, Align = align, Outline = new Color(0, 0, 0, 90) });
+        return go.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color, Align = align, Outline = Palette.TextOutline });
     }
 }

@@ -70,4 +70,137 @@ public static class Palette
     public static readonly Color BarBack = new(0, 0, 0, 110);
     public static readonly Color LevelBadge = Color.Hex("#2B3A4ACC");
     public static readonly Color PriceBadgeText = Color.Hex("#5A3A00");
+
+    // The balls.
+    public static readonly Color Ball = Color.Hex("#FFFFFF");
+    public static readonly Color BallShadow = new(0, 0, 0, 70);
+    public static readonly Color BallOutline = new(0, 0, 0, 70);
+
+    // The carts, their trail and the payouts floating up where they pick balls.
+    public static readonly Color CartWheel = Color.Hex("#2B2D33");
+    public static readonly Color CartBody = Color.Hex("#F4F4F0");
+    public static readonly Color CartHood = Color.Hex("#2E8B57");
+    public static readonly Color CartBasket = Color.Hex("#9AA3AD");
+    public static readonly Color CartSeat = Color.Hex("#E84A5F");
+    public static readonly Color CartPicker = Color.Hex("#5C6770");
+    public static readonly Color CartTrail = new(60, 120, 60, 110);
+    public static readonly Color PayoutTextOutline = new(0, 0, 0, 150);
+    public static readonly Color GoldenPayoutTextOutline = Color.Hex("#7A4A00");
+
+    // The clubhouse's stock board, bucket bar and belt.
+    public static readonly Color StockBoard = Color.Hex("#1E2A38E6");
+    public static readonly Color StockCapacityText = Color.Hex("#B8C4D0");
+    public static readonly Color BucketBarBack = new(0, 0, 0, 120);
+    public static readonly Color Belt = Color.Hex("#3C4650");
+    public static readonly Color BeltRoller = Color.Hex("#59636E");
+    public static readonly Color BeltHatch = Color.Hex("#1D232A");
+    public static readonly Color BeltBallOutline = new(0, 0, 0, 60);
+
+    // The golfers: their buckets, clubs and skins.
+    public static readonly Color BucketPail = Color.Hex("#D94F3D");
+    public static readonly Color BucketRim = Color.Hex("#A63A2D");
+    public static readonly Color ClubHead = Color.Hex("#5C6770");
+    public static readonly Color ClubSteel = Color.Hex("#D9DEE3");
+    public static readonly Color ClubGold = Color.Hex("#FFC93C");
+    public static readonly Color SkinLight = Color.Hex("#F2C8A0");
+    public static readonly Color SkinMedium = Color.Hex("#C68B5E");
+    public static readonly Color SkinDark = Color.Hex("#8D5A3B");
+
+    // The golfers' outfits, in the order the worlds dress them.
+    public static readonly Color ShirtRed = Color.Hex("#E84A5F");
+    public static readonly Color TrousersNavy = Color.Hex("#3B4A6B");
+    public static readonly Color CapWhite = Color.Hex("#FFFFFF");
+    public static readonly Color ShirtBlue = Color.Hex("#3D8BFD");
+    public static readonly Color TrousersCream = Color.Hex("#EDE6D6");
+    public static readonly Color CapNavy = Color.Hex("#1F3B73");
+    public static readonly Color ShirtYellow = Color.Hex("#FFD23F");
+    public static readonly Color TrousersSlate = Color.Hex("#2F3E46");
+    public static readonly Color CapRed = Color.Hex("#E84A5F");
+    public static readonly Color ShirtPurple = Color.Hex("#9B5DE5");
+    public static readonly Color TrousersMidnight = Color.Hex("#22223B");
+    public static readonly Color CapPink = Color.Hex("#F15BB5");
+    public static readonly Color ShirtCyan = Color.Hex("#00BBF9");
+    public static readonly Color TrousersWhite = Color.Hex("#F8F9FA");
+    public static readonly Color CapMint = Color.Hex("#00F5D4");
+    public static readonly Color ShirtOrange = Color.Hex("#F77F00");
+    public static readonly Color TrousersDeepBlue = Color.Hex("#003049");
+    public static readonly Color CapAmber = Color.Hex("#FCBF49");
+    public static readonly Color ShirtTeal = Color.Hex("#2A9D8F");
+    public static readonly Color TrousersDarkTeal = Color.Hex("#264653");
+    public static readonly Color CapSand = Color.Hex("#E9C46A");
+    public static readonly Color ShirtWhite = Color.Hex("#FFFFFF");
+    public static readonly Color TrousersBlack = Color.Hex("#1B1B1E");
+    public static readonly Color CapCrimson = Color.Hex("#D62828");
+    public static readonly Color ShirtBlack = Color.Hex("#1B1B1E");
+    public static readonly Color TrousersSnow = Color.Hex("#F1FAEE");
+    public static readonly Color CapGold = Color.Hex("#FFC93C");
+
+    // The worlds' decorations: meadow bushes, desert rocks and cacti, snowmen and pines, island palms and shells.
+    public static readonly Color Bush = Color.Hex("#3B8F47");
+    public static readonly Color BushLight = Color.Hex("#45A052");
+    public static readonly Color FlowerPink = Color.Hex("#FF8FB1");
+    public static readonly Color FlowerYellow = Color.Hex("#FFE066");
+    public static readonly Color Rock = Color.Hex("#A8643A");
+    public static readonly Color RockLight = Color.Hex("#C27B4C");
+    public static readonly Color Cactus = Color.Hex("#4E9A4A");
+    public static readonly Color CactusFlower = Color.Hex("#FF6F91");
+    public static readonly Color SnowmanOutline = Color.Hex("#B9CFE0");
+    public static readonly Color SnowmanNose = Color.Hex("#FF8A3D");
+    public static readonly Color SnowmanScarf = Color.Hex("#E84A5F");
+    public static readonly Color PineTrunk = Color.Hex("#6B4A32");
+    public static readonly Color PineLow = Color.Hex("#2C5E50");
+    public static readonly Color PineHigh = Color.Hex("#34705F");
+    public static readonly Color Shell = Color.Hex("#FFB6A3");
+    public static readonly Color Starfish = Color.Hex("#FF7A59");
+    public static readonly Color PalmTrunk = Color.Hex("#A0703F");
+    public static readonly Color PalmLeaf = Color.Hex("#2E9E5E");
+    public static readonly Color Coconut = Color.Hex("#6B4A2A");
+
+    // Text outlines.
+    public static readonly Color TextOutline = new(0, 0, 0, 90);
+    public static readonly Color LightTextOutline = new(0, 0, 0, 70);
+    public static readonly Color GoldButtonTextOutline = Color.Hex("#A86A00");
+
+    // The upgrade pictures and the club button.
+    public static readonly Color IconBucket = Color.Hex("#E84A5F");
+    public static readonly Color IconCartRoof = Color.Hex("#F6E7CB");
+    public static readonly Color IconCartPost = Color.Hex("#DDE3EA");
+    public static readonly Color IconCartSeat = Color.Hex("#E84A5F");
+    public static readonly Color IconCartWheel = Color.Hex("#2B3440");
+    public static readonly Color ClubButtonEdge = Color.Hex("#6E40A8");
+
+    // The level on the heads-up display, and the worlds button's globe.
+    public static readonly Color LevelBarBack = Color.Hex("#0F1722B0");
+    public static readonly Color LevelBarFill = Color.Hex("#7ED957");
+    public static readonly Color GlobeSea = Color.Hex("#3D8BD9");
+    public static readonly Color GlobeLand = Color.Hex("#7ED957");
+
+    // The popups: card, title bar and close button, and the buttons and pictures inside them.
+    public static readonly Color PopupDim = new(10, 20, 30, 150);
+    public static readonly Color PopupCard = Color.Hex("#FFF8EC");
+    public static readonly Color PopupCardEdge = Color.Hex("#E9D9BE");
+    public static readonly Color PopupTitleBar = Color.Hex("#2E7D4F");
+    public static readonly Color CloseButton = Color.Hex("#E84A5F");
+    public static readonly Color DeclineButton = Color.Hex("#A3ADB8");
+    public static readonly Color DeclineButtonEdge = Color.Hex("#87919C");
+    public static readonly Color QuitButton = Color.Hex("#E84A5F");
+    public static readonly Color QuitButtonEdge = Color.Hex("#B8364A");
+    public static readonly Color LevelUpGlow = Color.Hex("#FFE9A8");
+    public static readonly Color RewardBox = Color.Hex("#FFEFC7");
+    public static readonly Color RewardBoxEdge = Color.Hex("#EBCB84");
+    public static readonly Color UnlocksText = Color.Hex("#23874F");
+    public static readonly Color LikeGolfer = Color.Hex("#3D8BD9");
+
+    // The world list: the level bar, each world's card with its states, and the small picture of its range.
+    public static readonly Color WorldsLevelBarBack = Color.Hex("#D9CDB8");
+    public static readonly Color WorldSubtextBox = Color.Hex("#F3EEE4");
+    public static readonly Color PlayingBadge = Color.Hex("#E3F5E9");
+    public static readonly Color PlayingBadgeInk = Color.Hex("#34B36B");
+    public static readonly Color PlayButton = Color.Hex("#3D8BD9");
+    public static readonly Color PlayButtonEdge = Color.Hex("#2C6CAD");
+    public static readonly Color UnlockUnavailable = Color.Hex("#8C95A0D8");
+    public static readonly Color UnlockUnavailableHint = Color.Hex("#D63C50");
+    public static readonly Color LevelLockedCover = Color.Hex("#1E2A38B8");
+    public static readonly Color SwatchSun = Color.Hex("#FFE066");
+    public static readonly Color SwatchSettingSun = Color.Hex("#FF7A59");
 }

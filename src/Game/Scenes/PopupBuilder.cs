@@ -13,12 +13,6 @@ public sealed record PopupParts(GameObject Panel, Transform Card, Transform Cont
 /// </summary>
 public static class PopupBuilder
 {
-    public static readonly Color Dim = new(10, 20, 30, 150);
-    public static readonly Color Card = Color.Hex("#FFF8EC");
-    public static readonly Color CardEdge = Color.Hex("#E9D9BE");
-    public static readonly Color TitleBar = Color.Hex("#2E7D4F");
-    public static readonly Color Ink = Color.Hex("#2B3440");
-
     public static PopupParts Build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
         Action? onClose, PopupAnimators animators, Component eventReceiver)
     {
@@ -28,17 +22,17 @@ public static class PopupBuilder
         animators.add(popup, animator);
 
         var panel = Make.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());
-        Make.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Dim, 0f);
+        Make.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Palette.PopupDim, 0f);
         var card = Make.Ui(scene, "Card", panel.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize));
-        card.AddComponent(new Image { Color = Card, Roundness = 0.12f, Outline = CardEdge, OutlineWidth = 4f });
+        card.AddComponent(new Image { Color = Palette.PopupCard, Roundness = 0.12f, Outline = Palette.PopupCardEdge, OutlineWidth = 4f });
         var bar = Make.Panel(scene, "TitleBar", card.Transform,
             new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 0), SizeDelta = new(0, 64) },
-            TitleBar, 0.3f);
+            Palette.PopupTitleBar, 0.3f);
         var titleLabel = Make.Text(scene, "Title", bar.Transform, UiRect.Stretch(left: 20, right: 60), title, 30, Color.White);
         if (onClose is not null)
         {
             var close = Make.Panel(scene, "CloseButton", card.Transform,
-                UiRect.At(new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56), new Vector2(1, 0)), Color.Hex("#E84A5F"), 1f);
+                UiRect.At(new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56), new Vector2(1, 0)), Palette.CloseButton, 1f);
             close.GameObject.AddComponent(new Button { OnClick = onClose });
             Make.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
         }

@@ -10,8 +10,6 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The level-up popup (with its burst), the exit confirmation, and the like and rate prompts.</summary>
 public static class PopupLevelBuilder
 {
-    private static readonly Color Ink = PopupBuilder.Ink;
-
     public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
     {
         BuildLevelUp(scene, canvas, menus, animator, level);
@@ -30,31 +28,31 @@ public static class PopupLevelBuilder
         parts.Title.Text = "LEVEL UP!";
 
         var c = parts.Content;
-        Make.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 150), new Vector2(0.5f, 0)), Color.Hex("#FFE9A8"), 1f, "circle");
+        Make.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 150), new Vector2(0.5f, 0)), Palette.LevelUpGlow, 1f, "circle");
         Make.Panel(scene, "BigStar", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(128, 128), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
         var newLevel = Make.Text(scene, "NewLevel", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 148), new Vector2(440, 40), new Vector2(0.5f, 0)),
-            "LEVEL 1", 34, Ink);
+            "LEVEL 1", 34, Palette.Ink);
         newLevel.Outline = Color.Clear;
         level.levelText.Add(newLevel);
 
         var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(300, 64), new Vector2(0.5f, 0)),
-            Color.Hex("#FFEFC7"), 0.45f);
-        box.Outline = Color.Hex("#EBCB84");
+            Palette.RewardBox, 0.45f);
+        box.Outline = Palette.RewardBoxEdge;
         box.OutlineWidth = 3f;
         Make.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
-            "REWARD", 18, Soft, TextAlign.Left).Outline = Color.Clear;
+            "REWARD", 18, Palette.InkSoft, TextAlign.Left).Outline = Color.Clear;
         Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
-        var reward = Make.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 162, right: 12), "0", 30, Ink, TextAlign.Left);
+        var reward = Make.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 162, right: 12), "0", 30, Palette.Ink, TextAlign.Left);
         reward.Outline = Color.Clear;
         level.rewardLevelText.Add(reward);
 
         var news = Make.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
-            "", 21, Color.Hex("#23874F"));
+            "", 21, Palette.UnlocksText);
         news.Outline = Color.Clear;
         animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
 
         Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
-            Green, GreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
     }
 
     private static void BuildExit(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -65,9 +63,9 @@ public static class PopupLevelBuilder
         var c = parts.Content;
         Body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
         Button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Green, GreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
+            Palette.BuyGreen, Palette.BuyGreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
         Button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Color.Hex("#E84A5F"), Color.Hex("#B8364A"), "QUIT", 26, () => Menus.Instance?.exitApp());
+            Palette.QuitButton, Palette.QuitButtonEdge, "QUIT", 26, () => Menus.Instance?.exitApp());
     }
 
     private static void BuildLike(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -76,12 +74,12 @@ public static class PopupLevelBuilder
             () => Menus.Instance?.closeLikeGame(), menus.animator, animator);
         animator.askLikeMenu = parts.Panel;
         var c = parts.Content;
-        Make.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Color.Hex("#3D8BD9"), 1f, "golfer");
+        Make.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Palette.LikeGolfer, 1f, "golfer");
         Body(scene, c, "Do you like running your driving range?", 90);
         Button(scene, "LikeNoButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(210, 60), new Vector2(0, 1)),
-            Grey, Color.Hex("#87919C"), "NOT REALLY", 24, () => Menus.Instance?.closeLikeGame());
+            Palette.DeclineButton, Palette.DeclineButtonEdge, "NOT REALLY", 24, () => Menus.Instance?.closeLikeGame());
         Button(scene, "LikeYesButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(210, 60), new Vector2(1, 1)),
-            Green, GreenEdge, "YES, I DO!", 24, () => Menus.Instance?.LikeGameYes());
+            Palette.BuyGreen, Palette.BuyGreenEdge, "YES, I DO!", 24, () => Menus.Instance?.LikeGameYes());
     }
 
     private static void BuildRate(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -94,9 +92,9 @@ public static class PopupLevelBuilder
             Make.Panel(scene, "Star" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2((i - 2) * 64, 4), new Vector2(56, 56), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
         Body(scene, c, "Five stars help other golfers find us.\nIt only takes a moment!", 76);
         Button(scene, "RateLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Grey, Color.Hex("#87919C"), "LATER", 24, () => Menus.Instance?.closeRate());
+            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeRate());
         Button(scene, "RateNowButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Green, GreenEdge, "RATE NOW", 24, () => Menus.Instance?.doRate());
+            Palette.BuyGreen, Palette.BuyGreenEdge, "RATE NOW", 24, () => Menus.Instance?.doRate());
     }
 
     /// <summary>What a new level opens in the current world: a world, or a golfer place to buy (empty when nothing).</summary>
@@ -122,6 +120,6 @@ public static class PopupLevelBuilder
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
             Make.Text(scene, "Body" + i, content, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, top + i * 30), new Vector2(460, 30), new Vector2(0.5f, 0)),
-                lines[i], 21, Ink).Outline = Color.Clear;
+                lines[i], 21, Palette.Ink).Outline = Color.Clear;
     }
 }

@@ -21,7 +21,7 @@ public static class UpgradeIcons
         var white = Color.White;
         switch (kind)
         {
-            case "bucket": Part(scene, parent, "Bucket", V(0, 0), V(1, 1), Color.Hex("#E84A5F"), "bucket"); break;
+            case "bucket": Part(scene, parent, "Bucket", V(0, 0), V(1, 1), Palette.IconBucket, "bucket"); break;
             case "coin": Part(scene, parent, "Coin", V(0, 0), V(0.95f, 0.95f), Palette.Gold, "coin"); break;
             case "balls":
                 Part(scene, parent, "Ball", V(-0.22f, 0.12f), V(0.6f, 0.6f), white, "ball");
@@ -40,7 +40,7 @@ public static class UpgradeIcons
             case "star": Part(scene, parent, "Star", V(0, 0), V(0.95f, 0.95f), Palette.Gold, "star"); break;
             case "target":
                 Part(scene, parent, "Ring", V(0, 0), V(0.92f, 0.92f), white, "circle");
-                Part(scene, parent, "Ring2", V(0, 0), V(0.64f, 0.64f), Color.Hex("#E84A5F"), "circle");
+                Part(scene, parent, "Ring2", V(0, 0), V(0.64f, 0.64f), Palette.TargetRed, "circle");
                 Part(scene, parent, "Bull", V(0, 0), V(0.28f, 0.28f), white, "circle");
                 break;
             case "aim":
@@ -62,13 +62,13 @@ public static class UpgradeIcons
                 Part(scene, parent, "Turf", V(0, 0.06f), V(0.96f, 0.7f), Palette.FairwayA, "", 0.25f);
                 Part(scene, parent, "Stripe", V(0, 0.06f), V(0.96f, 0.24f), Palette.FairwayB, "", 0f);
                 Part(scene, parent, "Pole", V(0.2f, -0.22f), V(0.05f, 0.56f), white, "", 0f);
-                Part(scene, parent, "Flag", V(0.31f, -0.4f), V(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
+                Part(scene, parent, "Flag", V(0.31f, -0.4f), V(0.22f, 0.16f), Palette.Flag, "", 0.1f);
                 break;
             case "gardener":
-                Part(scene, parent, "Green", V(0, 0.14f), V(0.96f, 0.58f), Color.Hex("#7FD67F"), "circle");
-                Part(scene, parent, "Cup", V(0.05f, 0.2f), V(0.26f, 0.16f), Color.Hex("#1E3B1E"), "circle");
+                Part(scene, parent, "Green", V(0, 0.14f), V(0.96f, 0.58f), Palette.HoleGreen, "circle");
+                Part(scene, parent, "Cup", V(0.05f, 0.2f), V(0.26f, 0.16f), Palette.HoleCup, "circle");
                 Part(scene, parent, "Pole", V(0.05f, -0.16f), V(0.05f, 0.66f), white, "", 0f);
-                Part(scene, parent, "Flag", V(0.17f, -0.4f), V(0.22f, 0.16f), Color.Hex("#E84A5F"), "", 0.1f);
+                Part(scene, parent, "Flag", V(0.17f, -0.4f), V(0.22f, 0.16f), Palette.Flag, "", 0.1f);
                 break;
         }
     }
@@ -76,12 +76,12 @@ public static class UpgradeIcons
     private static void Cart(Scene scene, Transform parent, float s, Vector2 at)
     {
         Vector2 V(float x, float y) => at + new Vector2(x * s, y * s);
-        Part(scene, parent, "Roof", V(-0.08f, -0.22f), new Vector2(0.62f, 0.1f) * s, Color.Hex("#F6E7CB"), "", 0.5f);
-        Part(scene, parent, "PostL", V(-0.32f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
-        Part(scene, parent, "PostR", V(0.16f, -0.08f), new Vector2(0.05f, 0.28f) * s, Color.Hex("#DDE3EA"), "", 0f);
+        Part(scene, parent, "Roof", V(-0.08f, -0.22f), new Vector2(0.62f, 0.1f) * s, Palette.IconCartRoof, "", 0.5f);
+        Part(scene, parent, "PostL", V(-0.32f, -0.08f), new Vector2(0.05f, 0.28f) * s, Palette.IconCartPost, "", 0f);
+        Part(scene, parent, "PostR", V(0.16f, -0.08f), new Vector2(0.05f, 0.28f) * s, Palette.IconCartPost, "", 0f);
         Part(scene, parent, "Body", V(0, 0.12f), new Vector2(0.9f, 0.32f) * s, Color.White, "", 0.4f);
-        Part(scene, parent, "Seat", V(-0.08f, 0.02f), new Vector2(0.36f, 0.12f) * s, Color.Hex("#E84A5F"), "", 0.4f);
-        Part(scene, parent, "WheelL", V(-0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
-        Part(scene, parent, "WheelR", V(0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Color.Hex("#2B3440"), "circle");
+        Part(scene, parent, "Seat", V(-0.08f, 0.02f), new Vector2(0.36f, 0.12f) * s, Palette.IconCartSeat, "", 0.4f);
+        Part(scene, parent, "WheelL", V(-0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Palette.IconCartWheel, "circle");
+        Part(scene, parent, "WheelR", V(0.26f, 0.3f), new Vector2(0.24f, 0.24f) * s, Palette.IconCartWheel, "circle");
     }
 }

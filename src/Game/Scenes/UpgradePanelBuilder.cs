@@ -159,7 +159,7 @@ public static class UpgradePanelBuilder
     {
         var l = Make.Text(scene, name, parent, rect, text, size, color, align);
         bool light = color.R + color.G + color.B > 500;
-        l.Outline = light ? new Color(0, 0, 0, 70) : Color.Clear;
+        l.Outline = light ? Palette.LightTextOutline : Color.Clear;
         return l;
     }
 
@@ -180,7 +180,7 @@ public static class UpgradePanelBuilder
         var root = Make.Ui(scene, "ClubButton", canvas, UiRect.At(new Vector2(1, 0), new Vector2(-Margin, 14), new Vector2(160, 56), new Vector2(1, 0)));
         var anim = root.AddComponent(new ButtonPressedAnim());
         root.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); Menus.Instance?.openClubMenu(); } });
-        Face(scene, root.Transform, "Face", Palette.GroupClub, 0.6f, Color.Hex("#6E40A8"));
+        Face(scene, root.Transform, "Face", Palette.GroupClub, 0.6f, Palette.ClubButtonEdge);
         var icon = Make.Ui(scene, "Icon", root.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)));
         UpgradeIcons.Draw(scene, icon.Transform, "fairway", 40f);
         Label(scene, root.Transform, "Text", UiRect.Stretch(left: 52, right: 10), "Club", 26, Color.White);

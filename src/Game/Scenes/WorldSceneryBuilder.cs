@@ -62,51 +62,51 @@ public static class WorldSceneryBuilder
         switch (world)
         {
             case 0:
-                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(-0.35f, 0), new(1.0f, 1.0f), Color.Hex("#3B8F47"), L, 1);
-                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(0.3f, 0.15f), new(1.2f, 1.2f), Color.Hex("#45A052"), L, 1);
+                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(-0.35f, 0), new(1.0f, 1.0f), Palette.Bush, L, 1);
+                Make.Shape(scene, "Bush", node, ShapeKind.Circle, new(0.3f, 0.15f), new(1.2f, 1.2f), Palette.BushLight, L, 1);
                 foreach (var (fx, fy) in new[] { (-0.4f, 0.2f), (0.2f, 0.45f), (0.55f, -0.05f) })
                     Make.Shape(scene, "Flower", node, ShapeKind.Circle, new(fx, fy), new(0.22f, 0.22f),
-                        i % 2 == 0 ? Color.Hex("#FF8FB1") : Color.Hex("#FFE066"), L, 2);
+                        i % 2 == 0 ? Palette.FlowerPink : Palette.FlowerYellow, L, 2);
                 break;
             case 1:
                 if (i % 3 == 2)
                 {
-                    Make.Shape(scene, "Rock", node, ShapeKind.Ellipse, new(0, 0), new(1.4f, 0.8f), Color.Hex("#A8643A"), L, 1);
-                    Make.Shape(scene, "RockLight", node, ShapeKind.Ellipse, new(-0.15f, 0.12f), new(0.8f, 0.4f), Color.Hex("#C27B4C"), L, 2);
+                    Make.Shape(scene, "Rock", node, ShapeKind.Ellipse, new(0, 0), new(1.4f, 0.8f), Palette.Rock, L, 1);
+                    Make.Shape(scene, "RockLight", node, ShapeKind.Ellipse, new(-0.15f, 0.12f), new(0.8f, 0.4f), Palette.RockLight, L, 2);
                     break;
                 }
                 Make.Shape(scene, "CactusShadow", node, ShapeKind.Ellipse, new(0.1f, -0.75f), new(1.1f, 0.3f), Palette.Shadow, L, 1);
-                Make.Shape(scene, "Cactus", node, ShapeKind.Capsule, new(0, 0), new(0.42f, 1.7f), Color.Hex("#4E9A4A"), L, 2);
-                Make.Shape(scene, "ArmL", node, ShapeKind.Capsule, new(-0.38f, 0.2f), new(0.26f, 0.7f), Color.Hex("#4E9A4A"), L, 2);
-                Make.Shape(scene, "ArmR", node, ShapeKind.Capsule, new(0.36f, 0.35f), new(0.26f, 0.6f), Color.Hex("#4E9A4A"), L, 2);
-                Make.Shape(scene, "Flower", node, ShapeKind.Circle, new(0, 0.85f), new(0.2f, 0.2f), Color.Hex("#FF6F91"), L, 3);
+                Make.Shape(scene, "Cactus", node, ShapeKind.Capsule, new(0, 0), new(0.42f, 1.7f), Palette.Cactus, L, 2);
+                Make.Shape(scene, "ArmL", node, ShapeKind.Capsule, new(-0.38f, 0.2f), new(0.26f, 0.7f), Palette.Cactus, L, 2);
+                Make.Shape(scene, "ArmR", node, ShapeKind.Capsule, new(0.36f, 0.35f), new(0.26f, 0.6f), Palette.Cactus, L, 2);
+                Make.Shape(scene, "Flower", node, ShapeKind.Circle, new(0, 0.85f), new(0.2f, 0.2f), Palette.CactusFlower, L, 3);
                 break;
             case 2:
                 if (i % 3 == 1)
                 {
-                    Make.Shape(scene, "SnowBody", node, ShapeKind.Circle, new(0, -0.2f), new(0.9f, 0.9f), Color.White, L, 1).Outline = Color.Hex("#B9CFE0");
-                    Make.Shape(scene, "SnowHead", node, ShapeKind.Circle, new(0, 0.45f), new(0.6f, 0.6f), Color.White, L, 2).Outline = Color.Hex("#B9CFE0");
-                    Make.Shape(scene, "Nose", node, ShapeKind.Circle, new(0.12f, 0.42f), new(0.12f, 0.12f), Color.Hex("#FF8A3D"), L, 3);
-                    Make.Shape(scene, "Scarf", node, ShapeKind.RoundedRect, new(0, 0.18f), new(0.55f, 0.14f), Color.Hex("#E84A5F"), L, 3, 0.5f);
+                    Make.Shape(scene, "SnowBody", node, ShapeKind.Circle, new(0, -0.2f), new(0.9f, 0.9f), Color.White, L, 1).Outline = Palette.SnowmanOutline;
+                    Make.Shape(scene, "SnowHead", node, ShapeKind.Circle, new(0, 0.45f), new(0.6f, 0.6f), Color.White, L, 2).Outline = Palette.SnowmanOutline;
+                    Make.Shape(scene, "Nose", node, ShapeKind.Circle, new(0.12f, 0.42f), new(0.12f, 0.12f), Palette.SnowmanNose, L, 3);
+                    Make.Shape(scene, "Scarf", node, ShapeKind.RoundedRect, new(0, 0.18f), new(0.55f, 0.14f), Palette.SnowmanScarf, L, 3, 0.5f);
                     break;
                 }
-                Make.Shape(scene, "Trunk", node, ShapeKind.Rect, new(0, -0.7f), new(0.22f, 0.5f), Color.Hex("#6B4A32"), L, 1);
-                Make.Shape(scene, "PineLow", node, ShapeKind.Triangle, new(0, -0.2f), new(1.5f, 1.1f), Color.Hex("#2C5E50"), L, 2);
-                Make.Shape(scene, "PineHigh", node, ShapeKind.Triangle, new(0, 0.45f), new(1.1f, 0.95f), Color.Hex("#34705F"), L, 3);
+                Make.Shape(scene, "Trunk", node, ShapeKind.Rect, new(0, -0.7f), new(0.22f, 0.5f), Palette.PineTrunk, L, 1);
+                Make.Shape(scene, "PineLow", node, ShapeKind.Triangle, new(0, -0.2f), new(1.5f, 1.1f), Palette.PineLow, L, 2);
+                Make.Shape(scene, "PineHigh", node, ShapeKind.Triangle, new(0, 0.45f), new(1.1f, 0.95f), Palette.PineHigh, L, 3);
                 Make.Shape(scene, "Snow", node, ShapeKind.Triangle, new(0, 0.75f), new(0.5f, 0.4f), Color.White, L, 4);
                 break;
             default:
                 if (i % 3 == 2)
                 {
-                    Make.Shape(scene, "Shell", node, ShapeKind.Ellipse, new(0, 0), new(0.5f, 0.35f), Color.Hex("#FFB6A3"), L, 1);
-                    Make.Shape(scene, "Starfish", node, ShapeKind.Circle, new(0.8f, 0.1f), new(0.35f, 0.35f), Color.Hex("#FF7A59"), L, 1);
+                    Make.Shape(scene, "Shell", node, ShapeKind.Ellipse, new(0, 0), new(0.5f, 0.35f), Palette.Shell, L, 1);
+                    Make.Shape(scene, "Starfish", node, ShapeKind.Circle, new(0.8f, 0.1f), new(0.35f, 0.35f), Palette.Starfish, L, 1);
                     break;
                 }
                 Make.Shape(scene, "PalmShadow", node, ShapeKind.Ellipse, new(0.3f, -0.8f), new(1.4f, 0.35f), Palette.Shadow, L, 1);
-                Make.Shape(scene, "Trunk", node, ShapeKind.Capsule, new(0.05f, -0.15f), new(0.24f, 1.5f), Color.Hex("#A0703F"), L, 2);
+                Make.Shape(scene, "Trunk", node, ShapeKind.Capsule, new(0.05f, -0.15f), new(0.24f, 1.5f), Palette.PalmTrunk, L, 2);
                 foreach (var (lx, ly, lw) in new[] { (-0.55f, 0.62f, 1.2f), (0.55f, 0.62f, 1.2f), (0f, 0.8f, 0.9f) })
-                    Make.Shape(scene, "Leaf", node, ShapeKind.Ellipse, new(lx, ly), new(lw, 0.42f), Color.Hex("#2E9E5E"), L, 3);
-                Make.Shape(scene, "Coconut", node, ShapeKind.Circle, new(0.05f, 0.5f), new(0.24f, 0.24f), Color.Hex("#6B4A2A"), L, 4);
+                    Make.Shape(scene, "Leaf", node, ShapeKind.Ellipse, new(lx, ly), new(lw, 0.42f), Palette.PalmLeaf, L, 3);
+                Make.Shape(scene, "Coconut", node, ShapeKind.Circle, new(0.05f, 0.5f), new(0.24f, 0.24f), Palette.Coconut, L, 4);
                 break;
         }
     }

@@ -10,7 +10,6 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The world list (one card per world with its every state) and the world-unlocked popup.</summary>
 public static class WorldsBuilder
 {
-    private static readonly Color Ink = PopupBuilder.Ink;
     public const float EntryWidth = 226f, EntryGap = 16f;
 
     public static void BuildPopups(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, Level level)
@@ -20,16 +19,16 @@ public static class WorldsBuilder
         animator.worldsMenu = parts.Panel;
         var c = parts.Content;
 
-        var lvl = Make.Text(scene, "Level2Text", c, UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(110, 30), new Vector2(0, 0)), "lvl. 0", 24, Ink, TextAlign.Left);
+        var lvl = Make.Text(scene, "Level2Text", c, UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(110, 30), new Vector2(0, 0)), "lvl. 0", 24, Palette.Ink, TextAlign.Left);
         lvl.Outline = Color.Clear;
         level.levelText2.Add(lvl);
         const float bar2 = 300f;
-        var back = Make.Panel(scene, "Level2BarBack", c, UiRect.At(new Vector2(0, 0), new Vector2(110, 7), new Vector2(bar2 + 6, 18), new Vector2(0, 0)), Color.Hex("#D9CDB8"), 1f);
-        var fill = Make.Panel(scene, "Level2BarFill", back.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 12), new Vector2(0, 0.5f)), HudLevelBuilder.BarFill, 1f);
+        var back = Make.Panel(scene, "Level2BarBack", c, UiRect.At(new Vector2(0, 0), new Vector2(110, 7), new Vector2(bar2 + 6, 18), new Vector2(0, 0)), Palette.WorldsLevelBarBack, 1f);
+        var fill = Make.Panel(scene, "Level2BarFill", back.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 12), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
         level.scale2 = fill.GameObject.GetComponent<UiRect>();
         level.scaleSize2 = bar2;
         Make.Text(scene, "Hint", c, UiRect.At(new Vector2(1, 0), new Vector2(0, 0), new Vector2(520, 30), new Vector2(1, 0)),
-            "Each world keeps its own coins, upgrades and golfers", 18, Soft, TextAlign.Right).Outline = Color.Clear;
+            "Each world keeps its own coins, upgrades and golfers", 18, Palette.InkSoft, TextAlign.Right).Outline = Color.Clear;
 
         for (int i = 0; i < Worlds.Count; i++) Entry(scene, c, worlds, i);
 
@@ -41,30 +40,30 @@ public static class WorldsBuilder
         int number = i;
         var card = Make.Panel(scene, "World" + i, parent,
             UiRect.At(new Vector2(0, 0), new Vector2(i * (EntryWidth + EntryGap), 44), new Vector2(EntryWidth, 370), new Vector2(0, 0)), Color.White, 0.1f);
-        card.Outline = PopupBuilder.CardEdge;
+        card.Outline = Palette.PopupCardEdge;
         card.OutlineWidth = 3f;
         var t = card.Transform;
         Swatch(scene, t, i, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 130) });
         Make.Text(scene, "Name", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(EntryWidth - 12, 30), new Vector2(0.5f, 0)),
-            WorldSceneData.Names[i], 23, Ink).Outline = Color.Clear;
+            WorldSceneData.Names[i], 23, Palette.Ink).Outline = Color.Clear;
         Make.Text(scene, "Blurb", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(EntryWidth - 12, 24), new Vector2(0.5f, 0)),
-            WorldSceneData.Blurbs[i], 16, Soft).Outline = Color.Clear;
+            WorldSceneData.Blurbs[i], 16, Palette.InkSoft).Outline = Color.Clear;
 
-        var sub = Make.Panel(scene, "SubtextBox", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(EntryWidth - 30, 38), new Vector2(0.5f, 0)), Color.Hex("#F3EEE4"), 0.5f);
+        var sub = Make.Panel(scene, "SubtextBox", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(EntryWidth - 30, 38), new Vector2(0.5f, 0)), Palette.WorldSubtextBox, 0.5f);
         Make.Panel(scene, "Coin", sub.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(26, 26), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
-        var subtext = Make.Text(scene, "Subtext", sub.Transform, UiRect.Stretch(left: 40, right: 8), "", 20, Ink, TextAlign.Left);
+        var subtext = Make.Text(scene, "Subtext", sub.Transform, UiRect.Stretch(left: 40, right: 8), "", 20, Palette.Ink, TextAlign.Left);
         subtext.Outline = Color.Clear;
         worlds.worldSubtext[i] = subtext;
 
         var stateRect = UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(190, 56), new Vector2(0.5f, 0));
-        var inUse = Make.Panel(scene, "InUse", t, stateRect, Color.Hex("#E3F5E9"), 0.45f);
-        inUse.Outline = Green;
+        var inUse = Make.Panel(scene, "InUse", t, stateRect, Palette.PlayingBadge, 0.45f);
+        inUse.Outline = Palette.PlayingBadgeInk;
         inUse.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", inUse.Transform, UiRect.Stretch(), "PLAYING", 24, Green).Outline = Color.Clear;
+        Make.Text(scene, "Caption", inUse.Transform, UiRect.Stretch(), "PLAYING", 24, Palette.PlayingBadgeInk).Outline = Color.Clear;
         worlds.worldInUseObject[i] = inUse.GameObject;
 
         var select = Button(scene, "WorldSelectButton", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(190, 56), new Vector2(0.5f, 0)),
-            Blue, Color.Hex("#2C6CAD"), "PLAY", 26, () =>
+            Palette.PlayButton, Palette.PlayButtonEdge, "PLAY", 26, () =>
             {
                 Worlds.Instance?.changeWorld(number);
                 Menus.Instance?.closeWorldsMenu();
@@ -77,20 +76,20 @@ public static class WorldsBuilder
         unlock.GameObject.AddComponent(new Button { OnClick = () => Worlds.Instance?.unlockNewWorld(number) });
         Make.Panel(scene, "Coin", unlock.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(30, 30), new Vector2(0, 0.5f)), Color.White, 1f, "coin");
         var price = Make.Text(scene, "Price", unlock.Transform, UiRect.Stretch(left: 50, right: 10), "", 26, Color.White);
-        price.Outline = Color.Hex("#A86A00");
+        price.Outline = Palette.GoldButtonTextOutline;
         worlds.priceText[i] = price;
-        var dim = Make.Panel(scene, "NotAvailable", unlock.Transform, UiRect.Stretch(), Color.Hex("#8C95A0D8"), 0.45f);
+        var dim = Make.Panel(scene, "NotAvailable", unlock.Transform, UiRect.Stretch(), Palette.UnlockUnavailable, 0.45f);
         worlds.notAvailablePurchase[i] = dim.GameObject;
         worlds.worldToUnlockObject[i] = unlock.GameObject;
         string previous = i > 0 ? WorldSceneData.Names[i - 1] : "";
         var need = Make.Text(scene, "NotAvailableHint", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(EntryWidth - 12, 44), new Vector2(0.5f, 0)),
-            "Save this in " + previous, 16, Color.Hex("#D63C50"));
+            "Save this in " + previous, 16, Palette.UnlockUnavailableHint);
         need.Outline = Color.Clear;
         worlds.notAvailablePurchase2[i] = need.GameObject;
 
         // The level badge covers the picture while the level is short.
         var badge = Make.Panel(scene, "LevelLocked", t, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 130) },
-            Color.Hex("#1E2A38B8"), 0.12f);
+            Palette.LevelLockedCover, 0.12f);
         Make.Panel(scene, "Lock", badge.Transform, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(52, 52)), Color.White, 1f, "lock");
         var levelText = Make.Text(scene, "LevelText", badge.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(200, 34), new Vector2(0.5f, 1)), "level 20", 24, Color.White);
         worlds.worldLevelText[i] = levelText;
@@ -111,9 +110,9 @@ public static class WorldsBuilder
         Make.Panel(scene, "FairwayA", t, new UiRect { AnchorMin = new(0.12f, 0.5f), AnchorMax = new(0.88f, 0.7f), SizeDelta = Vector2.Zero }, look.FairwayA, 0f);
         Make.Panel(scene, "FairwayB", t, new UiRect { AnchorMin = new(0.12f, 0.7f), AnchorMax = new(0.88f, 0.85f), SizeDelta = Vector2.Zero }, look.FairwayB, 0f);
         Make.Panel(scene, "Deck", t, new UiRect { AnchorMin = new(0.05f, 0.85f), AnchorMax = new(0.95f, 0.94f), SizeDelta = Vector2.Zero }, look.TeeDeck, 0f);
-        Make.Panel(scene, "Green", t, UiRect.At(new Vector2(0.62f, 0.6f), Vector2.Zero, new Vector2(40, 14)), Color.Hex("#7FD67F"), 1f);
-        Make.Panel(scene, "Flag", t, UiRect.At(new Vector2(0.62f, 0.6f), new Vector2(6, -14), new Vector2(14, 10)), Color.Hex("#E84A5F"), 0.2f);
-        Make.Panel(scene, "Sun", t, UiRect.At(new Vector2(0.85f, 0.16f), Vector2.Zero, new Vector2(22, 22)), world == 3 ? Color.Hex("#FF7A59") : Color.Hex("#FFE066"), 1f, "circle");
+        Make.Panel(scene, "Green", t, UiRect.At(new Vector2(0.62f, 0.6f), Vector2.Zero, new Vector2(40, 14)), Palette.HoleGreen, 1f);
+        Make.Panel(scene, "Flag", t, UiRect.At(new Vector2(0.62f, 0.6f), new Vector2(6, -14), new Vector2(14, 10)), Palette.Flag, 0.2f);
+        Make.Panel(scene, "Sun", t, UiRect.At(new Vector2(0.85f, 0.16f), Vector2.Zero, new Vector2(22, 22)), world == 3 ? Palette.SwatchSettingSun : Palette.SwatchSun, 1f, "circle");
         return t;
     }
 
@@ -130,12 +129,12 @@ public static class WorldsBuilder
         var pictures = new GameObject[Worlds.Count];
         for (int w = 0; w < Worlds.Count; w++)
             pictures[w] = Swatch(scene, c, w, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(320, 150), new Vector2(0.5f, 0))).GameObject;
-        var name = Make.Text(scene, "WorldName", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(480, 40), new Vector2(0.5f, 0)), "", 30, Ink);
+        var name = Make.Text(scene, "WorldName", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(480, 40), new Vector2(0.5f, 0)), "", 30, Palette.Ink);
         name.Outline = Color.Clear;
-        var blurb = Make.Text(scene, "WorldBlurb", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 202), new Vector2(480, 28), new Vector2(0.5f, 0)), "", 19, Soft);
+        var blurb = Make.Text(scene, "WorldBlurb", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 202), new Vector2(480, 28), new Vector2(0.5f, 0)), "", 19, Palette.InkSoft);
         blurb.Outline = Color.Clear;
         Button(scene, "WorldUnlockPlayButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 60), new Vector2(0.5f, 1)),
-            Green, GreenEdge, "LET'S PLAY", 26, () => Menus.Instance?.closeWorldUnlockMenu());
+            Palette.BuyGreen, Palette.BuyGreenEdge, "LET'S PLAY", 26, () => Menus.Instance?.closeWorldUnlockMenu());
         animator.WorldUnlockRefresh = () =>
         {
             int w = Math.Clamp(CurrentWorld.Index, 0, Worlds.Count - 1);
