@@ -57,7 +57,6 @@ public static class Palette
     public static readonly Color GroupGolfers = Color.Hex("#3D8BD9");
     public static readonly Color GroupCarts = Color.Hex("#E8873A");
     public static readonly Color GroupClub = Color.Hex("#8E5CC9");
-    public static readonly Color IconTile = Color.Hex("#FFFFFF");
 
     // The range's holes, targets and place badges.
     public static readonly Color HoleGreen = Color.Hex("#7FD67F");
