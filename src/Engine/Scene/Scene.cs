@@ -120,6 +120,7 @@ public sealed class Scene
         FlushDestroyed();
         Input.EndFrame();
         Updates.Compact();
+        index.Compact();
         Time.FrameCount++;
     }
 
@@ -170,7 +171,6 @@ public sealed class Scene
     {
         index.Remove(c);
         Updates.Remove(c);
-        starts.Remove(c);
         if (c is TriggerVolume v)
         {
             c.GameObject.Volumes?.Remove(v);
@@ -183,7 +183,8 @@ public sealed class Scene
     {
         var list = Tree.TakeQueued();
         if (list is null) return;
-        foreach (var go in list) DestroyImmediate(go);
+        for (int i = 0; i < list.Count; i++) DestroyImmediate(list[i]);
+        list.Clear();
     }
 
     internal void OnActiveChanged(GameObject go)

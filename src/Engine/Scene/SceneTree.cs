@@ -8,7 +8,8 @@ internal sealed class SceneTree
 {
     private readonly Scene scene;
     private readonly List<Transform> roots = new();
-    private readonly List<GameObject> pendingDestroy = new();
+    private List<GameObject> pendingDestroy = new();
+    private List<GameObject> flushing = new();
 
     public SceneTree(Scene scene) => this.scene = scene;
 
@@ -50,16 +51,19 @@ internal sealed class SceneTree
     /// <summary>Queues an object for removal at the end of the frame (once, however often it is asked).</summary>
     public void QueueDestroy(GameObject go)
     {
-        if (go.IsDestroyed || pendingDestroy.Contains(go)) return;
+        if (go.IsDestroyed || go.DestroyQueued) return;
+        go.DestroyQueued = true;
         pendingDestroy.Add(go);
     }
 
-    /// <summary>Hands out the queued objects and empties the queue; null when nothing waits.</summary>
-    public GameObject[]? TakeQueued()
+    /// <summary>
+    /// Hands out the queued objects (null when nothing waits) and starts a fresh queue for objects destroyed
+    /// while these are removed; the caller clears the list it was handed when it is done with it.
+    /// </summary>
+    public List<GameObject>? TakeQueued()
     {
         if (pendingDestroy.Count == 0) return null;
-        var list = pendingDestroy.ToArray();
-        pendingDestroy.Clear();
-        return list;
+        (pendingDestroy, flushing) = (flushing, pendingDestroy);
+        return flushing;
     }
 }

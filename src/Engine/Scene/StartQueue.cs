@@ -9,26 +9,43 @@ internal sealed class StartQueue
     private readonly List<Component> pending = new();
     private long scannedHierarchy = -1, scannedComponents = -1;
 
-    public void Add(Component c) => pending.Add(c);
+    private bool running;
 
-    public void Remove(Component c) => pending.Remove(c);
+    public void Add(Component c) => pending.Add(c);
 
     /// <summary>Starts every waiting component whose object is active; <paramref name="componentVersion"/> grows with each attach.</summary>
     public void Run(long componentVersion)
     {
-        if (pending.Count == 0) return;
+        if (pending.Count == 0 || running) return;
         // Nothing can start until a component is added or an object is shown or moved.
         if (scannedHierarchy == GameObject.HierarchyVersion && scannedComponents == componentVersion) return;
         scannedHierarchy = GameObject.HierarchyVersion;
         scannedComponents = componentVersion;
-        for (int i = 0; i < pending.Count; i++)
+        // One pass that keeps the waiting in order and drops the started and the destroyed. A Start may attach
+        // components (they join this pass) or start a run of its own (it waits for this one).
+        running = true;
+        int kept = 0, i = 0;
+        try
         {
-            var c = pending[i];
-            if (c.Destroyed) { pending.RemoveAt(i--); continue; }
-            if (!c.GameObject.ActiveInHierarchy) continue;
-            pending.RemoveAt(i--);
-            c.Started = true;
-            c.Start();
+            for (; i < pending.Count; i++)
+            {
+                var c = pending[i];
+                if (c.Destroyed) continue;
+                if (!c.GameObject.ActiveInHierarchy) { pending[kept++] = c; continue; }
+                c.Started = true;
+                c.Start();
+            }
+        }
+        finally
+        {
+            if (i < pending.Count)
+            {
+                // A Start threw: the components behind it keep their places and the next run looks at them again.
+                for (int j = i + 1; j < pending.Count; j++) pending[kept++] = pending[j];
+                scannedHierarchy = scannedComponents = -1;
+            }
+            pending.RemoveRange(kept, pending.Count - kept);
+            running = false;
         }
     }
 }

@@ -21,10 +21,10 @@ internal sealed class UpdateLists
         if (flags.Pause) pauseListeners.Add(c);
     }
 
-    /// <summary>Forgets a destroyed component (the update lists drop it at the end of the frame).</summary>
+    /// <summary>Forgets a destroyed component: every list skips it, and drops it at the end of the frame.</summary>
     public void Remove(Component c)
     {
-        pauseListeners.Remove(c);
+        System.Diagnostics.Debug.Assert(c.Destroyed);
         removed = true;
     }
 
@@ -79,10 +79,19 @@ internal sealed class UpdateLists
     public void Compact()
     {
         if (!removed && !sleepersLeaving) return;
+        if (removed) DropDestroyed(pauseListeners);
         removed = false;
         sleepersLeaving = false;
         Compact(updaters, fixedList: false);
         Compact(fixedUpdaters, fixedList: true);
+    }
+
+    private static void DropDestroyed(List<Component> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].Destroyed) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private static void Compact(List<Component> list, bool fixedList)
