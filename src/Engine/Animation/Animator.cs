@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace DrivingRange.Engine;
 
 /// <summary>
@@ -11,7 +9,7 @@ namespace DrivingRange.Engine;
 public sealed class Animator : Component
 {
     private readonly HashSet<string> triggers = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> noCache = new();
+    private readonly Dictionary<(Type, string), Action<Component>?> noCache = new();
     private AnimationState? state;
     private bool fresh = true;
 
@@ -102,8 +100,8 @@ public sealed class Animator : Component
         {
             var key = (receiver.GetType(), operation);
             if (!noCache.TryGetValue(key, out var rm))
-                noCache[key] = rm = NamedOperations.Find(receiver.GetType(), operation);
-            rm?.Invoke(receiver, null);
+                noCache[key] = rm = NamedOperations.FindCall(receiver.GetType(), operation);
+            rm?.Invoke(receiver);
             return;
         }
         foreach (var c in GameObject.Components)
@@ -111,9 +109,9 @@ public sealed class Animator : Component
             if (c == this) continue;
             var key = (c.GetType(), operation);
             if (!noCache.TryGetValue(key, out var m))
-                noCache[key] = m = NamedOperations.Find(c.GetType(), operation);
+                noCache[key] = m = NamedOperations.FindCall(c.GetType(), operation);
             if (m is null) continue;
-            m.Invoke(c, null);
+            m(c);
             return;
         }
     }
