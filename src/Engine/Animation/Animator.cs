@@ -56,6 +56,7 @@ public sealed class Animator : Component
     {
         resolved = false;
         bound.Clear();
+        bound.EnsureCapacity(Controller.States.Count);
         foreach (var s in Controller.States) bound[s] = Bind(s);
         resolvedFor = EventReceiver;
         resolved = true;
@@ -127,6 +128,7 @@ public sealed class Animator : Component
 
     private BoundEvent[] Bind(AnimationState s)
     {
+        if (s.Events.Count == 0) return [];
         var events = new BoundEvent[s.Events.Count];
         for (int i = 0; i < events.Length; i++) events[i] = Bind(s, s.Events[i]);
         return events;
