@@ -2,7 +2,7 @@ namespace DrivingRange.Engine;
 
 /// <summary>
 /// The components that get recurring calls, each list in attach order: frame updates, fixed steps and the
-/// pause notice. A component found disabled, or on an inactive object (a pooled ball, a hidden panel), leaves
+/// pause notice. A component found disabled, or on an inactive object (a pooled object, a hidden panel), leaves
 /// the update lists at the end of that frame and costs nothing until it is enabled or its object shown again;
 /// destroyed components are dropped in the same pass.
 /// </summary>
