@@ -7,7 +7,13 @@ using DrivingRange.Game.Core;
 // Runs a fully built range headless for a long stretch of simulated time and reports how much faster
 // than real time it goes and how many managed bytes each frame allocates once the range is warm.
 //   dotnet run -c Release --project bench/Bench -- [simulated seconds, default 3600] [repeats, default 3]
+// With "churn" first it times creating and destroying objects instead (see SceneChurn).
 var inv = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "churn")
+{
+    SceneChurn.Run(args.Length > 1 ? int.Parse(args[1], inv) : 10_000, args.Length > 2 ? int.Parse(args[2], inv) : 5);
+    return;
+}
 double seconds = args.Length > 0 ? double.Parse(args[0], inv) : 3600;
 int repeats = args.Length > 1 ? int.Parse(args[1], inv) : 3;
 

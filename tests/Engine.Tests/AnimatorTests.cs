@@ -167,4 +167,72 @@ public class AnimatorTests
         Assert.DoesNotContain("onEnter", otherRx.Calls);
         Assert.DoesNotContain("impact", otherRx.Calls);
     }
+
+    /// <summary>Gets the events of an animator elsewhere: the same operations as <see cref="Receiver"/>.</summary>
+    private sealed class Elsewhere : Component
+    {
+        public readonly List<string> Calls = new();
+        public void OnEnter() => Calls.Add("onEnter");
+        public void Impact() => Calls.Add("impact");
+        public void LoopStart() => Calls.Add("loopStart");
+        public void LoopHalf() => Calls.Add("loopHalf");
+        public void Jump() => Calls.Add("jump");
+    }
+
+    public static TheoryData<string> WaysToReachTheEvents => new() { "scene starts it", "first advance", "resolve on demand" };
+
+    [Theory]
+    [MemberData(nameof(WaysToReachTheEvents))]
+    public void An_event_no_component_receives_fails_before_any_event_fires_naming_controller_state_time_and_operation(string way)
+    {
+        var c = Controller();
+        c.Add(new AnimationState("Celebrate", 1f)).Event(0.25f, nameof(Receiver.Impact)).Event(0.75f, "Impactt");
+        var go = scene.Create("golfer");
+        var anim = go.AddComponent(new Animator(c));
+        var rx = go.AddComponent(new Receiver());
+
+        Action reach = way switch
+        {
+            "scene starts it" => () => scene.Tick(0.02f),
+            "first advance" => () => anim.Advance(0.1f),
+            _ => anim.ResolveEvents,
+        };
+        var e = Assert.Throws<MissingMethodException>(reach);
+        foreach (var part in new[] { "'golfer'", "'Celebrate'", "0.75 s", "'Impactt'" }) Assert.Contains(part, e.Message);
+        Assert.Empty(rx.Calls);
+    }
+
+    [Fact]
+    public void An_explicit_event_receiver_gets_the_events_and_no_component_of_the_animated_object_does()
+    {
+        var (anim, rx) = Make();
+        var elsewhere = scene.Create("elsewhere").AddComponent(new Elsewhere());
+        anim.EventReceiver = elsewhere;
+        anim.Play("Swing");
+        scene.Tick(0.3f);
+        Assert.Equal(new[] { "onEnter", "impact" }, elsewhere.Calls);
+        Assert.Empty(rx.Calls);
+
+        anim.EventReceiver = null;          // back to the animated object's own components
+        anim.Play("Swing");
+        anim.Advance(0.3f);
+        Assert.Equal(new[] { "onEnter", "impact" }, rx.Calls);
+
+        // Only the receiver's operations count, even when the animated object has the missing one.
+        anim.EventReceiver = scene.Create("deaf").AddComponent(new Recorder("deaf", new()));
+        var e = Assert.Throws<MissingMethodException>(anim.ResolveEvents);
+        Assert.Contains("Recorder", e.Message);
+    }
+
+    [Fact]
+    public void An_event_added_to_a_state_after_the_animator_started_fires_too()
+    {
+        var (anim, rx) = Make();
+        scene.Tick(0.02f);
+        rx.Calls.Clear();
+        anim.Controller["Stopped"].Event(0.2f, nameof(Receiver.OnEnter));
+        anim.SetTrigger("stop");
+        anim.Advance(0.25f);
+        Assert.Equal(new[] { "impact", "onEnter" }, rx.Calls);
+    }
 }

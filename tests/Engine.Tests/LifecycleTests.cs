@@ -186,6 +186,49 @@ public class LifecycleTests
         Assert.DoesNotContain(scene.FindComponents<Recorder>(), r => r.Name is "p" or "c");
     }
 
+    /// <summary>A recorder that does something more in its Start.</summary>
+    private sealed class Starter(string name, List<string> log, Action onStart) : Recorder(name, log)
+    {
+        protected override void Start()
+        {
+            base.Start();
+            onStart();
+        }
+    }
+
+    [Fact]
+    public void Starts_run_in_attach_order_with_components_attached_by_a_Start_in_the_same_pass_and_hidden_ones_waiting()
+    {
+        var hidden = scene.Create("hidden");
+        hidden.SetActive(false);
+        Add("a");
+        Add("h", scene.Create("h", hidden.Transform));
+        scene.Create("b").AddComponent(new Starter("b", log, () => Add("late")));
+        var gone = Add("gone");
+        Add("c");
+        scene.DestroyImmediate(gone.GameObject);
+
+        scene.Tick(0.02f);
+        Assert.Equal(new[] { "a:Start", "b:Start", "c:Start", "late:Start" }, log.Where(e => e.EndsWith(":Start")));
+
+        log.Clear();
+        hidden.SetActive(true);
+        scene.Tick(0.02f);
+        Assert.Equal(new[] { "h:Start" }, log.Where(e => e.EndsWith(":Start")));
+    }
+
+    [Fact]
+    public void After_a_Start_that_throws_the_components_behind_it_start_on_the_next_frame()
+    {
+        scene.Create("bad").AddComponent(new Starter("bad", log, () => throw new InvalidOperationException("bad start")));
+        Add("after");
+        Assert.Throws<InvalidOperationException>(() => scene.Tick(0.02f));
+        Assert.DoesNotContain("after:Start", log);
+
+        scene.Tick(0.02f);
+        Assert.Equal(new[] { "bad:Start", "after:Start" }, log.Where(e => e.EndsWith(":Start")));
+    }
+
     [Fact]
     public void A_component_added_during_an_update_starts_and_updates_from_the_next_frame()
     {

@@ -21,6 +21,21 @@ public class SchedulerTests
         }
     }
 
+    /// <summary>Operations declared on a base type: a private one and one the derived type overrides.</summary>
+    private class BaseSteps : Component
+    {
+        public readonly List<string> Ran = new();
+        private void Inherited() => Ran.Add("inherited");
+        protected virtual void Turn() => Ran.Add("base turn");
+    }
+
+    private sealed class DerivedSteps : BaseSteps
+    {
+        protected override void Turn() => Ran.Add("derived turn");
+        public int Count() { Ran.Add("count"); return Ran.Count; }
+        public void Fail() => throw new InvalidOperationException("failed step");
+    }
+
     private readonly Scene scene = TestKit.NewScene();
 
     private Steps NewSteps(string name = "s") => scene.Create(name).AddComponent(new Steps());
@@ -163,5 +178,29 @@ public class SchedulerTests
         Assert.Throws<MissingMethodException>(() => s.Invoke(name, 1f));
         Assert.False(s.IsInvoking(name));
         Assert.Equal(0, scene.Scheduler.Count);
+    }
+
+    [Fact]
+    public void Operations_declared_on_a_base_type_overridden_or_with_a_result_run_by_name_on_each_type()
+    {
+        var b = scene.Create("b").AddComponent(new BaseSteps());
+        var d = scene.Create("d").AddComponent(new DerivedSteps());
+        b.Invoke("Turn", 0f);
+        d.Invoke("Turn", 0f);
+        b.Invoke("Inherited", 0f);
+        d.Invoke("Inherited", 0f);
+        d.Invoke(nameof(DerivedSteps.Count), 0f);
+        scene.Tick(0.01f);
+        Assert.Equal(new[] { "base turn", "inherited" }, b.Ran);
+        Assert.Equal(new[] { "derived turn", "inherited", "count" }, d.Ran);
+    }
+
+    [Fact]
+    public void An_exception_from_a_step_reaches_the_frame_as_it_was_thrown()
+    {
+        var d = scene.Create("d").AddComponent(new DerivedSteps());
+        d.Invoke(nameof(DerivedSteps.Fail), 0f);
+        var e = Assert.Throws<InvalidOperationException>(() => scene.Tick(0.01f));
+        Assert.Equal("failed step", e.Message);
     }
 }

@@ -110,4 +110,49 @@ public class TransformTests
         TestKit.AssertNear(world, child.TransformPoint(child.InverseTransformPoint(world)), 1e-3f);
         TestKit.AssertNear(world, child.InverseTransformPoint(child.TransformPoint(world)), 1e-3f);
     }
+
+    [Theory]
+    // grand (0, 0) > parent (10, 0) > child (1, 0); other at (0, -5) turned 180 degrees
+    [InlineData("parent moved", 1f, 5f, 0f)]
+    [InlineData("parent placed in the world", 3f, 2f, 0f)]
+    [InlineData("parent turned", 10f, 1f, 90f)]
+    [InlineData("parent scaled", 13f, 0f, 0f)]
+    [InlineData("grandparent moved", 11f, 7f, 0f)]
+    [InlineData("grandparent turned", 0f, 11f, 90f)]
+    [InlineData("child moved under other", -1f, -5f, 180f)]
+    [InlineData("parent moved under other", -11f, -5f, 180f)]
+    [InlineData("child moved under other keeping its place, then other moved", 11f, 1f, 0f)]
+    [InlineData("child moved to the root", 1f, 0f, 0f)]
+    public void A_child_read_before_its_parents_change_follows_the_change(string change, float x, float y, float rotation)
+    {
+        var grand = scene.Create("grand").Transform;
+        var parent = scene.At("parent", 10, 0, grand).Transform;
+        var child = scene.At("child", 1, 0, parent).Transform;
+        var other = scene.At("other", 0, -5).Transform;
+        other.LocalRotation = 180;
+        TestKit.AssertNear(new Vector3(11, 0, 0), child.Position);  // the world place is now cached
+        TestKit.AssertNear(0f, child.Rotation);
+
+        switch (change)
+        {
+            case "parent moved": parent.LocalPosition = new Vector3(0, 5, 0); break;
+            case "parent placed in the world": parent.Position = new Vector3(2, 2, 0); break;
+            case "parent turned": parent.LocalRotation = 90; break;
+            case "parent scaled": parent.LocalScale = new Vector3(3, 3, 1); break;
+            case "grandparent moved": grand.LocalPosition = new Vector3(0, 7, 0); break;
+            case "grandparent turned": grand.LocalRotation = 90; break;
+            case "child moved under other": child.SetParent(other, worldPositionStays: false); break;
+            case "parent moved under other": parent.SetParent(other, worldPositionStays: false); break;
+            case "child moved under other keeping its place, then other moved":
+                child.SetParent(other, worldPositionStays: true);
+                TestKit.AssertNear(new Vector3(11, 0, 0), child.Position);
+                other.LocalPosition = new Vector3(0, -4, 0);
+                break;
+            case "child moved to the root": child.SetParent(null, worldPositionStays: false); break;
+            default: throw new ArgumentException(change);
+        }
+
+        TestKit.AssertNear(new Vector3(x, y, 0), child.Position);
+        TestKit.AssertNear(0f, Angles.Delta(rotation, child.Rotation));
+    }
 }

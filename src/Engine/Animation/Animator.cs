@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Globalization;
 
 namespace DrivingRange.Engine;
 
@@ -11,7 +11,9 @@ namespace DrivingRange.Engine;
 public sealed class Animator : Component
 {
     private readonly HashSet<string> triggers = new();
-    private readonly Dictionary<(Type, string), MethodInfo?> noCache = new();
+    private readonly Dictionary<AnimationState, BoundEvent[]> bound = new(ReferenceEqualityComparer.Instance);
+    private bool resolved;
+    private Component? resolvedFor;
     private AnimationState? state;
     private bool fresh = true;
 
@@ -39,11 +41,31 @@ public sealed class Animator : Component
         fresh = true;
     }
 
+    // The receiving components are attached after the animator, so its events are bound when it starts.
+    protected internal override void Start() => ResolveEvents();
+
     protected internal override void Update() => Advance(Time.DeltaTime);
+
+    /// <summary>
+    /// Finds the receiver of every key-frame event of the controller: the <see cref="EventReceiver"/> when
+    /// there is one, else the first other component of this object that has the operation. Throws
+    /// <see cref="MissingMethodException"/>, naming the controller, state, time and operation, for an event
+    /// nothing receives. Runs by itself when the animator starts or first advances.
+    /// </summary>
+    public void ResolveEvents()
+    {
+        resolved = false;
+        bound.Clear();
+        bound.EnsureCapacity(Controller.States.Count);
+        foreach (var s in Controller.States) bound[s] = Bind(s);
+        resolvedFor = EventReceiver;
+        resolved = true;
+    }
 
     /// <summary>Takes a set transition if there is one, then moves time on and fires the events passed.</summary>
     public void Advance(float dt)
     {
+        if (!resolved || resolvedFor != EventReceiver) ResolveEvents();
         TakeTransition();
         var s = State;
         float before = StateTime;
@@ -86,35 +108,51 @@ public sealed class Animator : Component
 
     private void FireEvents(AnimationState s, float from, float to, bool includeStart)
     {
-        foreach (var e in s.Events)
+        var events = EventsOf(s);
+        for (int i = 0; i < events.Length; i++)
         {
+            var e = events[i];
             bool passed = (e.Time > from || (includeStart && e.Time == from)) && e.Time <= to;
             if (!passed) continue;
-            Call(e.Operation);
+            e.Call(e.Receiver);
             if (state != s) return;
         }
     }
 
-    /// <summary>Calls the named operation on the first component of this object that has it.</summary>
-    private void Call(string operation)
+    /// <summary>The bound events of a state; a state given events (or added) after binding is bound again.</summary>
+    private BoundEvent[] EventsOf(AnimationState s)
+    {
+        if (!bound.TryGetValue(s, out var events) || events.Length != s.Events.Count) bound[s] = events = Bind(s);
+        return events;
+    }
+
+    private BoundEvent[] Bind(AnimationState s)
+    {
+        if (s.Events.Count == 0) return [];
+        var events = new BoundEvent[s.Events.Count];
+        for (int i = 0; i < events.Length; i++) events[i] = Bind(s, s.Events[i]);
+        return events;
+    }
+
+    private BoundEvent Bind(AnimationState s, AnimationEvent e)
     {
         if (EventReceiver is { } receiver)
-        {
-            var key = (receiver.GetType(), operation);
-            if (!noCache.TryGetValue(key, out var rm))
-                noCache[key] = rm = NamedOperations.Find(receiver.GetType(), operation);
-            rm?.Invoke(receiver, null);
-            return;
-        }
+            return NamedOperations.FindCall(receiver.GetType(), e.Operation) is { } call
+                ? new BoundEvent(e.Time, receiver, call)
+                : throw Unreceived(s, e, $"the event receiver {receiver.GetType().Name} has no operation '{e.Operation}'");
+        if (GameObject is null) throw new InvalidOperationException($"{Controller.Name}: an animator binds its events once it is attached to an object.");
         foreach (var c in GameObject.Components)
         {
             if (c == this) continue;
-            var key = (c.GetType(), operation);
-            if (!noCache.TryGetValue(key, out var m))
-                noCache[key] = m = NamedOperations.Find(c.GetType(), operation);
-            if (m is null) continue;
-            m.Invoke(c, null);
-            return;
+            if (NamedOperations.FindCall(c.GetType(), e.Operation) is { } call) return new BoundEvent(e.Time, c, call);
         }
+        throw Unreceived(s, e, $"no component of '{GameObject.Name}' has an operation '{e.Operation}'");
     }
+
+    private MissingMethodException Unreceived(AnimationState s, AnimationEvent e, string why) =>
+        new(string.Create(CultureInfo.InvariantCulture,
+            $"Animator controller '{Controller.Name}', state '{s.Name}', event '{e.Operation}' at {e.Time:0.###} s: {why}."));
+
+    /// <summary>A key-frame event with the component that receives it and the call to make on it.</summary>
+    private readonly record struct BoundEvent(float Time, Component Receiver, Action<Component> Call);
 }

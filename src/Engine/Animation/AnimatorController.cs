@@ -53,6 +53,9 @@ public sealed class AnimatorController
     /// <summary>Transitions taken from whatever state is playing.</summary>
     public List<AnimationTransition> AnyState { get; } = new();
 
+    /// <summary>Every state of the controller.</summary>
+    public IReadOnlyCollection<AnimationState> States => states.Values;
+
     public AnimationState Add(AnimationState state) { states.Add(state.Name, state); return state; }
     public AnimatorController FromAny(string trigger, string to) { AnyState.Add(new(trigger, to)); return this; }
 

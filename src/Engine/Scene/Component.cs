@@ -29,7 +29,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             GameObject.HierarchyVersion++;
-            if (value && gameObject is not null) gameObject.Scene.WakeUp(this);
+            if (value && gameObject is not null) gameObject.Scene.Updates.WakeUp(this);
             if (this is TriggerVolume && gameObject is not null) gameObject.Scene.Triggers.MarkChanged();
         }
     }
@@ -37,7 +37,7 @@ public abstract class Component
     private bool enabled = true;
 
     internal bool Started;
-    /// <summary>Where the component stands in the scene's update lists while its object is inactive (see Scene).</summary>
+    /// <summary>Where the component stands in the scene's update lists while its object is inactive (see UpdateLists).</summary>
     internal Sleep UpdateSleep, FixedSleep;
     internal bool Destroyed;
     public bool IsDestroyed => Destroyed;
@@ -62,6 +62,3 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }
-
-/// <summary>A component of an inactive object leaves the update lists until its object is active again.</summary>
-internal enum Sleep : byte { Awake, Leaving, Asleep }

@@ -42,6 +42,9 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Waiting in the scene's queue for removal at the end of the frame.</summary>
+    internal bool DestroyQueued;
+
     /// <summary>Grows whenever any object is shown, hidden, moved in the tree or destroyed.</summary>
     [ThreadStatic] internal static long HierarchyVersion;
     private bool activeKnown;

@@ -161,7 +161,7 @@ public sealed class Transform
         GameObject.InvalidateActive();
         // Moved under a hidden parent, or out from under one: the object went inactive or active.
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene.OnActiveChanged(GameObject);
-        if (parent is null) GameObject.Scene.AddRoot(this);
+        if (parent is null) GameObject.Scene.Tree.AddRoot(this);
         else parent.children.Add(this);
         if (worldPositionStays)
         {
@@ -175,15 +175,15 @@ public sealed class Transform
     /// <summary>Moves the object to the end of its parent's children, so it is drawn over its siblings.</summary>
     public void SetAsLastSibling()
     {
-        var list = Parent is null ? GameObject.Scene.RootList : Parent.children;
+        var list = Parent is null ? GameObject.Scene.Tree.Roots : Parent.children;
         if (list.Remove(this)) list.Add(this);
     }
 
-    public int SiblingIndex => Parent is null ? GameObject.Scene.RootList.IndexOf(this) : Parent.children.IndexOf(this);
+    public int SiblingIndex => Parent is null ? GameObject.Scene.Tree.Roots.IndexOf(this) : Parent.children.IndexOf(this);
 
     internal void DetachFromParent()
     {
-        if (Parent is null) GameObject.Scene.RemoveRoot(this);
+        if (Parent is null) GameObject.Scene.Tree.RemoveRoot(this);
         else Parent.children.Remove(this);
         Parent = null;
     }

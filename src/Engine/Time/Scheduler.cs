@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace DrivingRange.Engine;
 
 /// <summary>
@@ -12,7 +10,7 @@ public sealed class Scheduler
     {
         public Component Target;
         public string Operation;
-        public MethodInfo Method;
+        public Action<Component> Call;
         public double Due;
         public long Sequence;
     }
@@ -27,12 +25,12 @@ public sealed class Scheduler
 
     public void Schedule(Component target, string operation, float seconds)
     {
-        var method = NamedOperations.Require(target.GetType(), operation);
+        var call = NamedOperations.RequireCall(target.GetType(), operation);
         var e = new Entry
         {
             Target = target,
             Operation = operation,
-            Method = method,
+            Call = call,
             Due = now() + Math.Max(0f, seconds),
             Sequence = sequence++,
         };
@@ -70,7 +68,7 @@ public sealed class Scheduler
             var e = entries[0];
             entries.RemoveAt(0);
             if (e.Target.Destroyed) continue;
-            e.Method.Invoke(e.Target, null);
+            e.Call(e.Target);
         }
     }
 
