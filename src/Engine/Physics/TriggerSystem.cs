@@ -3,8 +3,8 @@ namespace DrivingRange.Engine;
 /// <summary>
 /// Finds volumes that begin to overlap, after each fixed step. Active volumes are kept in groups by tag,
 /// each group a grid of cells. Only volumes whose objects moved since the last step are measured again (and
-/// change cells when they cross into another), so a range full of lying balls costs next to nothing; a
-/// listening volume (a cart's pick-up zone) looks only at the groups it names and, in those, only at the
+/// change cells when they cross into another), so a field full of resting volumes costs next to nothing; a
+/// listening volume (say, a pick-up zone) looks only at the groups it names and, in those, only at the
 /// cells around it. Reports come in a fixed order.
 /// </summary>
 public sealed class TriggerSystem
@@ -120,7 +120,7 @@ public sealed class TriggerSystem
 
     /// <summary>
     /// The object (and everything under it) went inactive: its volumes leave the active set and everything
-    /// they overlapped, on both sides, so that when it comes back (a pooled ball reused) it enters again.
+    /// they overlapped, on both sides, so that when it comes back (a pooled object reused) it enters again.
     /// </summary>
     internal void ForgetOverlaps(GameObject go)
     {

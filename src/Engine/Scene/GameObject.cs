@@ -17,7 +17,7 @@ public sealed class GameObject
     public string Name { get; set; }
     private string tag = "";
 
-    /// <summary>What the object is ("GolfBall"); trigger volumes group by it.</summary>
+    /// <summary>What kind of object this is ("Ball", "Player"); trigger volumes group by it.</summary>
     public string Tag
     {
         get => tag;

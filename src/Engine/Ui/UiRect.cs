@@ -31,7 +31,7 @@ public sealed class UiRect : Component
 
     /// <summary>
     /// Lays the element out inside its parent's rectangle. A parent's scale carries down: offsets and sizes
-    /// of its children are scaled with it, so a popup that grows in grows with everything on it.
+    /// of its children are scaled with it, so a panel that grows in grows with everything on it.
     /// </summary>
     public void Layout(out Rect rect, out Vector2 scale)
     {
