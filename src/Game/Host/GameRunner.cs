@@ -29,7 +29,7 @@ public sealed class GameRunner
 
     public void Start()
     {
-        BootStep.Run(Services.Store);
+        BootStep.Run(Services.Store, Services.Log);
         LoadGameScene();
     }
 
