@@ -74,8 +74,18 @@ public sealed class GameSession : IDisposable
         return new GameSession(dataDir, folderLock, signals, logSink, store, analytics, services);
     }
 
-    /// <summary>The notice for the player while the progress is not being saved, or null.</summary>
-    public string? Notice => SaveNotice.For(Store.Condition, Store.Problem);
+    private (SaveCondition Condition, string Problem, string? Text) notice = (SaveCondition.Saving, "", null);
+
+    /// <summary>The notice for the player while the progress is not being saved, or null. Read every frame; made anew only when it changes.</summary>
+    public string? Notice
+    {
+        get
+        {
+            if (notice.Condition != Store.Condition || !ReferenceEquals(notice.Problem, Store.Problem))
+                notice = (Store.Condition, Store.Problem, SaveNotice.For(Store.Condition, Store.Problem));
+            return notice.Text;
+        }
+    }
 
     public void Dispose()
     {
