@@ -1,5 +1,6 @@
 using DrivingRange.App;
 using DrivingRange.App.Cli;
+using DrivingRange.Platform;
 
 Options options;
 try
@@ -8,13 +9,20 @@ try
 }
 catch (OptionsException e)
 {
-    Console.Error.WriteLine($"DrivingRange: {e.Message} (see --help)");
+    Stderr.Line($"DrivingRange: {e.Message} (see --help)");
     return 2;
 }
 
 if (options.Help)
 {
-    Console.Write(OptionsParser.HelpText);
+    try
+    {
+        Console.Write(OptionsParser.HelpText);
+    }
+    catch (IOException)
+    {
+        return 1;
+    }
     return 0;
 }
 
@@ -22,9 +30,14 @@ try
 {
     return options.Headless ? HeadlessRunner.Run(options, Console.Out) : WindowRunner.Run(options);
 }
+catch (DataFolderInUseException e)
+{
+    Stderr.Line($"DrivingRange: {e.Message}; close it first, or use another --data-dir");
+    return 3;
+}
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     // Typically a data folder that cannot be created.
-    Console.Error.WriteLine($"DrivingRange: {e.Message}");
+    Stderr.Line($"DrivingRange: {e.Message}");
     return 1;
 }

@@ -8,7 +8,8 @@ namespace DrivingRange.App;
 
 /// <summary>
 /// Plays the game in a resizable, anti-aliased window at 60 frames a second (see <see cref="Window.FrameLoop"/>),
-/// and on closing runs the quit handling, flushes and closes everything.
+/// and on closing runs the quit handling, flushes and closes everything. A run whose progress could not be saved
+/// says so and ends with <see cref="HeadlessRunner.UnsavedExitCode"/>.
 /// </summary>
 public static class WindowRunner
 {
@@ -17,27 +18,38 @@ public static class WindowRunner
         // raylib's X11 window cannot start without a display, and crashes the process trying.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Console.Error.WriteLine("DrivingRange: no display (DISPLAY is not set); use --headless, or run under xvfb-run");
+            Stderr.Line("DrivingRange: no display (DISPLAY is not set); use --headless, or run under xvfb-run");
             return 1;
         }
 
-        using var session = GameSession.Open(options, new SystemClock(options.ClockOffset));
-        var runner = new GameRunner(session.Services, options.Width, options.Height);
-        if (!OpenWindow(options))
-        {
-            Console.Error.WriteLine("DrivingRange: could not open a window; try --headless");
-            return 1;
-        }
-
+        var session = GameSession.Open(options, new SystemClock(options.ClockOffset));
         int exitCode;
-        using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
+        try
         {
-            SavedValues.Write(session.Store, options.Sets);
-            runner.Start();
-            exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();
-            runner.Quit();
+            var runner = new GameRunner(session.Services, options.Width, options.Height);
+            if (!OpenWindow(options))
+            {
+                Stderr.Line("DrivingRange: could not open a window; try --headless");
+                return 1;
+            }
+            using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
+            {
+                SavedValues.Write(session.Store, options.Sets);
+                runner.Start();
+                exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();
+                runner.Quit();
+            }
+            Raylib.CloseWindow();
         }
-        Raylib.CloseWindow();
+        finally
+        {
+            session.Dispose();
+        }
+        if (session.UnsavedProblem is { } problem)
+        {
+            Stderr.Line($"DrivingRange: the progress of this run could not be saved: {problem}");
+            return exitCode == 0 ? HeadlessRunner.UnsavedExitCode : exitCode;
+        }
         return exitCode;
     }
 

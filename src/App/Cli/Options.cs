@@ -8,6 +8,10 @@ public sealed record Options
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int DefaultFps = 60;
+    /// <summary>The longest headless run: a week of simulated time, an hour or so on a desktop machine.</summary>
+    public const double MaxHeadlessSeconds = 7 * 86400;
+    /// <summary>The most frames a headless run may take: a week at the default rate.</summary>
+    public const double MaxHeadlessFrames = MaxHeadlessSeconds * DefaultFps;
 
     public bool Help { get; init; }
     public bool Headless { get; init; }

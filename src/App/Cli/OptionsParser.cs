@@ -17,7 +17,7 @@ public static class OptionsParser
     private static readonly OptionInfo[] Known =
     [
         new("--headless", null, "run without a window, as fast as possible, and print a summary"),
-        new("--seconds", "N", $"simulated seconds of a headless run (default {Options.DefaultHeadlessSeconds})"),
+        new("--seconds", "N", $"simulated seconds of a headless run (default {Options.DefaultHeadlessSeconds}, at most {Options.MaxHeadlessSeconds}, a week)"),
         new("--fps", "N", $"frames per simulated second of a headless run (default {Options.DefaultFps})"),
         new("--json", null, "print the headless summary as one JSON object"),
         new("--screenshot", "FILE.png", "save a picture of the window, then quit"),
@@ -146,6 +146,10 @@ public static class OptionsParser
     {
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
+        if (o.Seconds > Options.MaxHeadlessSeconds)
+            throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} is more than a headless run can finish in reason (at most {Options.MaxHeadlessSeconds}, a week)");
+        if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)
+            throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} at --fps {o.Fps} is more than {Options.MaxHeadlessFrames} frames, more than a headless run can finish in reason");
         if (!o.Headless)
             foreach (var headlessOnly in new[] { "--seconds", "--fps", "--json" })
                 if (seen.Contains(headlessOnly)) throw new OptionsException($"{headlessOnly} only applies with --headless");

@@ -8,8 +8,9 @@ namespace DrivingRange.App.Window;
 /// <summary>
 /// The window's main loop: each frame the window's size and input go to the game, the game advances by the
 /// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
-/// to the background and stops it; restoring brings it back. With a screenshot asked for, the loop ends
-/// once the picture is saved.
+/// to the background and stops it; restoring brings it back. While the progress is not being saved a notice
+/// says so along the bottom. With a screenshot asked for, the loop ends once the picture is saved; SIGTERM and
+/// SIGINT end it like closing the window.
 /// </summary>
 public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options)
 {
@@ -27,18 +28,20 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         int exitCode = 0;
         // The window closes from its close button or from the exit confirmation inside the game.
-        while (!Raylib.WindowShouldClose() && !runner.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
         {
             if (FollowMinimised()) continue;
             Update();
             Raylib.BeginDrawing();
             renderer.Draw(runner.Scene);
+            if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
             Raylib.EndDrawing();
             frames++;
             if (shotDue) break;
         }
+        if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
         double elapsed = Raylib.GetTime() - startedAt;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (elapsed > 0 && frames > 0)
@@ -88,11 +91,11 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
                 session.Log.Write($"screenshot: saved {Path.GetFullPath(path)}");
                 return 0;
             }
-            Console.Error.WriteLine($"DrivingRange: could not write the screenshot {path}");
+            Stderr.Line($"DrivingRange: could not write the screenshot {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"DrivingRange: could not write the screenshot {path}: {e.Message}");
+            Stderr.Line($"DrivingRange: could not write the screenshot {path}: {e.Message}");
         }
         return 1;
     }

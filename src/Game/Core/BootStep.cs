@@ -15,5 +15,9 @@ public static class BootStep
         }
     }
 
-    public static void Run(SaveStore store) => MoveLegacyBalance(store);
+    public static void Run(SaveStore store, GameLog? log = null)
+    {
+        MoveLegacyBalance(store);
+        SaveRepair.Run(store, log);
+    }
 }

@@ -56,7 +56,7 @@ public sealed partial class Level : Component
     public void addExperience(float toAdd)
     {
         float multiplier = XpMultiplier(Prefs.GetFloat("Xp_multiplier", 1f), Prefs.GetInt("Old_Test_Balancing", 0));
-        currentExp += multiplier * toAdd;
+        currentExp = Finite(currentExp + multiplier * toAdd);
         Prefs.SetFloat(CurrentExperienceKey, currentExp);
         percentageExp = currentExp / levelExp;
         Prefs.SetFloat(PercentageExpKey, percentageExp);
@@ -64,6 +64,8 @@ public sealed partial class Level : Component
         checkLevelExperience(levelInCurrentWorld());
         checkScale();
     }
+
+    private static float Finite(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, -float.MaxValue, float.MaxValue);
 
     public static float XpMultiplier(float remote, int oldBalancing) => oldBalancing == 1 ? 1f : remote;
 
@@ -84,7 +86,8 @@ public sealed partial class Level : Component
         int n = table.Length;
         if (k < n) return table[Math.Max(0, k)];
         float v = table[n - 1];
-        for (int i = n - 1; i <= k - 1; i++) v *= Growth(i, oldLevelling);
+        // Past the float's range the requirement stays at its largest value, so experience and its share stay finite.
+        for (int i = n - 1; i <= k - 1 && v < float.MaxValue; i++) v = MathF.Min(v * Growth(i, oldLevelling), float.MaxValue);
         return v;
     }
 
@@ -204,7 +207,7 @@ public sealed partial class Level : Component
     {
         checkLevelExperience(levelInCurrentWorld());
         percentageExp = Prefs.GetFloat(PercentageExpKey, 0f);
-        currentExp = percentageExp * levelExp;
+        currentExp = Finite(percentageExp * levelExp);
         checkLevelExperience(levelInCurrentWorld());
     }
 

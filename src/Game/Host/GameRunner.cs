@@ -31,7 +31,7 @@ public sealed class GameRunner : IGameApplication
 
     public void Start()
     {
-        BootStep.Run(Services.Store);
+        BootStep.Run(Services.Store, Services.Log);
         LoadGameScene();
     }
 

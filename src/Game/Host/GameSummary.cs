@@ -49,19 +49,25 @@ public sealed record GameSummary
         return sb.ToString();
     }
 
+    /// <summary>
+    /// One JSON object. A number that is not finite (a damaged balance, a not-a-number share) is written as null, so
+    /// the summary is always valid JSON and never claims a value the game does not have.
+    /// </summary>
     public string ToJson()
     {
         var counts = new Dictionary<string, long>(Counts);
-        return System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object>
+        return System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object?>
         {
-            ["simulatedSeconds"] = SimulatedSeconds,
-            ["wallSeconds"] = WallSeconds,
-            ["speedUp"] = WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0,
-            ["coins"] = Coins.Select(c => float.IsFinite(c) ? (double)c : 0).ToArray(),
+            ["simulatedSeconds"] = FiniteOrNull(SimulatedSeconds),
+            ["wallSeconds"] = FiniteOrNull(WallSeconds),
+            ["speedUp"] = WallSeconds > 0 ? FiniteOrNull(SimulatedSeconds / WallSeconds) : 0,
+            ["coins"] = Coins.Select(c => FiniteOrNull(c)).ToArray(),
             ["level"] = Level,
             ["currentWorld"] = CurrentWorld,
-            ["experienceFraction"] = (double)ExperienceFraction,
+            ["experienceFraction"] = FiniteOrNull(ExperienceFraction),
             ["counts"] = counts,
         });
     }
+
+    private static double? FiniteOrNull(double value) => double.IsFinite(value) ? value : null;
 }

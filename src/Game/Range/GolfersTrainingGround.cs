@@ -74,7 +74,7 @@ public sealed partial class GolfersTrainingGround : Component
         var clubhouse = Clubhouse.Instance;
         bool bucket = clubhouse?.bucketAvailable == true;
         bool free = golferSpaceAvailable();
-        Log.Write(createGolferLine[(bucket ? 2 : 0) + (free ? 1 : 0)]);
+        Log.Debug(createGolferLine[(bucket ? 2 : 0) + (free ? 1 : 0)]);
         if (!bucket || !free || clubhouse is null) return;
         clubhouse.bucketAvailable = false;
         int place = nextGolferSpaceAvailable;

@@ -1,41 +1,40 @@
 using System.Globalization;
+using System.Text;
 
 namespace DrivingRange.Platform.Logging;
 
 /// <summary>
 /// Appends the game's log lines to a file, each with the local time, and also to the console (standard
 /// error, so that standard output stays free for results) when debugging. Every line reaches the disk at
-/// once, so the log survives a crash. A file that cannot be written is given up quietly; the game goes on.
+/// once, so the log survives a crash. A file that grows past its limit is set aside as "name.1" while the
+/// game runs and a new one starts. Nothing here throws: a file or a console that cannot be written is given
+/// up quietly, and the game goes on.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
     private readonly object gate = new();
     private readonly bool echoToConsole;
+    private readonly long maxBytes;
     private StreamWriter? file;
+    private long fileBytes;
+    private bool consoleBroken;
 
-    public FileLogSink(string path, bool echoToConsole = false)
+    public FileLogSink(string path, bool echoToConsole = false, long maxBytes = GrowingFile.MaxBytes)
     {
         this.Path = System.IO.Path.GetFullPath(path);
         this.echoToConsole = echoToConsole;
+        this.maxBytes = maxBytes;
         try
         {
             var folder = System.IO.Path.GetDirectoryName(this.Path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            GrowingFile.StartAnewIfLarge(this.Path);
-            var stream = new FileStream(this.Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file = new StreamWriter(stream) { AutoFlush = true };
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            file = null;
-            if (echoToConsole)
-            {
-                Console.Error.WriteLine($"log: cannot write {this.Path}: {e.Message}");
-            }
+            // OpenFile below fails too and says so.
         }
+        GrowingFile.StartAnewIfLarge(this.Path, maxBytes);
+        OpenFile();
     }
 
     /// <summary>The file the lines are appended to.</summary>
@@ -55,6 +54,8 @@ public sealed class FileLogSink : IDisposable
                 try
                 {
                     file.WriteLine(stamped);
+                    fileBytes += Encoding.UTF8.GetByteCount(stamped) + 1;
+                    if (fileBytes > maxBytes) StartNewFile();
                 }
                 catch (Exception e) when (e is IOException or ObjectDisposedException)
                 {
@@ -62,18 +63,49 @@ public sealed class FileLogSink : IDisposable
                     CloseFile();
                 }
             }
-            if (echoToConsole)
-            {
-                Console.Error.WriteLine(stamped);
-            }
+            if (echoToConsole) Echo(stamped);
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (gate) CloseFile();
+    }
+
+    private void OpenFile()
+    {
+        try
         {
-            CloseFile();
+            var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            fileBytes = stream.Length;
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            file = null;
+            if (echoToConsole) Echo($"log: cannot write {Path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Keeps the full file as the previous generation and goes on in a new one.</summary>
+    private void StartNewFile()
+    {
+        CloseFile();
+        GrowingFile.StartAnewIfLarge(Path, maxBytes);
+        OpenFile();
+    }
+
+    private void Echo(string line)
+    {
+        if (consoleBroken) return;
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // Standard error on a full disk or a closed pipe: the log file still has the line.
+            consoleBroken = true;
         }
     }
 

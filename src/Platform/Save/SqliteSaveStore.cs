@@ -1,5 +1,4 @@
 using DrivingRange.Engine;
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace DrivingRange.Platform.Save;
@@ -8,16 +7,17 @@ namespace DrivingRange.Platform.Save;
 /// The game's save on disk: one SQLite table of (key, type, value) rows. The whole table is read into memory when
 /// the store opens and every read is served from there. Writes only mark their key dirty; <see cref="Flush"/>
 /// writes all dirty keys in one transaction, and <see cref="MaybeFlush"/> does so at most once a second from the
-/// main loop. A save that cannot be read is moved aside, never deleted, and the game starts on an empty store.
-/// Nothing here throws to the game: problems become one log line each.
+/// main loop. Only a save that SQLite rejects after a read-write open (or that is not a save of this game) is
+/// moved aside, never deleted. A save that cannot be written (a full disk, a read-only folder) is still read and
+/// played from; see <see cref="Condition"/>. Nothing here throws to the game: problems become one log line each.
 /// </summary>
 public sealed class SqliteSaveStore : SaveStore, IDisposable
 {
     /// <summary>The shortest time between two flushes started by <see cref="MaybeFlush"/>.</summary>
     public const double FlushIntervalSeconds = 1.0;
 
-    private const string TableName = "entries";
-    private const string NotANumberText = "NaN";
+    /// <summary>Below this much free space a failing write is put down to a full disk.</summary>
+    private const long NearlyFullBytes = 1024 * 1024;
 
     private readonly MemorySaveStore memory = new();
     private readonly HashSet<string> dirtyKeys = new(StringComparer.Ordinal);
@@ -39,13 +39,22 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     /// <summary>True while some write has not reached the file yet.</summary>
     public bool IsDirty => clearPending || dirtyKeys.Count > 0;
 
-    /// <summary>False when no save file could be opened for writing; the game then plays from memory only.</summary>
+    /// <summary>True while the file is open for writing.</summary>
     public bool IsPersistent => connection != null;
 
+    /// <summary>Whether this run's progress reaches the file.</summary>
+    public SaveCondition Condition { get; private set; } = SaveCondition.Saving;
+
+    /// <summary>Why the progress is not being saved ("the disk is full", ...); empty while <see cref="Condition"/> is Saving.</summary>
+    public string Problem { get; private set; } = "";
+
+    /// <summary>Flushes that wrote the file since the store opened.</summary>
+    public int FlushCount { get; private set; }
+
     /// <summary>
-    /// Opens the save at <paramref name="path"/>, creating it if absent. A file that is not a readable save
-    /// (not SQLite, damaged, or holding other tables) is renamed to "&lt;name&gt;.corrupt-&lt;time&gt;" beside it,
-    /// with its journal files, and the store starts empty.
+    /// Opens the save at <paramref name="path"/>, creating it if absent. A damaged file, or one that is not a save of
+    /// this game, is renamed to "&lt;name&gt;.corrupt-&lt;time&gt;" beside it, with its journal files, and the store
+    /// starts empty. A file without any table is a new save.
     /// </summary>
     public static SqliteSaveStore Open(string path, Action<string> log)
     {
@@ -89,123 +98,103 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
 
     /// <summary>
     /// Flushes if something is dirty and the last flush started by this method began at least a second before
-    /// <paramref name="nowSeconds"/>. Called every frame with the game's clock.
+    /// <paramref name="nowSeconds"/> (a wall clock in seconds). Called every frame.
     /// </summary>
     public void MaybeFlush(double nowSeconds)
     {
-        if (!IsDirty || nowSeconds - lastFlushAttempt < FlushIntervalSeconds)
-        {
-            return;
-        }
+        if (!IsDirty || nowSeconds - lastFlushAttempt < FlushIntervalSeconds) return;
         lastFlushAttempt = nowSeconds;
         Flush();
     }
 
     /// <summary>
     /// Writes every dirty key in one transaction. Returns true when nothing is left unwritten. On failure the
-    /// transaction is rolled back, the reason is logged and the keys stay dirty for the next attempt.
+    /// transaction is rolled back and the keys stay dirty; a write that ran out of space is tried once more after
+    /// the write-ahead log has been emptied, and a file that could not be opened for writing is tried again.
     /// </summary>
     public bool Flush()
     {
-        if (!IsDirty)
+        if (!IsDirty) return true;
+        if (connection == null && !(Condition == SaveCondition.Retrying && Reopen())) return false;
+        if (!TryWrite(out var failure) && !(SaveFaults.IsSpace(failure!) && EmptyLog() && TryWrite(out failure)))
         {
-            return true;
-        }
-        if (connection == null)
-        {
-            return false;
-        }
-        try
-        {
-            using (var transaction = connection.BeginTransaction(deferred: false))
-            {
-                if (clearPending)
-                {
-                    using var delete = connection.CreateCommand();
-                    delete.Transaction = transaction;
-                    delete.CommandText = $"DELETE FROM {TableName}";
-                    delete.ExecuteNonQuery();
-                }
-                if (dirtyKeys.Count > 0)
-                {
-                    WriteDirtyKeys(transaction);
-                }
-                transaction.Commit();
-            }
-            dirtyKeys.Clear();
-            clearPending = false;
-            if (flushFailing)
-            {
-                flushFailing = false;
-                LogLine($"save: writing {Path} works again");
-            }
-            return true;
-        }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
-        {
+            Condition = SaveCondition.Retrying;
+            Problem = Describe(failure!);
             // Logged once per run of failures so that a full disk does not fill the log once a second.
             if (!flushFailing)
             {
                 flushFailing = true;
-                LogLine($"save: could not write {Path}, will retry: {OneLine(e)}");
+                LogLine($"save: could not write {Path}, will retry: {SaveFaults.OneLine(failure!)}");
             }
             return false;
         }
+        dirtyKeys.Clear();
+        clearPending = false;
+        FlushCount++;
+        if (Condition != SaveCondition.Saving)
+        {
+            Condition = SaveCondition.Saving;
+            Problem = "";
+            flushFailing = false;
+            LogLine($"save: writing {Path} works again");
+        }
+        return true;
     }
 
     /// <summary>Flushes what is dirty and closes the file.</summary>
     public void Dispose()
     {
-        if (connection == null)
-        {
-            return;
-        }
         Flush();
-        connection.Dispose();
-        connection = null;
+        CloseConnection();
     }
 
-    private void WriteDirtyKeys(SqliteTransaction transaction)
+    private bool TryWrite(out Exception? failure)
     {
-        using var upsert = connection!.CreateCommand();
-        upsert.Transaction = transaction;
-        upsert.CommandText =
-            $"INSERT INTO {TableName} (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        var keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        var typeParameter = upsert.Parameters.Add("$type", SqliteType.Integer);
-        var valueParameter = upsert.Parameters.Add("$value", SqliteType.Blob);
-        foreach (var key in dirtyKeys)
+        failure = null;
+        try
         {
-            if (!memory.TryGet(key, out var value))
+            using (var transaction = connection!.BeginTransaction(deferred: false))
             {
-                continue;
+                if (clearPending)
+                {
+                    using var delete = connection.CreateCommand();
+                    delete.Transaction = transaction;
+                    delete.CommandText = $"DELETE FROM {SaveSchema.TableName}";
+                    delete.ExecuteNonQuery();
+                }
+                if (dirtyKeys.Count > 0) SaveRows.Write(connection, transaction, dirtyKeys, memory);
+                transaction.Commit();
             }
-            keyParameter.Value = key;
-            typeParameter.Value = (int)value.Kind;
-            switch (value.Kind)
-            {
-                case SaveValueKind.Int:
-                    valueParameter.SqliteType = SqliteType.Integer;
-                    valueParameter.Value = value.IntValue;
-                    break;
-                case SaveValueKind.Float when float.IsNaN(value.FloatValue):
-                    // SQLite turns a NaN real into NULL, so a not-a-number is kept as text.
-                    valueParameter.SqliteType = SqliteType.Text;
-                    valueParameter.Value = NotANumberText;
-                    break;
-                case SaveValueKind.Float:
-                    // A float widens to a double without loss and narrows back to the same float.
-                    valueParameter.SqliteType = SqliteType.Real;
-                    valueParameter.Value = (double)value.FloatValue;
-                    break;
-                default:
-                    valueParameter.SqliteType = SqliteType.Text;
-                    valueParameter.Value = value.StringValue;
-                    break;
-            }
-            upsert.ExecuteNonQuery();
         }
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e))
+        {
+            failure = e;
+            return false;
+        }
+        try
+        {
+            // The flush is committed; copying it into the file now keeps the log at a page or two.
+            SaveFile.Checkpoint(connection, truncate: false);
+        }
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e))
+        {
+            // The log keeps the flush; the next checkpoint copies it.
+        }
+        return true;
+    }
+
+    /// <summary>Empties the write-ahead log into the file, freeing the log's space for another attempt.</summary>
+    private bool EmptyLog()
+    {
+        try
+        {
+            SaveFile.Checkpoint(connection!, truncate: true);
+        }
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e))
+        {
+            // Try the write again all the same: the checkpoint may have freed some of the log before it stopped.
+        }
+        return true;
     }
 
     private void OpenFile()
@@ -213,216 +202,162 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         try
         {
             var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LogLine($"save: cannot create the folder of {Path}, playing without saving: {OneLine(e)}");
+            Condition = SaveCondition.ReadOnly;
+            Problem = "the save folder cannot be created";
+            LogLine($"save: cannot create the folder of {Path}, playing without saving: {SaveFaults.OneLine(e)}");
             return;
         }
 
-        if (File.Exists(Path))
+        var asFound = DamagedSave.Remember(Path);
+        try
         {
-            string? problem = Inspect();
-            if (problem != null)
-            {
-                memory.deleteAll();
-                if (!MoveAside(problem))
-                {
-                    return;
-                }
-            }
+            LoadWritable();
         }
-
-        string? writeProblem = OpenForWriting();
-        if (writeProblem != null)
+        catch (Exception e) when (e is DamagedSaveException || SaveFaults.IsDamage(e))
         {
             CloseConnection();
-            LogLine($"save: cannot write {Path}, playing without saving: {writeProblem}");
+            memory.deleteAll();
+            StartAfresh(asFound, SaveFaults.OneLine(e));
+        }
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e))
+        {
+            CloseConnection();
+            memory.deleteAll();
+            PlayWithoutWriting(e);
+        }
+    }
+
+    /// <summary>Opens the file for writing, checks it and reads every row; throws when it is damaged or cannot be written.</summary>
+    private void LoadWritable()
+    {
+        connection = SaveFile.OpenReadWrite(Path);
+        string integrity = SaveFile.IntegrityProblems(connection);
+        if (integrity != "ok") throw new DamagedSaveException($"integrity check failed: {integrity}");
+        var (shape, problem) = SaveSchema.Check(connection);
+        if (shape == SaveSchema.Shape.Foreign) throw new DamagedSaveException(problem);
+        if (shape == SaveSchema.Shape.Ours) ReadRows(connection);
+        // Only now that the file is known to be a good save may it be changed.
+        SaveFile.PrepareForWriting(connection);
+        if (shape == SaveSchema.Shape.Empty) SaveFile.Execute(connection, SaveSchema.CreateSql);
+    }
+
+    /// <summary>The damaged save goes aside and an empty one takes its place.</summary>
+    private void StartAfresh(DamagedSave damaged, string problem)
+    {
+        var (target, error) = damaged.MoveAside();
+        if (target == null)
+        {
+            Condition = SaveCondition.ReadOnly;
+            Problem = "the save is damaged and could not be set aside";
+            LogLine($"save: {Path} is unusable ({problem}) and could not be moved aside, playing without saving: {SaveFaults.OneLine(error!)}");
+            return;
+        }
+        LogLine($"save: {Path} is unusable ({problem}); moved to {System.IO.Path.GetFileName(target)}, starting a fresh save");
+        try
+        {
+            LoadWritable();
+        }
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e) || e is DamagedSaveException)
+        {
+            CloseConnection();
+            memory.deleteAll();
+            PlayWithoutWriting(e);
         }
     }
 
     /// <summary>
-    /// Checks the existing file and reads every row into memory; returns the problem, or null for a good save.
-    /// The check runs on a read-only connection, which neither checkpoints nor removes the journal files, so a bad
-    /// save is moved aside exactly as it was found.
+    /// The file cannot be written: its rows are read without writing (so a good save is never lost to a full disk or
+    /// a read-only folder) and the game plays from memory. A full disk is tried again at every flush.
     /// </summary>
-    private string? Inspect()
+    private void PlayWithoutWriting(Exception cause)
+    {
+        Condition = SaveFaults.IsReadOnly(cause) ? SaveCondition.ReadOnly : SaveCondition.Retrying;
+        Problem = Describe(cause);
+        flushFailing = Condition == SaveCondition.Retrying;
+        string read = "";
+        if (File.Exists(Path))
+        {
+            read = ReadWithoutWriting() is { } readProblem ? $"; its contents could not be read either: {readProblem}" : "; playing from its contents";
+        }
+        string then = Condition == SaveCondition.Retrying ? "will retry at every flush" : "progress is not saved";
+        LogLine($"save: cannot write {Path} ({SaveFaults.OneLine(cause)}){read}; {then}");
+    }
+
+    /// <summary>Reads the rows over a read-only connection; returns the problem, or null when they were read.</summary>
+    private string? ReadWithoutWriting()
+    {
+        // The immutable open ignores a write-ahead log, so it is only the first choice when there is none.
+        bool hasLog = SaveFile.HasLogContent(Path);
+        string? problem = null;
+        foreach (bool immutable in hasLog ? new[] { false, true } : new[] { true })
+        {
+            try
+            {
+                using var reader = SaveFile.OpenForReading(Path, immutable);
+                var (shape, shapeProblem) = SaveSchema.Check(reader);
+                if (shape == SaveSchema.Shape.Foreign) return shapeProblem;
+                if (shape == SaveSchema.Shape.Ours) ReadRows(reader);
+                return null;
+            }
+            catch (Exception e) when (SaveFaults.IsStorageProblem(e))
+            {
+                memory.deleteAll();
+                problem = SaveFaults.OneLine(e);
+            }
+        }
+        return problem;
+    }
+
+    /// <summary>After a failure to open for writing, tries again; true when the file is open for writing now.</summary>
+    private bool Reopen()
     {
         try
         {
-            connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
-            connection.Open();
-            string integrity = IntegrityProblems();
-            if (integrity != "ok")
-            {
-                return $"integrity check failed: {integrity}";
-            }
-            return CheckShape() ?? ReadRows();
+            connection = SaveFile.OpenReadWrite(Path);
+            var (shape, problem) = SaveSchema.Check(connection);
+            if (shape == SaveSchema.Shape.Foreign) throw new DamagedSaveException(problem);
+            SaveFile.PrepareForWriting(connection);
+            if (shape == SaveSchema.Shape.Empty) SaveFile.Execute(connection, SaveSchema.CreateSql);
+            return true;
         }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            return OneLine(e);
-        }
-        finally
+        catch (Exception e) when (SaveFaults.IsStorageProblem(e) || e is DamagedSaveException)
         {
             CloseConnection();
+            Problem = Describe(e);
+            return false;
         }
     }
 
-    /// <summary>Opens the connection that flushes use, creating the file and its table when needed.</summary>
-    private string? OpenForWriting()
+    private void ReadRows(SqliteConnection source)
+    {
+        int unreadable = SaveRows.ReadAll(source, memory);
+        // The rest of the save is good; the reader's default stands in for these keys.
+        if (unreadable > 0) LogLine($"save: ignored {unreadable} unreadable row(s) in {Path}");
+    }
+
+    /// <summary>The reason in words a player understands.</summary>
+    private string Describe(Exception e)
+    {
+        if (SaveFaults.IsSpace(e) && FreeBytes() is { } free && free < NearlyFullBytes) return "the disk is full";
+        if (SaveFaults.IsReadOnly(e)) return "the save folder is read-only";
+        return SaveFaults.OneLine(e);
+    }
+
+    private long? FreeBytes()
     {
         try
         {
-            connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
-            connection.Open();
-            // Write-ahead logging: a committed flush survives the game being killed at any moment.
-            ScalarText("PRAGMA journal_mode = WAL");
-            Execute("PRAGMA synchronous = FULL");
-            Execute($"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)");
-            return null;
+            string? folder = System.IO.Path.GetDirectoryName(Path);
+            return folder == null ? null : new DriveInfo(folder).AvailableFreeSpace;
         }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            return OneLine(e);
-        }
-    }
-
-    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
-    {
-        DataSource = Path,
-        Mode = mode,
-        // Pooling would keep the file open after Dispose, which blocks moving a bad save aside.
-        Pooling = false,
-        // Nothing else should hold the save; if something does, a flush gives up after a second.
-        DefaultTimeout = 1,
-    }.ToString();
-
-    private string? CheckShape()
-    {
-        var tables = new List<string>();
-        using (var command = connection!.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite!_%' ESCAPE '!'";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                tables.Add(reader.GetString(0));
-            }
-        }
-        if (tables.Count == 0)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return null;
         }
-        if (tables.Count != 1 || tables[0] != TableName)
-        {
-            return $"not a save of this game (tables: {string.Join(", ", tables)})";
-        }
-        var columns = new List<string>();
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM pragma_table_info($table) ORDER BY cid";
-            command.Parameters.AddWithValue("$table", TableName);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                columns.Add(reader.GetString(0));
-            }
-        }
-        string shape = string.Join(", ", columns);
-        return shape == "key, type, value" ? null : $"unexpected columns in {TableName}: {shape}";
-    }
-
-    private string? ReadRows()
-    {
-        int unreadable = 0;
-        using (var command = connection!.CreateCommand())
-        {
-            command.CommandText = $"SELECT key, type, value FROM {TableName}";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                if (TryReadRow(reader, out var key, out var value))
-                {
-                    memory.Set(key, value);
-                }
-                else
-                {
-                    unreadable++;
-                }
-            }
-        }
-        if (unreadable > 0)
-        {
-            // The rest of the save is good; the reader's default stands in for these keys.
-            LogLine($"save: ignored {unreadable} unreadable row(s) in {Path}");
-        }
-        return null;
-    }
-
-    private static bool TryReadRow(SqliteDataReader reader, out string key, out SaveValue value)
-    {
-        key = "";
-        value = default;
-        if (reader.IsDBNull(0) || reader.IsDBNull(1) || reader.IsDBNull(2))
-        {
-            return false;
-        }
-        key = reader.GetString(0);
-        var stored = reader.GetValue(2);
-        switch ((SaveValueKind)reader.GetInt64(1))
-        {
-            case SaveValueKind.Int when stored is long whole && whole is >= int.MinValue and <= int.MaxValue:
-                value = SaveValue.OfInt((int)whole);
-                return true;
-            case SaveValueKind.Float when stored is double real:
-                value = SaveValue.OfFloat((float)real);
-                return true;
-            case SaveValueKind.Float when stored is string text && text == NotANumberText:
-                value = SaveValue.OfFloat(float.NaN);
-                return true;
-            case SaveValueKind.Float when stored is long whole:
-                value = SaveValue.OfFloat(whole);
-                return true;
-            case SaveValueKind.String when stored is string text:
-                value = SaveValue.OfString(text);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    /// <summary>Renames the bad save and its journal files aside; returns false if the file could not be moved.</summary>
-    private bool MoveAside(string problem)
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{Path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target) || File.Exists(target + "-wal"); n++)
-        {
-            target = $"{Path}.corrupt-{stamp}-{n}";
-        }
-        try
-        {
-            File.Move(Path, target);
-            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
-            {
-                if (File.Exists(Path + suffix))
-                {
-                    File.Move(Path + suffix, target + suffix);
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogLine($"save: {Path} is unusable ({problem}) and could not be moved aside, playing without saving: {OneLine(e)}");
-            return false;
-        }
-        LogLine($"save: {Path} is unusable ({problem}); moved to {System.IO.Path.GetFileName(target)}, starting a fresh save");
-        return true;
     }
 
     private void CloseConnection()
@@ -431,35 +366,5 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         connection = null;
     }
 
-    private void Execute(string sql)
-    {
-        using var command = connection!.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private string ScalarText(string sql)
-    {
-        using var command = connection!.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
-    }
-
-    /// <summary>"ok", or the first few problems the integrity check found.</summary>
-    private string IntegrityProblems()
-    {
-        using var command = connection!.CreateCommand();
-        command.CommandText = "PRAGMA integrity_check(3)";
-        using var reader = command.ExecuteReader();
-        var rows = new List<string>();
-        while (reader.Read())
-        {
-            rows.Add(reader.GetString(0));
-        }
-        return string.Join("; ", rows);
-    }
-
     private void LogLine(string message) => log(message.ReplaceLineEndings(" "));
-
-    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
 }

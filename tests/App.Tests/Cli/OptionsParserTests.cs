@@ -79,11 +79,23 @@ public sealed class OptionsParserTests
     [InlineData("--json")]
     [InlineData("--seconds", "5")]
     [InlineData("--data-dir", "")]
+    [InlineData("--headless", "--seconds", "1e12")]
+    [InlineData("--headless", "--seconds", "604801")]
+    [InlineData("--headless", "--seconds", "604800", "--fps", "61")]
     public void Bad_command_lines_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void A_week_is_the_longest_headless_run()
+    {
+        Assert.Equal(604800, OptionsParser.Parse(["--headless", "--seconds", "604800"]).Seconds);
+        Assert.Equal(10_000, OptionsParser.Parse(["--headless", "--seconds", "3600", "--fps", "10000"]).Fps);
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(["--headless", "--seconds", "1e12"]));
+        Assert.Contains("at most 604800", e.Message);
     }
 
     [Fact]

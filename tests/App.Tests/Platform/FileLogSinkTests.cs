@@ -48,6 +48,38 @@ public sealed class FileLogSinkTests
     }
 
     [Fact]
+    public void A_log_that_grows_past_its_limit_while_running_starts_a_new_file_and_keeps_one_previous()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("game.log");
+        const long limit = 10_000;
+        using (var sink = new FileLogSink(path, maxBytes: limit))
+        {
+            for (int i = 0; i < 1000; i++) sink.Write($"line {i} " + new string('x', 40));
+        }
+        Assert.InRange(new FileInfo(path).Length, 1, limit + 100);
+        Assert.InRange(new FileInfo(path + ".1").Length, limit, limit + 100);
+        Assert.EndsWith("line 999 " + new string('x', 40), File.ReadAllLines(path)[^1]);
+        Assert.Equal(2, Directory.GetFiles(dir.Path).Length);
+    }
+
+    [Fact]
+    public void Detail_lines_stay_in_memory_and_reach_the_sinks_only_when_verbose()
+    {
+        var received = new List<string>();
+        var log = new GameLog();
+        log.AddSink(received.Add);
+        log.Write("start");
+        log.Debug("CREATE GOLFERTrue True");
+        Assert.Equal(["start"], received);
+        Assert.True(log.Contains("CREATE GOLFERTrue True"));
+
+        log.Verbose = true;
+        log.Debug("CREATE GOLFERFalse True");
+        Assert.Equal(["start", "CREATE GOLFERFalse True"], received);
+    }
+
+    [Fact]
     public void A_log_file_that_cannot_be_opened_does_not_stop_the_game()
     {
         using var dir = new TempFolder();

@@ -20,7 +20,7 @@ public static class AppProcess
     }
 
     /// <summary>The dotnet host that runs the tests, else the one on PATH.</summary>
-    private static string DotnetHost =>
+    public static string DotnetHost =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
     /// <summary>Runs the game; without Xvfb it runs with no display at all, as on a build server.</summary>

@@ -1,0 +1,41 @@
+using DrivingRange.Tests.Support;
+
+namespace DrivingRange.Platform.Tests;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "lock-tests-" + Guid.NewGuid().ToString("N"));
+
+    public DataFolderLockTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Only_one_run_holds_a_data_folder_until_it_lets_go()
+    {
+        using (var first = DataFolderLock.Acquire(folder))
+        {
+            Assert.True(first.IsHeld);
+            var e = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Acquire(folder));
+            Assert.Contains(folder, e.Message);
+            // Another folder is free.
+            string other = Path.Combine(folder, "other");
+            Directory.CreateDirectory(other);
+            using var second = DataFolderLock.Acquire(other);
+            Assert.True(second.IsHeld);
+        }
+        using var again = DataFolderLock.Acquire(folder);
+        Assert.True(again.IsHeld);
+    }
+
+    [MountFact]
+    public void A_read_only_folder_needs_no_hold()
+    {
+        using var readOnly = new ReadOnlyFolder();
+        readOnly.Seal();
+        using var first = DataFolderLock.Acquire(readOnly.Path);
+        using var second = DataFolderLock.Acquire(readOnly.Path);
+        Assert.False(first.IsHeld);
+        Assert.False(second.IsHeld);
+    }
+}
