@@ -1,3 +1,4 @@
+using DrivingRange.Tests.Support;
 using System.Text.Json;
 using DrivingRange.App.Tests.Support;
 using DrivingRange.Platform;

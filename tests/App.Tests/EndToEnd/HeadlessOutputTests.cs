@@ -1,3 +1,4 @@
+using DrivingRange.Tests.Support;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using DrivingRange.App.Tests.Support;

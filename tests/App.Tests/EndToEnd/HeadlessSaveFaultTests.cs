@@ -1,8 +1,8 @@
+using DrivingRange.Tests.Support;
 using System.Text.Json;
 using DrivingRange.App.Tests.Support;
 using DrivingRange.Platform;
 using DrivingRange.Platform.Save;
-using DrivingRange.Tests.Support;
 using Xunit.Abstractions;
 
 namespace DrivingRange.App.Tests.EndToEnd;

@@ -1,3 +1,4 @@
+using DrivingRange.Tests.Support;
 using System.Diagnostics;
 using System.Numerics;
 using DrivingRange.App.Tests.Support;

@@ -1,3 +1,4 @@
+using DrivingRange.Tests.Support;
 using DrivingRange.App.Tests.Support;
 using DrivingRange.Engine;
 using DrivingRange.Game.Scenes;

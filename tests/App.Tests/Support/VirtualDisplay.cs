@@ -21,25 +21,26 @@ public sealed class VirtualDisplay : IDisposable
 
     public static bool Available => AppProcess.OnPath("Xvfb") && AppProcess.OnPath("xdotool");
 
+    /// <summary>
+    /// Starts Xvfb and lets it choose a free display number itself (it writes the number to its standard
+    /// output): choosing one here could race another X server starting at the same moment, for instance the
+    /// xvfb-run of another test.
+    /// </summary>
     public static VirtualDisplay Start(int width, int height)
     {
-        for (int n = 91 + Environment.ProcessId % 50; n < 200; n++)
+        var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var p = Process.Start(info)!;
+        p.BeginErrorReadLine();
+        var line = p.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out int n) && !p.HasExited)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { ":" + n, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            var p = Process.Start(info)!;
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{n}")) return new VirtualDisplay(p, n);
-                Thread.Sleep(50);
-            }
-            if (!p.HasExited) p.Kill();
+            while (watch.Elapsed < TimeSpan.FromSeconds(10) && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
+            return new VirtualDisplay(p, n);
         }
-        throw new InvalidOperationException("no free X display could be started");
+        if (!p.HasExited) p.Kill();
+        throw new InvalidOperationException("no X display could be started");
     }
 
     /// <summary>

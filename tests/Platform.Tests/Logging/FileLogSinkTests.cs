@@ -1,10 +1,10 @@
 using System.Text.RegularExpressions;
-using DrivingRange.App.Tests.Support;
+using DrivingRange.Tests.Support;
 using DrivingRange.Engine;
 using DrivingRange.Platform;
 using DrivingRange.Platform.Logging;
 
-namespace DrivingRange.App.Tests.Platform;
+namespace DrivingRange.Platform.Tests.Logging;
 
 public sealed class FileLogSinkTests
 {

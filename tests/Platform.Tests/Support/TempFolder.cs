@@ -1,4 +1,4 @@
-namespace DrivingRange.App.Tests.Support;
+namespace DrivingRange.Tests.Support;
 
 /// <summary>A fresh folder under the system's temp folder, removed again on dispose.</summary>
 public sealed class TempFolder : IDisposable

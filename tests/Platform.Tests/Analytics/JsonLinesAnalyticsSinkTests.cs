@@ -1,9 +1,9 @@
 using System.Text.Json;
-using DrivingRange.App.Tests.Support;
+using DrivingRange.Tests.Support;
 using DrivingRange.Game.Services;
 using DrivingRange.Platform.Analytics;
 
-namespace DrivingRange.App.Tests.Platform;
+namespace DrivingRange.Platform.Tests.Analytics;
 
 public sealed class JsonLinesAnalyticsSinkTests
 {

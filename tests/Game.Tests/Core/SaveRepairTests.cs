@@ -6,10 +6,10 @@ using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 
-namespace DrivingRange.App.Tests.Saving;
+namespace DrivingRange.Game.Tests.Core;
 
 /// <summary>Saved values that play could not have produced are brought back into range at start, and nothing shown or summed up turns non-finite.</summary>
-public sealed class LoadedValuesTests
+public sealed class SaveRepairTests
 {
     private static MemorySaveStore Saved(params (string Key, object Value)[] values)
     {
