@@ -61,6 +61,4 @@ public sealed class AnimatorController
 
     public AnimationState this[string name] =>
         states.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"{Name}: no state '{name}'");
-
-    public bool Has(string name) => states.ContainsKey(name);
 }

@@ -4,7 +4,6 @@ namespace DrivingRange.Engine;
 public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 {
     public static readonly Color White = new(255, 255, 255);
-    public static readonly Color Black = new(0, 0, 0);
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
@@ -17,12 +16,4 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
     public Color WithAlpha(float alpha) => this with { A = (byte)Math.Clamp(MathF.Round(A * alpha), 0, 255) };
 
-    /// <summary>Blends towards <paramref name="other"/> by t in 0..1 (clamped).</summary>
-    public Color Mix(Color other, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Color(
-            (byte)(R + (other.R - R) * t), (byte)(G + (other.G - G) * t),
-            (byte)(B + (other.B - B) * t), (byte)(A + (other.A - A) * t));
-    }
 }

@@ -25,9 +25,6 @@ public static class NamedOperations
             return null;
         });
 
-    public static MethodInfo Require(Type type, string name) =>
-        Find(type, name) ?? throw new MissingMethodException(type.Name, name);
-
     /// <summary>
     /// The operation as a call that takes the component to run it on (one of type <paramref name="type"/>),
     /// made once per type and name; null when the type has no such operation.

@@ -179,8 +179,6 @@ public sealed class Transform
         if (list.Remove(this)) list.Add(this);
     }
 
-    public int SiblingIndex => Parent is null ? GameObject.Scene.Tree.Roots.IndexOf(this) : Parent.children.IndexOf(this);
-
     internal void DetachFromParent()
     {
         if (Parent is null) GameObject.Scene.Tree.RemoveRoot(this);

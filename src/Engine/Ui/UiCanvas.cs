@@ -37,11 +37,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
     public Rect Scaled(float s) => new(X * s, Y * s, Width * s, Height * s);
-
-    /// <summary>The rectangle scaled by s about its centre.</summary>
-    public Rect ScaledAboutCenter(float s)
-    {
-        var c = Center;
-        return new(c.X - Width * s * 0.5f, c.Y - Height * s * 0.5f, Width * s, Height * s);
-    }
 }

@@ -22,13 +22,6 @@ public sealed class UiRect : Component
         return rect;
     }
 
-    /// <summary>The scale of the element and all its parents (texts and outlines inside grow and shrink with it).</summary>
-    public Vector2 GetScale()
-    {
-        Layout(out _, out var scale);
-        return scale;
-    }
-
     /// <summary>
     /// Lays the element out inside its parent's rectangle. A parent's scale carries down: offsets and sizes
     /// of its children are scaled with it, so a panel that grows in grows with everything on it.
