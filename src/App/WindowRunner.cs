@@ -59,7 +59,7 @@ public static class WindowRunner
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Driving Range");
         if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);

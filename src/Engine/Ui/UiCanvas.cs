@@ -5,11 +5,15 @@ namespace DrivingRange.Engine;
 /// <summary>
 /// Screen space for the interface. Layout happens in canvas units: the canvas is the reference resolution
 /// (1280 x 720) scaled to fit the window's height or width, whichever is tighter, and stretched along the
-/// other so that anchored elements follow the window edges.
+/// other so that anchored elements follow the window edges. The scale can be kept within bounds, so that a
+/// small window keeps its texts readable (its canvas grows instead) and a large one shows more rather than the
+/// same picture bigger.
 /// </summary>
 public sealed class UiCanvas
 {
     public Vector2 ReferenceResolution = new(1280, 720);
+    /// <summary>The smallest and largest scale the canvas takes, whatever the window's size.</summary>
+    public float MinScale = 0f, MaxScale = float.PositiveInfinity;
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
 
@@ -20,7 +24,7 @@ public sealed class UiCanvas
     }
 
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale => MathF.Min(ScreenWidth / ReferenceResolution.X, ScreenHeight / ReferenceResolution.Y);
+    public float Scale => Math.Clamp(MathF.Min(ScreenWidth / ReferenceResolution.X, ScreenHeight / ReferenceResolution.Y), MinScale, MaxScale);
 
     /// <summary>The whole canvas in canvas units, origin at the top left.</summary>
     public Rect Bounds => new(0, 0, ScreenWidth / Scale, ScreenHeight / Scale);

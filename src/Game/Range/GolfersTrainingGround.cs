@@ -211,8 +211,8 @@ public sealed partial class GolfersTrainingGround : Component
     }
 
     /// <summary>
-    /// The view reaches to the end of the next place to buy (so its badge shows) and the landing area's
-    /// right edge follows the last bought place.
+    /// The view reaches to the end of the next place to buy and scrolls it into sight (so its badge shows),
+    /// and the landing area's right edge follows the last bought place.
     /// </summary>
     private void UpdateView(bool changeWorld)
     {
@@ -225,7 +225,9 @@ public sealed partial class GolfersTrainingGround : Component
         var edge = maxPointGolferX.Position;
         maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + LandingMarginRight, edge.Y, edge.Z);
         if (changeWorld) gameScroll.Scroll.Offset = gameScroll.Scroll.Min;
-        else gameScroll.Reveal(golfersEndPoint[last].Position.XY());
+        // The next place to buy stays in sight, its badge clear of the panel, also when the window changes.
+        gameScroll.Focus = golfersEndPoint[k].Position.XY();
+        gameScroll.RevealFocus();
     }
 
     public int[] LevelNeededOf(int world) => world switch

@@ -21,6 +21,8 @@ public static class GameSceneBuilder
         // The view's first position depends on the window's shape, so the size is known before anything is built.
         scene.Camera.SetScreenSize(screenWidth, screenHeight);
         scene.Ui.SetScreenSize(screenWidth, screenHeight);
+        scene.Ui.MinScale = LayoutSceneData.MinUiScale;
+        scene.Ui.MaxScale = LayoutSceneData.MaxUiScale;
         scene.MakeCurrent();
         scene.RegisterService(services.Store);
         scene.RegisterService(services.Analytics);
@@ -43,13 +45,21 @@ public static class GameSceneBuilder
 
         var canvas = Make.Node(scene, "Canvas", null);
         var walletLabel = HudBuilder.BuildWallet(scene, canvas.Transform);
+        var layout = new ScreenLayout
+        {
+            PanelWidth = LayoutSceneData.PanelWidth, PanelHeight = LayoutSceneData.PanelHeight, Margin = LayoutSceneData.Margin,
+            TopBar = LayoutSceneData.TopBar, SidePanelFromWidth = LayoutSceneData.SidePanelFromWidth,
+            TopRowY = LayoutSceneData.TopRowY, SecondRowY = LayoutSceneData.SecondRowY, LevelUpBelow = LayoutSceneData.LevelUpBelow,
+            TopBarItems = { walletLabel.Transform.Parent!.GameObject.GetComponent<UiRect>()! },
+        };
 
         var viewObject = Make.Node(scene, "GameScroll", systems.Transform);
         var scroll = viewObject.AddComponent(new ScrollView { World = true });
         var view = viewObject.AddComponent(new RangeView
         {
             Scroll = scroll,
-            HalfHeight = RangeLayout.ViewHalfHeight,
+            PixelsPerUnit = RangeLayout.ViewPixelsPerUnit,
+            MinVisibleWidth = RangeLayout.ViewMinVisibleWidth,
             ContentLeft = RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft,
             ContentRight = RangeLayout.PlaceEnd(1).X + RangeLayout.ViewMarginRight,
             ContentBottom = RangeLayout.ViewBottom,
@@ -64,9 +74,10 @@ public static class GameSceneBuilder
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
         BonusesBuilder.Build(scene, systems.Transform);
 
-        UpgradePanelBuilder.Build(scene, canvas.Transform, tracks);
-        view.RightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds);
+        UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout);
+        layout.View = view;
+        Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

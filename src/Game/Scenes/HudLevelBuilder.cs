@@ -5,7 +5,7 @@ using DrivingRange.Game.Ui;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>The parts of the level display on the heads-up display.</summary>
-public sealed record HudLevelParts(Label LevelLabel, UiRect Fill, float FillWidth, Button LevelUpButton, Button WorldsButton);
+public sealed record HudLevelParts(UiRect Panel, Label LevelLabel, UiRect Fill, float FillWidth, Button LevelUpButton, Button WorldsButton);
 
 /// <summary>
 /// The level at the top centre (a star, "LEVEL n" and the experience bar), the pulsing level-up button just
@@ -18,7 +18,7 @@ public static class HudLevelBuilder
     public static HudLevelParts Build(Scene scene, Transform canvas)
     {
         var panel = Make.Panel(scene, "LevelPanel", canvas,
-            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(320, 56)), Palette.HudPanel, 0.6f);
+            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, LayoutSceneData.TopRowY), new Vector2(320, 56)), Palette.HudPanel, 0.6f);
         Make.Panel(scene, "LevelStar", panel.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(46, 46), new Vector2(0, 0.5f)), Palette.Gold, 1f, "star");
         var label = Make.Text(scene, "LevelText", panel.Transform,
@@ -30,7 +30,7 @@ public static class HudLevelBuilder
             UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 10), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
 
         var levelUp = Make.Panel(scene, "LevelUpButton", canvas,
-            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(176, 50), new Vector2(0.5f, 0)), Palette.Gold, 0.6f);
+            UiRect.At(new Vector2(0.5f, 0), new Vector2(0, LayoutSceneData.TopRowY + LayoutSceneData.LevelUpBelow), new Vector2(176, 50), new Vector2(0.5f, 0)), Palette.Gold, 0.6f);
         levelUp.Outline = Palette.GoldDark;
         levelUp.OutlineWidth = 3f;
         var levelUpButton = levelUp.GameObject.AddComponent(new Button());
@@ -41,7 +41,7 @@ public static class HudLevelBuilder
         levelUp.GameObject.SetActive(false);
 
         var worlds = Make.Panel(scene, "WorldsButton", canvas,
-            UiRect.At(new Vector2(1, 0), new Vector2(-184, 14), new Vector2(146, 56), new Vector2(1, 0)), Palette.HudPanel, 0.6f);
+            UiRect.At(new Vector2(1, 0), new Vector2(-184, LayoutSceneData.TopRowY), new Vector2(146, 56), new Vector2(1, 0)), Palette.HudPanel, 0.6f);
         var worldsButton = worlds.GameObject.AddComponent(new Button());
         var globe = Make.Panel(scene, "Globe", worlds.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(36, 36), new Vector2(0, 0.5f)), Palette.GlobeSea, 1f, "circle");
@@ -50,6 +50,6 @@ public static class HudLevelBuilder
         Make.Text(scene, "Caption", worlds.Transform, UiRect.Stretch(left: 52, right: 10), "WORLDS", 22, Palette.HudText, TextAlign.Left);
         worlds.GameObject.SetActive(false);
 
-        return new HudLevelParts(label, fill.GameObject.GetComponent<UiRect>()!, BarWidth, levelUpButton, worldsButton);
+        return new HudLevelParts(panel.GameObject.GetComponent<UiRect>()!, label, fill.GameObject.GetComponent<UiRect>()!, BarWidth, levelUpButton, worldsButton);
     }
 }

@@ -10,9 +10,12 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class LevelBuilder
 {
-    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds)
+    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, ScreenLayout layout)
     {
         var hud = HudLevelBuilder.Build(scene, canvas);
+        layout.LevelPanel = hud.Panel;
+        layout.LevelUpButton = hud.LevelUpButton.GameObject.GetComponent<UiRect>()!;
+        layout.TopBarItems.Add(hud.WorldsButton.GameObject.GetComponent<UiRect>()!);
         var level = new Level
         {
             experienceNeeded = LevelSceneData.ExperienceNeeded,

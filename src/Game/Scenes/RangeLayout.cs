@@ -96,8 +96,10 @@ public static class RangeLayout
     ];
 
     // The camera.
-    /// <summary>Half the visible height of the range in world units.</summary>
-    public const float ViewHalfHeight = 7.5f;
+    /// <summary>Screen pixels per world unit at an interface scale of 1: a 1280 × 720 window shows 15 units of height.</summary>
+    public const float ViewPixelsPerUnit = 48f;
+    /// <summary>What a small window still shows across, zooming out for it: the clubhouse and the first two places.</summary>
+    public const float ViewMinVisibleWidth = 17f;
     /// <summary>Lowest edge the view may show: just below the clubhouse entrance.</summary>
     public const float ViewBottom = -11.2f;
     /// <summary>World units shown left of the clubhouse and right of the last open place.</summary>

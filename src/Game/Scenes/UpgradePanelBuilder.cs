@@ -6,31 +6,27 @@ using DrivingRange.Game.Upgrades;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
-/// Builds the upgrade panel on the right edge of the window (pages for the fairway, the golfers and the carts,
-/// switched by tabs with their hint badges), the club button at the top right, and the club popup; and wires
-/// every row's labels and button faces into its track.
+/// Builds the upgrade panel (pages for the fairway, the golfers and the carts, switched by tabs with their hint
+/// badges; the screen layout places it by the window's shape), the club button at the top right, and the club
+/// popup; and wires every row's labels and button faces into its track.
 /// </summary>
 public static class UpgradePanelBuilder
 {
-    public const float PanelWidth = 388f, TopBar = 82f, Margin = 16f;
-    public const float RowGap = 10f, TabHeight = 54f, Inset = 12f;
+    private const float PanelWidth = LayoutSceneData.PanelWidth, Margin = LayoutSceneData.Margin, Inset = LayoutSceneData.Inset;
+    private const float RowHeight = LayoutSceneData.RowHeight, RowGap = LayoutSceneData.RowGap, TabHeight = LayoutSceneData.TabHeight;
 
     /// <summary>One row of the panel: the track, its name, a caption under the level and its picture.</summary>
     public sealed record RowInfo(UpgradeTrack Track, string Name, string Caption, string Icon);
 
-    public static void Build(Scene scene, Transform canvas, UpgradeTrackRegistry tracks)
+    public static void Build(Scene scene, Transform canvas, UpgradeTrackRegistry tracks, ScreenLayout layout)
     {
         var check = scene.FindComponent<CheckUpgrades>();
         var badges = new GameObject[4];
 
-        var panelImg = Make.Panel(scene, "UpgradePanel", canvas, new UiRect
-        {
-            AnchorMin = new(1, 0),
-            AnchorMax = new(1, 1),
-            Pivot = new(1, 0.5f),
-            AnchoredPosition = new(-Margin, (TopBar - Margin) / 2f),
-            SizeDelta = new(PanelWidth, -(TopBar + Margin)),
-        }, Palette.PanelBack, 0.07f);
+        var panelImg = Make.Panel(scene, "UpgradePanel", canvas,
+            UiRect.At(new Vector2(1, 0), new Vector2(-Margin, LayoutSceneData.TopBar), new Vector2(PanelWidth, LayoutSceneData.PanelHeight)),
+            Palette.PanelBack, 0.07f);
+        layout.Panel = panelImg.GameObject.GetComponent<UiRect>()!;
         panelImg.Outline = Palette.PanelEdge;
         panelImg.OutlineWidth = 2f;
         var panel = panelImg.Transform;
@@ -38,11 +34,11 @@ public static class UpgradePanelBuilder
 
         string[] tabNames = ["Fairway", "Golfers", "Carts"];
         Color[] tabColors = [Palette.GroupFairway, Palette.GroupGolfers, Palette.GroupCarts];
-        float tabW = (PanelWidth - 2 * Inset - 2 * 8f) / 3f;
+        var tabRow = Tabs(scene, panel);
         for (int i = 0; i < 3; i++)
         {
             int index = i;
-            var tab = Make.Ui(scene, "Tab" + i, panel, UiRect.At(new Vector2(0, 0), new Vector2(Inset + i * (tabW + 8f), Inset), new Vector2(tabW, TabHeight)));
+            var tab = Make.Ui(scene, "Tab" + i, tabRow, TabRect(i));
             var anim = tab.AddComponent(new ButtonPressedAnim());
             tab.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); bottom.changeMenu(index); } });
             var selected = Face(scene, tab.Transform, "Selected", tabColors[i], 0.4f, Color.Clear);
@@ -70,7 +66,7 @@ public static class UpgradePanelBuilder
             bottom.buttonsNotSelected[i].SetActive(i != 0);
         }
 
-        badges[3] = BuildClubButton(scene, canvas);
+        badges[3] = BuildClubButton(scene, canvas, layout);
         if (check is not null)
         {
             check.warningUpgrades.Clear();
@@ -87,16 +83,14 @@ public static class UpgradePanelBuilder
     {
         var track = info.Track;
         string id = track.GetType().Name;
-        // The four rows share the page's height, so a taller window gives them more room.
-        float top = index / 4f, bottom = (index + 1) / 4f;
-        float padTop = index == 0 ? 0f : RowGap / 2f, padBottom = index == 3 ? 0f : RowGap / 2f;
+        // Rows keep their height on any window; the page lists them from its top.
         var card = Make.Panel(scene, "Row_" + id, page, new UiRect
         {
-            AnchorMin = new(0, top),
-            AnchorMax = new(1, bottom),
-            Pivot = new(0.5f, 0.5f),
-            AnchoredPosition = new(0, (padTop - padBottom) / 2f),
-            SizeDelta = new(0, -(padTop + padBottom)),
+            AnchorMin = new(0, 0),
+            AnchorMax = new(1, 0),
+            Pivot = new(0.5f, 0),
+            AnchoredPosition = new(0, index * (RowHeight + RowGap)),
+            SizeDelta = new(0, RowHeight),
         }, Palette.RowCard, 0.2f);
         card.Outline = Palette.RowCardEdge;
         card.OutlineWidth = 2f;
@@ -174,10 +168,30 @@ public static class UpgradePanelBuilder
         return dot.GameObject;
     }
 
-    /// <summary>The club button at the top right; returns its badge.</summary>
-    private static GameObject BuildClubButton(Scene scene, Transform canvas)
+    /// <summary>The row of tabs along the panel's top, as wide as the panel.</summary>
+    private static Transform Tabs(Scene scene, Transform panel) =>
+        Make.Ui(scene, "Tabs", panel, new UiRect
+        {
+            AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0),
+            AnchoredPosition = new(0, Inset), SizeDelta = new(-2 * Inset, TabHeight),
+        }).Transform;
+
+    /// <summary>Tab i of three, sharing the row's width with a small gap between tabs.</summary>
+    private static UiRect TabRect(int i)
     {
-        var root = Make.Ui(scene, "ClubButton", canvas, UiRect.At(new Vector2(1, 0), new Vector2(-Margin, 14), new Vector2(160, 56), new Vector2(1, 0)));
+        float gap = LayoutSceneData.TabGap;
+        return new UiRect
+        {
+            AnchorMin = new(i / 3f, 0), AnchorMax = new((i + 1) / 3f, 1), Pivot = new(0.5f, 0.5f),
+            AnchoredPosition = new((i - 1) * gap / 3f, 0), SizeDelta = new(-gap * 2f / 3f, 0),
+        };
+    }
+
+    /// <summary>The club button at the top right; returns its badge.</summary>
+    private static GameObject BuildClubButton(Scene scene, Transform canvas, ScreenLayout layout)
+    {
+        var root = Make.Ui(scene, "ClubButton", canvas, UiRect.At(new Vector2(1, 0), new Vector2(-Margin, LayoutSceneData.TopRowY), new Vector2(160, 56), new Vector2(1, 0)));
+        layout.TopBarItems.Add(root.GetComponent<UiRect>()!);
         var anim = root.AddComponent(new ButtonPressedAnim());
         root.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); Menus.Instance?.openClubMenu(); } });
         Face(scene, root.Transform, "Face", Palette.GroupClub, 0.6f, Palette.ClubButtonEdge);

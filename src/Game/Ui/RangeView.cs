@@ -13,19 +13,28 @@ public sealed class RangeView : Component
     public static RangeView? Instance => SceneSingleton<RangeView>.Get();
 
     public ScrollView Scroll = null!;
-    /// <summary>Half the height of the view in world units (scene data).</summary>
-    public float HalfHeight = 1f;
+    /// <summary>
+    /// Screen pixels per world unit at an interface scale of 1 (scene data). The view's size follows the
+    /// window: a larger window shows more of the range, not the same part of it bigger.
+    /// </summary>
+    public float PixelsPerUnit = 48f;
+    /// <summary>World units the part of the view no panel covers shows at least across; a small window zooms out for them (scene data).</summary>
+    public float MinVisibleWidth;
     /// <summary>The edges of the content the view may show (world units; scene data, and the range moves the right and top ones).</summary>
     public float ContentLeft, ContentRight, ContentBottom, ContentTop;
-    /// <summary>Canvas units at the right edge of the window covered by a panel; the view can scroll the range out from under it.</summary>
-    public float RightInset;
+    /// <summary>
+    /// Canvas units at the right and the bottom edge of the window covered by a panel; the view can scroll the
+    /// range out from under it.
+    /// </summary>
+    public float RightInset, BottomInset;
 
-    /// <summary>World units of the view hidden under the right panel.</summary>
+    /// <summary>World units of the view hidden under the right panel and under the bottom sheet.</summary>
     public float RightInsetWorld => RightInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
+    public float BottomInsetWorld => BottomInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
 
     protected override void Awake()
     {
-        Scene.Camera.OrthographicSize = HalfHeight;
+        FitToWindow();
         Scroll.WheelStep = 1.5f;
         Scroll.Offset = new Vector2(float.MinValue, float.MinValue);
         UpdateExtent();
@@ -33,8 +42,20 @@ public sealed class RangeView : Component
 
     protected override void Update()
     {
+        FitToWindow();
         UpdateExtent();
         Scene.Camera.Position = Scroll.Offset;
+    }
+
+    /// <summary>The view's height in world units follows the window's height and the interface scale.</summary>
+    public void FitToWindow()
+    {
+        var cam = Scene.Camera;
+        float scale = Scene.Ui.Scale;
+        float ppu = PixelsPerUnit * scale;
+        float uncovered = cam.ScreenWidth - RightInset * scale;
+        if (MinVisibleWidth > 0f && uncovered > 0f) ppu = MathF.Min(ppu, uncovered / MinVisibleWidth);
+        cam.OrthographicSize = cam.ScreenHeight / (2f * ppu);
     }
 
     /// <summary>Sets the scroll limits so that the view never leaves the content, whatever the window's shape.</summary>
@@ -44,10 +65,24 @@ public sealed class RangeView : Component
         float halfW = cam.HalfWidth, halfH = cam.OrthographicSize;
         float minX = ContentLeft + halfW, maxX = ContentRight - halfW + RightInsetWorld;
         if (maxX < minX) maxX = minX;
-        float minY = ContentBottom + halfH, maxY = ContentTop - halfH;
+        float minY = ContentBottom + halfH - BottomInsetWorld, maxY = ContentTop - halfH;
         if (maxY < minY) maxY = minY;
+        // A view resting at its lowest or leftmost edge stays there when the window or a panel changes the limits.
+        var o = Scroll.Offset;
+        bool atLeft = o.X <= Scroll.Min.X + 1e-3f, atBottom = o.Y <= Scroll.Min.Y + 1e-3f;
         Scroll.SetExtent(new Vector2(minX, minY), new Vector2(maxX, maxY));
+        if (atLeft || atBottom)
+            Scroll.Offset = Scroll.Clamp(new Vector2(atLeft ? minX : Scroll.Offset.X, atBottom ? minY : Scroll.Offset.Y));
         Scene.Camera.Position = Scroll.Offset;
+    }
+
+    /// <summary>A point the view brings back into sight when the window or a panel changes (world units).</summary>
+    public Vector2? Focus;
+
+    /// <summary>Scrolls the focus point, if any, into the part of the view no panel covers.</summary>
+    public void RevealFocus()
+    {
+        if (Focus is { } point) Reveal(point);
     }
 
     /// <summary>Scrolls so that a world point is inside the view.</summary>

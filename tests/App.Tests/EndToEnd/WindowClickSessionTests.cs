@@ -51,10 +51,10 @@ public sealed class WindowClickSessionTests(ITestOutputHelper output)
     /// <summary>The camera of a new game: the range view at its lowest, leftmost position.</summary>
     private static OrthoCamera StartView()
     {
-        var cam = new OrthoCamera { OrthographicSize = RangeLayout.ViewHalfHeight };
+        var cam = new OrthoCamera { OrthographicSize = Height / (2f * RangeLayout.ViewPixelsPerUnit) };
         cam.SetScreenSize(Width, Height);
         cam.Position = new Vector2(RangeLayout.ClubhouseLeft - RangeLayout.ViewMarginLeft + cam.HalfWidth,
-            RangeLayout.ViewBottom + RangeLayout.ViewHalfHeight);
+            RangeLayout.ViewBottom + cam.OrthographicSize);
         return cam;
     }
 }

@@ -1,0 +1,25 @@
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>
+/// How the interface lays itself out on a desktop window of any shape. The interface scale stays within
+/// bounds, so the smallest window (540 × 600) keeps every text readable and a large one shows more of the range.
+/// Wide windows get the upgrade panel at the right; narrow (tall) ones get it as a sheet along the bottom.
+/// </summary>
+public static class LayoutSceneData
+{
+    /// <summary>The smallest window the game opens at, in pixels.</summary>
+    public const int MinWindowWidth = 540, MinWindowHeight = 600;
+    /// <summary>The interface scale's bounds: at 0.75 the smallest text (15 canvas units) is over 11 pixels tall.</summary>
+    public const float MinUiScale = 0.75f, MaxUiScale = 1.25f;
+    /// <summary>The canvas width from which the upgrade panel stands at the right; below it the panel is a bottom sheet.</summary>
+    public const float SidePanelFromWidth = 960f;
+
+    public const float PanelWidth = 388f, TopBar = 82f, Margin = 16f;
+    public const float RowHeight = 112f, RowGap = 10f, TabHeight = 54f, Inset = 12f, TabGap = 8f;
+    /// <summary>The panel holds its tabs and four rows, no more: its cards keep their size on any window.</summary>
+    public const float PanelHeight = Inset + TabHeight + 12f + 4 * RowHeight + 3 * RowGap + Inset;
+    /// <summary>Top of the first and the second row of the top bar; the level display moves down when the first is too full.</summary>
+    public const float TopRowY = 14f, SecondRowY = 78f;
+    /// <summary>How far below the level display its level-up button stands.</summary>
+    public const float LevelUpBelow = 64f;
+}

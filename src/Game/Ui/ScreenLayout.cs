@@ -1,0 +1,89 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// Arranges the interface for the window's shape whenever the window changes: on a wide window the upgrade
+/// panel stands at the right under the top bar, on a narrow one it lies along the bottom as a sheet; the level
+/// display keeps to the top bar while it fits between the wallet and the buttons at the right, else it moves
+/// to a second row; the range view is told which edge the panel covers, so nothing it must show goes under it.
+/// </summary>
+public sealed class ScreenLayout : Component
+{
+    public UiRect Panel = null!;
+    public UiRect LevelPanel = null!, LevelUpButton = null!;
+    /// <summary>The other items of the top bar, which the level display must not overlap (shown or not: their place is kept).</summary>
+    public List<UiRect> TopBarItems = new();
+    public RangeView View = null!;
+
+    // Sizes in canvas units (scene data).
+    public float PanelWidth, PanelHeight, Margin, TopBar, SidePanelFromWidth, TopRowY, SecondRowY, LevelUpBelow;
+
+    /// <summary>Whether the panel stands at the right (else it is a bottom sheet).</summary>
+    public bool SidePanel { get; private set; }
+
+    private Rect arrangedFor = new(float.NaN, 0, 0, 0);
+
+    protected override void Start() => Arrange();
+
+    protected override void Update() => Arrange();
+
+    /// <summary>Lays the interface out again when the canvas changed since the last time.</summary>
+    public void Arrange()
+    {
+        var bounds = Scene.Ui.Bounds;
+        if (bounds.Equals(arrangedFor)) return;
+        arrangedFor = bounds;
+        SidePanel = bounds.Width >= SidePanelFromWidth;
+        if (SidePanel) PlaceAtRight(); else PlaceAlongBottom();
+        PlaceLevel();
+        View.FitToWindow();
+        View.UpdateExtent();
+        View.RevealFocus();
+    }
+
+    private void PlaceAtRight()
+    {
+        Set(Panel, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Margin, TopBar), new Vector2(PanelWidth, PanelHeight));
+        View.RightInset = PanelWidth + Margin;
+        View.BottomInset = 0f;
+    }
+
+    private void PlaceAlongBottom()
+    {
+        Set(Panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Margin), new Vector2(-2 * Margin, PanelHeight));
+        View.RightInset = 0f;
+        View.BottomInset = PanelHeight + Margin;
+    }
+
+    /// <summary>The level display in the top bar's first row if it overlaps nothing there, else in the second.</summary>
+    private void PlaceLevel()
+    {
+        MoveLevel(TopRowY);
+        var level = LevelPanel.GetRect();
+        foreach (var item in TopBarItems)
+            if (Overlap(level, item.GetRect()))
+            {
+                MoveLevel(SecondRowY);
+                return;
+            }
+    }
+
+    private void MoveLevel(float y)
+    {
+        LevelPanel.AnchoredPosition = LevelPanel.AnchoredPosition with { Y = y };
+        LevelUpButton.AnchoredPosition = LevelUpButton.AnchoredPosition with { Y = y + LevelUpBelow };
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static void Set(UiRect r, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        r.AnchorMin = anchorMin;
+        r.AnchorMax = anchorMax;
+        r.Pivot = pivot;
+        r.AnchoredPosition = position;
+        r.SizeDelta = size;
+    }
+}
