@@ -84,6 +84,14 @@ public sealed class GameHarness
         Runner.Tick(FrameTime);
     }
 
+    /// <summary>A real click at the middle of the interface element with this name, routed like any click (so whatever lies on top takes it).</summary>
+    public void ClickOn(string name)
+    {
+        var rect = Find(name).GetComponent<UiRect>() ?? throw new InvalidOperationException($"'{name}' is no interface element.");
+        Scene.MakeCurrent();
+        ClickAt(Scene.Ui.CanvasToScreen(rect.GetRect().Center));
+    }
+
     /// <summary>Buys one level of the upgrade track with this class name ("FairwayStock"), as its buy button would; true if the level rose.</summary>
     public bool BuyUpgrade(string trackName)
     {

@@ -78,6 +78,7 @@ public static class GameSceneBuilder
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
+        PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

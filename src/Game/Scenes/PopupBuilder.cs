@@ -13,13 +13,26 @@ public sealed record PopupParts(GameObject Panel, Transform Card, Transform Cont
 /// </summary>
 public static class PopupBuilder
 {
+    /// <summary>
+    /// The layer every popup lives in: one full-window node of the canvas that the scene builder puts last, so
+    /// an open popup's dimmed backdrop lies over the whole interface, the top bar included, and takes its input.
+    /// </summary>
+    public static Transform Layer(Scene scene, Transform canvas)
+    {
+        foreach (var child in canvas.Children)
+            if (child.GameObject.Name == LayerName) return child;
+        return Make.Ui(scene, LayerName, canvas, UiRect.Stretch()).Transform;
+    }
+
+    private const string LayerName = "Popups";
+
     public static PopupParts Build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
         Action? onClose, PopupAnimators animators, Component eventReceiver)
     {
-        var host = Make.Ui(scene, "Popup_" + popup.Name, canvas, UiRect.Stretch());
+        var host = Make.Ui(scene, "Popup_" + popup.Name, Layer(scene, canvas), UiRect.Stretch());
         var fader = host.AddComponent(new Fader { Alpha = 0f });
         var animator = host.AddComponent(new Animator(PopupAnimation.ControllerFor(popup)) { EventReceiver = eventReceiver });
-        animators.add(popup, animator);
+        animators.Add(popup, animator);
 
         var panel = Make.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());
         Make.Panel(scene, "Dim", panel.Transform, UiRect.Stretch(), Palette.PopupDim, 0f);

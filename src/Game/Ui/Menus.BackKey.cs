@@ -8,6 +8,7 @@ public sealed partial class Menus
     protected override void Update()
     {
         if (Scene.Input.WasPressed(Key.Escape)) BackKey();
+        animator.Update();
     }
 
     /// <summary>With a popup over the range the back key only closes the exit confirmation; otherwise it asks to quit.</summary>
@@ -31,6 +32,7 @@ public sealed partial class Menus
     public void closeExitMenu()
     {
         inExitMenu = false;
+        animator.Hide("exitAnim");
         MenusAnimator.Instance?.closeExitMenu();
     }
 

@@ -44,7 +44,9 @@ public class MenusTests
         var h = Harness(new DateTime(2026, 3, 10, 23, 0, 0), ("level", 2), ("Interstitial_LevelUp", 1));
         h.Seconds(61);
         h.LevelUp();
-        Assert.Equal("shown", h.PopupState("askLikeGameAnim"));
+        // The prompt waits for the level-up popup to have closed, then opens.
+        Assert.True(h.Until(() => h.PopupState("askLikeGameAnim") == "shown", 2));
+        Assert.Equal("hidden", h.PopupState("levelUpMenuAnim"));
         Assert.Equal(1, h.Store.getInt("rateAskCount", 0));
         Assert.Equal(23, h.Store.getInt("hourRate", -1));
         Assert.Equal(69, h.Store.getInt("dayRate", -1));
@@ -75,9 +77,8 @@ public class MenusTests
         Assert.True(h.Menus.askLikeGame());
         h.Frames(30);
         h.Tap("LikeYesButton");
-        h.Frames(30);
+        Assert.True(h.Until(() => h.PopupState("askRateAnim") == "shown", 2));
         Assert.Equal("hidden", h.PopupState("askLikeGameAnim"));
-        Assert.Equal("shown", h.PopupState("askRateAnim"));
         h.Tap("RateNowButton");
         h.Frames(30);
         Assert.Equal("hidden", h.PopupState("askRateAnim"));

@@ -9,13 +9,15 @@ namespace DrivingRange.Game.Ui.Popups;
 /// </summary>
 public static class PopupAnimation
 {
+    public const string Hidden = "hidden";
+
     public static AnimatorController ControllerFor(PopupDefinition p)
     {
-        var c = new AnimatorController(p.Name, "hidden");
-        c.Add(new AnimationState("hidden", 1f, loop: true));
+        var c = new AnimatorController(p.Name, Hidden);
+        c.Add(new AnimationState(Hidden, 1f, loop: true));
         c.Add(new AnimationState("opening", PopupDefinition.OpenSeconds, next: "shown")).Event(0f, p.OpenCallback);
         var shown = c.Add(new AnimationState("shown", 1f, loop: true));
-        c.Add(new AnimationState("closing", PopupDefinition.CloseSeconds, next: "hidden")).Event(PopupDefinition.CloseSeconds, p.CloseCallback);
+        c.Add(new AnimationState("closing", PopupDefinition.CloseSeconds, next: Hidden)).Event(PopupDefinition.CloseSeconds, p.CloseCallback);
         c.FromAny(p.OpenTrigger, "opening");
         if (p.CloseTrigger is { } close)
         {
