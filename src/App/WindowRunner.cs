@@ -62,7 +62,8 @@ public static class WindowRunner
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The frame loop paces the frames itself, taking in the input while it waits (see FrameLoop).
+        Raylib.SetTargetFPS(0);
         return true;
     }
 }

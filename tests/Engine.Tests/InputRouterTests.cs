@@ -236,4 +236,71 @@ public class InputRouterTests
         Assert.Equal(new Vector2(0, 50), view.Offset);
         Assert.Equal(new Vector2(2, 0), world.Offset);
     }
+    [Fact]
+    public void A_click_that_begins_and_ends_between_two_frames_counts_once_and_events_keep_their_order()
+    {
+        CentreButton("ok");
+        WorldThing("golfer", 10, 0);
+        var onGolfer = ScreenCentre + new Vector2(360, 0);
+        // Down and up both before one frame.
+        scene.Input.Pointer = ScreenCentre;
+        scene.Input.AddPointerEvent(true, ScreenCentre);
+        scene.Input.AddPointerEvent(false, ScreenCentre);
+        scene.Tick(Frame);
+        Assert.Equal(["ok"], clicks);
+        scene.Tick(Frame);
+        Assert.Equal(["ok"], clicks);
+
+        // A release that ends one click and a press that begins the next, in one frame: the first counts at once.
+        scene.Input.AddPointerEvent(true, onGolfer);
+        scene.Input.PointerHeld = true;
+        scene.Tick(Frame);
+        scene.Input.AddPointerEvent(false, onGolfer);
+        scene.Input.AddPointerEvent(true, ScreenCentre);
+        scene.Tick(Frame);
+        Assert.Equal(["ok", "golfer"], clicks);
+        scene.Input.PointerHeld = false;
+        scene.Input.AddPointerEvent(false, ScreenCentre);
+        scene.Tick(Frame);
+        Assert.Equal(["ok", "golfer", "ok"], clicks);
+
+        // A release with no press before it clicks nothing.
+        scene.Input.AddPointerEvent(false, ScreenCentre);
+        scene.Tick(Frame);
+        Assert.Equal(3, clicks.Count);
+    }
+
+    [Fact]
+    public void The_pointer_resting_on_a_button_or_a_clickable_is_what_hovers_and_a_hovered_button_grows()
+    {
+        var button = CentreButton("ok");
+        var thing = WorldThing("golfer", 10, 0);
+        MoveTo(ScreenCentre);
+        Assert.Same(button, scene.Router.Hovered);
+        Assert.True(button.Hovered);
+        Assert.Equal(Button.HoverScale, button.VisualScale);
+        MoveTo(ScreenCentre + new Vector2(360, 0));
+        Assert.Same(thing, scene.Router.Hovered);
+        Assert.False(button.Hovered);
+        Assert.Equal(1f, button.VisualScale);
+        MoveTo(new Vector2(5, 5));
+        Assert.Null(scene.Router.Hovered);
+    }
+
+    [Theory]
+    [InlineData(1f, 2f)]   // away from the user: the view shows what lies higher up the world
+    [InlineData(-1f, -2f)] // towards the user: what lies lower down
+    public void The_wheel_scrolls_the_world_the_way_a_desktop_user_expects(float wheel, float offsetY)
+    {
+        var world = scene.Create("world").AddComponent(new ScrollView { World = true, WheelStep = 2 });
+        world.SetExtent(new Vector2(-50, -50), new Vector2(50, 50));
+        scene.Input.Pointer = ScreenCentre;
+        scene.Input.Wheel = wheel;
+        scene.Tick(Frame);
+        Assert.Equal(new Vector2(0, offsetY), world.Offset);
+        scene.Input.WheelX = 1f;                                // sideways (shift and the wheel): to the right
+        scene.Tick(Frame);
+        Assert.Equal(new Vector2(2, offsetY), world.Offset);
+    }
 }
+

@@ -16,8 +16,11 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
+    /// <summary>Frames a second the window draws; between two frames the loop waits, taking in the input.</summary>
+    public const double FramesPerSecond = 60;
 
-    private bool minimised;
+    private readonly InputSampler input = new();
+    private bool minimised, handCursor;
 
     /// <summary>Runs until the window is closed (or the screenshot is taken); the exit code of the run.</summary>
     public int Run()
@@ -28,8 +31,11 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         int exitCode = 0;
         // The window closes from its close button or from the exit confirmation inside the game.
+        double nextFrame = Raylib.GetTime();
         while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
         {
+            input.WaitUntil(nextFrame);
+            nextFrame = Math.Max(nextFrame + 1.0 / FramesPerSecond, Raylib.GetTime());
             if (FollowMinimised()) continue;
             Update();
             Raylib.BeginDrawing();
@@ -38,6 +44,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
             Raylib.EndDrawing();
+            input.Sample();
             frames++;
             if (shotDue) break;
         }
@@ -76,10 +83,20 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runner.ScreenWidth || height != runner.ScreenHeight) runner.SetScreenSize(width, height);
-        InputMapper.Fill(runner.Scene.Input);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var sceneInput = runner.Scene.Input;
+        input.Fill(sceneInput);
+        if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());
+        ShowHandOver(runner.Scene.Router.Hovered is not null);
+    }
+
+    /// <summary>A hand over everything that can be clicked, the arrow elsewhere.</summary>
+    private void ShowHandOver(bool clickable)
+    {
+        if (clickable == handCursor) return;
+        handCursor = clickable;
+        Raylib.SetMouseCursor(clickable ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private int SaveScreenshot(string path)

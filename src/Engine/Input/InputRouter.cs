@@ -24,19 +24,25 @@ public sealed class InputRouter
 
     public bool Dragging => dragging;
 
+    /// <summary>What the pointer rests on while no button is held: a button or a clickable object, else null.</summary>
+    public Component? Hovered { get; private set; }
+
+    private readonly List<PointerEvent> events = new();
+    private const int HoverRefreshFrames = 10;
+    private Vector2 hoverPointer = new(float.NaN, float.NaN);
+    private int sinceHover;
+
     internal void Route()
     {
         var input = scene.Input;
-        var p = input.Pointer;
-        if (input.PointerPressed)
+        input.CollectPointerEvents(events);
+        foreach (var e in events)
         {
-            pressStart = last = p;
-            dragging = false;
-            pressed = TopmostUi(p, out bool overUi);
-            if (!overUi) pressed = TopmostClickable(p);
-            dragTarget = ScrollTargetAt(p);
+            if (e.Down) Press(e.Position);
+            else Release(e.Position);
         }
-        else if (input.PointerHeld && (pressed is not null || dragTarget is not null))
+        var p = input.Pointer;
+        if (input.PointerHeld && events.Count == 0 && (pressed is not null || dragTarget is not null))
         {
             if (!dragging && Vector2.Distance(p, pressStart) > DragThreshold && dragTarget is not null)
             {
@@ -46,31 +52,64 @@ public sealed class InputRouter
             if (dragging) Scroll(dragTarget!, p - last);
         }
         last = p;
-
-        if (input.PointerReleased)
+        // What lies under a resting pointer changes rarely: it is looked for again when the pointer moves,
+        // after a press or a release, and a few times a second.
+        if (p != hoverPointer || events.Count > 0 || ++sinceHover >= HoverRefreshFrames)
         {
-            if (!dragging && pressed is not null && pressed.IsActiveAndEnabled)
-            {
-                var again = TopmostUi(p, out bool overUi) ?? (overUi ? null : TopmostClickable(p));
-                if (again == pressed)
-                {
-                    if (pressed is Button b) b.Click();
-                    else if (pressed is Clickable c) c.Click();
-                }
-            }
-            pressed = null;
-            dragTarget = null;
-            dragging = false;
+            hoverPointer = p;
+            sinceHover = 0;
+            UpdateHover(input.PointerHeld ? null : TopmostAt(p));
         }
 
-        if (input.Wheel != 0f)
+        if (input.Wheel != 0f || input.WheelX != 0f) Wheel(p, input.Wheel, input.WheelX);
+    }
+
+    private void Press(Vector2 p)
+    {
+        pressStart = last = p;
+        dragging = false;
+        pressed = TopmostAt(p);
+        dragTarget = ScrollTargetAt(p);
+    }
+
+    private void Release(Vector2 p)
+    {
+        if (!dragging && pressed is not null && pressed.IsActiveAndEnabled && TopmostAt(p) == pressed)
         {
-            var target = ScrollTargetAt(p);
-            if (target is not null)
-                target.ScrollBy(new Vector2(0, 0) + (target.Horizontal && !target.Vertical
-                    ? new Vector2(-input.Wheel * target.WheelStep, 0)
-                    : new Vector2(0, -input.Wheel * target.WheelStep)));
+            if (pressed is Button b) b.Click();
+            else if (pressed is Clickable c) c.Click();
         }
+        pressed = null;
+        dragTarget = null;
+        dragging = false;
+    }
+
+    /// <summary>The button on top at this point, or, where no interface element catches the pointer, the clickable object there.</summary>
+    private Component? TopmostAt(Vector2 p) => TopmostUi(p, out bool overUi) ?? (overUi ? null : TopmostClickable(p));
+
+    private void UpdateHover(Component? now)
+    {
+        if (now == Hovered) return;
+        if (Hovered is Button before) before.Hovered = false;
+        Hovered = now;
+        if (now is Button after) after.Hovered = true;
+    }
+
+    /// <summary>
+    /// The wheel scrolls what lies under the pointer as a desktop user expects: turned away from the user it
+    /// shows what lies higher up (a list's top, the far end of the range), turned towards the user what lies
+    /// lower down; a view that only scrolls sideways moves right for a turn towards the user.
+    /// </summary>
+    private void Wheel(Vector2 p, float wheel, float wheelX)
+    {
+        var target = ScrollTargetAt(p);
+        if (target is null) return;
+        float step = target.WheelStep;
+        Vector2 delta;
+        if (target.Horizontal && !target.Vertical) delta = new Vector2((-wheel + wheelX) * step, 0);
+        // The world's y grows upwards, the interface's downwards.
+        else delta = new Vector2(wheelX * step, (target.World ? wheel : -wheel) * step);
+        target.ScrollBy(delta);
     }
 
     private void Scroll(ScrollView view, Vector2 screenDelta)
@@ -140,11 +179,14 @@ public sealed class InputRouter
 
     public Clickable? TopmostClickable(Vector2 screen)
     {
+        var all = scene.ComponentsOf(typeof(Clickable));
+        if (all is null) return null;
         var world = scene.Camera.ScreenToWorld(screen);
         Clickable? best = null;
-        foreach (var c in scene.FindComponents<Clickable>())
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!c.IsActiveAndEnabled || !c.Contains(world)) continue;
+            var c = (Clickable)all[i];
+            if (c.Destroyed || !c.IsActiveAndEnabled || !c.Contains(world)) continue;
             if (best is null || c.Layer > best.Layer || (c.Layer == best.Layer && c.Order >= best.Order)) best = c;
         }
         return best;

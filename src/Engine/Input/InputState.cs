@@ -4,25 +4,52 @@ namespace DrivingRange.Engine;
 
 public enum Key { Escape, F11, Space, Enter, Left, Right, Up, Down }
 
-/// <summary>The pointer, wheel and keys of one frame, filled in by the window (or a test) before the frame runs.</summary>
+/// <summary>A press or a release of the pointer's button, where it happened.</summary>
+public readonly record struct PointerEvent(bool Down, Vector2 Position);
+
+/// <summary>
+/// The pointer, wheel and keys of one frame, filled in by the window (or a test) before the frame runs.
+/// Presses and releases are kept in the order they happened, so a click that began and ended between two
+/// frames still counts once.
+/// </summary>
 public sealed class InputState
 {
     private readonly HashSet<Key> pressed = new();
+    private readonly List<PointerEvent> pointerEvents = new();
 
     public Vector2 Pointer;
     public bool PointerHeld;
+    /// <summary>A press or a release this frame at <see cref="Pointer"/>, for callers that do not queue events.</summary>
     public bool PointerPressed;
     public bool PointerReleased;
-    public float Wheel;
+    /// <summary>Wheel notches this frame: positive away from the user; the horizontal one positive to the right.</summary>
+    public float Wheel, WheelX;
 
     public void PressKey(Key key) => pressed.Add(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Adds a press or release of the pointer's button in the order it happened.</summary>
+    public void AddPointerEvent(bool down, Vector2 position) => pointerEvents.Add(new PointerEvent(down, position));
+
+    /// <summary>This frame's presses and releases, in order; the flags count as a press then a release at the pointer.</summary>
+    internal void CollectPointerEvents(List<PointerEvent> into)
+    {
+        into.Clear();
+        into.AddRange(pointerEvents);
+        if (pointerEvents.Count == 0)
+        {
+            if (PointerPressed) into.Add(new PointerEvent(true, Pointer));
+            if (PointerReleased) into.Add(new PointerEvent(false, Pointer));
+        }
+    }
 
     internal void EndFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
+        WheelX = 0f;
         pressed.Clear();
+        pointerEvents.Clear();
     }
 }

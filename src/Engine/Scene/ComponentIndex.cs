@@ -71,6 +71,9 @@ internal sealed class ComponentIndex
         return null;
     }
 
+    /// <summary>The components of exactly or derived from type T, destroyed ones among them, to walk without allocating (not while attaching or destroying).</summary>
+    public List<Component>? ItemsOf(Type type) => byType.TryGetValue(type, out var bucket) ? bucket.Items : null;
+
     /// <summary>The live components of type T as they are now (attaching or destroying while looping is safe).</summary>
     public IEnumerable<T> All<T>() where T : Component
     {

@@ -94,6 +94,9 @@ public sealed class Scene
 
     public IEnumerable<T> FindComponents<T>() where T : Component => index.All<T>();
 
+    /// <summary>The components of a type, destroyed ones among them, walked without allocating; the list must not change meanwhile.</summary>
+    internal List<Component>? ComponentsOf(Type type) => index.ItemsOf(type);
+
     /// <summary>Depth-first search for the first object with this name.</summary>
     public GameObject? Find(string name) => Tree.Find(name);
 

@@ -45,13 +45,15 @@ public sealed class Fader : Component
 }
 
 /// <summary>
-/// A pressable element bound to an operation. Pressing gives it a short squash that the renderer reads
-/// through <see cref="VisualScale"/>.
+/// A pressable element bound to an operation. The pointer resting on it lifts it a little, and pressing
+/// gives it a short squash; the renderer reads both through <see cref="VisualScale"/>.
 /// </summary>
 public sealed class Button : Component
 {
     public const float SquashTime = 0.15f;
     public const float SquashScale = 0.9f;
+    /// <summary>How much bigger a button shows while the pointer rests on it.</summary>
+    public const float HoverScale = 1.05f;
 
     public Action? OnClick;
     public bool Interactable = true;
@@ -60,7 +62,17 @@ public sealed class Button : Component
     /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
     public bool Squash = true;
 
-    public float VisualScale => !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
+    /// <summary>Whether the pointer rests on the button (set by the input routing).</summary>
+    public bool Hovered { get; internal set; }
+
+    public float VisualScale
+    {
+        get
+        {
+            float squash = !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
+            return Hovered && Interactable ? squash * HoverScale : squash;
+        }
+    }
 
     public void Click()
     {

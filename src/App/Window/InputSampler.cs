@@ -1,0 +1,74 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using Raylib_cs;
+
+namespace DrivingRange.App.Window;
+
+/// <summary>
+/// Reads the window's input after every poll of its events and keeps it for the next frame, so nothing that
+/// happens between two frames is lost: presses and releases of the button in their order (a click shorter
+/// than a frame still counts once), every key pressed (from the window's queue of pressed keys), the wheel.
+/// Between frames the loop waits here, polling the events every millisecond.
+/// </summary>
+public sealed class InputSampler
+{
+    private readonly List<PointerEvent> pointer = new();
+    private readonly List<Key> keys = new();
+    private bool down;
+    private float wheel, wheelX;
+
+    /// <summary>Takes what the last poll of the window's events brought (drawing a frame polls them too).</summary>
+    public void Sample()
+    {
+        bool now = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (now != down)
+        {
+            pointer.Add(new PointerEvent(now, Raylib.GetMousePosition()));
+            down = now;
+        }
+        float move = Raylib.GetMouseWheelMove();
+        // Shift turns the wheel into a sideways scroll, as desktop programs do.
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) wheelX -= move;
+        else wheel += move;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf((KeyboardKey)k) is { } key) keys.Add(key);
+    }
+
+    /// <summary>Waits until the given window time, polling the events every millisecond and taking them in.</summary>
+    public void WaitUntil(double time)
+    {
+        while (Raylib.GetTime() < time)
+        {
+            Raylib.WaitTime(0.001);
+            Raylib.PollInputEvents();
+            Sample();
+        }
+    }
+
+    /// <summary>Hands everything taken in since the last frame to the scene's input, and starts afresh.</summary>
+    public void Fill(InputState input)
+    {
+        input.Pointer = Raylib.GetMousePosition();
+        input.PointerHeld = down;
+        foreach (var e in pointer) input.AddPointerEvent(e.Down, e.Position);
+        input.Wheel += wheel;
+        input.WheelX += wheelX;
+        foreach (var k in keys) input.PressKey(k);
+        pointer.Clear();
+        keys.Clear();
+        wheel = wheelX = 0f;
+    }
+
+    private static Key? KeyOf(KeyboardKey k) => k switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        _ => null,
+    };
+}
