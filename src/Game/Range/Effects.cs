@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Range;
 
-/// <summary>Short puffs and rings shown where a ball is struck or drops into a hole; pooled.</summary>
+/// <summary>Short puffs and rings shown where a ball is struck or drops into a hole and where a place was bought; pooled.</summary>
 public sealed class Effects : Component
 {
     public static Effects? Instance => SceneSingleton<Effects>.Get();
@@ -11,10 +11,18 @@ public sealed class Effects : Component
     public Func<Transform, Puff> PuffTemplate = null!;
     /// <summary>The puff where a ball is struck and the ring where one drops into a hole (scene data).</summary>
     public PuffLook StrikeLook, HoleLook;
+    /// <summary>The two rings that ring out where a golfer place was bought (scene data).</summary>
+    public PuffLook PurchaseLook, PurchaseSparkLook;
     private readonly Stack<Puff> pool = new();
 
     public void Strike(Vector3 at) => Spawn(at, StrikeLook);
     public void Hole(Vector3 at) => Spawn(at, HoleLook);
+
+    public void Purchase(Vector3 at)
+    {
+        Spawn(at, PurchaseLook);
+        Spawn(at, PurchaseSparkLook);
+    }
 
     private void Spawn(Vector3 at, PuffLook look)
     {

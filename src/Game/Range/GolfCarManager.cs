@@ -25,6 +25,9 @@ public sealed class GolfCarManager : Component
     public long BallsCollected;
 
     private readonly Stack<CoinsPickUpText> texts = new(), goldenTexts = new();
+    private readonly List<CoinsPickUpText> shown = new();
+    /// <summary>Payouts this close together (world units) and this soon after a text appeared add up in it (scene data).</summary>
+    public float MergeDistance, MergeSeconds;
     private Action<CoinsPickUpText>? recycleText;
 
     public GolfCar createCar(int number)
@@ -41,17 +44,37 @@ public sealed class GolfCarManager : Component
     public void createCoinText(Vector3 at, float money) => Show(at, money, golden: false);
     public void createCoinTextGolden(Vector3 at, float money) => Show(at, money, golden: true);
 
+    /// <summary>
+    /// A payout shows as a text rising from where it was earned. Payouts that come at the same spot within a
+    /// moment add up in one text instead of piling into an unreadable string.
+    /// </summary>
     private void Show(Vector3 at, float money, bool golden)
     {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var s = shown[i];
+            if (s.Golden == golden && s.Age < MergeSeconds && Planar.Distance(s.Origin, at) < MergeDistance)
+            {
+                s.Add(money);
+                return;
+            }
+        }
         var pool = golden ? goldenTexts : texts;
         var t = pool.Count > 0 ? pool.Pop() : CoinText(coinTextParent, golden);
         t.GameObject.SetActive(true);
         t.Transform.SetAsLastSibling();
         t.Show(at, money, recycleText ??= Recycle);
+        shown.Add(t);
     }
 
     private void Recycle(CoinsPickUpText t)
     {
+        int i = shown.IndexOf(t);
+        if (i >= 0)
+        {
+            shown[i] = shown[^1];
+            shown.RemoveAt(shown.Count - 1);
+        }
         t.GameObject.SetActive(false);
         (t.Golden ? goldenTexts : texts).Push(t);
     }

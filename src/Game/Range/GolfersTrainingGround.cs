@@ -171,6 +171,7 @@ public sealed partial class GolfersTrainingGround : Component
         if (Prefs.GetFloat(SaveKeys.Coins(w), 0f) < price[number]) return;
         if (number != numberOfGolfers || spaceUnlocked[number] == 1) return;
         CoinManager.Instance?.addCoins(-price[number]);
+        Effects.Instance?.Purchase(lockedPriceObject[number].Transform.Position);
         spaceUnlocked[number] = 1;
         Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
         updateStatus(false);

@@ -61,6 +61,13 @@ public static class CartBuilder
         car.Squash = root.AddComponent(new GolfCarAnimator { golfCar = car, golfScale = squashNode.Transform });
         root.AddComponent(car);
         root.AddComponent(new Clickable { Radius = 0.8f, Layer = SortLayers.Carts, OnClick = car.Squash.tapCar });
+        var ring = Make.Shape(scene, "HurryRing", root.Transform, ShapeKind.Ring, Vector2.Zero, RangeSceneData.CartHurryRing, Palette.HurryRing, SortLayers.Carts, -1);
+        ring.Alpha = 0f;
+        root.AddComponent(new HurryRing
+        {
+            Ring = ring, Size = RangeSceneData.CartHurryRing,
+            Left = () => car.speedUp ? 1f - car.speedUpTimer / car.speedUpTime : 0f,
+        });
 
         var trailRoot = Make.Node(scene, "Trail", parent).Transform;
         var dots = new Shape[14];

@@ -12,7 +12,7 @@ public static class CartManagerBuilder
         var carts = Make.Node(scene, "Carts", world).Transform;
         var texts = Make.Node(scene, "CoinTexts", world).Transform;
         var effects = Make.Node(scene, "Effects", world);
-        effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent), StrikeLook = RangeSceneData.StrikePuff, HoleLook = RangeSceneData.HolePuff });
+        effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent), StrikeLook = RangeSceneData.StrikePuff, HoleLook = RangeSceneData.HolePuff, PurchaseLook = RangeSceneData.PurchaseRing, PurchaseSparkLook = RangeSceneData.PurchaseSpark });
         return Make.Node(scene, "GolfCarManager", world).AddComponent(new GolfCarManager
         {
             car = parent => CartBuilder.Build(scene, parent),
@@ -20,6 +20,8 @@ public static class CartManagerBuilder
             CoinText = (parent, golden) => CoinText(scene, parent, golden),
             coinTextParent = texts,
             gameScroll = view,
+            MergeDistance = RangeSceneData.TextMergeDistance,
+            MergeSeconds = RangeSceneData.TextMergeSeconds,
         });
     }
 

@@ -50,7 +50,7 @@ public static class ClubPopupBuilder
         UpgradePanelBuilder.Label(scene, card.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(114, 64), new Vector2(330, 26)), caption, 17, Palette.InkSoft, TextAlign.Left);
         track.levelText.Add(level);
 
-        var buy = UpgradePanelBuilder.BuyButton(scene, card.Transform, "ClubBuy_" + id, new Vector2(156, 92), track.upgrade);
+        var buy = UpgradePanelBuilder.BuyButton(scene, card.Transform, "ClubBuy_" + id, new Vector2(156, 92), track);
         track.upgradePossible.Add(buy.Possible);
         track.upgradeNotPossible.Add(buy.NotPossible);
         track.priceText.Add(buy.Price);

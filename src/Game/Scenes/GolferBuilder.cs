@@ -19,6 +19,13 @@ public static class GolferBuilder
             golfer.LooksOf(w).Add(Figure(scene, body.Transform, look, golfer));
         go.AddComponent(golfer);
         go.AddComponent(new Clickable { Radius = 0.75f, Offset = new Vector2(0, 0.1f), Layer = SortLayers.Golfers, OnClick = golfer.speedUpGolfer });
+        var ring = Make.Shape(scene, "HurryRing", go.Transform, ShapeKind.Ring, new(0, -0.62f), RangeSceneData.GolferHurryRing, Palette.HurryRing, SortLayers.Golfers, -4);
+        ring.Alpha = 0f;
+        go.AddComponent(new HurryRing
+        {
+            Ring = ring, Size = RangeSceneData.GolferHurryRing,
+            Left = () => golfer.speedUp ? 1f - golfer.speedUpTimer / golfer.speedUpTime : 0f,
+        });
         return golfer;
     }
 

@@ -202,4 +202,9 @@ public static class Palette
     public static readonly Color LevelLockedCover = Color.Hex("#1E2A38B8");
     public static readonly Color SwatchSun = Color.Hex("#FFE066");
     public static readonly Color SwatchSettingSun = Color.Hex("#FF7A59");
+
+    // Feedback on the range.
+    public static readonly Color HurryRing = Color.Hex("#FFE15A");
+    public static readonly Color PurchaseRing = Color.Hex("#FFC93C");
+    public static readonly Color PurchaseSpark = Color.Hex("#FFFFFF");
 }

@@ -20,4 +20,12 @@ public static class RangeSceneData
     /// <summary>A small white puff where a ball is struck, and a golden ring where one drops into a hole.</summary>
     public static readonly PuffLook StrikePuff = new(Palette.StrikePuff, 0.5f, 0.35f);
     public static readonly PuffLook HolePuff = new(Palette.Gold, 1.6f, 0.6f);
+    /// <summary>A bought place rings out in a wide gold ring and a quicker white one.</summary>
+    public static readonly PuffLook PurchaseRing = new(Palette.PurchaseRing, 4.2f, 0.8f), PurchaseSpark = new(Palette.PurchaseSpark, 2.6f, 0.45f);
+
+    /// <summary>The ring that shows a tapped golfer's or cart's hurry (world units).</summary>
+    public static readonly System.Numerics.Vector2 GolferHurryRing = new(1.3f, 0.55f), CartHurryRing = new(1.9f, 1.4f);
+
+    /// <summary>Payouts this close together (world units) and this soon after a floating text appeared add up in it.</summary>
+    public const float TextMergeDistance = 0.9f, TextMergeSeconds = 0.35f;
 }

@@ -105,7 +105,7 @@ public static class UpgradePanelBuilder
         Label(scene, text.Transform, "Caption", UiRect.At(new Vector2(0, 0), new Vector2(0, 70), new Vector2(140, 22)), info.Caption, 15, Palette.InkSoft, TextAlign.Left);
         track.levelText.Add(level);
 
-        var parts = BuyButton(scene, card.Transform, "Buy_" + id, new Vector2(128, 90), track.upgrade);
+        var parts = BuyButton(scene, card.Transform, "Buy_" + id, new Vector2(128, 90), track);
         track.upgradePossible.Add(parts.Possible);
         track.upgradeNotPossible.Add(parts.NotPossible);
         track.priceText.Add(parts.Price);
@@ -121,12 +121,24 @@ public static class UpgradePanelBuilder
     /// <summary>The parts of a buy button: its faces, the increment and price labels, the price box and the maximum box.</summary>
     public sealed record BuyParts(GameObject Root, GameObject Possible, GameObject NotPossible, Label Increment, GameObject PriceBox, Label Price, GameObject Max);
 
-    /// <summary>A buy button on the right of a row: a green face when affordable, a grey one when not, the increment over the price.</summary>
-    public static BuyParts BuyButton(Scene scene, Transform parent, string name, Vector2 size, Action buy)
+    /// <summary>
+    /// A buy button on the right of a row: a green face when affordable, a grey one when not, the increment over
+    /// the price; a level bought bursts out of it in stars and coins.
+    /// </summary>
+    public static BuyParts BuyButton(Scene scene, Transform parent, string name, Vector2 size, UpgradeTrack track)
     {
         var root = Make.Ui(scene, name, parent, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f)));
         var anim = root.AddComponent(new ButtonPressedAnim());
-        root.AddComponent(new Button { OnClick = () => { anim.buttonPressed(); buy(); } });
+        root.AddComponent(new Button
+        {
+            OnClick = () =>
+            {
+                anim.buttonPressed();
+                int before = track.currentLevel;
+                track.upgrade();
+                if (track.currentLevel > before) CelebrationBurst.Build(scene, root.Transform, 12, Palette.Gold, Palette.Gold, spread: 0.35f);
+            },
+        });
         var possible = Face(scene, root.Transform, "Possible", Palette.BuyGreen, 0.3f, Palette.BuyGreenEdge);
         var notPossible = Face(scene, root.Transform, "NotPossible", Palette.BuyGrey, 0.3f, Palette.BuyGreyEdge);
         var increment = Label(scene, root.Transform, "Increment", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(size.X - 12, 26), new Vector2(0.5f, 0)), "", 20, Color.White);

@@ -13,14 +13,30 @@ public sealed partial class CoinsPickUpText : Component
     public bool Golden;
     private float age;
     private Vector3 origin;
+    private float amount;
     private Action<CoinsPickUpText>? done;
+
+    /// <summary>Where the text rose from, and how long ago it appeared.</summary>
+    public Vector3 Origin => origin;
+    public float Age => age;
+    public float Amount => amount;
 
     public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
     {
         origin = at with { Z = 0 };
         age = 0f;
         done = onDone;
+        amount = money;
         text.Text = "+" + displayCoins(money);
+        Place();
+    }
+
+    /// <summary>Another payout at the same spot joins this text: it shows the sum and pops again.</summary>
+    public void Add(float money)
+    {
+        amount += money;
+        text.Text = "+" + displayCoins(amount);
+        age = MathF.Min(age, 0.12f);
         Place();
     }
 
