@@ -5,7 +5,9 @@ namespace DrivingRange.Engine;
 /// <summary>
 /// A view that scrolls over a larger content: the offset of the view is kept between the content's
 /// minimum and maximum. A scroll view on a UI element scrolls when the pointer drags or wheels over it;
-/// one marked <see cref="World"/> scrolls the world camera when nothing else takes the pointer.
+/// one marked <see cref="World"/> scrolls the world camera when nothing else takes the pointer. An interface
+/// view with a <see cref="Content"/> element lays it out itself: the content hangs from the view's top, moved up
+/// by the offset, and can scroll as far as it is taller than the view.
 /// </summary>
 public sealed class ScrollView : Component
 {
@@ -17,6 +19,18 @@ public sealed class ScrollView : Component
     public bool World;
     /// <summary>Content units scrolled per wheel notch.</summary>
     public float WheelStep = 1f;
+    /// <summary>The element that scrolls inside an interface view (anchored to the view's top), if any.</summary>
+    public UiRect? Content;
+
+    protected internal override void Update()
+    {
+        if (Content is null || World) return;
+        var view = GameObject.GetComponent<UiRect>();
+        if (view is null) return;
+        float overflow = Content.GetRect().Height - view.GetRect().Height;
+        SetExtent(Vector2.Zero, new Vector2(0f, MathF.Max(0f, overflow)));
+        Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -Offset.Y);
+    }
 
     public void ScrollBy(Vector2 delta)
     {

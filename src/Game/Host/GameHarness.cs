@@ -13,12 +13,13 @@ public sealed class GameHarness
 {
     public const float FrameTime = 1f / 60f;
 
-    public GameHarness(SaveStore? store = null, DateTime? clockStart = null, int seed = 1, bool start = true)
+    public GameHarness(SaveStore? store = null, DateTime? clockStart = null, int seed = 1, bool start = true,
+        int screenWidth = 1280, int screenHeight = 720)
     {
         Store = store ?? new MemorySaveStore();
         Clock = new ManualClock(clockStart ?? new DateTime(2026, 6, 1, 12, 0, 0));
         Services = new GameServices { Store = Store, Clock = Clock, Seed = seed };
-        Runner = new GameRunner(Services);
+        Runner = new GameRunner(Services, screenWidth, screenHeight);
         if (start) Runner.Start();
     }
 

@@ -52,6 +52,8 @@ public sealed partial class GolfersTrainingGround : Component
     public RangeView gameScroll = null!;
     /// <summary>How far the view reaches past the end of the next place to buy, and the landing area past the last bought place (scene data).</summary>
     public float ViewMarginRight, LandingMarginRight;
+    /// <summary>Half the height of a place's badges (scene data), so the view keeps the whole badge in sight.</summary>
+    public float BadgeHalfHeight;
 
     public Stack<GolfBall> getBall => Ball;
     /// <summary>Golfers hired since the scene started.</summary>
@@ -227,7 +229,9 @@ public sealed partial class GolfersTrainingGround : Component
         maxPointGolferX.Position = new Vector3(golfersEndPoint[last].Position.X + LandingMarginRight, edge.Y, edge.Z);
         if (changeWorld) gameScroll.Scroll.Offset = gameScroll.Scroll.Min;
         // The next place to buy stays in sight, its badge clear of the panel, also when the window changes.
-        gameScroll.Focus = golfersEndPoint[k].Position.XY();
+        // The focus is the top right corner of the place's badge.
+        var badge = lockedPriceObject[k].Transform.Position;
+        gameScroll.Focus = new Vector2(golfersEndPoint[k].Position.X, badge.Y + BadgeHalfHeight);
         gameScroll.RevealFocus();
     }
 

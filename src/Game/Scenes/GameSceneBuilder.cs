@@ -50,6 +50,7 @@ public static class GameSceneBuilder
             PanelWidth = LayoutSceneData.PanelWidth, PanelHeight = LayoutSceneData.PanelHeight, Margin = LayoutSceneData.Margin,
             TopBar = LayoutSceneData.TopBar, SidePanelFromWidth = LayoutSceneData.SidePanelFromWidth,
             TopRowY = LayoutSceneData.TopRowY, SecondRowY = LayoutSceneData.SecondRowY, LevelUpBelow = LayoutSceneData.LevelUpBelow,
+            SheetMaxShare = LayoutSceneData.SheetMaxShare, TopBarClearance = LayoutSceneData.TopBarClearance,
             TopBarItems = { walletLabel.Transform.Parent!.GameObject.GetComponent<UiRect>()! },
         };
 

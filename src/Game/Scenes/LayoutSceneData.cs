@@ -16,8 +16,16 @@ public static class LayoutSceneData
 
     public const float PanelWidth = 388f, TopBar = 82f, Margin = 16f;
     public const float RowHeight = 112f, RowGap = 10f, TabHeight = 54f, Inset = 12f, TabGap = 8f;
-    /// <summary>The panel holds its tabs and four rows, no more: its cards keep their size on any window.</summary>
-    public const float PanelHeight = Inset + TabHeight + 12f + 4 * RowHeight + 3 * RowGap + Inset;
+    /// <summary>The four rows of a page, and the panel that holds its tabs and them: its cards keep their size on any window.</summary>
+    public const float RowsHeight = 4 * RowHeight + 3 * RowGap;
+    public const float PanelHeight = Inset + TabHeight + 12f + RowsHeight + Inset;
+    /// <summary>
+    /// The most of the window's height a bottom sheet takes; a window too short for the whole panel scrolls its
+    /// rows instead (at the right, the panel takes what is left under the top bar).
+    /// </summary>
+    public const float SheetMaxShare = 0.5f;
+    /// <summary>Canvas units kept clear under the lowest item of the top bar.</summary>
+    public const float TopBarClearance = 8f;
     /// <summary>Top of the first and the second row of the top bar; the level display moves down when the first is too full.</summary>
     public const float TopRowY = 14f, SecondRowY = 78f;
     /// <summary>How far below the level display its level-up button stands.</summary>

@@ -59,6 +59,7 @@ public static class RangeBuilder
             gameScroll = view,
             ViewMarginRight = RangeLayout.ViewMarginRight,
             LandingMarginRight = RangeLayout.LandingMarginRight,
+            BadgeHalfHeight = RangeLayout.BadgeHalfHeight,
         };
         range.holePosition = Holes(scene, holesRoot, 0, worlds);
         range.holePosition2 = Holes(scene, holesRoot, 1, worlds);

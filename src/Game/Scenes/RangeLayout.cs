@@ -26,6 +26,8 @@ public static class RangeLayout
     /// <summary>Height of a place's badges and bucket bar above its hitting spot.</summary>
     public const float BadgeOffsetY = 0.6f;
     public const float BucketBarOffsetY = 1.55f;
+    /// <summary>Half the height of the price badge (a little over, so a view that reveals it keeps its edge clear).</summary>
+    public const float BadgeHalfHeight = 0.5f;
     public const float WalkwayY = -7.2f;
 
     public static float PlaceCenterX(int place) => FirstPlaceX + PlaceWidth * (place + 0.5f);

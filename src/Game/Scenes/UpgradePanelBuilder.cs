@@ -54,8 +54,15 @@ public static class UpgradePanelBuilder
         {
             var group = TrackSceneData.PanelPages[p];
             var page = Make.Ui(scene, "Page_" + group, panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
+            // A panel shorter than its rows (a short window) lets them scroll, by wheel or by drag.
+            var rows = Make.Ui(scene, "Rows", page.Transform, new UiRect
+            {
+                AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0),
+                SizeDelta = new(0, LayoutSceneData.RowsHeight),
+            });
+            page.AddComponent(new ScrollView { Horizontal = false, WheelStep = RowHeight / 2f, Content = rows.GetComponent<UiRect>() });
             int r = 0;
-            foreach (var row in TrackSceneData.OfGroup(group)) BuildRow(scene, page.Transform, Row(tracks, row), r++, tabColors[p]);
+            foreach (var row in TrackSceneData.OfGroup(group)) BuildRow(scene, rows.Transform, Row(tracks, row), r++, tabColors[p]);
             bottom.menus.Add(page);
         }
         // The fairway page is open at start.

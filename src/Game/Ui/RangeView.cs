@@ -27,10 +27,13 @@ public sealed class RangeView : Component
     /// range out from under it.
     /// </summary>
     public float RightInset, BottomInset;
+    /// <summary>Canvas units at the top of the window that the top bar covers; only the focus keeps clear of them.</summary>
+    public float TopInset;
 
     /// <summary>World units of the view hidden under the right panel and under the bottom sheet.</summary>
     public float RightInsetWorld => RightInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
     public float BottomInsetWorld => BottomInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
+    public float TopInsetWorld => TopInset * Scene.Ui.Scale / Scene.Camera.PixelsPerUnit;
 
     protected override void Awake()
     {
@@ -85,14 +88,16 @@ public sealed class RangeView : Component
         if (Focus is { } point) Reveal(point);
     }
 
-    /// <summary>Scrolls so that a world point is inside the view.</summary>
+    /// <summary>Scrolls so that a world point is inside the part of the view no panel or bar covers.</summary>
     public void Reveal(Vector2 point)
     {
         var cam = Scene.Camera;
         var o = Scroll.Offset;
-        float halfW = cam.HalfWidth, inset = RightInsetWorld;
-        if (point.X > o.X + halfW - inset) o.X = point.X - halfW + inset;
+        float halfW = cam.HalfWidth, halfH = cam.OrthographicSize;
+        if (point.X > o.X + halfW - RightInsetWorld) o.X = point.X - halfW + RightInsetWorld;
         if (point.X < o.X - halfW) o.X = point.X + halfW;
+        if (point.Y > o.Y + halfH - TopInsetWorld) o.Y = point.Y - halfH + TopInsetWorld;
+        if (point.Y < o.Y - halfH + BottomInsetWorld) o.Y = point.Y + halfH - BottomInsetWorld;
         Scroll.Offset = Scroll.Clamp(o);
         Scene.Camera.Position = Scroll.Offset;
     }

@@ -19,6 +19,8 @@ public sealed class ScreenLayout : Component
 
     // Sizes in canvas units (scene data).
     public float PanelWidth, PanelHeight, Margin, TopBar, SidePanelFromWidth, TopRowY, SecondRowY, LevelUpBelow;
+    /// <summary>The most of the window's height a bottom sheet takes, and the room kept under the top bar.</summary>
+    public float SheetMaxShare, TopBarClearance;
 
     /// <summary>Whether the panel stands at the right (else it is a bottom sheet).</summary>
     public bool SidePanel { get; private set; }
@@ -36,25 +38,36 @@ public sealed class ScreenLayout : Component
         if (bounds.Equals(arrangedFor)) return;
         arrangedFor = bounds;
         SidePanel = bounds.Width >= SidePanelFromWidth;
-        if (SidePanel) PlaceAtRight(); else PlaceAlongBottom();
+        if (SidePanel) PlaceAtRight(bounds); else PlaceAlongBottom(bounds);
         PlaceLevel();
+        View.TopInset = TopBarBottom() + TopBarClearance;
         View.FitToWindow();
         View.UpdateExtent();
         View.RevealFocus();
     }
 
-    private void PlaceAtRight()
+    private void PlaceAtRight(Rect bounds)
     {
-        Set(Panel, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Margin, TopBar), new Vector2(PanelWidth, PanelHeight));
+        float height = MathF.Min(PanelHeight, bounds.Height - TopBar - Margin);
+        Set(Panel, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Margin, TopBar), new Vector2(PanelWidth, height));
         View.RightInset = PanelWidth + Margin;
         View.BottomInset = 0f;
     }
 
-    private void PlaceAlongBottom()
+    private void PlaceAlongBottom(Rect bounds)
     {
-        Set(Panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Margin), new Vector2(-2 * Margin, PanelHeight));
+        float height = MathF.Min(PanelHeight, bounds.Height * SheetMaxShare);
+        Set(Panel, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Margin), new Vector2(-2 * Margin, height));
         View.RightInset = 0f;
-        View.BottomInset = PanelHeight + Margin;
+        View.BottomInset = height + Margin;
+    }
+
+    /// <summary>The lowest edge of the top bar's items, the level display wherever it went included.</summary>
+    private float TopBarBottom()
+    {
+        float bottom = LevelPanel.GetRect().Bottom;
+        foreach (var item in TopBarItems) bottom = MathF.Max(bottom, item.GetRect().Bottom);
+        return bottom;
     }
 
     /// <summary>The level display in the top bar's first row if it overlaps nothing there, else in the second.</summary>
