@@ -19,6 +19,8 @@ public sealed record Options
     public bool Json { get; init; }
     public string? Screenshot { get; init; }
     public double ScreenshotAfter { get; init; } = DefaultScreenshotAfter;
+    /// <summary>Where to write the layout report when the screenshot is taken, if anywhere.</summary>
+    public string? LayoutReport { get; init; }
     /// <summary>The random seed; null lets the game pick one.</summary>
     public int? Seed { get; init; }
     public string? DataDir { get; init; }

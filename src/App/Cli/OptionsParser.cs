@@ -22,6 +22,7 @@ public static class OptionsParser
         new("--json", null, "print the headless summary as one JSON object"),
         new("--screenshot", "FILE.png", "save a picture of the window, then quit"),
         new("--after", "S", $"seconds of play before the screenshot (default {Options.DefaultScreenshotAfter})"),
+        new("--layout-report", "FILE.json", "with --screenshot: also write where the interface's items are and what overlaps"),
         new("--seed", "N", "seed of the random numbers, for reproducible runs"),
         new("--data-dir", "DIR", "folder for the save, the log and the analytics lines"),
         new("--clock-offset", "OFFSET", "shift the local clock, e.g. +2h, -1d, +30m, -90s"),
@@ -89,6 +90,7 @@ public static class OptionsParser
                 "--json" => options with { Json = true },
                 "--screenshot" => options with { Screenshot = PngPath(name, value) },
                 "--after" => options with { ScreenshotAfter = NonNegativeNumber(name, value) },
+                "--layout-report" => options with { LayoutReport = NonEmpty(name, value) },
                 "--seed" => options with { Seed = WholeNumber(name, value, int.MinValue, int.MaxValue) },
                 "--data-dir" => options with { DataDir = NonEmpty(name, value) },
                 "--clock-offset" => options with { ClockOffset = ParseOffset(value) },
@@ -146,6 +148,7 @@ public static class OptionsParser
     {
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
+        if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");
         if (o.Seconds > Options.MaxHeadlessSeconds)
             throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} is more than a headless run can finish in reason (at most {Options.MaxHeadlessSeconds}, a week)");
         if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)

@@ -43,6 +43,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
+            if (shotDue && options.LayoutReport is { } report) File.WriteAllText(report, LayoutReport.Of(runner.Scene).ToJson());
             Raylib.EndDrawing();
             input.Sample();
             frames++;
