@@ -1,4 +1,5 @@
 using DrivingRange.Game.Host;
+using DrivingRange.App.Audio;
 using DrivingRange.App.Cli;
 using DrivingRange.App.Rendering;
 using DrivingRange.Engine;
@@ -26,12 +27,13 @@ public static class WindowRunner
         int exitCode;
         try
         {
-            var runner = new GameRunner(session.Services, options.Width, options.Height);
             if (!OpenWindow(options))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
                 return 1;
             }
+            using var sound = RaylibSoundPlayer.Open(session.Log);
+            var runner = new GameRunner(session.Services with { Sound = sound }, options.Width, options.Height);
             using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
             {
                 SavedValues.Write(session.Store, options.Sets);

@@ -24,6 +24,9 @@ public sealed class InputRouter
 
     public bool Dragging => dragging;
 
+    /// <summary>Told of every click the pointer delivers, after the target ran it (for a press sound, say).</summary>
+    public Action<Component>? Clicked;
+
     /// <summary>What the pointer rests on while no button is held: a button or a clickable object, else null.</summary>
     public Component? Hovered { get; private set; }
 
@@ -78,6 +81,7 @@ public sealed class InputRouter
         {
             if (pressed is Button b) b.Click();
             else if (pressed is Clickable c) c.Click();
+            Clicked?.Invoke(pressed);
         }
         pressed = null;
         dragTarget = null;

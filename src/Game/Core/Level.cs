@@ -146,6 +146,7 @@ public sealed partial class Level : Component
         Prefs.SetFloat(PercentageExpKey, 0f);
         percentageExp = 0f;
         AfterLevelChange();
+        Sound.Play(SoundNames.LevelUp);
         Vibration.TapIfOn();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Upgrades;
 
@@ -78,6 +79,7 @@ public sealed class Clubhouse : Component
         bucketDoingAnim = true;
         updateText();
         bucketAnimator.SetTrigger("bucketToPlayer");
+        Sound.Play(SoundNames.Bucket);
         float revenue = BucketRevenue(BucketSize);
         Payouts.Pay(revenue, golden: false, BucketCoinsPositionOrSelf().Position);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
@@ -310,6 +311,7 @@ public sealed class GolfBall : Component
         birdieAnim = false;
         Payouts.Pay(Payouts.Hole(goldenBall), goldenBall, Transform.Position);
         Effects.Instance?.Hole(Transform.Position);
+        Sound.Play(SoundNames.Hole);
     }
 
     /// <summary>A cart picks the ball up: it rolls in along the cart's path of markers.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
@@ -181,6 +182,7 @@ public sealed class Golfer : Component
     public void hitBall()
     {
         golfBall?.hitBall();
+        Sound.Play(SoundNames.Swing);
         range.hitBall(number);
         balls -= 1f;
         Swings++;

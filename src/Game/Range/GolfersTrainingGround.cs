@@ -178,6 +178,7 @@ public sealed partial class GolfersTrainingGround : Component
         Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
         updateStatus(false);
         createGolfer();
+        Sound.Play(SoundNames.Purchase);
         Vibration.TapIfOn();
         if (Prefs.GetInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.NewGolfer();
         SDKBundleManager.Track("Golfer_unlocked", ("golfer", number));

@@ -1,6 +1,8 @@
+using DrivingRange.Engine;
 using System.Numerics;
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
@@ -29,5 +31,6 @@ public static class Payouts
             else manager.createCoinText(at, amount);
         }
         CoinManager.Instance?.addCoins(amount);
+        Sound.Play(SoundNames.Coin);
     }
 }

@@ -28,6 +28,11 @@ public static class GameSceneBuilder
         scene.RegisterService(services.Analytics);
         scene.RegisterService(services.Settings);
         if (application is not null) scene.RegisterService(application);
+        if (services.Sound is { } sound)
+        {
+            scene.RegisterService(sound);
+            scene.Router.Clicked = target => { if (target is Button) sound.Play(SoundNames.Press); };
+        }
 
         var systems = Make.Node(scene, "Systems", null);
         systems.AddComponent(new SDKBundleManager());

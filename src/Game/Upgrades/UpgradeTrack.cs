@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
@@ -117,6 +118,7 @@ public abstract class UpgradeTrack : Component
         Prefs.SetInt(TrackKey + w, currentLevel);
         checkPrice();
         AfterPurchase();
+        Sound.Play(SoundNames.Purchase);
         Vibration.TapIfOn();
         AfterVibration(w);
     }

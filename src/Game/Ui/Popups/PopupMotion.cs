@@ -10,8 +10,12 @@ public sealed class PopupMotion : Component
     public Transform Card = null!;
     public Fader Fader = null!;
 
+    private string? lastState;
+
     protected override void Update()
     {
+        if (animator.StateName == "opening" && lastState != "opening") Sound.Play(Services.SoundNames.PopupOpen);
+        lastState = animator.StateName;
         float t = animator.NormalizedTime;
         (float scale, float alpha) = animator.StateName switch
         {
