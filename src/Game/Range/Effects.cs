@@ -18,10 +18,14 @@ public sealed class Effects : Component
     public void Strike(Vector3 at) => Spawn(at, StrikeLook);
     public void Hole(Vector3 at) => Spawn(at, HoleLook);
 
+    /// <summary>Makes the word that stands over a bought place for a moment (it removes itself).</summary>
+    public Func<Transform, Vector3, GameObject>? SoldTemplate;
+
     public void Purchase(Vector3 at)
     {
         Spawn(at, PurchaseLook);
         Spawn(at, PurchaseSparkLook);
+        SoldTemplate?.Invoke(Transform, at);
     }
 
     private void Spawn(Vector3 at, PuffLook look)

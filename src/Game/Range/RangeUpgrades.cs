@@ -52,4 +52,6 @@ public sealed class RangeUpgrades(Scene scene) : IUpgradedRange
     }
 
     public void CheckWorldCompleted(int world) => WorldCompletion.Check(world);
+
+    public void TurfImproved() => ShineTurf.Instance?.shineTurf();
 }

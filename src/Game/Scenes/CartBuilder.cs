@@ -63,6 +63,8 @@ public static class CartBuilder
         root.AddComponent(new Clickable { Radius = 0.8f, Layer = SortLayers.Carts, OnClick = car.Squash.tapCar });
         var ring = Make.Shape(scene, "HurryRing", root.Transform, ShapeKind.Ring, Vector2.Zero, RangeSceneData.CartHurryRing, Palette.HurryRing, SortLayers.Carts, -1);
         ring.Alpha = 0f;
+        // The ring lies level on the ground however the cart turns.
+        ring.GameObject.AddComponent(new RotationKeep());
         root.AddComponent(new HurryRing
         {
             Ring = ring, Size = RangeSceneData.CartHurryRing,

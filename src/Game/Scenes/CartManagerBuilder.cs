@@ -12,7 +12,7 @@ public static class CartManagerBuilder
         var carts = Make.Node(scene, "Carts", world).Transform;
         var texts = Make.Node(scene, "CoinTexts", world).Transform;
         var effects = Make.Node(scene, "Effects", world);
-        effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent), StrikeLook = RangeSceneData.StrikePuff, HoleLook = RangeSceneData.HolePuff, PurchaseLook = RangeSceneData.PurchaseRing, PurchaseSparkLook = RangeSceneData.PurchaseSpark });
+        effects.AddComponent(new Effects { PuffTemplate = parent => Puff(scene, parent), SoldTemplate = (parent, at) => Sold(scene, parent, at), StrikeLook = RangeSceneData.StrikePuff, HoleLook = RangeSceneData.HolePuff, PurchaseLook = RangeSceneData.PurchaseRing, PurchaseSparkLook = RangeSceneData.PurchaseSpark });
         return Make.Node(scene, "GolfCarManager", world).AddComponent(new GolfCarManager
         {
             car = parent => CartBuilder.Build(scene, parent),
@@ -23,6 +23,15 @@ public static class CartManagerBuilder
             MergeDistance = RangeSceneData.TextMergeDistance,
             MergeSeconds = RangeSceneData.TextMergeSeconds,
         });
+    }
+
+    /// <summary>"SOLD!" over a bought place, gone after a moment.</summary>
+    private static GameObject Sold(Scene scene, Transform parent, System.Numerics.Vector3 at)
+    {
+        var go = Make.Node(scene, "Sold", parent, at + new System.Numerics.Vector3(0, RangeSceneData.SoldRise, 0));
+        go.AddComponent(new WorldText { Text = "SOLD!", FontSize = 0.6f, Color = Palette.Gold, Outline = Palette.GoldenPayoutTextOutline, Layer = SortLayers.FloatingTexts });
+        go.AddComponent(new DestroyObject { time = RangeSceneData.SoldSeconds });
+        return go;
     }
 
     private static Puff Puff(Scene scene, Transform parent)

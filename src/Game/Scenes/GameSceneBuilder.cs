@@ -74,6 +74,7 @@ public static class GameSceneBuilder
 
         ClubhouseBuilder.Build(scene, world.Transform);
         var range = RangeBuilder.Build(scene, world.Transform, view, worlds);
+        TurfShineBuilder.Build(scene, world.Transform);
         CartManagerBuilder.Build(scene, world.Transform, view);
         scene.RegisterService<IUpgradedRange>(new RangeUpgrades(scene));
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);

@@ -10,9 +10,9 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class GolferAnimation
 {
-    public sealed record Swing(string Trigger, float Length, float Impact, float NextBall);
+    public sealed record SwingTiming(string Trigger, float Length, float Impact, float NextBall);
 
-    public static readonly Swing[] Swings =
+    public static readonly SwingTiming[] Swings =
     [
         new("swing", 1.2f, 0.62f, 0.95f),
         new("swingMedium", 0.85f, 0.44f, 0.7f),

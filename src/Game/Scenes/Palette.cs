@@ -207,4 +207,8 @@ public static class Palette
     public static readonly Color HurryRing = Color.Hex("#FFE15A");
     public static readonly Color PurchaseRing = Color.Hex("#FFC93C");
     public static readonly Color PurchaseSpark = Color.Hex("#FFFFFF");
+    public static readonly Color TurfShine = Color.Hex("#FFFFF0");
+    public static readonly Color TurfSparkle = Color.Hex("#FFFBD1");
+    public static readonly Color SprinklerBase = Color.Hex("#7A8591");
+    public static readonly Color SprinklerSpray = Color.Hex("#CFEFFFB0");
 }

@@ -28,4 +28,14 @@ public static class RangeSceneData
 
     /// <summary>Payouts this close together (world units) and this soon after a floating text appeared add up in it.</summary>
     public const float TextMergeDistance = 0.9f, TextMergeSeconds = 0.35f;
+
+    /// <summary>How many sparkles twinkle over the turf when the gardener is hired.</summary>
+    public const int TurfShineStars = 24;
+
+    /// <summary>The sprinklers beside the fairway (world y) and the seconds their arms take to turn once.</summary>
+    public static readonly float[] SprinklerY = [5f, 15f];
+    public const float SprinklerTurnSeconds = 1.8f;
+
+    /// <summary>How high over a bought place its "SOLD!" stands and how long.</summary>
+    public const float SoldRise = 1.2f, SoldSeconds = 1.2f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Range;
 using DrivingRange.Game.Core;
 using static DrivingRange.Game.Scenes.RangeLayout;
 
@@ -51,13 +52,29 @@ public static class WorldSceneryBuilder
             }
             for (int i = 0; i < 6; i++)
                 Decoration(scene, root.Transform, w, i + 1, new Vector2(FairwayRight + 2.5f + (i % 2) * 1.6f, TeeLineY + 2f + i * 3.6f));
+            foreach (var y in RangeSceneData.SprinklerY) Sprinkler(scene, root.Transform, new Vector2(FairwayLeft - 2.2f, y));
             root.SetActive(w == 0);
         }
     }
 
+    /// <summary>A sprinkler on the rough beside the fairway, its arm turning and throwing its spray round.</summary>
+    private static void Sprinkler(Scene scene, Transform parent, Vector2 at)
+    {
+        var root = Make.Node(scene, "Sprinkler", parent, new Vector3(at, 0)).Transform;
+        Make.Shape(scene, "Base", root, ShapeKind.Circle, Vector2.Zero, new(0.32f, 0.32f), Palette.SprinklerBase, SortLayers.Ground, 1);
+        var arm = Make.Node(scene, "Arm", root);
+        Make.Shape(scene, "Rod", arm.Transform, ShapeKind.Rect, Vector2.Zero, new(0.9f, 0.08f), Palette.SprinklerBase, SortLayers.Ground, 2);
+        foreach (float x in new[] { -1.1f, 1.1f, -1.6f, 1.6f })
+            Make.Shape(scene, "Spray", arm.Transform, ShapeKind.Circle, new(x, 0), new(0.16f, 0.16f), Palette.SprinklerSpray, SortLayers.Ground, 2);
+        arm.AddComponent(new RotateObjectContinuous { rotationTime = RangeSceneData.SprinklerTurnSeconds });
+    }
+
     private static void Decoration(Scene scene, Transform parent, int world, int i, Vector2 at)
     {
-        var node = Make.Node(scene, "Decoration", parent, new Vector3(at, 0)).Transform;
+        // Each decoration sits a little off its spot and a little bigger or smaller, so the rows look grown.
+        var spot = Make.Node(scene, "Spot", parent, new Vector3(at, 0)).Transform;
+        var node = Make.Node(scene, "Decoration", spot).Transform;
+        node.GameObject.AddComponent(new RandomLocalPosition { minX = -0.4f, maxX = 0.4f, minY = -0.15f, maxY = 0.15f, doRandomSize = true, minSize = 0.85f, maxSize = 1.15f });
         const int L = SortLayers.Ground;
         switch (world)
         {

@@ -128,6 +128,13 @@ public sealed class ClubGolferAccuracy : ClubTrack
 
     public ClubGolferAccuracy() => maxLevel = 10;
 
+    /// <summary>After the refresh and before the tap, the turf shines for the new gardener level.</summary>
+    protected override void AfterPurchase()
+    {
+        base.AfterPurchase();
+        UpgradedRange?.TurfImproved();
+    }
+
     protected override void ApplyEffect()
     {
         maxLevel = 10;

@@ -19,6 +19,8 @@ public interface IUpgradedRange
     void CartBandsChanged();
     /// <summary>The fairway now ends at this depth (null: where it was): shots stop there and the places and the view are laid out again.</summary>
     void FairwayEndChanged(float? endY);
+    /// <summary>The gardener was hired: the turf shines.</summary>
+    void TurfImproved();
     /// <summary>A purchase may have completed the world.</summary>
     void CheckWorldCompleted(int world);
 }
