@@ -211,6 +211,8 @@ public class GolfCarTests
         var h = RangeFixture.Quiet();
         var cart = RangeFixture.Carts(h)[0];
         h.Frames(1);
+        // On open turf, clear of the top bar and the panel.
+        cart.Transform.Position = new System.Numerics.Vector3(-1f, -1f, 0f);
         h.ClickAt(h.Scene.Camera.WorldToScreen(cart.Transform.Position));
         Assert.True(cart.speedUp);
         Assert.True(cart.speed > cart.normalSpeed);
