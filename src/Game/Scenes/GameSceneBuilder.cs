@@ -25,6 +25,7 @@ public static class GameSceneBuilder
         scene.RegisterService(services.Store);
         scene.RegisterService(services.Analytics);
         scene.RegisterService(services.Settings);
+        scene.RegisterService(services);
         if (application is not null) scene.RegisterService(application);
 
         var systems = Make.Node(scene, "Systems", null);
@@ -37,6 +38,7 @@ public static class GameSceneBuilder
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
         var worlds = new Worlds();
+        var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
         BackdropBuilder.Build(scene, world.Transform, worlds);
@@ -66,7 +68,8 @@ public static class GameSceneBuilder
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks);
         view.RightInset = UpgradePanelBuilder.PanelWidth + UpgradePanelBuilder.Margin;
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds);
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, ads);
+        ServicesBuilder.Build(scene, systems.Transform, ads);
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
