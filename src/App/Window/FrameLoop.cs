@@ -34,6 +34,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             Update();
             Raylib.BeginDrawing();
             renderer.Draw(runner.Scene);
+            if (session.AdNetwork.Overlay is { } ad) renderer.DrawAd(ad, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
@@ -76,7 +77,8 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != runner.ScreenWidth || height != runner.ScreenHeight) runner.SetScreenSize(width, height);
-        InputMapper.Fill(runner.Scene.Input);
+        // An ad on screen takes the pointer and the keys; the game plays on beneath it.
+        if (!AdOverlayInput.Handle(session.AdNetwork, width, height)) InputMapper.Fill(runner.Scene.Input);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());

@@ -46,10 +46,15 @@ public static class BootSceneBuilder
         Make.Panel(scene, "Hills", splash.Transform, new UiRect { AnchorMin = new(0, 0.62f), AnchorMax = new(1, 1), Pivot = new(0.5f, 0.5f) }, Palette.SplashHills, 0f);
         Make.Panel(scene, "Fairway", splash.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, 120), new Vector2(1500, 420), new Vector2(0.5f, 0.5f)),
             Palette.SplashFairway, 1f, "circle");
-        // A flag on the green.
-        Make.Panel(scene, "Pole", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(250, -30), new Vector2(8, 150), new Vector2(0.5f, 1)), Palette.SplashPole, 0.5f);
-        Make.Panel(scene, "Flag", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(290, -150), new Vector2(76, 44), new Vector2(0.5f, 0.5f)), Palette.SplashFlag, 0.2f);
-        Make.Panel(scene, "Cup", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(250, -26), new Vector2(48, 14), new Vector2(0.5f, 0.5f)), Palette.Shadow, 1f, "circle");
+        foreach (var (x, y, w) in BootSceneData.Clouds)
+        {
+            Make.Panel(scene, "Cloud", splash.Transform, UiRect.At(new Vector2(x, y), Vector2.Zero, new Vector2(w, w * 0.42f)), Palette.Cloud, 1f, "circle");
+            Make.Panel(scene, "CloudTop", splash.Transform, UiRect.At(new Vector2(x, y), new Vector2(-w * 0.12f, -w * 0.14f), new Vector2(w * 0.5f, w * 0.4f)), Palette.Cloud, 1f, "circle");
+        }
+        // A flag on the green, its pole standing in the cup.
+        Make.Panel(scene, "Cup", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(360, 62), new Vector2(48, 14), new Vector2(0.5f, 0.5f)), Palette.Shadow, 1f, "circle");
+        Make.Panel(scene, "Pole", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(360, 64), new Vector2(8, 140), new Vector2(0.5f, 1)), Palette.SplashPole, 0.5f);
+        Make.Panel(scene, "Flag", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(364, -76), new Vector2(76, 44), new Vector2(0, 0)), Palette.SplashFlag, 0.2f);
         Make.Panel(scene, "Ball", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(-40, 30), new Vector2(64, 64), new Vector2(0.5f, 0.5f)), Color.White, 1f, "ball");
 
         var title = Make.Text(scene, "Title", splash.Transform, UiRect.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900, 120)), "DRIVING RANGE", 96, Palette.SplashTitle);

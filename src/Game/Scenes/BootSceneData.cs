@@ -3,6 +3,9 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The boot scene's tuning: when the consent screen shows and what its toggles say.</summary>
 public static class BootSceneData
 {
+    /// <summary>Clouds of the splash sky: anchor across and down the window, and width.</summary>
+    public static readonly (float X, float Y, float Width)[] Clouds = [(0.14f, 0.12f, 190f), (0.86f, 0.1f, 150f), (0.52f, 0.07f, 110f)];
+
     /// <summary>Seconds after the boot scene starts before the consent screen shows.</summary>
     public const float ConsentDelaySeconds = 1.5f;
 

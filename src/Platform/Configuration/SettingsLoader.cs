@@ -7,7 +7,7 @@ using Microsoft.Extensions.Configuration;
 namespace DrivingRange.Platform.Configuration;
 
 /// <summary>Everything the settings gave: the game's settings, the local ad network's and the collector, and what was wrong.</summary>
-public sealed record LoadedSettings(GameSettings Game, LocalAdSettings LocalAds, string CollectorUrl, IReadOnlyList<string> Problems)
+public sealed record LoadedSettings(GameSettings Game, LocalAdSettings LocalAds, string CollectorUrl, TimeSpan HttpTimeout, IReadOnlyList<string> Problems)
 {
     /// <summary>One line for the log: what is configured, with keys and identifiers masked.</summary>
     public string Summary =>
@@ -80,7 +80,9 @@ public static class SettingsLoader
             UnattendedOutcome = read.Outcome("Ads:Local:HeadlessOutcome"),
         };
         string collector = ServiceAddress.Service(read.Text("Analytics:CollectorUrl", ""), "Analytics:CollectorUrl", problems);
-        return new LoadedSettings(game, ads, collector, problems);
+        // A hung server must not keep a request (and a headless run waiting for it) forever: a few seconds at most.
+        var timeout = TimeSpan.FromSeconds(read.Number("RemoteConfig:TimeoutSeconds", 5f, 0.1f, 60f));
+        return new LoadedSettings(game, ads, collector, timeout, problems);
     }
 
     /// <summary>Adds a JSON settings file when it parses; otherwise one problem line with the file and the line.</summary>
