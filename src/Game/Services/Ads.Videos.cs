@@ -58,7 +58,10 @@ public sealed partial class Ads
         }
     }
 
-    /// <summary>A video was watched to the end: the count, the milestone events, then the pay-out of every reward asked for.</summary>
+    /// <summary>
+    /// A video was watched to the end: the count, the milestone events, then the pay-out of every reward asked for.
+    /// The flags are cleared after paying, so that a second reward callback for the same video pays nothing.
+    /// </summary>
     public void VideoShown()
     {
         Log.Write("videoShown");
@@ -83,6 +86,7 @@ public sealed partial class Ads
             if (VideoRewards.CompletedKind(reward) is { } kind)
                 SDKBundleManager.Instance?.appEventsManager.TrackEvent("ad_rewarded_completed", new Dictionary<string, object> { [kind] = kind });
         }
+        setFalse();
     }
 
     /// <summary>
