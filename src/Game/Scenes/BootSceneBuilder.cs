@@ -117,6 +117,8 @@ public static class BootSceneBuilder
         var active = Make.Panel(scene, "Active", accept.Transform, UiRect.Stretch(), Palette.BuyGreen, 0.45f);
         active.Outline = Palette.BuyGreenEdge;
         active.OutlineWidth = 3f;
+        // The active look lies over the button; the press goes through to the button.
+        active.CatchesPointer = false;
         consent.buttonAvailable.Add(active.GameObject);
         Make.Text(scene, "Caption", accept.Transform, UiRect.Stretch(left: 8, right: 8), "LET'S PLAY", 28, Color.White);
 
@@ -128,8 +130,11 @@ public static class BootSceneBuilder
     private static GameObject Toggle(Scene scene, Transform row, string name, Color color, bool knobRight)
     {
         var pill = Make.Panel(scene, name, row, UiRect.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(76, 38), new Vector2(1, 0.5f)), color, 1f);
-        Make.Panel(scene, "Knob", pill.Transform, UiRect.At(new Vector2(knobRight ? 1 : 0, 0.5f), new Vector2(knobRight ? -4 : 4, 0), new Vector2(30, 30),
+        var knob = Make.Panel(scene, "Knob", pill.Transform, UiRect.At(new Vector2(knobRight ? 1 : 0, 0.5f), new Vector2(knobRight ? -4 : 4, 0), new Vector2(30, 30),
             new Vector2(knobRight ? 1 : 0, 0.5f)), Palette.ToggleKnob, 1f, "circle");
+        // A press on the switch itself flips it too: its row's button takes it.
+        pill.CatchesPointer = false;
+        knob.CatchesPointer = false;
         return pill.GameObject;
     }
 }

@@ -54,6 +54,7 @@ public sealed class GDPRScript : Component
         if (AllOn)
         {
             Prefs.SetInt(AgreedKey, 1);
+            Log.Write("consent: agreed");
             gdprScreen?.SetActive(false);
             return;
         }
@@ -63,7 +64,11 @@ public sealed class GDPRScript : Component
     /// <summary>Opens the privacy-policy page (a setting) through the system's opener.</summary>
     public void privacyPolicy() => Links.Open(Scene.GetService<GameServices>()?.Settings.PrivacyPolicyUrl ?? "");
 
-    public void activateGDPRScreen() => gdprScreen?.SetActive(true);
+    public void activateGDPRScreen()
+    {
+        Log.Write("consent: the screen is shown");
+        gdprScreen?.SetActive(true);
+    }
 
     public void checkButtons()
     {

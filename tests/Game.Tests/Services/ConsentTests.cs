@@ -65,7 +65,9 @@ public class ConsentTests
         Assert.False(h.Find("Active").ActiveSelf);
         h.Tap("ConsentToggle1");
         Assert.True(h.Find("Active").ActiveSelf);
-        h.Tap("ConsentAcceptButton");
+        // A real click on the accept control, whose active look lies over it.
+        var accept = h.Find("ConsentAcceptButton").GetComponent<DrivingRange.Engine.UiRect>()!.GetRect().Center * h.Scene.Ui.Scale;
+        h.ClickAt(accept);
         Assert.Equal(1, h.Store.getInt("agreed_gdpr", 0));
         h.Frames(2);
         Assert.True(InGame(h));
