@@ -84,7 +84,7 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
         var ringCenter = new Vector2(close.X - 48f * s, close.Center.Y);
         shapes.FillCircle(ringCenter, 28f * s, Pill);
         shapes.Arc(ringCenter, 22f * s, 28f * s, -90f, -90f + 360f * (1f - t), Gold);
-        Centered(bold, o.Rewarded ? "✓" : $"{MathF.Ceiling(o.Remaining):0}", ringCenter, 24f * s, RlColor.White, new RlColor(0, 0, 0, 0));
+        Centered(bold, o.Rewarded ? "✓" : $"{MathF.Ceiling(o.Remaining):0}", ringCenter, (o.Rewarded ? 34f : 24f) * s, o.Rewarded ? Gold : RlColor.White, new RlColor(0, 0, 0, 0));
         DrawClose(close, o.Rewarded ? Green : Close, s);
 
         // Progress along the bottom.
@@ -99,7 +99,7 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
             shapes.FillRoundedRect(min + new Vector2(0, 6 * s), min + size + new Vector2(0, 6 * s), 22f * s, new RlColor(0, 0, 0, 70));
             shapes.FillRoundedRect(min, min + size, 22f * s, Card);
             Centered(bold, "REWARD EARNED!", new Vector2(w * 0.5f, min.Y + 56f * s), 40f * s, Green, new RlColor(0, 0, 0, 0));
-            Centered(regular, "Close the video to collect it", new Vector2(w * 0.5f, min.Y + 116f * s), 24f * s, Ink, new RlColor(0, 0, 0, 0));
+            Centered(regular, "It is waiting for you on the range", new Vector2(w * 0.5f, min.Y + 116f * s), 24f * s, Ink, new RlColor(0, 0, 0, 0));
         }
     }
 
