@@ -37,11 +37,12 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
             Assert.True(WaitForLine(log, "switchedButton", 1));
             Click(display, points.Boot("ConsentToggle1"));
             Assert.True(WaitForLine(log, "switchedButton", 2));
-            Click(display, points.Boot("ConsentAcceptButton"));
-            Assert.True(WaitForLine(log, "consent: agreed", 1), "accepting did not agree");
+            Assert.True(RetryClick(display, points.Boot("ConsentAcceptButton"), log, "consent: agreed"), "accepting did not agree");
+            Assert.Equal(2, Count(log, "switchedButton"));
 
             Assert.True(WaitForLine(log, "RV videRewardLoadedCallBack", 1), "no video loaded in the game scene");
-            Click(display, points.Game("LevelUpButton"));
+            // Levelling up plays the haptic tap, which the desktop writes to the log.
+            Assert.True(RetryClick(display, points.Game("LevelUpButton"), log, "vibration: light tap"), "the level-up button did not answer");
             // The offer shows once the video has been seen for 3 s; a click before that lands on its grey twin.
             Assert.True(RetryClick(display, points.Game("LevelUpTripleButton"), log, " yes i have internet status on showvideo"), "the video did not start");
             Assert.True(WaitForLine(log, "videoShown", 1), "the video did not run to its end");
@@ -51,8 +52,8 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
         finally
         {
             if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
+            if (File.Exists(log)) output.WriteLine(File.ReadAllText(log));
         }
-        output.WriteLine(File.ReadAllText(log));
         Assert.Equal(0, game.ExitCode);
 
         using var store = SqliteSaveStore.Open(Path.Combine(dir.Path, DataFolder.SaveFileName), _ => { });
@@ -66,7 +67,8 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
         Assert.True(store.getFloat("coins0", 0f) >= 3 * DrivingRange.Game.Scenes.LevelSceneData.RewardLevel[0]);
     }
 
-    private static void Click(VirtualDisplay display, Vector2 at) => display.Click((int)at.X, (int)at.Y);
+    /// <summary>A click held long enough for a slow frame of a busy machine to see the button down.</summary>
+    private static void Click(VirtualDisplay display, Vector2 at) => display.Click((int)at.X, (int)at.Y, holdMilliseconds: 400);
 
     private static int Count(string log, string line) =>
         File.Exists(log) ? File.ReadLines(log).Count(l => l.EndsWith(" " + line.TrimStart(), StringComparison.Ordinal) || l.Contains(" " + line + " ", StringComparison.Ordinal)) : 0;
