@@ -63,8 +63,13 @@ public sealed class JsonQK : Component
         FormatJason(text);
     }
 
-    private static string Shortened(string? text) =>
-        text is null ? "" : text.Length <= LoggedCharacters ? text : text[..LoggedCharacters] + $"… ({text.Length} characters)";
+    /// <summary>The response for the log: cut to a readable length, and with ad unit identifiers masked (never logged in full).</summary>
+    public static string Shortened(string? text)
+    {
+        if (text is null) return "";
+        string cut = text.Length <= LoggedCharacters ? text : text[..LoggedCharacters] + $"… ({text.Length} characters)";
+        return Secrets.MaskIdentifiers(cut);
+    }
 
     /// <summary>Applies one downloaded document; the parts that show remote switches read them again after it.</summary>
     public DocumentOutcome FormatJason(string text)

@@ -173,4 +173,14 @@ public class RemoteDocumentTests
         Assert.Equal(kind, v.Kind);
         Assert.Equal(stored, kind == SaveValueKind.Float ? v.FloatValue : v.IntValue);
     }
+
+    [Fact]
+    public void The_logged_response_never_holds_an_ad_unit_identifier_in_full()
+    {
+        string id = "0123456789abcdef0123456789abcdef";
+        string logged = JsonQK.Shortened("{\"custom_ads_units\":{\"ios_fs\":\"" + id + "\"}}" + new string(' ', JsonQK.LoggedCharacters));
+        Assert.DoesNotContain(id, logged);
+        Assert.Contains("0123… (32 characters)", logged);
+        Assert.EndsWith("characters)", logged);
+    }
 }
