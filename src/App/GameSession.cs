@@ -2,7 +2,11 @@ using DrivingRange.App.Cli;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Platform;
+using DrivingRange.Platform.Ads;
 using DrivingRange.Platform.Analytics;
+using DrivingRange.Platform.Configuration;
+using DrivingRange.Platform.Desktop;
+using DrivingRange.Platform.Http;
 using DrivingRange.Platform.Logging;
 using DrivingRange.Platform.Save;
 
@@ -18,7 +22,8 @@ public sealed class GameSession : IDisposable
     private bool disposed;
 
     private GameSession(string dataDir, DataFolderLock folderLock, QuitSignals signals, FileLogSink logSink,
-        SqliteSaveStore store, JsonLinesAnalyticsSink analytics, GameServices services)
+        SqliteSaveStore store, JsonLinesAnalyticsSink analytics, JsonLinesAnalyticsSink attribution, CollectorOutbox? outbox,
+        HttpClientGet http, LocalAdNetwork ads, LoadedSettings settings, GameServices services)
     {
         DataDir = dataDir;
         this.folderLock = folderLock;
@@ -26,6 +31,11 @@ public sealed class GameSession : IDisposable
         LogSink = logSink;
         Store = store;
         Analytics = analytics;
+        Attribution = attribution;
+        Outbox = outbox;
+        Http = http;
+        AdNetwork = ads;
+        Settings = settings;
         Services = services;
     }
 
@@ -34,6 +44,12 @@ public sealed class GameSession : IDisposable
     public FileLogSink LogSink { get; }
     public SqliteSaveStore Store { get; }
     public JsonLinesAnalyticsSink Analytics { get; }
+    public JsonLinesAnalyticsSink Attribution { get; }
+    public CollectorOutbox? Outbox { get; }
+    public HttpClientGet Http { get; }
+    /// <summary>The local ad network; the window draws its overlays and sends it the close clicks.</summary>
+    public LocalAdNetwork AdNetwork { get; }
+    public LoadedSettings Settings { get; }
     public GameServices Services { get; }
     public GameLog Log => Services.Log;
 
@@ -59,18 +75,49 @@ public sealed class GameSession : IDisposable
         var logSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), options.Debug);
         log.AddSink(logSink.Write);
         log.Write($"start: data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
+        var settings = SettingsLoader.Load(SettingsLoader.DefaultsFile(AppContext.BaseDirectory), Path.Combine(dataDir, SettingsLoader.FileName), options.Settings);
+        foreach (var problem in settings.Problems)
+        {
+            log.Write(problem);
+            Stderr.Line("DrivingRange: " + problem);
+        }
+        log.Write(settings.Summary);
         var store = SqliteSaveStore.Open(Path.Combine(dataDir, DataFolder.SaveFileName), log.Write);
         var analytics = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AnalyticsFileName), log.Write);
+        var attribution = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AttributionFileName), log.Write);
+        CollectorOutbox? outbox = settings.CollectorUrl.Length > 0
+            ? new CollectorOutbox(Path.Combine(dataDir, DataFolder.OutboxFolderName), settings.CollectorUrl, settings.HttpTimeout, log.Write)
+            : null;
+        var http = new HttpClientGet(settings.HttpTimeout);
+        // Nobody watches a headless run: its overlays end by themselves, as the settings say.
+        var ads = new LocalAdNetwork(settings.LocalAds with { Unattended = options.Headless }, log.Write);
         var services = new GameServices
         {
             Store = store,
             Clock = clock,
             Seed = options.Seed ?? Environment.TickCount,
             Log = log,
-            Analytics = analytics,
+            Analytics = outbox?.Wrap(analytics, "analytics") ?? analytics,
+            Attribution = outbox?.Wrap(attribution, "attribution") ?? attribution,
+            Settings = settings.Game,
             FlushSave = () => store.Flush(),
+            Http = options.Headless ? new BlockingHttpGet(http) : http,
+            AdNetwork = ads,
+            Opener = new SystemOpener(log.Write),
+            SystemRegion = SystemRegion.Detect(),
+            StartCrashReporting = () => log.Write("crash reporting: on (reports are written to the data folder only)"),
         };
-        return new GameSession(dataDir, folderLock, signals, logSink, store, analytics, services);
+        return new GameSession(dataDir, folderLock, signals, logSink, store, analytics, attribution, outbox, http, ads, settings, services);
+    }
+
+    /// <summary>
+    /// The crash reporter, used as an exception filter while the game runs: the last state is flushed and the report
+    /// written before anything unwinds. Always false, so the exception goes on as it was.
+    /// </summary>
+    public bool ReportCrash(Exception e)
+    {
+        CrashReport.Write(DataDir, e, () => Store.Flush(), Log.Write, DateTime.Now);
+        return false;
     }
 
     private (SaveCondition Condition, string Problem, string? Text) notice = (SaveCondition.Saving, "", null);
@@ -97,6 +144,9 @@ public sealed class GameSession : IDisposable
             Log.Write($"stop: the progress of this run was not saved ({UnsavedProblem})");
         }
         Analytics.Dispose();
+        Attribution.Dispose();
+        Outbox?.Dispose();
+        Http.Dispose();
         Log.Write("stop");
         LogSink.Dispose();
         folderLock.Dispose();

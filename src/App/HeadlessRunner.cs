@@ -44,6 +44,10 @@ public static class HeadlessRunner
             session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {seconds:F3} s, {session.Store.FlushCount} flushes of the save");
             summary = GameSummary.Collect(runner, seconds);
         }
+        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException) && session.ReportCrash(e))
+        {
+            throw;
+        }
         finally
         {
             session.Dispose();

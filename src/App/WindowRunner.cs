@@ -43,6 +43,10 @@ public static class WindowRunner
             }
             Raylib.CloseWindow();
         }
+        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException) && session.ReportCrash(e))
+        {
+            throw;
+        }
         finally
         {
             session.Dispose();

@@ -9,6 +9,9 @@ public static class DataFolder
     public const string SaveFileName = "save.db";
     public const string LogFileName = "game.log";
     public const string AnalyticsFileName = "analytics.jsonl";
+    public const string AttributionFileName = "attribution.jsonl";
+    /// <summary>The folder of batches waiting for the collector (only with a collector address).</summary>
+    public const string OutboxFolderName = "outbox";
 
     /// <summary>
     /// The data folder: <paramref name="overrideDir"/> (from --data-dir) when given, otherwise

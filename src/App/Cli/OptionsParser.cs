@@ -30,6 +30,9 @@ public static class OptionsParser
         new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
         new("--debug", null, "also write the log to the console"),
         new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
+        new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
+        new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
+        new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
         new("--help", null, "show this help"),
     ];
 
@@ -68,7 +71,7 @@ public static class OptionsParser
             }
             var info = Array.Find(Known, o => o.Name == name)
                 ?? throw new OptionsException($"unknown option '{arg}'");
-            if (!seen.Add(name) && name != "--set") throw new OptionsException($"{name} is given more than once");
+            if (!seen.Add(name) && name != "--set" && name != "--setting") throw new OptionsException($"{name} is given more than once");
 
             string value = "";
             if (info.ValueName is not null)
@@ -98,6 +101,9 @@ public static class OptionsParser
                 "--height" => options with { Height = WholeNumber(name, value, Game.Scenes.LayoutSceneData.MinWindowHeight, 16_384) },
                 "--debug" => options with { Debug = true },
                 "--set" => options with { Sets = [.. options.Sets, SavedValue(value)] },
+                "--remote-config" => options with { Settings = [.. options.Settings, new("RemoteConfig:Host", NonEmpty(name, value))] },
+                "--region" => options with { Settings = [.. options.Settings, new("Region", NonEmpty(name, value))] },
+                "--setting" => options with { Settings = [.. options.Settings, Setting(value)] },
                 "--help" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
@@ -142,6 +148,17 @@ public static class OptionsParser
         if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
             return new SavedValue(key, null, f);
         throw new OptionsException($"--set '{text}' needs a number after '='");
+    }
+
+    /// <summary>"Ads:Local:VideoSeconds=2": a settings key (sections joined by ':') and its value.</summary>
+    public static KeyValuePair<string, string> Setting(string text)
+    {
+        int eq = text.IndexOf('=');
+        if (eq <= 0) throw new OptionsException($"--setting '{text}' is not like KEY=VALUE");
+        string key = text[..eq];
+        foreach (char c in key)
+            if (!char.IsAsciiLetterOrDigit(c) && c != ':' && c != '_') throw new OptionsException($"--setting key '{key}' may hold only letters, digits, ':' and '_'");
+        return new(key, text[(eq + 1)..]);
     }
 
     private static void CheckCombination(Options o, HashSet<string> seen)

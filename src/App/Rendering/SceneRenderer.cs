@@ -14,6 +14,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextDrawer regular;
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
+    private readonly AdOverlayDrawer ads;
 
     private SceneRenderer(TextDrawer bold, TextDrawer regular)
     {
@@ -22,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
         var shapes = new ShapeDrawer();
         world = new WorldRenderer(shapes, bold);
         ui = new UiRenderer(shapes, new SpriteLibrary(shapes), bold, regular);
+        ads = new AdOverlayDrawer(shapes, bold, regular);
     }
 
     /// <summary>Loads the fonts from the assets folder next to the program. Needs the window to exist.</summary>
@@ -42,6 +44,9 @@ public sealed class SceneRenderer : IDisposable
         world.Draw(scene);
         ui.Draw(scene);
     }
+
+    /// <summary>Draws an ad of the local network over the whole frame.</summary>
+    public void DrawAd(DrivingRange.Platform.Ads.AdOverlay overlay, int width, int height) => ads.Draw(overlay, width, height);
 
     public void Dispose()
     {

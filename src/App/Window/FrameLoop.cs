@@ -40,6 +40,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             Update();
             Raylib.BeginDrawing();
             renderer.Draw(runner.Scene);
+            if (session.AdNetwork.Overlay is { } ad) renderer.DrawAd(ad, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
@@ -86,6 +87,8 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         if (width != runner.ScreenWidth || height != runner.ScreenHeight) runner.SetScreenSize(width, height);
         var sceneInput = runner.Scene.Input;
         input.Fill(sceneInput);
+        // An ad on screen takes the pointer and the keys; the game plays on beneath it.
+        if (AdOverlayInput.Handle(session.AdNetwork, sceneInput, width, height)) sceneInput.Discard();
         if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());

@@ -31,6 +31,12 @@ public sealed class InputState
     /// <summary>Adds a press or release of the pointer's button in the order it happened.</summary>
     public void AddPointerEvent(bool down, Vector2 position) => pointerEvents.Add(new PointerEvent(down, position));
 
+    /// <summary>The presses and releases added this frame, in order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => pointerEvents;
+
+    /// <summary>Drops this frame's input (something on top of the scene took it).</summary>
+    public void Discard() => EndFrame();
+
     /// <summary>This frame's presses and releases, in order; the flags count as a press then a release at the pointer.</summary>
     internal void CollectPointerEvents(List<PointerEvent> into)
     {

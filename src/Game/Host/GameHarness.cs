@@ -14,11 +14,16 @@ public sealed class GameHarness
     public const float FrameTime = 1f / 60f;
 
     public GameHarness(SaveStore? store = null, DateTime? clockStart = null, int seed = 1, bool start = true,
+        GameSettings? settings = null, IAdNetwork? ads = null, IHttpGet? http = null, IUrlOpener? opener = null, string systemRegion = "",
         int screenWidth = 1280, int screenHeight = 720, ISoundPlayer? sound = null)
     {
         Store = store ?? new MemorySaveStore();
         Clock = new ManualClock(clockStart ?? new DateTime(2026, 6, 1, 12, 0, 0));
-        Services = new GameServices { Store = Store, Clock = Clock, Seed = seed, Sound = sound };
+        Services = new GameServices
+        {
+            Store = Store, Clock = Clock, Seed = seed, Settings = settings ?? new GameSettings(), AdNetwork = ads, Http = http,
+            Opener = opener, Attribution = new MemoryAnalyticsSink(), SystemRegion = systemRegion, Sound = sound,
+        };
         Runner = new GameRunner(Services, screenWidth, screenHeight);
         if (start) Runner.Start();
     }

@@ -7,12 +7,15 @@ using DrivingRange.Game.Core;
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// Runs the game: the boot step once per launch, then the game scene, frame by frame. Going to the
-/// background and quitting reach every component and flush the save; a scene reload flushes too.
+/// Runs the game: the boot step once per launch, the boot scene (splash and consent) until it hands over, then
+/// the game scene, frame by frame. Going to the background and quitting reach every component and flush the
+/// save; a scene change flushes too. Without the boot scene (the harness) the launch's boot writes are made
+/// directly and the game scene comes at once.
 /// </summary>
 public sealed class GameRunner : IGameApplication
 {
     private bool reloadRequested;
+    private int? sceneRequested;
 
     public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720)
     {
@@ -32,8 +35,27 @@ public sealed class GameRunner : IGameApplication
     public void Start()
     {
         BootStep.Run(Services.Store, Services.Log);
+        if (Services.Settings.ShowBootScene)
+        {
+            LoadBootScene();
+            return;
+        }
+        Ads.BootWrites(Services.Store);
         LoadGameScene();
     }
+
+    /// <summary>True while the boot scene (splash, consent) is the one running.</summary>
+    public bool InBootScene => Scene.Name == BootSceneBuilder.SceneName;
+
+    public void LoadBootScene()
+    {
+        Scene = BootSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight);
+        Scene.MakeCurrent();
+        Scene.RunPendingStarts();
+    }
+
+    /// <summary>Build index 0 is the boot scene, 1 the game scene; the change happens after the current frame.</summary>
+    public void LoadScene(int buildIndex) => sceneRequested = buildIndex;
 
     /// <summary>Asks for the game scene to be built again after the current frame (progression reset).</summary>
     public void RequestReload() => reloadRequested = true;
@@ -63,6 +85,12 @@ public sealed class GameRunner : IGameApplication
         Scene.Tick(frameSeconds);
         SimulatedSeconds += frameSeconds;
         if (Services.Clock is ManualClock clock) clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        if (sceneRequested is { } index)
+        {
+            sceneRequested = null;
+            if (index == 0) LoadBootScene();
+            else LoadGameScene();
+        }
         if (reloadRequested)
         {
             reloadRequested = false;

@@ -16,10 +16,20 @@ public sealed record GameSummary
     /// <summary>The share of the current level's requirement gathered (0 to 1).</summary>
     public float ExperienceFraction { get; init; }
     public SortedDictionary<string, long> Counts { get; init; } = new();
+    /// <summary>The scene the run ended in ("Game", or "Boot" while the consent screen still waits).</summary>
+    public string Scene { get; init; } = "";
+    public int VideosStarted { get; init; }
+    public int VideosCompleted { get; init; }
+    public int RewardsPaid { get; init; }
+    public int InterstitialsShown { get; init; }
+    /// <summary>Where the remote values came from: "built-in", "fetched", or why not.</summary>
+    public string RemoteConfigSource { get; init; } = "built-in";
+    public string AbGroup { get; init; } = "none";
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
         var store = runner.Services.Store;
+        var report = runner.Services.Report;
         var coins = new float[4];
         for (int w = 0; w < 4; w++) coins[w] = store.getFloat(SaveKeys.Coins(w), 0f);
         var summary = new GameSummary
@@ -30,6 +40,13 @@ public sealed record GameSummary
             Level = store.getInt(SaveKeys.Level, 0),
             CurrentWorld = store.getInt(SaveKeys.CurrentWorld, 0),
             ExperienceFraction = runner.Scene.FindComponent<Level>()?.Fraction ?? 0f,
+            Scene = runner.Scene.Name,
+            VideosStarted = report.VideosStarted,
+            VideosCompleted = report.VideosCompleted,
+            RewardsPaid = report.RewardsPaid,
+            InterstitialsShown = report.InterstitialsShown,
+            RemoteConfigSource = report.RemoteConfigSource,
+            AbGroup = report.AbGroup,
         };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
@@ -46,6 +63,9 @@ public sealed record GameSummary
         for (int w = 0; w < Coins.Length; w++)
             sb.Append(inv, $"coins world {w}: {CoinManager.displayCoins(Coins[w])} ({Coins[w]:R})").AppendLine();
         foreach (var (k, v) in Counts) sb.Append(inv, $"{k}: {v}").AppendLine();
+        sb.Append(inv, $"ads: {VideosStarted} videos started, {VideosCompleted} completed, {RewardsPaid} rewards paid, {InterstitialsShown} interstitials shown").AppendLine();
+        sb.Append(inv, $"remote configuration: {RemoteConfigSource}, A/B group {AbGroup}").AppendLine();
+        if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
 
@@ -66,8 +86,19 @@ public sealed record GameSummary
             ["currentWorld"] = CurrentWorld,
             ["experienceFraction"] = FiniteOrNull(ExperienceFraction),
             ["counts"] = counts,
+            ["scene"] = Scene,
+            ["ads"] = new Dictionary<string, int>
+            {
+                ["videosStarted"] = VideosStarted,
+                ["videosCompleted"] = VideosCompleted,
+                ["rewardsPaid"] = RewardsPaid,
+                ["interstitialsShown"] = InterstitialsShown,
+            },
+            ["remoteConfig"] = new Dictionary<string, string> { ["source"] = RemoteConfigSource, ["abGroup"] = AbGroup },
         });
     }
+
+    private const string GameSceneName = Scenes.GameSceneBuilder.SceneName;
 
     private static double? FiniteOrNull(double value) => double.IsFinite(value) ? value : null;
 }

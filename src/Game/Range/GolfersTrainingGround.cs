@@ -180,7 +180,11 @@ public sealed partial class GolfersTrainingGround : Component
         createGolfer();
         Sound.Play(SoundNames.Purchase);
         Vibration.TapIfOn();
-        if (Prefs.GetInt("Interstitial_NewGolfer", 0) == 1) InterstitialRequests.NewGolfer();
+        if (Prefs.GetInt("Interstitial_NewGolfer", 0) == 1)
+        {
+            Ads.Instance?.interstitialNewGolferShow();
+            Ads.Instance?.ShowInterstitial();
+        }
         SDKBundleManager.Track("Golfer_unlocked", ("golfer", number));
         WorldCompletion.Check(w);
     }

@@ -27,6 +27,7 @@ public static class GameSceneBuilder
         scene.RegisterService(services.Store);
         scene.RegisterService(services.Analytics);
         scene.RegisterService(services.Settings);
+        scene.RegisterService(services);
         if (application is not null) scene.RegisterService(application);
         if (services.Sound is { } sound)
         {
@@ -44,6 +45,7 @@ public static class GameSceneBuilder
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
         var worlds = new Worlds();
+        var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
         BackdropBuilder.Build(scene, world.Transform, worlds);
@@ -82,7 +84,8 @@ public static class GameSceneBuilder
         BonusesBuilder.Build(scene, systems.Transform);
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout);
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
+        ServicesBuilder.Build(scene, systems.Transform, ads);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();

@@ -1,5 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Scenes;
@@ -10,7 +11,7 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class LevelBuilder
 {
-    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, ScreenLayout layout)
+    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, ScreenLayout layout, Ads ads)
     {
         var hud = HudLevelBuilder.Build(scene, canvas);
         layout.LevelPanel = hud.Panel;
@@ -34,12 +35,11 @@ public static class LevelBuilder
         WorldSceneryBuilder.Decorations(scene, world, worlds);
 
         WorldsBuilder.BuildPopups(scene, canvas, menus, animator, worlds, level);
-        PopupLevelBuilder.Build(scene, canvas, menus, animator, level);
+        PopupLevelBuilder.Build(scene, canvas, menus, animator, level, ads);
 
         var node = Make.Node(scene, "Level", systems);
         node.AddComponent(level);
         Make.Node(scene, "Worlds", systems).AddComponent(worlds);
-        Make.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());
         return level;
     }
 

@@ -211,4 +211,20 @@ public static class Palette
     public static readonly Color TurfSparkle = Color.Hex("#FFFBD1");
     public static readonly Color SprinklerBase = Color.Hex("#7A8591");
     public static readonly Color SprinklerSpray = Color.Hex("#CFEFFFB0");
+    // The boot scene: the splash and the consent screen.
+    public static readonly Color SplashSky = Color.Hex("#7CC8EE");
+    public static readonly Color SplashHills = Color.Hex("#4FA556");
+    public static readonly Color SplashFairway = Color.Hex("#6CC96E");
+    public static readonly Color SplashTitle = Color.Hex("#FFFFFF");
+    public static readonly Color SplashTitleOutline = Color.Hex("#1E5631");
+    public static readonly Color SplashFlag = Color.Hex("#E84A5F");
+    public static readonly Color SplashPole = Color.Hex("#F6F1E6");
+    public static readonly Color SplashLoading = Color.Hex("#FFFFFFCC");
+    public static readonly Color ToggleOn = Color.Hex("#34B36B");
+    public static readonly Color ToggleOff = Color.Hex("#A3ADB8");
+    public static readonly Color ToggleKnob = Color.Hex("#FFFFFF");
+    public static readonly Color ConsentLink = Color.Hex("#2E6FB8");
+    public static readonly Color ConsentWarning = Color.Hex("#D0344A");
+    public static readonly Color VideoOffer = Color.Hex("#F2B233");
+    public static readonly Color VideoOfferEdge = Color.Hex("#C98A12");
 }

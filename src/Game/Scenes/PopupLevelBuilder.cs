@@ -1,6 +1,7 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
 using static DrivingRange.Game.Scenes.LevelBuilder;
@@ -10,15 +11,15 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The level-up popup (with its burst), the exit confirmation, and the like and rate prompts.</summary>
 public static class PopupLevelBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
     {
-        BuildLevelUp(scene, canvas, menus, animator, level);
+        BuildLevelUp(scene, canvas, menus, animator, level, ads);
         BuildExit(scene, canvas, menus, animator);
         BuildLike(scene, canvas, menus, animator);
         BuildRate(scene, canvas, menus, animator);
     }
 
-    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level)
+    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.LevelUp, new Vector2(520, 466), "LEVEL UP!", null, menus.animator, animator);
         animator.levelUpMenu = parts.Panel;
@@ -51,8 +52,19 @@ public static class PopupLevelBuilder
         news.Outline = Color.Clear;
         animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
 
-        Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
+        Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
+        // The triple offer shows only while a video can be watched; its grey twin says that none can.
+        var triple = Button(scene, "LevelUpTripleButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
+            Palette.VideoOffer, Palette.VideoOfferEdge, "WATCH ×3", 28, () => Ads.Instance?.videoLevelUp());
+        var none = Make.Panel(scene, "LevelUpTripleUnavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
+            Palette.BuyGrey, 0.45f);
+        none.Outline = Palette.BuyGreyEdge;
+        none.OutlineWidth = 3f;
+        Make.Text(scene, "Caption", none.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
+        triple.GameObject.SetActive(false);
+        ads.movies.Add(triple.GameObject);
+        ads.moviesNotAvailable.Add(none.GameObject);
     }
 
     private static void BuildExit(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)

@@ -82,7 +82,9 @@ public sealed partial class Menus
         menuOpen = false;
         int levelUp = Prefs.GetInt("Interstitial_LevelUp", 0), closePopup = Prefs.GetInt("Interstitial_ClosePopup", 0);
         bool asked = askLikeGame();
-        if (LevelUpInterstitialDue(asked, levelUp, closePopup)) InterstitialRequests.levelUp();
+        if (!LevelUpInterstitialDue(asked, levelUp, closePopup)) return;
+        Ads.Instance?.interstitialLevelUpShow();
+        Ads.Instance?.ShowInterstitial();
     }
 
     /// <summary>The like prompt and the level-up interstitial never both follow one level-up.</summary>

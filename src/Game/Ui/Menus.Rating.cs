@@ -1,5 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
 
 namespace DrivingRange.Game.Ui;
 

@@ -41,6 +41,8 @@ public sealed partial class Menus : Component, Core.IEconomyMenus
     public void PopUpInterstitial()
     {
         if (Prefs.GetInt("Interstitial_ClosePopup", 0) != 1) return;
-        InterstitialRequests.PopUp();
+        var ads = Services.Ads.Instance;
+        ads?.interstitialPopUpShow();
+        ads?.ShowInterstitial();
     }
 }

@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 
 namespace DrivingRange.Game.Ui;
 
@@ -16,6 +17,6 @@ public sealed partial class SettingsGame
         OpenUrl(StoreUrl);
     }
 
-    /// <summary>Opening an outside address; the desktop build has no browser hand-off, so the address is logged.</summary>
-    public static void OpenUrl(string url) => Log.Write("open url: " + url);
+    /// <summary>Opens an outside page through the system's opener (http and https only).</summary>
+    public static void OpenUrl(string url) => Links.Open(url);
 }

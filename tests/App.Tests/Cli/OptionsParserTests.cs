@@ -133,4 +133,20 @@ public sealed class SavedValueOptionTests
         var o = OptionsParser.Parse(["--set", "level=3", "--set=coins0=1.5"]);
         Assert.Equal(["level", "coins0"], o.Sets.Select(s => s.Key));
     }
+
+    [Fact]
+    public void Settings_options_become_configuration_keys_in_the_order_given()
+    {
+        var o = OptionsParser.Parse(["--remote-config", "http://127.0.0.1:9", "--setting", "Ads:Local:VideoSeconds=2", "--region=GB", "--setting", "Boot:SplashSeconds=0.2"]);
+        Assert.Equal([new("RemoteConfig:Host", "http://127.0.0.1:9"), new("Ads:Local:VideoSeconds", "2"), new("Region", "GB"), new KeyValuePair<string, string>("Boot:SplashSeconds", "0.2")],
+            o.Settings);
+    }
+
+    [Theory]
+    [InlineData("--setting", "novalue")]
+    [InlineData("--setting", "=2")]
+    [InlineData("--setting", "Ads Local=2")]
+    [InlineData("--region", "")]
+    public void Malformed_settings_options_are_refused(params string[] args) =>
+        Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
 }

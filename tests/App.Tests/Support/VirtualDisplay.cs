@@ -47,10 +47,10 @@ public sealed class VirtualDisplay : IDisposable
     /// A real left click at a screen point: press, hold for a tenth of a second, release. The game reads the
     /// button once a frame, so a press and release sent at the same instant could fall between two frames.
     /// </summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y, int holdMilliseconds = 100)
     {
         Xdotool("mousemove", x.ToString(), y.ToString(), "mousedown", "1");
-        Thread.Sleep(100);
+        Thread.Sleep(holdMilliseconds);
         Xdotool("mouseup", "1");
     }
 

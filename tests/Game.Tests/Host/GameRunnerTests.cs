@@ -1,7 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;
-using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Tests.Host;
 
@@ -52,8 +51,10 @@ public class GameRunnerTests
         Assert.NotSame(first, runner.Scene);
         for (int i = 0; i < 120; i++) runner.Tick(1f / 60f);
         runner.Scene.MakeCurrent();
-        // Ten seconds before the reload and two after it (the reload's own frame counted once).
-        Assert.Equal(12, Interstitial.Instance!.timeInSession);
+        // A second is counted once 61 frames of 1/60 s have added up to at least 1 (the excess is dropped), and the
+        // part of a second under way is lost with the old scene: nine seconds before the reload, one after it.
+        Assert.Equal(10, Interstitial.Instance!.timeInSession);
+        Assert.Equal(10, runner.Services.Store.getInt("timeInSession", 0));
         Assert.Equal(12.0, runner.SecondsSinceLaunch, 0.05);
     }
 }

@@ -1,5 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Scenes;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
@@ -97,7 +98,8 @@ public class RangeControllerTests
     {
         var h = RangeFixture.Quiet(saved: [("coins0", 5000f), ("Interstitial_NewGolfer", remoteSwitch)]);
         h.Get<GolfersTrainingGround>().buyNewPlace(1);
-        Assert.Equal(asked, h.Log.Recent.Contains("interstitial requested: new golfer"));
+        Assert.Equal(asked, h.Log.Recent.Contains("showInterstitial"));
+        Assert.Equal(asked, h.Get<Ads>().interstitialNewGolfer);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using DrivingRange.Game.Host;
 using DrivingRange.Engine;
+using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Tests.Ui;
@@ -50,13 +51,14 @@ public class MenusTests
         Assert.Equal(1, h.Store.getInt("rateAskCount", 0));
         Assert.Equal(23, h.Store.getInt("hourRate", -1));
         Assert.Equal(69, h.Store.getInt("dayRate", -1));
-        Assert.DoesNotContain("interstitial requested: level up", h.Log.Recent);
+        Assert.DoesNotContain("showInterstitial", h.Log.Recent);
 
         // The next level-ups are below the second threshold: each asks for an interstitial instead.
         h.Tap("LikeNoButton");
         h.Frames(30);
         h.LevelUp();
-        Assert.Equal("interstitial requested: level up", h.Log.Recent.Last(l => l.StartsWith("interstitial")));
+        Assert.Contains("showInterstitial", h.Log.Recent);
+        Assert.True(h.Get<Ads>().interstitialLevelUp);
         Assert.Equal(1, h.Store.getInt("rateAskCount", 0));
         Assert.Equal("hidden", h.PopupState("askLikeGameAnim"));
     }

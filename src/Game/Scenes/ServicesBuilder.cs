@@ -1,0 +1,38 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>
+/// The services of the game scene (ads, interstitial pacing, remote configuration, connectivity, the first-day
+/// timer, the manager display) and what they reach above them: who pays the level-up triple, the level gate of
+/// interstitials, the double earnings, and what reads the remote values again after a document.
+/// </summary>
+public static class ServicesBuilder
+{
+    /// <summary>The game scene's <see cref="Ads"/>, made early so that the offer controls can join it as they are built.</summary>
+    public static Ads CreateAds(GameServices services) => new()
+    {
+        storeVersion = services.Settings.StoreVersion,
+        PlayerLevel = () => Level.Instance?.level ?? 0,
+        DoubleEarningsActive = () => DoubleEarnings.Instance?.active ?? false,
+        ClickedDoubleEarnings = () => Menus.Instance?.clickedDoubleEarnings(),
+    };
+
+    public static void Build(Scene scene, Transform systems, Ads ads)
+    {
+        ads.Rewards.Register(VideoReward.LevelUp, () => Level.Instance?.collectLevelUpEarningsTriple());
+        Make.Node(scene, "Connectivity", systems).AddComponent(new ConnectivityChecker());
+        Make.Node(scene, "FirstDayTimer", systems).AddComponent(new FirstDayTimer());
+        Make.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());
+        Make.Node(scene, "Ads", systems).AddComponent(ads);
+        Make.Node(scene, "Manager", systems).AddComponent(new Manager());
+        var json = Make.Node(scene, "JsonQK", systems).AddComponent(new JsonQK());
+        json.AfterDocument.Add(() => Worlds.Instance?.updateJson());
+        json.AfterDocument.Add(() => Manager.Instance?.updateJson());
+        json.AfterDocument.Add(() => CoinManager.Instance?.addCoins(0f));
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Text.Json;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Services;
+
+/// <summary>What became of one remote document.</summary>
+public enum DocumentOutcome
+{
+    /// <summary>No text: nothing written.</summary>
+    Empty,
+    /// <summary>The text does not start with "{": nothing written.</summary>
+    NotAnObject,
+    /// <summary>The JSON is broken: nothing written.</summary>
+    Malformed,
+    /// <summary>No "DefaultValues": at most the ad unit keys were written.</summary>
+    NoDefaultValues,
+    /// <summary>Every tuning value, the A/B assignment and its overrides were written.</summary>
+    Applied,
+}
+
+/// <summary>The two ad units of another platform that the document carries ("custom_ads_units"), stored only.</summary>
+public sealed record CustomAdsUnits(string IosFs, string IosRv);
+
+/// <summary>The typed view of a document: the ad units of another platform and the tuning values (read by the field table).</summary>
+public sealed record BrastelMoorixJson(CustomAdsUnits? CustomAdsUnits, JsonElement? DefaultValues);
+
+/// <summary>
+/// Applies one remote configuration document to the store. The whole text is read first, so a broken document
+/// writes nothing. Then: the other platform's ad units (test documents only), every tuning value of the field table
+/// in its order (a value that is missing or does not parse stores the fallback; a number that is not finite does
+/// not parse), the player's A/B draw (once per player) and the overrides of the player's test, which win.
+/// </summary>
+public static class RemoteDocument
+{
+    public const string AbTestDrawnKey = "testIfUserWillDoAbTest";
+    public const string AbTestUserKey = "ABtestUser";
+    public const string AbTestNameKey = "stringABtest";
+
+    public static DocumentOutcome Apply(string? text, SaveStore store, GameRandom random, bool storeVersion,
+        Action<string> log, Action<string, IReadOnlyDictionary<string, object>> track)
+    {
+        if (string.IsNullOrEmpty(text)) return DocumentOutcome.Empty;
+        if (text[0] != '{') return DocumentOutcome.NotAnObject;
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            log("Json: the document is not valid JSON; nothing is written");
+            return DocumentOutcome.Malformed;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            var typed = Read(root);
+            if (!storeVersion && typed.CustomAdsUnits is { } units)
+            {
+                store.setString("iosFS", units.IosFs);
+                store.setString("iosRV", units.IosRv);
+            }
+            if (typed.DefaultValues is not { } values) return DocumentOutcome.NoDefaultValues;
+            WriteFields(values, store, log);
+            var tests = root.TryGetProperty("ABTests", out var t) && t.ValueKind == JsonValueKind.Object ? t : (JsonElement?)null;
+            AssignAbTest(tests, store, random, log, track);
+            return DocumentOutcome.Applied;
+        }
+    }
+
+    public static BrastelMoorixJson Read(JsonElement root)
+    {
+        CustomAdsUnits? units = null;
+        if (root.TryGetProperty("custom_ads_units", out var u) && u.ValueKind == JsonValueKind.Object)
+            units = new CustomAdsUnits(TextMember(u, "ios_fs"), TextMember(u, "ios_rv"));
+        JsonElement? values = root.TryGetProperty("DefaultValues", out var v) && v.ValueKind == JsonValueKind.Object ? v : null;
+        return new BrastelMoorixJson(units, values);
+    }
+
+    private static string TextMember(JsonElement obj, string name) =>
+        obj.TryGetProperty(name, out var e) && e.ValueKind == JsonValueKind.String ? e.GetString() ?? "" : "";
+
+    private static void WriteFields(JsonElement values, SaveStore store, Action<string> log)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        foreach (var f in RemoteFields.Table)
+        {
+            bool present = values.TryGetProperty(f.JsonKey, out var e) && e.ValueKind != JsonValueKind.Null;
+            switch (f.Form)
+            {
+                case RemoteForm.Int:
+                    store.setInt(f.SavedKey, present && NumberText(e) is { } it && ParseInt(it) is { } n ? n : (int)f.Fallback);
+                    break;
+                case RemoteForm.Float:
+                    store.setFloat(f.SavedKey, present && NumberText(e) is { } ft && ParseFloat(ft) is { } x ? x : f.Fallback);
+                    break;
+                case RemoteForm.Switch:
+                    bool isBool = present && e.ValueKind is JsonValueKind.True or JsonValueKind.False;
+                    store.setInt(f.SavedKey, isBool ? (e.ValueKind == JsonValueKind.True ? 1 : 0) : (int)f.Fallback);
+                    break;
+            }
+            switch (f.JsonKey)
+            {
+                case "Offline_earningsMultiplier":
+                    log("offline mULTIPLIER OFFFFLINE " + store.getFloat(f.SavedKey, f.Fallback).ToString(inv));
+                    break;
+                case "Offline_earningsMaxTimeInHours":
+                    log("offline earnings maxtime " + store.getFloat(f.SavedKey, f.Fallback).ToString(inv));
+                    break;
+                case "Interstitial_LevelUp":
+                    if (present) log("interstitialREAD");
+                    log(store.getInt(f.SavedKey, 0) == 1 ? "Interstitialtrue" : "intersitialFalsE");
+                    break;
+                case "Interstitial_Frequency":
+                    log("interstitialFrequency json " + store.getInt(f.SavedKey, 120).ToString(inv));
+                    break;
+                case "Upgrade_cost_multiplier":
+                    log("MULTIPLIER JSON " + store.getFloat(f.SavedKey, 1f).ToString(inv));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The text of a number field: a JSON string's characters or a JSON number's text; null for any other value.</summary>
+    private static string? NumberText(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.String => e.GetString(),
+        JsonValueKind.Number => e.GetRawText(),
+        _ => null,
+    };
+
+    public static int? ParseInt(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : null;
+
+    /// <summary>A decimal number with "."; "NaN", "Infinity" and values beyond the float's range do not parse.</summary>
+    public static float? ParseFloat(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) ? f : null;
+
+    private static void AssignAbTest(JsonElement? tests, SaveStore store, GameRandom random, Action<string> log,
+        Action<string, IReadOnlyDictionary<string, object>> track)
+    {
+        var names = new List<string>();
+        if (tests is { } all)
+            foreach (var p in all.EnumerateObject()) names.Add(p.Name);
+        for (int i = 0; i < names.Count; i++) log("i: " + i + " AB Test Key: " + names[i]);
+
+        if (names.Count >= 1 && store.getInt(AbTestDrawnKey, 0) == 0)
+        {
+            int r = random.Range(0, 100);
+            if (r < store.getInt("AbTestUsers", 0))
+            {
+                store.setInt(AbTestUserKey, 1);
+                string name = names[random.Range(0, names.Count)];
+                store.setString(AbTestNameKey, name);
+                log("ABtest : " + name);
+                var parameters = new Dictionary<string, object> { [name] = name };
+                track("JoinPanel", parameters);
+                log("ABtest : parameters [" + name + ", " + name + "]");
+            }
+            store.setInt(AbTestDrawnKey, 1);
+        }
+
+        if (store.getInt(AbTestUserKey, 0) != 1) return;
+        string current = store.getString(AbTestNameKey, "none");
+        if (names.Count < 1)
+        {
+            store.setInt(AbTestUserKey, 0);
+            return;
+        }
+        bool applied = false;
+        foreach (var p in tests!.Value.EnumerateObject())
+        {
+            if (p.Name != current || p.Value.ValueKind != JsonValueKind.Object) continue;
+            foreach (var member in p.Value.EnumerateObject())
+            {
+                Override(member.Name, member.Value, store, log);
+                applied = true;
+            }
+        }
+        if (!applied) store.setInt(AbTestUserKey, 0);
+    }
+
+    /// <summary>
+    /// One override, written three times in this order so that the last write decides the stored value and its type:
+    /// 1 or 0 for "true" or anything else, then the whole number, then the decimal number, each when the text parses.
+    /// </summary>
+    public static void Override(string key, JsonElement value, SaveStore store, Action<string> log)
+    {
+        string s = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+        store.setInt(key, s.ToLowerInvariant() == "true" ? 1 : 0);
+        log("INT VALUE BEFORE : " + s + " " + key);
+        if (ParseInt(s) is { } n)
+        {
+            store.setInt(key, n);
+            log("INT VALUE AFTER : " + s + " " + key);
+        }
+        if (ParseFloat(s) is { } f)
+        {
+            store.setFloat(key, f);
+            log("float value " + f.ToString(CultureInfo.InvariantCulture) + " " + s.ToLowerInvariant() + " " + key);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace DrivingRange.Platform;
+
+/// <summary>
+/// The crash reporter: an exception nothing handled is written with its stack to crash-&lt;time&gt;.txt in the data
+/// folder and to the log, after the game's last state has been flushed. Nothing leaves the machine.
+/// </summary>
+public static class CrashReport
+{
+    /// <summary>Flushes, writes the report and the log line; the path of the report, or null when it could not be written.</summary>
+    public static string? Write(string dataDir, Exception e, Action? flush, Action<string>? log, DateTime now)
+    {
+        try
+        {
+            flush?.Invoke();
+        }
+        catch (Exception flushFailure)
+        {
+            log?.Invoke("crash: the save could not be flushed first: " + flushFailure.Message);
+        }
+        string path = Path.Combine(dataDir, "crash-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
+        try
+        {
+            File.WriteAllText(path, $"Driving Range crashed at {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n\n{e}\n");
+        }
+        catch (Exception io) when (io is IOException or UnauthorizedAccessException)
+        {
+            path = "";
+        }
+        log?.Invoke("crash: " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + (path.Length > 0 ? " (report: " + path + ")" : ""));
+        log?.Invoke("crash: stack: " + (e.StackTrace ?? "").ReplaceLineEndings(" | "));
+        return path.Length > 0 ? path : null;
+    }
+}
