@@ -15,13 +15,7 @@ public static class BootSceneBuilder
 
     public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720)
     {
-        var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
-        scene.Camera.SetScreenSize(screenWidth, screenHeight);
-        scene.Ui.SetScreenSize(screenWidth, screenHeight);
-        scene.MakeCurrent();
-        scene.RegisterService(services.Store);
-        scene.RegisterService(services);
-        if (application is not null) scene.RegisterService(application);
+        var scene = SceneStart.New(SceneName, services, application, screenWidth, screenHeight);
 
         var canvas = Make.Node(scene, "Canvas", null);
         BuildSplash(scene, canvas.Transform);
@@ -57,9 +51,16 @@ public static class BootSceneBuilder
         Make.Panel(scene, "Flag", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(364, -76), new Vector2(76, 44), new Vector2(0, 0)), Palette.SplashFlag, 0.2f);
         Make.Panel(scene, "Ball", splash.Transform, UiRect.At(new Vector2(0.5f, 0.62f), new Vector2(-40, 30), new Vector2(64, 64), new Vector2(0.5f, 0.5f)), Color.White, 1f, "ball");
 
-        var title = Make.Text(scene, "Title", splash.Transform, UiRect.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900, 120)), "DRIVING RANGE", 96, Palette.SplashTitle);
+        // The title and its line span the window less a margin, and shrink to fit a narrow one.
+        var title = Make.Text(scene, "Title", splash.Transform, new UiRect
+        {
+            AnchorMin = new(0, 0.3f), AnchorMax = new(1, 0.3f), Pivot = new(0.5f, 0.5f), SizeDelta = new(-48, 120),
+        }, "DRIVING RANGE", 96, Palette.SplashTitle);
         title.Outline = Palette.SplashTitleOutline;
-        var tagline = Make.Text(scene, "Tagline", splash.Transform, UiRect.At(new Vector2(0.5f, 0.3f), new Vector2(0, 84), new Vector2(900, 40)),
+        var tagline = Make.Text(scene, "Tagline", splash.Transform, new UiRect
+            {
+                AnchorMin = new(0, 0.3f), AnchorMax = new(1, 0.3f), Pivot = new(0.5f, 0.5f), AnchoredPosition = new(0, 84), SizeDelta = new(-48, 40),
+            },
             "Run the busiest range in town", 30, Palette.SplashTitle);
         tagline.Outline = Palette.SplashTitleOutline;
         Make.Text(scene, "Loading", splash.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(400, 36), new Vector2(0.5f, 1)),

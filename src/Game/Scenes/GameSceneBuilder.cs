@@ -17,23 +17,7 @@ public static class GameSceneBuilder
 
     public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720)
     {
-        var scene = new Scene(SceneName, new SceneContext(services.Clock, new GameRandom(services.Seed), services.Log));
-        // The view's first position depends on the window's shape, so the size is known before anything is built.
-        scene.Camera.SetScreenSize(screenWidth, screenHeight);
-        scene.Ui.SetScreenSize(screenWidth, screenHeight);
-        scene.Ui.MinScale = LayoutSceneData.MinUiScale;
-        scene.Ui.MaxScale = LayoutSceneData.MaxUiScale;
-        scene.MakeCurrent();
-        scene.RegisterService(services.Store);
-        scene.RegisterService(services.Analytics);
-        scene.RegisterService(services.Settings);
-        scene.RegisterService(services);
-        if (application is not null) scene.RegisterService(application);
-        if (services.Sound is { } sound)
-        {
-            scene.RegisterService(sound);
-            scene.Router.Clicked = target => { if (target is Button) sound.Play(SoundNames.Press); };
-        }
+        var scene = SceneStart.New(SceneName, services, application, screenWidth, screenHeight);
 
         var systems = Make.Node(scene, "Systems", null);
         systems.AddComponent(new SDKBundleManager());
