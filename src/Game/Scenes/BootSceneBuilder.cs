@@ -89,14 +89,10 @@ public static class BootSceneBuilder
         {
             int number = i;
             consent.buttonOnOff.Add(0);
-            var row = Make.Panel(scene, "ConsentToggle" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 80 + i * 72), new Vector2(584, 60), new Vector2(0.5f, 0)),
-                Palette.RowCard, 0.4f);
-            row.Outline = Palette.RowCardEdge;
-            row.OutlineWidth = 2f;
-            row.GameObject.AddComponent(new Button { OnClick = () => GDPRScript.Instance?.switchButton(number) });
-            Make.Text(scene, "Caption", row.Transform, UiRect.Stretch(left: 18, right: 110), BootSceneData.ConsentToggles[i], 19, Palette.Ink, TextAlign.Left).Outline = Color.Clear;
-            consent.buttonsOff.Add(Toggle(scene, row.Transform, "Off", Palette.ToggleOff, knobRight: false));
-            consent.buttonsOn.Add(Toggle(scene, row.Transform, "On", Palette.ToggleOn, knobRight: true));
+            var row = SwitchRowBuilder.Build(scene, "ConsentToggle" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 80 + i * 72), new Vector2(584, 60), new Vector2(0.5f, 0)),
+                BootSceneData.ConsentToggles[i], 19, () => GDPRScript.Instance?.switchButton(number));
+            consent.buttonsOff.Add(row.Off);
+            consent.buttonsOn.Add(row.On);
         }
 
         var link = Make.Text(scene, "PrivacyPolicyLink", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 232), new Vector2(360, 32), new Vector2(0.5f, 0)),
@@ -125,17 +121,5 @@ public static class BootSceneBuilder
 
         screen.SetActive(false);
         return consent;
-    }
-
-    /// <summary>A switch: a pill with its knob at the left (off) or the right (on).</summary>
-    private static GameObject Toggle(Scene scene, Transform row, string name, Color color, bool knobRight)
-    {
-        var pill = Make.Panel(scene, name, row, UiRect.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(76, 38), new Vector2(1, 0.5f)), color, 1f);
-        var knob = Make.Panel(scene, "Knob", pill.Transform, UiRect.At(new Vector2(knobRight ? 1 : 0, 0.5f), new Vector2(knobRight ? -4 : 4, 0), new Vector2(30, 30),
-            new Vector2(knobRight ? 1 : 0, 0.5f)), Palette.ToggleKnob, 1f, "circle");
-        // A press on the switch itself flips it too: its row's button takes it.
-        pill.CatchesPointer = false;
-        knob.CatchesPointer = false;
-        return pill.GameObject;
     }
 }

@@ -24,7 +24,11 @@ public static class GameSceneBuilder
         var ui = Make.Node(scene, "UiSystems", systems.Transform);
         var menus = ui.AddComponent(new Menus());
         var menusAnimator = ui.AddComponent(new MenusAnimator());
-        var settings = Make.Node(scene, "SettingsGame", systems.Transform).AddComponent(new SettingsGame { StoreUrl = services.Settings.StoreListingUrl });
+        var settings = Make.Node(scene, "SettingsGame", systems.Transform).AddComponent(new SettingsGame
+        {
+            StoreUrl = services.Settings.StoreListingUrl, SocialPageUrl = services.Settings.SocialPageUrl,
+            SecondSocialPageUrl = services.Settings.SecondSocialPageUrl, PrivacyPolicyUrl = services.Settings.PrivacyPolicyUrl,
+        });
         scene.RegisterService<IEconomyMenus>(menus);
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
@@ -68,6 +72,8 @@ public static class GameSceneBuilder
         BonusesBuilder.Build(scene, systems.Transform);
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
+        layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
+        SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         layout.View = view;

@@ -9,10 +9,30 @@ public static class HudBuilder
     public static Label BuildWallet(Scene scene, Transform canvas)
     {
         var panel = Make.Panel(scene, "WalletPanel", canvas,
-            UiRect.At(new Vector2(0, 0), new Vector2(LayoutSceneData.Margin, LayoutSceneData.TopRowY), new Vector2(250, 56)), Palette.HudPanel, 0.6f);
+            UiRect.At(new Vector2(0, 0), new Vector2(LayoutSceneData.Margin, LayoutSceneData.TopRowY), new Vector2(LayoutSceneData.WalletWidth, 56)), Palette.HudPanel, 0.6f);
         Make.Panel(scene, "WalletCoin", panel.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
         return Make.Text(scene, "WalletText", panel.Transform,
             UiRect.Stretch(left: 60, right: 14), "0.00", 30, Palette.HudText, TextAlign.Left);
+    }
+
+    /// <summary>The settings button beside the wallet: a round gear.</summary>
+    public static UiRect BuildSettingsButton(Scene scene, Transform canvas)
+    {
+        var x = LayoutSceneData.Margin + LayoutSceneData.WalletWidth + 8f;
+        var button = Make.Panel(scene, "SettingsButton", canvas,
+            UiRect.At(new Vector2(0, 0), new Vector2(x, LayoutSceneData.TopRowY), new Vector2(56, 56)), Palette.HudPanel, 1f, "circle");
+        button.GameObject.AddComponent(new Button { OnClick = () => Ui.Menus.Instance?.openSettingsMenu() });
+        // A gear: a wheel with eight teeth round a hole.
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var tooth = Make.Panel(scene, "Tooth", button.Transform, UiRect.At(new Vector2(0.5f, 0.5f),
+                new Vector2(MathF.Cos(a) * 15f, MathF.Sin(a) * 15f), new Vector2(11, 11)), Palette.Gear, 0.3f);
+            tooth.CatchesPointer = false;
+        }
+        Make.Panel(scene, "Wheel", button.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 30)), Palette.Gear, 1f, "circle").CatchesPointer = false;
+        Make.Panel(scene, "Hole", button.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12, 12)), Palette.HudPanel, 1f, "circle").CatchesPointer = false;
+        return button.GameObject.GetComponent<UiRect>()!;
     }
 }

@@ -28,6 +28,8 @@ public static class LayoutSceneData
     public const float TopBarClearance = 8f;
     /// <summary>Top of the first and the second row of the top bar; the level display moves down when the first is too full.</summary>
     public const float TopRowY = 14f, SecondRowY = 78f;
+    /// <summary>The wallet's width at the top left.</summary>
+    public const float WalletWidth = 250f;
     /// <summary>How far below the level display its level-up button stands.</summary>
     public const float LevelUpBelow = 64f;
 }

@@ -227,4 +227,9 @@ public static class Palette
     public static readonly Color ConsentWarning = Color.Hex("#D0344A");
     public static readonly Color VideoOffer = Color.Hex("#F2B233");
     public static readonly Color VideoOfferEdge = Color.Hex("#C98A12");
+
+    // The settings: its ways out of the game and the gear on the top bar.
+    public static readonly Color LinkButton = Color.Hex("#3D8BD9");
+    public static readonly Color LinkButtonEdge = Color.Hex("#2C6CAD");
+    public static readonly Color Gear = Color.Hex("#E3E8EE");
 }

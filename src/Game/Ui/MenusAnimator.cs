@@ -25,4 +25,8 @@ public sealed partial class MenusAnimator : Component
     }
 
     public void closeClubMenu() => Show(clubMenu, false);
+
+    public void openSettingsMenu() => Show(settingsMenu, true);
+
+    public void closeSettingsMenu() => Show(settingsMenu, false);
 }

@@ -66,6 +66,7 @@ public sealed partial class SettingsGame : Component, IVibration
         if (sound is not (0 or 1)) return;
         sound = sound == 1 ? 0 : 1;
         Prefs.SetInt("sound", sound);
+        Log.Write(sound == 0 ? "sound: on" : "sound: off");
         checkSound();
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using DrivingRange.App.Rendering;
 using DrivingRange.App.Tests.Support;
 using DrivingRange.Platform;
@@ -24,6 +22,7 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
         using var display = VirtualDisplay.Start(Width, Height);
         var points = new ScreenPoints(Width, Height);
         string log = Path.Combine(dir.Path, DataFolder.LogFileName);
+        var watch = new GameLogWatch(log);
         using var game = AppProcess.StartOnDisplay(
             ["--data-dir", dir.Path, "--seed", "5", "--width", $"{Width}", "--height", $"{Height}", "--region", "GB",
              "--set", "percentageExp=1.5", "--set", "rateAskCount=3",
@@ -32,22 +31,22 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
             display.Name);
         try
         {
-            Assert.True(WaitForLine(log, "consent: the screen is shown", 1), "the consent screen did not show");
-            Click(display, points.Boot("ConsentToggle0"));
-            Assert.True(WaitForLine(log, "switchedButton", 1));
-            Click(display, points.Boot("ConsentToggle1"));
-            Assert.True(WaitForLine(log, "switchedButton", 2));
-            Assert.True(RetryClick(display, points.Boot("ConsentAcceptButton"), log, "consent: agreed"), "accepting did not agree");
-            Assert.Equal(2, Count(log, "switchedButton"));
+            Assert.True(watch.WaitFor("consent: the screen is shown", 1), "the consent screen did not show");
+            GameLogWatch.Click(display, points.Boot("ConsentToggle0"));
+            Assert.True(watch.WaitFor("switchedButton", 1));
+            GameLogWatch.Click(display, points.Boot("ConsentToggle1"));
+            Assert.True(watch.WaitFor("switchedButton", 2));
+            Assert.True(watch.RetryClick(display, points.Boot("ConsentAcceptButton"), "consent: agreed"), "accepting did not agree");
+            Assert.Equal(2, watch.Count("switchedButton"));
 
-            Assert.True(WaitForLine(log, "RV videRewardLoadedCallBack", 1), "no video loaded in the game scene");
+            Assert.True(watch.WaitFor("RV videRewardLoadedCallBack", 1), "no video loaded in the game scene");
             // Levelling up plays the haptic tap, which the desktop writes to the log.
-            Assert.True(RetryClick(display, points.Game("LevelUpButton"), log, "vibration: light tap"), "the level-up button did not answer");
+            Assert.True(watch.RetryClick(display, points.Game("LevelUpButton"), "vibration: light tap"), "the level-up button did not answer");
             // The offer shows once the video has been seen for 3 s; a click before that lands on its grey twin.
-            Assert.True(RetryClick(display, points.Game("LevelUpTripleButton"), log, " yes i have internet status on showvideo"), "the video did not start");
-            Assert.True(WaitForLine(log, "videoShown", 1), "the video did not run to its end");
+            Assert.True(watch.RetryClick(display, points.Game("LevelUpTripleButton"), " yes i have internet status on showvideo"), "the video did not start");
+            Assert.True(watch.WaitFor("videoShown", 1), "the video did not run to its end");
             var close = AdOverlayLayout.CloseButton(Width, Height).Center;
-            Assert.True(RetryClick(display, close, log, "RV videoRewardCloseRequest"), "the overlay did not close");
+            Assert.True(watch.RetryClick(display, close, "RV videoRewardCloseRequest"), "the overlay did not close");
         }
         finally
         {
@@ -65,44 +64,5 @@ public sealed class WindowServicesSessionTests(ITestOutputHelper output)
         Assert.Contains("\"ad_rewarded_levelup\":\"ad_rewarded_levelup\"", analytics);
         // The triple of the first level's reward, on top of what the range earned meanwhile.
         Assert.True(store.getFloat("coins0", 0f) >= 3 * DrivingRange.Game.Scenes.LevelSceneData.RewardLevel[0]);
-    }
-
-    /// <summary>A click held long enough for a slow frame of a busy machine to see the button down.</summary>
-    private static void Click(VirtualDisplay display, Vector2 at) => display.Click((int)at.X, (int)at.Y, holdMilliseconds: 400);
-
-    private static int Count(string log, string line) =>
-        File.Exists(log) ? File.ReadLines(log).Count(l => l.EndsWith(" " + line.TrimStart(), StringComparison.Ordinal) || l.Contains(" " + line + " ", StringComparison.Ordinal)) : 0;
-
-    private static bool WaitForLine(string log, string line, int count)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            if (Count(log, line) >= count) return true;
-            Thread.Sleep(100);
-        }
-        return false;
-    }
-
-    private static bool RetryClick(VirtualDisplay display, Vector2 at, string log, string line)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Click(display, at);
-            if (WaitShort(log, line)) return true;
-        }
-        return false;
-    }
-
-    private static bool WaitShort(string log, string line)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(1))
-        {
-            if (Count(log, line) > 0) return true;
-            Thread.Sleep(50);
-        }
-        return false;
     }
 }
