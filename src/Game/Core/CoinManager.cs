@@ -55,7 +55,20 @@ public sealed partial class CoinManager : Component
         }
         Scene.GetService<IAffordability>()?.RefreshAffordability();
         Worlds.Instance?.updateButtons();
+        WorldUnlockTip();
         if (add > 0f) Level.Instance?.addExperience(add);
+    }
+
+    /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not.</summary>
+    private void WorldUnlockTip()
+    {
+        var tips = Tips.Instance;
+        if (tips is null) return;
+        float world1Price = Worlds.Instance is { price.Length: > 1 } w ? w.price[1] : float.PositiveInfinity;
+        bool? show = Worlds.WorldTip(Prefs.GetInt(Worlds.UnlockedKey(1), 0), Prefs.GetInt(SaveKeys.WorldsEnable, 1),
+            Prefs.GetInt(SaveKeys.Level, 0), coins, world1Price);
+        if (show == true) tips.showTip(Tips.UnlockWorld);
+        else if (show == false) tips.removeTip(Tips.UnlockWorld);
     }
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>

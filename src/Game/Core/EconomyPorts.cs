@@ -26,6 +26,13 @@ public interface IRangeReload
     void LevelChanged();
 }
 
+/// <summary>The golfers' and the carts' own pointing hands, which follow the tip on screen (the range answers).</summary>
+public interface ITipPointers
+{
+    /// <summary>Every golfer (tip 0) or every cart (tip 1) shows or hides its hand.</summary>
+    void CheckTipPointers(int tip);
+}
+
 /// <summary>The light tap played on purchases, taps and level-ups (the settings answer).</summary>
 public interface IVibration
 {

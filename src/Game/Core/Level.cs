@@ -73,7 +73,9 @@ public sealed partial class Level : Component
     public void checkLevelExperience(int levelWorld)
     {
         levelExp = Requirement(experienceNeeded, levelWorld, Prefs.GetInt("Old_levelling", 0) != 0);
-        ShowButtons(currentExp >= levelExp);
+        bool ready = currentExp >= levelExp;
+        ShowButtons(ready);
+        if (ready) Tips.Instance?.showTip(Tips.LevelUp);
     }
 
     /// <summary>
@@ -146,6 +148,7 @@ public sealed partial class Level : Component
         Prefs.SetFloat(PercentageExpKey, 0f);
         percentageExp = 0f;
         AfterLevelChange();
+        Tips.Instance?.tipCompleted(Tips.LevelUp);
         Sound.Play(SoundNames.LevelUp);
         Vibration.TapIfOn();
     }

@@ -8,6 +8,8 @@ public static class SaveKeys
     public const string Vibration = "vibration";
     public const string Vip = "vip";
     public const string LegacyCoins = "coins";
+    /// <summary>1 while the worlds feature is shown (a remote switch).</summary>
+    public const string WorldsEnable = "Worlds_enable";
 
     private static readonly string[] coinKeys = ["coins0", "coins1", "coins2", "coins3"];
 
@@ -16,4 +18,6 @@ public static class SaveKeys
 
     public static string SpaceUnlocked(int place, int world) => "spaceUnlocked" + place + "City" + world;
     public static string WorldCompleted(int world) => "worldCompleted" + world;
+    /// <summary>1 once the first-time tip n was completed.</summary>
+    public static string TipShown(int tip) => "tipShown" + tip;
 }

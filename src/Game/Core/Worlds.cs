@@ -131,6 +131,7 @@ public sealed partial class Worlds : Component
         Scene.GetService<IEconomyMenus>()?.openWorldUnlockMenu();
         updateButtons();
         SDKBundleManager.Track("world_" + (number + 1) + "_unlocked", ("level_range", Prefs.GetInt(SaveKeys.Level, 0)));
+        Tips.Instance?.tipCompleted(Tips.UnlockWorld);
     }
 
     /// <summary>Switches to an open world.</summary>
@@ -176,7 +177,7 @@ public sealed partial class Worlds : Component
     /// <summary>Shows or hides the worlds feature by the remote switch, and the worlds button from its level.</summary>
     public void updateJson()
     {
-        bool enabled = Prefs.GetInt("Worlds_enable", 1) == 1;
+        bool enabled = Prefs.GetInt(SaveKeys.WorldsEnable, 1) == 1;
         bool button = WorldButtonVisible(enabled ? 1 : 0, Prefs.GetInt(SaveKeys.Level, 0));
         foreach (var go in worldsActive) go.SetActive(enabled);
         foreach (var go in worldsNotActive) go.SetActive(!enabled);

@@ -45,6 +45,8 @@ public sealed class GolfCar : Component
     public GolfCarAnimator Squash = null!;
     public CartTrail? trail;
     public bool carTrailsAdded;
+    /// <summary>The pointing hand of the cart tip.</summary>
+    public GameObject? hand;
 
     private readonly List<GolfBall> scratch = new();
 
@@ -60,8 +62,12 @@ public sealed class GolfCar : Component
         updateCapacity();
         checkNextPoint();
         updateSection();
+        checkTip();
         Invoke(nameof(AddTrails), 0.5f);
     }
+
+    /// <summary>The hand shows only while the cart tip is on screen.</summary>
+    public void checkTip() => hand?.SetActive(Tips.Instance is { showingTip: true, currentTip: Tips.SpeedUpCart });
 
     public void AddTrails() => carTrailsAdded = true;
 
@@ -313,6 +319,8 @@ public sealed class GolfCar : Component
         speed = normalSpeed * k;
         speedTurn = normalSpeedTurn * k;
         speedTurnClubhouse = normalSpeedTurnClubhouse * k;
+        Tips.Instance?.tipCompleted(Tips.SpeedUpCart);
+        checkTip();
         Vibration.TapIfOn();
     }
 

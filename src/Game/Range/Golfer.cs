@@ -30,6 +30,8 @@ public sealed class Golfer : Component
     public Animator? currentGolfAnimator;
     public int whichGolfer;
     public bool canShowHand;
+    /// <summary>The pointing hand of the golfer tip.</summary>
+    public GameObject? hand;
 
     // The tap squash.
     public bool scaleDown, scaleUp;
@@ -69,12 +71,22 @@ public sealed class Golfer : Component
         pos = 0f;
         timer = 0f;
         goingToBucket = true;
+        canShowHand = false;
+        checkTip();
     }
 
     protected override void Start()
     {
         timeBetweenBalls = GolferShootRate.Instance?.waitTime ?? 2f;
         if (BonusState.Tiger) currentGolfAnimator?.SetTrigger("tiger");
+        checkTip();
+    }
+
+    /// <summary>The hand shows only while the golfer tip is on screen, and only over a golfer that plays.</summary>
+    public void checkTip()
+    {
+        var tips = Tips.Instance;
+        hand?.SetActive(canShowHand && tips is { showingTip: true, currentTip: Tips.TapGolfer });
     }
 
     protected override void FixedUpdate()
@@ -159,6 +171,8 @@ public sealed class Golfer : Component
         golfBall = range.createBall(number);
         range.startPlaying(number);
         canShowHand = true;
+        Tips.Instance?.showTip(Tips.TapGolfer);
+        checkTip();
     }
 
     /// <summary>Starts a swing, if there is a ball to hit; the trigger follows the interval to the next one.</summary>
@@ -247,6 +261,8 @@ public sealed class Golfer : Component
         scaleSave = 1f;
         initialScaleY = Body.LocalScale.Y;
         finalScaleY = 1.2f;
+        Tips.Instance?.tipCompleted(Tips.TapGolfer);
+        checkTip();
     }
 
     public void stopExtraSpeed() => walkingSpeed = initialWalkingSpeed;

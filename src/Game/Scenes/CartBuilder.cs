@@ -71,6 +71,8 @@ public static class CartBuilder
             Left = () => car.speedUp ? 1f - car.speedUpTimer / car.speedUpTime : 0f,
         });
 
+        car.hand = PointingHandBuilder.World(scene, root.Transform, TipSceneData.CartHandTip);
+
         var trailRoot = Make.Node(scene, "Trail", parent).Transform;
         var dots = new Shape[14];
         for (int i = 0; i < dots.Length; i++)

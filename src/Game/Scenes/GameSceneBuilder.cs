@@ -46,6 +46,7 @@ public static class GameSceneBuilder
             TopBar = LayoutSceneData.TopBar, SidePanelFromWidth = LayoutSceneData.SidePanelFromWidth,
             TopRowY = LayoutSceneData.TopRowY, SecondRowY = LayoutSceneData.SecondRowY, LevelUpBelow = LayoutSceneData.LevelUpBelow,
             SheetMaxShare = LayoutSceneData.SheetMaxShare, TopBarClearance = LayoutSceneData.TopBarClearance,
+            TipBannerWidth = TipSceneData.BannerWidth, TipBannerBelowLevelUp = TipSceneData.BannerBelowLevelUp,
             TopBarItems = { walletLabel.Transform.Parent!.GameObject.GetComponent<UiRect>()! },
         };
 
@@ -75,6 +76,8 @@ public static class GameSceneBuilder
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
+        TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform);
+        scene.RegisterService<ITipPointers>(new TipPointers(scene));
         ServicesBuilder.Build(scene, systems.Transform, ads);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);

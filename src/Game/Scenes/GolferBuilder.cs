@@ -26,6 +26,7 @@ public static class GolferBuilder
             Ring = ring, Size = RangeSceneData.GolferHurryRing,
             Left = () => golfer.speedUp ? 1f - golfer.speedUpTimer / golfer.speedUpTime : 0f,
         });
+        golfer.hand = PointingHandBuilder.World(scene, go.Transform, TipSceneData.GolferHandTip);
         return golfer;
     }
 

@@ -45,6 +45,11 @@ public static class Palette
     public static readonly Color RowCardEdge = Color.Hex("#E9D9BE");
     public static readonly Color Ink = Color.Hex("#2B3440");
     public static readonly Color InkSoft = Color.Hex("#6B7683");
+    public static readonly Color HandGlove = Color.Hex("#FFFFFF");
+    public static readonly Color HandCuff = Color.Hex("#8FC4F0");
+    public static readonly Color HandInk = Color.Hex("#2B3440D8");
+    public static readonly Color TipBanner = Color.Hex("#1E2A38E6");
+    public static readonly Color TipBannerEdge = Color.Hex("#F5C542");
     public static readonly Color TabIdle = Color.Hex("#2C3B4D");
     public static readonly Color TabIdleText = Color.Hex("#A9B8C8");
     public static readonly Color BuyGreen = Color.Hex("#34B36B");

@@ -113,7 +113,7 @@ public static class PopupLevelBuilder
     public static string UnlocksAt(int level)
     {
         var worlds = Worlds.Instance;
-        if (worlds is not null && Prefs.GetInt("Worlds_enable", 1) == 1)
+        if (worlds is not null && Prefs.GetInt(SaveKeys.WorldsEnable, 1) == 1)
             for (int i = 1; i < Worlds.Count; i++)
                 if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + WorldSceneData.Names[i] + "!";
         var range = Range.GolfersTrainingGround.Instance;

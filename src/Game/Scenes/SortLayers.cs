@@ -13,4 +13,6 @@ public static class SortLayers
     public const int Badges = 60;
     public const int Effects = 70;
     public const int FloatingTexts = 80;
+    /// <summary>The pointing hands of the first-time tips, over everything on the range.</summary>
+    public const int Hints = 90;
 }

@@ -16,6 +16,9 @@ public sealed class ScreenLayout : Component
     /// <summary>The other items of the top bar, which the level display must not overlap (shown or not: their place is kept).</summary>
     public List<UiRect> TopBarItems = new();
     public RangeView View = null!;
+    /// <summary>The banner of the first-time tips, centred over the range under the level-up button (optional).</summary>
+    public UiRect? TipBanner;
+    public float TipBannerWidth, TipBannerBelowLevelUp;
 
     // Sizes in canvas units (scene data).
     public float PanelWidth, PanelHeight, Margin, TopBar, SidePanelFromWidth, TopRowY, SecondRowY, LevelUpBelow;
@@ -40,6 +43,7 @@ public sealed class ScreenLayout : Component
         SidePanel = bounds.Width >= SidePanelFromWidth;
         if (SidePanel) PlaceAtRight(bounds); else PlaceAlongBottom(bounds);
         PlaceLevel();
+        PlaceTipBanner(bounds);
         View.TopInset = TopBarBottom() + TopBarClearance;
         View.FitToWindow();
         View.UpdateExtent();
@@ -87,6 +91,16 @@ public sealed class ScreenLayout : Component
     {
         LevelPanel.AnchoredPosition = LevelPanel.AnchoredPosition with { Y = y };
         LevelUpButton.AnchoredPosition = LevelUpButton.AnchoredPosition with { Y = y + LevelUpBelow };
+    }
+
+    private void PlaceTipBanner(Rect bounds)
+    {
+        if (TipBanner is null) return;
+        float areaWidth = bounds.Width - (SidePanel ? PanelWidth + Margin : 0f);
+        TipBanner.AnchorMin = TipBanner.AnchorMax = Vector2.Zero;
+        TipBanner.Pivot = new Vector2(0.5f, 0);
+        TipBanner.AnchoredPosition = new Vector2(areaWidth / 2f, LevelUpButton.GetRect().Bottom + TipBannerBelowLevelUp);
+        TipBanner.SizeDelta = TipBanner.SizeDelta with { X = MathF.Min(TipBannerWidth, areaWidth - 2 * Margin) };
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

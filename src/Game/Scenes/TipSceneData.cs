@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>The first-time tips: what each says, where its banner and hands sit, and how they move.</summary>
+public static class TipSceneData
+{
+    /// <summary>The hint of each tip, by number: tap a golfer, tap a cart, level up, a new world, boosters.</summary>
+    public static readonly string[] Texts =
+    [
+        "Tap a golfer to make them swing faster!",
+        "Tap a cart to give it a turbo boost!",
+        "You can level up! Press LEVEL UP for your reward.",
+        "A new course is within reach: open the worlds!",
+        "Boosters multiply everything you earn: try the shop!",
+    ];
+
+    /// <summary>Seconds after the golfer tip before the cart tip shows.</summary>
+    public const float SecondTipDelay = 8f;
+
+    /// <summary>The banner (canvas units): its widest size, and the room kept under the level-up button and its hand.</summary>
+    public const float BannerWidth = 520f, BannerHeight = 58f, BannerBelowLevelUp = 72f;
+
+    /// <summary>An interface hand: its size, and how far and how fast it taps.</summary>
+    public static readonly Vector2 UiHandSize = new(54, 54);
+    public const float UiHandTap = 10f, HandPeriod = 0.8f;
+
+    /// <summary>A world hand: the fingertip over a golfer's head and over a cart's middle, and the tap (world units).</summary>
+    public static readonly Vector2 GolferHandTip = new(0.02f, 0.72f), CartHandTip = new(0f, 0.5f);
+    public const float WorldHandTap = 0.18f, WorldHandScale = 1.25f;
+}

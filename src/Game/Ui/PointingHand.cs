@@ -1,0 +1,40 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// A pointing hand that taps toward what it points at: it moves along its direction and back, quickly in,
+/// slowly out. Works on an interface element (its anchored position) or on an object of the world, where it
+/// stays upright at its offset from its parent however the parent turns (a cart does).
+/// </summary>
+public sealed class PointingHand : Component
+{
+    /// <summary>Where the finger points (interface units down the screen are +y; world units up are +y).</summary>
+    public Vector2 Direction = new(0, -1);
+    public float Distance = 10f, Period = 0.8f;
+
+    private UiRect? rect;
+    private Vector2 home;
+    private float t;
+
+    protected override void Start()
+    {
+        rect = GetComponent<UiRect>();
+        home = rect?.AnchoredPosition ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+    }
+
+    protected override void Update()
+    {
+        t = (t + Time.DeltaTime / Period) % 1f;
+        // A sharp push toward the target over the first third, an easy return over the rest.
+        float push = t < 0.3f ? MathF.Sin(t / 0.3f * MathF.PI / 2f) : MathF.Cos((t - 0.3f) / 0.7f * MathF.PI / 2f);
+        var at = home + Direction * (Distance * push);
+        if (rect is not null) rect.AnchoredPosition = at;
+        else if (Transform.Parent is { } parent)
+        {
+            Transform.Position = parent.Position + new Vector3(at, 0f);
+            Transform.Rotation = 0f;
+        }
+    }
+}
