@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using DrivingRange.Engine;
 using Raylib_cs;
 
@@ -7,13 +8,15 @@ namespace DrivingRange.App.Window;
 /// <summary>
 /// Reads the window's input after every poll of its events and keeps it for the next frame, so nothing that
 /// happens between two frames is lost: presses and releases of the button in their order (a click shorter
-/// than a frame still counts once), every key pressed (from the window's queue of pressed keys), the wheel.
+/// than a frame still counts once), every key pressed (from the window's queue of pressed keys), the characters
+/// typed, the wheel.
 /// Between frames the loop waits here, polling the events every millisecond.
 /// </summary>
 public sealed class InputSampler
 {
     private readonly List<PointerEvent> pointer = new();
     private readonly List<Key> keys = new();
+    private readonly StringBuilder text = new();
     private bool down;
     private float wheel, wheelX;
 
@@ -32,6 +35,10 @@ public sealed class InputSampler
         else wheel += move;
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (KeyOf((KeyboardKey)k) is { } key) keys.Add(key);
+        // A held backspace goes on deleting, as in any text box.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) keys.Add(Key.Backspace);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
     }
 
     /// <summary>Waits until the given window time, polling the events every millisecond and taking them in.</summary>
@@ -54,8 +61,10 @@ public sealed class InputSampler
         input.Wheel += wheel;
         input.WheelX += wheelX;
         foreach (var k in keys) input.PressKey(k);
+        input.Type(text.ToString());
         pointer.Clear();
         keys.Clear();
+        text.Clear();
         wheel = wheelX = 0f;
     }
 
@@ -69,6 +78,9 @@ public sealed class InputSampler
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.F2 => Key.F2,
         _ => null,
     };
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using System.Text;
 
 namespace DrivingRange.Engine;
 
-public enum Key { Escape, F11, Space, Enter, Left, Right, Up, Down }
+public enum Key { Escape, F11, Space, Enter, Left, Right, Up, Down, Backspace, Tab, F2 }
 
 /// <summary>A press or a release of the pointer's button, where it happened.</summary>
 public readonly record struct PointerEvent(bool Down, Vector2 Position);
@@ -16,6 +17,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> pressed = new();
     private readonly List<PointerEvent> pointerEvents = new();
+    private readonly StringBuilder typed = new();
 
     public Vector2 Pointer;
     public bool PointerHeld;
@@ -27,6 +29,14 @@ public sealed class InputState
 
     public void PressKey(Key key) => pressed.Add(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
+    /// <summary>Takes a key press for oneself, so nothing else acts on it this frame.</summary>
+    public bool Consume(Key key) => pressed.Remove(key);
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public string TypedText => typed.ToString();
+    public void Type(string text) => typed.Append(text);
+    /// <summary>Set while a text field has the keyboard: the keys that steer the game leave their meaning to the typing.</summary>
+    public bool KeyboardCaptured;
 
     /// <summary>Adds a press or release of the pointer's button in the order it happened.</summary>
     public void AddPointerEvent(bool down, Vector2 position) => pointerEvents.Add(new PointerEvent(down, position));
@@ -57,5 +67,6 @@ public sealed class InputState
         WheelX = 0f;
         pressed.Clear();
         pointerEvents.Clear();
+        typed.Clear();
     }
 }

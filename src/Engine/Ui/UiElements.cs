@@ -61,6 +61,8 @@ public sealed class Button : Component
 
     /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
     public bool Squash = true;
+    /// <summary>Whether the button grows a little under the pointer (off for a text field).</summary>
+    public bool Lifts = true;
 
     /// <summary>Whether the pointer rests on the button (set by the input routing).</summary>
     public bool Hovered { get; internal set; }
@@ -70,7 +72,7 @@ public sealed class Button : Component
         get
         {
             float squash = !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
-            return Hovered && Interactable ? squash * HoverScale : squash;
+            return Hovered && Interactable && Lifts ? squash * HoverScale : squash;
         }
     }
 

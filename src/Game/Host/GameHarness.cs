@@ -90,6 +90,22 @@ public sealed class GameHarness
         Runner.Tick(FrameTime);
     }
 
+    /// <summary>A key pressed for one frame.</summary>
+    public void Press(Key key)
+    {
+        Scene.MakeCurrent();
+        Scene.Input.PressKey(key);
+        Runner.Tick(FrameTime);
+    }
+
+    /// <summary>Characters typed within one frame.</summary>
+    public void Type(string text)
+    {
+        Scene.MakeCurrent();
+        Scene.Input.Type(text);
+        Runner.Tick(FrameTime);
+    }
+
     /// <summary>A real click at the middle of the interface element with this name, routed like any click (so whatever lies on top takes it).</summary>
     public void ClickOn(string name)
     {
