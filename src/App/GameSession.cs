@@ -99,7 +99,8 @@ public sealed class GameSession : IDisposable
             Log = log,
             Analytics = outbox?.Wrap(analytics, "analytics") ?? analytics,
             Attribution = outbox?.Wrap(attribution, "attribution") ?? attribution,
-            Settings = settings.Game,
+            // A debug start also opens the way to the testers' console.
+            Settings = options.Debug ? settings.Game with { DebugConsole = true } : settings.Game,
             FlushSave = () => store.Flush(),
             Http = options.Headless ? new BlockingHttpGet(http) : http,
             AdNetwork = ads,

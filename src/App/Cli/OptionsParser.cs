@@ -28,7 +28,7 @@ public static class OptionsParser
         new("--clock-offset", "OFFSET", "shift the local clock, e.g. +2h, -1d, +30m, -90s"),
         new("--width", "PX", $"window width (default {Options.DefaultWidth})"),
         new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
-        new("--debug", null, "also write the log to the console"),
+        new("--debug", null, "also write the log to the console, and let F2 open the testers' console"),
         new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),

@@ -8,6 +8,8 @@ public static class SaveKeys
     public const string Vibration = "vibration";
     public const string Vip = "vip";
     public const string LegacyCoins = "coins";
+    /// <summary>The hard currency's whole-number balance, one for all worlds.</summary>
+    public const string Dollars = "dollars";
     /// <summary>1 while the worlds feature is shown (a remote switch).</summary>
     public const string WorldsEnable = "Worlds_enable";
 

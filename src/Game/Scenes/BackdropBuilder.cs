@@ -8,6 +8,8 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the still scenery of the range: sky and tree line, turf, fairway stripes, tee deck, walkway, clubhouse.</summary>
 public static class BackdropBuilder
 {
+    public const string TurfName = "Turf";
+
     public static GameObject Build(Scene scene, Transform? parent, Worlds worlds)
     {
         var root = Make.Node(scene, "Backdrop", parent);
@@ -28,7 +30,7 @@ public static class BackdropBuilder
         Make.Shape(scene, "Hills", t, ShapeKind.Ellipse, new(midX + 16f, FarEdgeY + 4.2f), new(44f, 6f), Palette.Hills, SortLayers.Ground, -7);
 
         // Rough turf under everything near.
-        Make.Shape(scene, "Turf", t, ShapeKind.Rect, new(midX, (ClubhouseBottom - 6f + FarEdgeY + 3f) / 2f),
+        Make.Shape(scene, TurfName, t, ShapeKind.Rect, new(midX, (ClubhouseBottom - 6f + FarEdgeY + 3f) / 2f),
             new(width, FarEdgeY + 3f - (ClubhouseBottom - 6f)), Palette.Rough, SortLayers.Ground, -6);
         for (int i = 0; i < 16; i++)
         {

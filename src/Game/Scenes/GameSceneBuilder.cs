@@ -82,6 +82,8 @@ public static class GameSceneBuilder
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
+        ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
+            .panel!.Transform.SetAsLastSibling();
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });

@@ -185,6 +185,12 @@ public static class Palette
     public static readonly Color PopupCardEdge = Color.Hex("#E9D9BE");
     public static readonly Color PopupTitleBar = Color.Hex("#2E7D4F");
     public static readonly Color CloseButton = Color.Hex("#E84A5F");
+    public static readonly Color CloseButtonEdge = Color.Hex("#B8364A");
+    public static readonly Color ConsolePanel = Color.Hex("#141C26F2");
+    public static readonly Color ConsoleEdge = Color.Hex("#5C6B7A");
+    public static readonly Color ConsoleField = Color.Hex("#0B1118");
+    public static readonly Color ConsoleFieldEdge = Color.Hex("#3A4756");
+    public static readonly Color TestMarker = Color.Hex("#FF2BD6");
     public static readonly Color DeclineButton = Color.Hex("#A3ADB8");
     public static readonly Color DeclineButtonEdge = Color.Hex("#87919C");
     public static readonly Color QuitButton = Color.Hex("#E84A5F");

@@ -79,6 +79,34 @@ public static class RangeBuilder
         return range;
     }
 
+    public const string HoleName = "Hole", HoleLookName = "Look", HoleMarkerName = "TestMarker", HoleGreenName = "Green";
+
+    /// <summary>Every hole's normal look and its plain test marker (hidden unless testing asks for it).</summary>
+    public static IEnumerable<(GameObject Look, GameObject Marker)> HoleLooks(Transform root)
+    {
+        foreach (var child in root.Children)
+        {
+            var go = child.GameObject;
+            if (go.Name == HoleName && go.Transform.Find(HoleLookName) is { } look && go.Transform.Find(HoleMarkerName) is { } marker)
+                yield return (look.GameObject, marker.GameObject);
+            else
+                foreach (var pair in HoleLooks(child)) yield return pair;
+        }
+    }
+
+    /// <summary>A loud ring with the hole's number, easy to see on any turf colour.</summary>
+    private static void HoleMarker(Scene scene, Transform hole, int number)
+    {
+        var marker = Make.Node(scene, HoleMarkerName, hole);
+        Make.Shape(scene, "Disc", marker.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Palette.TestMarker, SortLayers.Ground, 10);
+        Make.Shape(scene, "Cup", marker.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Palette.HoleCup, SortLayers.Ground, 11);
+        Make.Node(scene, "Number", marker.Transform, new Vector3(0, 0.9f, 0)).AddComponent(new WorldText
+        {
+            Text = (number + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontSize = 0.6f, Color = Palette.TestMarker, Layer = SortLayers.Badges,
+        });
+        marker.SetActive(false);
+    }
+
     /// <summary>A world's holes, near to far; they are scenery of that world only.</summary>
     private static Transform[] Holes(Scene scene, Transform parent, int world, Worlds worlds)
     {
@@ -87,11 +115,13 @@ public static class RangeBuilder
         worlds.SceneryOf(world).Add(worldRoot);
         foreach (var at in RangeLayout.Holes[world])
         {
-            var hole = Make.Node(scene, "Hole", worldRoot.Transform, new Vector3(at, 0));
-            Make.Shape(scene, "Green", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Palette.HoleGreen, SortLayers.Ground, 10);
-            Make.Shape(scene, "Cup", hole.Transform, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Palette.HoleCup, SortLayers.Ground, 11);
-            Make.Shape(scene, "Pole", hole.Transform, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Palette.FlagPole, SortLayers.Golfers, -10);
-            Make.Shape(scene, "Flag", hole.Transform, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Palette.Flag, SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
+            var hole = Make.Node(scene, HoleName, worldRoot.Transform, new Vector3(at, 0));
+            var look = Make.Node(scene, HoleLookName, hole.Transform).Transform;
+            Make.Shape(scene, HoleGreenName, look, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Palette.HoleGreen, SortLayers.Ground, 10);
+            Make.Shape(scene, "Cup", look, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Palette.HoleCup, SortLayers.Ground, 11);
+            Make.Shape(scene, "Pole", look, ShapeKind.Rect, new(0.05f, 0.6f), new(0.05f, 1.2f), Palette.FlagPole, SortLayers.Golfers, -10);
+            Make.Shape(scene, "Flag", look, ShapeKind.Triangle, new(0.28f, 1.05f), new(0.5f, 0.36f), Palette.Flag, SortLayers.Golfers, -9).Transform.LocalRotation = -90f;
+            HoleMarker(scene, hole.Transform, list.Count);
             list.Add(hole.Transform);
         }
         return list.ToArray();

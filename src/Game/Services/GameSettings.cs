@@ -25,6 +25,11 @@ public sealed record GameSettings
     /// <summary>Whether a launch begins with the boot scene (the splash and consent); off here, so the harness goes straight to the range.</summary>
     public bool ShowBootScene { get; init; }
 
+    /// <summary>Whether F2 opens the testers' console (also on with a debug start).</summary>
+    public bool DebugConsole { get; init; }
+    /// <summary>Whether the holes show as plain numbered markers, for testing.</summary>
+    public bool QaHoles { get; init; }
+
     /// <summary>True selects the production ad units and configuration document, false the test ones.</summary>
     public bool StoreVersion { get; init; } = true;
     public AdUnitPair ProductionUnits { get; init; } = new("371a5d55ab47b02e060f0abad76313d9", "50b4f0975b399e3905a56c3c5c2302b7");

@@ -7,13 +7,22 @@ public sealed partial class Menus
 {
     protected override void Update()
     {
-        if (Scene.Input.WasPressed(Key.Escape)) BackKey();
+        // While a text field has the keyboard, Escape belongs to it.
+        if (Scene.Input.WasPressed(Key.Escape) && !Scene.Input.KeyboardCaptured) BackKey();
         animator.Update();
     }
 
-    /// <summary>With a popup over the range the back key only closes the exit confirmation; otherwise it asks to quit.</summary>
+    /// <summary>
+    /// The back key closes the testers' console when it is open; with a popup over the range it only closes the
+    /// exit confirmation; otherwise it asks to quit.
+    /// </summary>
     public void BackKey()
     {
+        if (Console.Instance is { IsOpen: true } console)
+        {
+            console.Close();
+            return;
+        }
         if (menuOpen || inExitMenu)
         {
             if (inExitMenu) closeExitMenu();

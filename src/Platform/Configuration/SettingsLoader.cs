@@ -64,6 +64,8 @@ public static class SettingsLoader
             ShowBootScene = true,
             SplashSeconds = read.Number("Boot:SplashSeconds", builtIn.SplashSeconds, 0f, 60f),
             StoreVersion = read.Flag("Ads:StoreVersion", true),
+            DebugConsole = read.Flag("Debug:Console", false),
+            QaHoles = read.Flag("Debug:QaHoles", false),
             ProductionUnits = new AdUnitPair(read.Checked("Ads:Production:Rewarded", AdUnit, "32 lower-case hexadecimal characters", "that unit is not loaded"),
                 read.Checked("Ads:Production:Interstitial", AdUnit, "32 lower-case hexadecimal characters", "that unit is not loaded")),
             TestUnits = new AdUnitPair(read.Checked("Ads:Test:Rewarded", AdUnit, "32 lower-case hexadecimal characters", "that unit is not loaded"),

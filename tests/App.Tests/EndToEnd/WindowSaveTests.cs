@@ -44,11 +44,8 @@ public sealed class WindowSaveTests(ITestOutputHelper output)
         using var display = VirtualDisplay.Start(1280, 720);
         using var game = new RunningApp(["--data-dir", dir.Path, "--seed", "7"], display.Name);
         string logPath = dir.File(DataFolder.LogFileName);
-        var started = DateTime.UtcNow;
-        while (DateTime.UtcNow - started < TimeSpan.FromSeconds(30) && !(File.Exists(logPath) && File.ReadAllText(logPath).Contains("start:")))
-            Thread.Sleep(100);
-        // The first bucket pays after about six seconds of play.
-        Thread.Sleep(9000);
+        // A golfer starting to play has taken (and paid for) the first bucket; a busy machine may take a while.
+        Assert.True(new GameLogWatch(logPath).WaitFor("tip: 0 shown"), "no golfer started playing");
         game.Signal(15);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop after SIGTERM");
         output.WriteLine(game.Stderr);
