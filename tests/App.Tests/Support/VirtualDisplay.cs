@@ -4,7 +4,7 @@ namespace DrivingRange.App.Tests.Support;
 
 /// <summary>
 /// An X server of our own (Xvfb) on a free display number, so a test can both run the game on it and send
-/// it real pointer events with xdotool.
+/// it real pointer and keyboard events with xdotool.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -53,6 +53,12 @@ public sealed class VirtualDisplay : IDisposable
         Thread.Sleep(holdMilliseconds);
         Xdotool("mouseup", "1");
     }
+
+    /// <summary>Real key presses, by their X names ("F2", "Return", "BackSpace").</summary>
+    public void Key(params string[] keys) => Xdotool(["key", "--delay", "80", .. keys]);
+
+    /// <summary>Real typing, a character at a time.</summary>
+    public void Type(string text) => Xdotool("type", "--delay", "80", text);
 
     private void Xdotool(params string[] args)
     {
