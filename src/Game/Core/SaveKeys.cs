@@ -7,6 +7,8 @@ public static class SaveKeys
     public const string Level = "level";
     public const string Vibration = "vibration";
     public const string Vip = "vip";
+    public const string GoldCardOn = "goldCardOn";
+    public const string ManagerOn = "managerOn";
     public const string LegacyCoins = "coins";
 
     private static readonly string[] coinKeys = ["coins0", "coins1", "coins2", "coins3"];

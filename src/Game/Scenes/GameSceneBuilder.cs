@@ -70,6 +70,7 @@ public static class GameSceneBuilder
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
+        BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
