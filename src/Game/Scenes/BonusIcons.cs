@@ -49,18 +49,15 @@ public static class BonusIcons
         return badge.Transform;
     }
 
-    /// <summary>A clock face with its hands at the given hour.</summary>
-    public static Transform Clock(Scene scene, Transform parent, Vector2 center, float size, int hours)
+    /// <summary>A clock face with its hands at three o'clock, the time shown under it in words.</summary>
+    public static Transform Clock(Scene scene, Transform parent, Vector2 center, float size)
     {
         var face = Part(scene, parent, "Clock", center, new Vector2(size, size), Palette.ClockFace, 1f);
         face.Outline = Palette.ClockRim;
         face.OutlineWidth = MathF.Max(2f, size * 0.08f);
         float hand = size * 0.07f;
-        // The minute hand points up; the hour hand straight to the side or down, as near as a panel can show it.
         Part(scene, face.Transform, "MinuteHand", new Vector2(0, -size * 0.17f), new Vector2(hand, size * 0.34f), Palette.ClockHand, 1f);
-        var hourSize = hours % 12 is >= 2 and <= 4 ? new Vector2(size * 0.26f, hand) : new Vector2(hand, size * 0.26f);
-        var hourAt = hours % 12 is >= 2 and <= 4 ? new Vector2(size * 0.13f, 0) : new Vector2(0, size * 0.13f);
-        Part(scene, face.Transform, "HourHand", hourAt, hourSize, Palette.ClockHand, 1f);
+        Part(scene, face.Transform, "HourHand", new Vector2(size * 0.12f, 0), new Vector2(size * 0.24f, hand), Palette.ClockHand, 1f);
         Part(scene, face.Transform, "Pin", Vector2.Zero, new Vector2(hand * 1.6f, hand * 1.6f), Palette.ClockRim, 1f);
         return face.Transform;
     }

@@ -131,7 +131,7 @@ public static class BoosterPopupsBuilder
         {
             int hours = TimeSwap.Hours(n);
             var picture = Make.Ui(scene, "Swap" + n, c, UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 140), new Vector2(0.5f, 0)));
-            BonusIcons.Clock(scene, picture.Transform, new Vector2(0, -70 + 48), 92f, hours);
+            BonusIcons.Clock(scene, picture.Transform, new Vector2(0, -70 + 48), 92f);
             BonusIcons.Text(scene, picture.Transform, "Hours", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(400, 30), new Vector2(0.5f, 0)),
                 (hours == 1 ? "1 hour" : hours.ToString(CultureInfo.InvariantCulture) + " hours") + " of earnings, right now", 21, Palette.Ink);
             picture.SetActive(false);

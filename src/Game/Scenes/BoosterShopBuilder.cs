@@ -132,7 +132,7 @@ public static class BoosterShopBuilder
         BonusIcons.Text(scene, tile, "Caption", UiRect.At(Vector2.Zero, new Vector2(80, 44), new Vector2(112, 22)), "earnings", 16, Palette.InkSoft, TextAlign.Left).Bold = false;
 
         // The slot's ribbon while it runs, with the time it has left.
-        var ribbon = Make.Panel(scene, "Running", tile, UiRect.At(Vector2.Zero, new Vector2(10, 84), new Vector2(88, 26)), Palette.RunningRibbon, 0.5f);
+        var ribbon = Make.Panel(scene, "Running", tile, UiRect.At(Vector2.Zero, new Vector2(10, 80), new Vector2(88, 26)), Palette.RunningRibbon, 0.5f);
         ribbon.CatchesPointer = false;
         var time = BonusIcons.Text(scene, ribbon.Transform, "Time", UiRect.Stretch(), "", 16, Color.White);
         boosters.boosterTimeText[slot].Add(time);
@@ -146,7 +146,7 @@ public static class BoosterShopBuilder
 
         // What is owned: the count and the use button show together, from one item up.
         var owned = Make.Ui(scene, "Owned", tile, UiRect.Stretch());
-        var left = Make.Panel(scene, "LeftBadge", owned.Transform, UiRect.At(new Vector2(1, 0), new Vector2(-10, 84), new Vector2(84, 26), new Vector2(1, 0)), Palette.LeftBadge, 0.5f);
+        var left = Make.Panel(scene, "LeftBadge", owned.Transform, UiRect.At(new Vector2(1, 0), new Vector2(-10, 80), new Vector2(84, 26), new Vector2(1, 0)), Palette.LeftBadge, 0.5f);
         left.CatchesPointer = false;
         var count = BonusIcons.Text(scene, left.Transform, "Count", UiRect.Stretch(), "", 15, Color.White);
         Button(scene, "UseBooster" + kind, owned.Transform, UiRect.At(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(84, 44), new Vector2(1, 1)),
@@ -190,7 +190,7 @@ public static class BoosterShopBuilder
     {
         int n = number, hours = TimeSwap.Hours(number);
         var tile = Tile(scene, page, "SwapTile" + number, number, 0, 330f).Transform;
-        BonusIcons.Clock(scene, tile, new Vector2(0, -165 + 62), 84f, hours);
+        BonusIcons.Clock(scene, tile, new Vector2(0, -165 + 62), 84f);
         BonusIcons.Text(scene, tile, "Hours", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(TileWidth, 30), new Vector2(0.5f, 0)),
             hours == 1 ? "1 HOUR" : hours.ToString(CultureInfo.InvariantCulture) + " HOURS", 24, Palette.Ink);
         var coins = Make.Panel(scene, "Coins", tile, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 158), new Vector2(TileWidth - 24, 44), new Vector2(0.5f, 0)), Palette.WorldSubtextBox, 0.5f);
