@@ -11,22 +11,22 @@ namespace DrivingRange.Game.Bonuses;
 /// </summary>
 public sealed partial class Boosters
 {
-    public static string StampKey(string part, int slot) => "booster" + part + slot;
+    private static readonly string[] year = Keys("boosterYear", S), month = Keys("boosterMonth", S), day = Keys("boosterDay", S),
+        dayYear = Keys("boosterDayYear", S), hour = Keys("boosterHour", S), minute = Keys("boosterMinute", S), second = Keys("boosterSecond", S);
 
     private static void WriteStamp(int slot, DateTime now)
     {
-        Prefs.SetInt(StampKey("Year", slot), now.Year);
-        Prefs.SetInt(StampKey("Month", slot), now.Month);
-        Prefs.SetInt(StampKey("Day", slot), now.Day);
-        Prefs.SetInt(StampKey("DayYear", slot), now.DayOfYear);
-        Prefs.SetInt(StampKey("Hour", slot), now.Hour);
-        Prefs.SetInt(StampKey("Minute", slot), now.Minute);
-        Prefs.SetInt(StampKey("Second", slot), now.Second);
+        Prefs.SetInt(year[slot], now.Year);
+        Prefs.SetInt(month[slot], now.Month);
+        Prefs.SetInt(day[slot], now.Day);
+        Prefs.SetInt(dayYear[slot], now.DayOfYear);
+        Prefs.SetInt(hour[slot], now.Hour);
+        Prefs.SetInt(minute[slot], now.Minute);
+        Prefs.SetInt(second[slot], now.Second);
     }
 
-    private static DateTime? SavedStamp(int slot) => CalendarStamp.From(Prefs.GetInt(StampKey("Year", slot), 0),
-        Prefs.GetInt(StampKey("DayYear", slot), 0), Prefs.GetInt(StampKey("Hour", slot), 0),
-        Prefs.GetInt(StampKey("Minute", slot), 0), Prefs.GetInt(StampKey("Second", slot), 0));
+    private static DateTime? SavedStamp(int slot) => CalendarStamp.From(Prefs.GetInt(year[slot], 0), Prefs.GetInt(dayYear[slot], 0),
+        Prefs.GetInt(hour[slot], 0), Prefs.GetInt(minute[slot], 0), Prefs.GetInt(second[slot], 0));
 
     /// <summary>Seconds left of a run of <paramref name="minutes"/> from <paramref name="start"/>; null when the start lies after now (the clock went back).</summary>
     public static long? SecondsLeft(DateTime start, int minutes, DateTime now)

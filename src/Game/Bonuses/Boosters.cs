@@ -62,9 +62,14 @@ public sealed partial class Boosters : Component
         }
     }
 
-    public static string LeftKey(int kind) => "boostersLeft" + kind;
-    public static string WaitKey(int slot) => "minutesWaitBooster" + slot;
-    public static string MaxKey(int slot) => "minutesMaxBooster" + slot;
+    // The slots' keys are made once: the timers read them every frame while a booster runs.
+    private static readonly string[] waitKeys = Keys("minutesWaitBooster", S), maxKeys = Keys("minutesMaxBooster", S), leftKeys = Keys("boostersLeft", K);
+
+    internal static string[] Keys(string prefix, int count) => Enumerable.Range(0, count).Select(i => prefix + i).ToArray();
+
+    public static string LeftKey(int kind) => kind is >= 0 and < K ? leftKeys[kind] : "boostersLeft" + kind;
+    public static string WaitKey(int slot) => waitKeys[slot];
+    public static string MaxKey(int slot) => maxKeys[slot];
     public const string VideoExtraKey = "videoExtra15Possible";
 
     protected override void Start()
