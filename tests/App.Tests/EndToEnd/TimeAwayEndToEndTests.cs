@@ -47,7 +47,7 @@ public sealed partial class TimeAwayEndToEndTests(ITestOutputHelper output)
     public void Started_again_two_hours_after_quitting_the_window_offers_the_time_away_and_collecting_adds_it_to_the_coins()
     {
         using var dir = new TempFolder();
-        var first = AppProcess.Run(["--data-dir", dir.Path, "--seed", "3", "--screenshot", dir.File("first.png"), "--after", "2"],
+        var first = AppProcess.Run(["--data-dir", dir.Path, "--seed", "3", "--screenshot", dir.File("first.png"), "--after", "1"],
             TimeSpan.FromSeconds(60), underXvfb: true);
         Assert.Equal(0, first.ExitCode);
 
@@ -56,7 +56,7 @@ public sealed partial class TimeAwayEndToEndTests(ITestOutputHelper output)
         var collect = new ScreenPoints(Width, Height).Game("OfflineCollectButton");
         using var game = AppProcess.StartOnDisplay(
             ["--data-dir", dir.Path, "--seed", "3", "--width", $"{Width}", "--height", $"{Height}", "--clock-offset", "+2h",
-             "--screenshot", dir.File("back.png"), "--after", "10"],
+             "--screenshot", dir.File("back.png"), "--after", "7"],
             display.Name);
         string offered = "", collected = "";
         try
