@@ -20,6 +20,8 @@ public sealed class DailyRewards : Component
     public int year, dayYear;
     public int rewardDollars;
     public List<Label> dollarsText = new();
+    /// <summary>Texts that say which entitlements the gift comes from.</summary>
+    public List<Label> entitlementText = new();
     /// <summary>The gift of each entitlement (scene data).</summary>
     public int vipDollars = 80, goldCardDollars = 100;
 
@@ -57,6 +59,18 @@ public sealed class DailyRewards : Component
         if (Prefs.GetInt(SaveKeys.GoldCardOn, 0) == 1) rewardDollars += goldCardDollars;
         string text = "+" + rewardDollars.ToString(CultureInfo.InvariantCulture);
         foreach (var label in dollarsText) label.Text = text;
+        string from = EntitlementText(Prefs.GetInt(SaveKeys.Vip, 0) == 1, Prefs.GetInt(SaveKeys.GoldCardOn, 0) == 1);
+        foreach (var label in entitlementText) label.Text = from;
+    }
+
+    /// <summary>Where the gift comes from: "VIP 80 + GOLD CARD 100 a day".</summary>
+    public string EntitlementText(bool vip, bool goldCard)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var parts = new List<string>(2);
+        if (vip) parts.Add("VIP " + vipDollars.ToString(inv));
+        if (goldCard) parts.Add("GOLD CARD " + goldCardDollars.ToString(inv));
+        return parts.Count == 0 ? "" : string.Join(" + ", parts) + " a day";
     }
 
     /// <summary>Pays the gift shown; the popup's closing calls it, once.</summary>

@@ -7,7 +7,10 @@ using static DrivingRange.Game.Scenes.LevelBuilder;
 
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>The daily gift's popup: a gift box, the dollars of the day on a bill, a thank-you, and the collect button (its closing pays).</summary>
+/// <summary>
+/// The daily gift's popup: a gift box, the dollars of the day on a bill, a thank-you with the entitlements the gift
+/// comes from, and the collect button (its closing pays).
+/// </summary>
 public static class DailyGiftPopupBuilder
 {
     public static readonly Vector2 CardSize = new(480, 460);
@@ -35,8 +38,11 @@ public static class DailyGiftPopupBuilder
 
         BonusIcons.Text(scene, c, "Thanks", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(420, 28), new Vector2(0.5f, 0)),
             "Thank you for supporting the range!", 20, Palette.Ink);
-        BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(420, 26), new Vector2(0.5f, 0)),
-            "Spend dollars on boosters and time swaps.", 17, Palette.InkSoft).Bold = false;
+        var from = BonusIcons.Text(scene, c, "GiftFrom", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(420, 24), new Vector2(0.5f, 0)),
+            "", 17, Palette.GoldDark);
+        daily.entitlementText.Add(from);
+        BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(420, 24), new Vector2(0.5f, 0)),
+            "Spend dollars on boosters and time swaps.", 16, Palette.InkSoft).Bold = false;
 
         Button(scene, "DailyCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Menus.Instance?.closeDailyRewardsMenu());

@@ -34,6 +34,8 @@ public class DailyRewardsTests
         Assert.Equal(dollars > 0, h.PopupState("dailyRewardAnim") == "shown");
         if (dollars == 0) return;
         Assert.Equal("+" + dollars, h.Find("GiftAmount").GetComponent<Engine.Label>()!.Text);
+        Assert.Equal(dollars switch { 80 => "VIP 80 a day", 100 => "GOLD CARD 100 a day", _ => "VIP 80 + GOLD CARD 100 a day" },
+            h.Find("GiftFrom").GetComponent<Engine.Label>()!.Text);
 
         h.Tap("DailyCollectButton");
         h.Tap("DailyCollectButton");
