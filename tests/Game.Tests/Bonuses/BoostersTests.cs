@@ -66,6 +66,24 @@ public class BoostersTests
     }
 
     [Fact]
+    public void A_booster_used_after_the_last_one_ended_runs_its_full_time_from_now()
+    {
+        var h = Range(saved: [("boostersLeft3", 2)]);
+        B(h).useBooster(3);
+        h.Runner.SetPaused(true);
+        h.Clock.Advance(TimeSpan.FromMinutes(6));
+        h.Runner.SetPaused(false);
+        h.Frames(1);
+        Assert.Equal(1f, B(h).currentBoosterMultiplier);
+
+        B(h).useBooster(3);
+        Assert.Equal(5, h.Store.getInt("minutesWaitBooster3", 0));
+        Assert.Equal(h.Clock.Now.Minute, h.Store.getInt("boosterMinute3", -1));
+        Assert.Equal((5, 0), (B(h).minutesLeft[3], B(h).secondsLeft[3]));
+        Assert.Equal(3f, B(h).currentBoosterMultiplier);
+    }
+
+    [Fact]
     public void Running_slots_add_their_multipliers_which_every_payout_reads()
     {
         var h = Range(saved: [("boostersLeft5", 1)]);
