@@ -7,6 +7,8 @@ public static class SaveKeys
     public const string Level = "level";
     public const string Vibration = "vibration";
     public const string Vip = "vip";
+    public const string GoldCardOn = "goldCardOn";
+    public const string ManagerOn = "managerOn";
     public const string LegacyCoins = "coins";
     /// <summary>The hard currency's whole-number balance, one for all worlds.</summary>
     public const string Dollars = "dollars";

@@ -35,6 +35,7 @@ public sealed class GameRunner : IGameApplication
     public void Start()
     {
         BootStep.Run(Services.Store, Services.Log);
+        Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
         if (Services.Settings.ShowBootScene)
         {
             LoadBootScene();

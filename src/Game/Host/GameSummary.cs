@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 
+using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Host;
@@ -25,6 +26,13 @@ public sealed record GameSummary
     /// <summary>Where the remote values came from: "built-in", "fetched", or why not.</summary>
     public string RemoteConfigSource { get; init; } = "built-in";
     public string AbGroup { get; init; } = "none";
+    public int Dollars { get; init; }
+    /// <summary>The boosters' combined multiplier (1 when none runs), the slots running with their seconds left, and the items owned per kind.</summary>
+    public float BoosterMultiplier { get; init; } = 1f;
+    public SortedDictionary<int, long> BoostersRunning { get; init; } = new();
+    public int[] BoostersOwned { get; init; } = new int[BoosterKinds.Count];
+    /// <summary>The last reward of the time away in this run (offered or collected), or null when there was none.</summary>
+    public OfflineOffer? LastOffline { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -47,7 +55,16 @@ public sealed record GameSummary
             InterstitialsShown = report.InterstitialsShown,
             RemoteConfigSource = report.RemoteConfigSource,
             AbGroup = report.AbGroup,
+            Dollars = store.getInt(Core.Dollars.Key, 0),
         };
+        var boosters = runner.Scene.FindComponent<Boosters>();
+        if (boosters is not null)
+        {
+            summary = summary with { BoosterMultiplier = boosters.currentBoosterMultiplier, BoostersOwned = (int[])boosters.boostersLeft.Clone() };
+            for (int s = 0; s < boosters.boosterActive.Length; s++)
+                if (boosters.boosterActive[s] == 1) summary.BoostersRunning[s] = boosters.minutesLeft[s] * 60L + boosters.secondsLeft[s];
+        }
+        if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
@@ -65,6 +82,14 @@ public sealed record GameSummary
         foreach (var (k, v) in Counts) sb.Append(inv, $"{k}: {v}").AppendLine();
         sb.Append(inv, $"ads: {VideosStarted} videos started, {VideosCompleted} completed, {RewardsPaid} rewards paid, {InterstitialsShown} interstitials shown").AppendLine();
         sb.Append(inv, $"remote configuration: {RemoteConfigSource}, A/B group {AbGroup}").AppendLine();
+        sb.Append(inv, $"dollars: {Dollars}").AppendLine();
+        sb.Append(inv, $"boosters: x{BoosterMultiplier:R}");
+        if (BoostersRunning.Count == 0) sb.Append(", none running");
+        foreach (var (slot, seconds) in BoostersRunning) sb.Append(inv, $", slot {slot} running {seconds / 60}:{seconds % 60:00} more");
+        sb.Append(inv, $"; owned {string.Join(" ", BoostersOwned)}").AppendLine();
+        if (LastOffline is { } o)
+            sb.Append(inv, $"offline earnings: {o.Minutes} minutes away, {CoinManager.displayCoins(o.Reward)} ({o.Reward:R}) coins, {(o.Collected ? (o.Tripled ? "collected three times over" : "collected") : "waiting in the popup")}").AppendLine();
+        else sb.Append("offline earnings: none in this run").AppendLine();
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -95,6 +120,16 @@ public sealed record GameSummary
                 ["interstitialsShown"] = InterstitialsShown,
             },
             ["remoteConfig"] = new Dictionary<string, string> { ["source"] = RemoteConfigSource, ["abGroup"] = AbGroup },
+            ["dollars"] = Dollars,
+            ["boosters"] = new Dictionary<string, object?>
+            {
+                ["multiplier"] = FiniteOrNull(BoosterMultiplier),
+                ["running"] = BoostersRunning.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value),
+                ["owned"] = BoostersOwned,
+            },
+            ["offline"] = LastOffline is { } o
+                ? new Dictionary<string, object?> { ["minutes"] = o.Minutes, ["reward"] = FiniteOrNull(o.Reward), ["collected"] = o.Collected, ["tripled"] = o.Tripled }
+                : null,
         });
     }
 

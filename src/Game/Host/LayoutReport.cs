@@ -7,15 +7,15 @@ using DrivingRange.Game.Range;
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// What a player sees of the layout, from the layout's own rectangles in window pixels: the coin box, the level
-/// display, the buttons of the top bar, the upgrade panel and the badge of the next place to buy; and the
+/// What a player sees of the layout, from the layout's own rectangles in window pixels: the coin box, the dollars,
+/// the level display, the buttons of the top bar, the upgrade panel and the badge of the next place to buy; and the
 /// problems a player would notice (an item out of the window, two items over one another, the badge under a
 /// panel).
 /// </summary>
 public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<string, Rect> Items, IReadOnlyList<string> Problems)
 {
     /// <summary>The items that must be fully in the window and clear of every other item.</summary>
-    public static readonly string[] MustShow = ["wallet", "level", "nextPlace"];
+    public static readonly string[] MustShow = ["wallet", "dollars", "level", "nextPlace"];
 
     public static LayoutReport Of(Scene scene)
     {
@@ -26,6 +26,7 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
             if (scene.Find(name) is { ActiveInHierarchy: true } go && go.GetComponent<UiRect>() is { } r) items[key] = r.GetRect().Scaled(scale);
         }
         Ui("wallet", "WalletPanel");
+        Ui("dollars", "DollarsPanel");
         Ui("level", "LevelPanel");
         Ui("levelUp", "LevelUpButton");
         Ui("worlds", "WorldsButton");

@@ -1,17 +1,47 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>Creates the state of the timed bonuses, the boosters and the doubled earnings that every payout reads.</summary>
+/// <summary>
+/// Creates the state of the timed bonuses, the boosters, the doubled earnings and the time swap that the payouts
+/// read; then the hard currency with its display, and the popups of the daily gift, the offline earnings and the
+/// boosters shop with the popups that open over it.
+/// </summary>
 public static class BonusesBuilder
 {
     public static void Build(Scene scene, Transform systems)
     {
         var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
         Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState());
-        Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters());
+        Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters
+        {
+            multiplierValue = (int[])BonusSceneData.BoosterMultipliers.Clone(),
+            boostersPrice = (int[])BonusSceneData.BoosterPrices.Clone(),
+        });
         Make.Node(scene, "DoubleEarnings", bonuses).AddComponent(new DoubleEarnings());
+        Make.Node(scene, "TimeSwap", bonuses).AddComponent(new TimeSwap { timeSwapPrice = (int[])BonusSceneData.TimeSwapPrices.Clone() });
+    }
+
+    /// <summary>The dollars and everything of the time away and the shop; after the services, whose manager display the offline popup joins.</summary>
+    public static void BuildTimeAway(Scene scene, Transform systems, Transform canvas, Menus menus, MenusAnimator animator, Ads ads,
+        Label walletLabel, ScreenLayout layout)
+    {
+        var dollars = Make.Node(scene, "Dollars", systems).AddComponent(new Dollars());
+        var boosters = scene.FindComponent<Boosters>() ?? throw new InvalidOperationException("the boosters are built first");
+        var timeSwap = scene.FindComponent<TimeSwap>() ?? throw new InvalidOperationException("the time swap is built first");
+        var manager = scene.FindComponent<Manager>() ?? throw new InvalidOperationException("the manager display is built first");
+        scene.RegisterService<IBonusPopups>(new BonusPopups());
+
+        HudDollarsBuilder.Build(scene, canvas, walletLabel, layout, dollars, boosters);
+        DailyGiftPopupBuilder.Build(scene, canvas, menus, animator);
+        OfflinePopupBuilder.Build(scene, canvas, menus, animator, ads, manager);
+        BoosterShopBuilder.Build(scene, canvas, menus, animator, ads, boosters, timeSwap, dollars);
+        BoosterPopupsBuilder.Build(scene, canvas, menus, animator, boosters, timeSwap, dollars);
+        ads.RefreshOffers();
     }
 }

@@ -76,9 +76,11 @@ public static class GameSceneBuilder
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
-        TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform);
-        scene.RegisterService<ITipPointers>(new TipPointers(scene));
         ServicesBuilder.Build(scene, systems.Transform, ads);
+        BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
+        TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
+            scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
+        scene.RegisterService<ITipPointers>(new TipPointers(scene));
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();

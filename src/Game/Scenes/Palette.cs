@@ -243,4 +243,41 @@ public static class Palette
     public static readonly Color LinkButton = Color.Hex("#3D8BD9");
     public static readonly Color LinkButtonEdge = Color.Hex("#2C6CAD");
     public static readonly Color Gear = Color.Hex("#E3E8EE");
+
+    // Dollars, VIP, boosters, the time swap, the daily gift and the time away.
+    public static readonly Color DollarBill = Color.Hex("#3FA95B");
+    public static readonly Color DollarBillEdge = Color.Hex("#2A7D41");
+    public static readonly Color DollarBillInner = Color.Hex("#8ED39B");
+    public static readonly Color DollarInk = Color.Hex("#1F5E31");
+    public static readonly Color VipBadge = Color.Hex("#FFC93C");
+    public static readonly Color VipBadgeInk = Color.Hex("#6B3F00");
+    public static readonly Color BoostChip = Color.Hex("#7B4FD6");
+    public static readonly Color BoostChipEdge = Color.Hex("#5A36A8");
+    public static readonly Color BoostRunning = Color.Hex("#34B36B");
+    public static readonly Color BoostRunningEdge = Color.Hex("#23874F");
+    public static readonly Color BoostBadgeSlow = Color.Hex("#3D8BD9");
+    public static readonly Color BoostBadgeDay = Color.Hex("#2E9E8F");
+    public static readonly Color BoostBadgeFast = Color.Hex("#E8873A");
+    public static readonly Color BoostBadgeRocket = Color.Hex("#E84A5F");
+    public static readonly Color BoostBadgeVideo = Color.Hex("#F2B233");
+    public static readonly Color BoostCard = Color.Hex("#FFFFFF");
+    public static readonly Color LeftBadge = Color.Hex("#2B3440");
+    public static readonly Color RunningRibbon = Color.Hex("#34B36B");
+    public static readonly Color TabActive = Color.Hex("#2E7D4F");
+    public static readonly Color TabInactive = Color.Hex("#D9CDB8");
+    public static readonly Color TabInactiveText = Color.Hex("#6B7683");
+    public static readonly Color ClockFace = Color.Hex("#FFFFFF");
+    public static readonly Color ClockRim = Color.Hex("#3D8BD9");
+    public static readonly Color ClockHand = Color.Hex("#2B3440");
+    public static readonly Color GiftBox = Color.Hex("#E84A5F");
+    public static readonly Color GiftLid = Color.Hex("#C73A4E");
+    public static readonly Color GiftRibbon = Color.Hex("#FFC93C");
+    public static readonly Color OfflineGreenBar = Color.Hex("#34B36B");
+    public static readonly Color OfflineBlueBar = Color.Hex("#3D8BD9");
+    public static readonly Color OfflineBarBack = Color.Hex("#E4DACA");
+    public static readonly Color OfflineNote = Color.Hex("#23874F");
+    public static readonly Color ManagerBadge = Color.Hex("#2E5E8C");
+    public static readonly Color NoManagerText = Color.Hex("#6B7683");
+    public static readonly Color MoonNight = Color.Hex("#FFE9A8");
+    public static readonly Color NightSky = Color.Hex("#2E4A7A");
 }

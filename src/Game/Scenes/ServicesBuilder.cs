@@ -8,8 +8,9 @@ namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// The services of the game scene (ads, interstitial pacing, remote configuration, connectivity, the first-day
-/// timer, the manager display) and what they reach above them: who pays the level-up triple, the level gate of
-/// interstitials, the double earnings, and what reads the remote values again after a document.
+/// timer, the manager display) and what they reach above them: who pays the level-up triple, the offline triple
+/// and the video booster, the level gate of interstitials, the double earnings, what the pause and the return do
+/// to the offline earnings, and what reads the remote values again after a document.
 /// </summary>
 public static class ServicesBuilder
 {
@@ -25,6 +26,12 @@ public static class ServicesBuilder
     public static void Build(Scene scene, Transform systems, Ads ads)
     {
         ads.Rewards.Register(VideoReward.LevelUp, () => Level.Instance?.collectLevelUpEarningsTriple());
+        ads.Rewards.Register(VideoReward.Offline, () => OfflineEarnings.Instance?.collectVideo());
+        ads.Rewards.Register(VideoReward.DoubleNew, () => Boosters.Instance?.activateBooster(BoosterKinds.VideoSlot, 5));
+        ads.Rewards.Register(VideoReward.DoubleExtraNew, () => Boosters.Instance?.activateBooster(BoosterKinds.VideoSlot, 15));
+        // Going to the background (or quitting) moves the offline stamp; coming back measures the time away.
+        ads.OnPause.Add(() => OfflineEarnings.Instance?.OnGoingAway());
+        ads.OnReturn.Add(() => OfflineEarnings.Instance?.checkReward());
         Make.Node(scene, "Connectivity", systems).AddComponent(new ConnectivityChecker());
         Make.Node(scene, "FirstDayTimer", systems).AddComponent(new FirstDayTimer());
         Make.Node(scene, "Interstitial", systems).AddComponent(new Interstitial());

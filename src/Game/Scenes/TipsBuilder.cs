@@ -7,11 +7,12 @@ namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// The first-time tips: a banner over the range for each tip (a small hand and the hint), the hands under the
-/// level-up and the worlds buttons, and the component that shows and completes them.
+/// level-up, the worlds and the boosters buttons, and the component that shows and completes them.
 /// </summary>
 public static class TipsBuilder
 {
-    public static Tips Build(Scene scene, Transform systems, Transform canvas, ScreenLayout layout, Transform levelUpButton, Transform worldsButton)
+    public static Tips Build(Scene scene, Transform systems, Transform canvas, ScreenLayout layout, Transform levelUpButton, Transform worldsButton,
+        Transform boosterShopButton)
     {
         var banner = Make.Ui(scene, "TipBanner", canvas,
             UiRect.At(new Vector2(0, 0), Vector2.Zero, new Vector2(TipSceneData.BannerWidth, TipSceneData.BannerHeight), new Vector2(0.5f, 0)));
@@ -32,6 +33,7 @@ public static class TipsBuilder
         }
         tips.handLevelUpUI.Add(PointingHandBuilder.Ui(scene, levelUpButton));
         tips.handWorld.Add(PointingHandBuilder.Ui(scene, worldsButton));
+        tips.handBoosterShop.Add(PointingHandBuilder.Ui(scene, boosterShopButton));
         Make.Node(scene, "Tips", systems).AddComponent(tips);
         return tips;
     }

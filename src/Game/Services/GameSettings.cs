@@ -37,6 +37,9 @@ public sealed record GameSettings
     /// <summary>The key of the second advertising service, which is only initialised.</summary>
     public string SecondAdServiceKey { get; init; } = "";
     public string AttributionKey { get; init; } = "";
+
+    /// <summary>The supporter's entitlements the settings switch on or off; none given: the saved flags stay as they are.</summary>
+    public SupporterEntitlement Supporter { get; init; } = new(null, null, null);
 }
 
 /// <summary>A rewarded-video and an interstitial ad unit identifier (32 lower-case hexadecimal characters; empty when refused).</summary>

@@ -90,6 +90,7 @@ public sealed class Console : Component
     public void changeDollars()
     {
         if (!int.TryParse(dollarsInput?.Text?.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) || value < 0) return;
+        if (Dollars.Instance is { } balance) balance.dollars = value;
         Prefs.SetInt(SaveKeys.Dollars, value);
         Log.Write("console: dollars set to " + value.ToString(CultureInfo.InvariantCulture));
     }

@@ -225,7 +225,25 @@ public sealed partial class Menus
 
     public void openUseBooster() => animator.SetTrigger("useBoosterAnim");
 
+    public void closeUseBooster() => animator.SetTrigger("useBoosterClose");
+
     public void openTimeSwapMenu() => animator.SetTrigger("timeSwapAnim");
+
+    /// <summary>Collecting the time swap: its closing pays it.</summary>
+    public void closeTimeSwapMenu() => animator.SetTrigger("timeSwapClose");
+
+    /// <summary>The offline earnings popup; like the daily gift it leaves <see cref="menuOpen"/> alone (it is modal by itself).</summary>
+    public void openOfflineEarningsMenu() => animator.SetTrigger("offlineEarnings");
+
+    public void closeOfflineEarningsMenu() => animator.SetTrigger("offlineEarningsCollect");
+
+    public void openDailyRewardsMenu() => animator.SetTrigger("dailyRewardAnim");
+
+    /// <summary>Collecting the daily gift: its closing pays it.</summary>
+    public void closeDailyRewardsMenu() => animator.SetTrigger("dailyRewardClose");
+
+    /// <summary>Closing the spending confirmation without confirming drops the purchase that waited.</summary>
+    public void closeBeforePurchaseMenu() => animator.SetTrigger("beforePurchaseClose");
 
     public void openBeforePurchaseMenu(int amount)
     {

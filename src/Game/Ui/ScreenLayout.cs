@@ -7,7 +7,8 @@ namespace DrivingRange.Game.Ui;
 /// Arranges the interface for the window's shape whenever the window changes: on a wide window the upgrade
 /// panel stands at the right under the top bar, on a narrow one it lies along the bottom as a sheet; the level
 /// display keeps to the top bar while it fits between the wallet and the buttons at the right, else it moves
-/// to a second row; the range view is told which edge the panel covers, so nothing it must show goes under it.
+/// to a second row; the wallet's companion (the dollars) stands beside the wallet while it fits there, else under
+/// it; the range view is told which edge the panel covers, so nothing it must show goes under it.
 /// </summary>
 public sealed class ScreenLayout : Component
 {
@@ -19,6 +20,9 @@ public sealed class ScreenLayout : Component
     /// <summary>The banner of the first-time tips, centred over the range under the level-up button (optional).</summary>
     public UiRect? TipBanner;
     public float TipBannerWidth, TipBannerBelowLevelUp;
+    /// <summary>The wallet, and the item that follows it (one of the top bar's items): beside it in the first row, or just under it.</summary>
+    public UiRect? Wallet, WalletCompanion;
+    public float CompanionGap = 8f;
 
     // Sizes in canvas units (scene data).
     public float PanelWidth, PanelHeight, Margin, TopBar, SidePanelFromWidth, TopRowY, SecondRowY, LevelUpBelow;
@@ -74,17 +78,51 @@ public sealed class ScreenLayout : Component
         return bottom;
     }
 
-    /// <summary>The level display in the top bar's first row if it overlaps nothing there, else in the second.</summary>
+    /// <summary>
+    /// The level display in the top bar's first row if it overlaps nothing there, else in the second. The wallet's
+    /// companion stands beside the wallet where it overlaps nothing, unless the level then no longer fits in the
+    /// first row while it would with the companion under the wallet.
+    /// </summary>
     private void PlaceLevel()
     {
+        bool beside = PlaceCompanion(beside: true) && !CompanionOverlapsItems();
+        if (!beside) PlaceCompanion(beside: false);
         MoveLevel(TopRowY);
+        if (!LevelOverlapsItems()) return;
+        if (beside)
+        {
+            PlaceCompanion(beside: false);
+            if (!LevelOverlapsItems()) return;
+            PlaceCompanion(beside: true);
+        }
+        MoveLevel(SecondRowY);
+    }
+
+    /// <summary>Puts the wallet's companion beside the wallet or under it; false when there is none.</summary>
+    private bool PlaceCompanion(bool beside)
+    {
+        if (Wallet is null || WalletCompanion is null) return false;
+        var wallet = Wallet.GetRect();
+        WalletCompanion.AnchoredPosition = beside
+            ? new Vector2(wallet.Right + CompanionGap, wallet.Y)
+            : new Vector2(wallet.X, wallet.Bottom + CompanionGap);
+        return true;
+    }
+
+    private bool CompanionOverlapsItems()
+    {
+        var companion = WalletCompanion!.GetRect();
+        foreach (var item in TopBarItems)
+            if (item != WalletCompanion && Overlap(companion, item.GetRect())) return true;
+        return false;
+    }
+
+    private bool LevelOverlapsItems()
+    {
         var level = LevelPanel.GetRect();
         foreach (var item in TopBarItems)
-            if (Overlap(level, item.GetRect()))
-            {
-                MoveLevel(SecondRowY);
-                return;
-            }
+            if (Overlap(level, item.GetRect())) return true;
+        return false;
     }
 
     private void MoveLevel(float y)

@@ -72,6 +72,7 @@ public static class SettingsLoader
                 read.Checked("Ads:Test:Interstitial", AdUnit, "32 lower-case hexadecimal characters", "that unit is not loaded")),
             SecondAdServiceKey = read.Checked("Ads:SecondServiceKey", SecondServiceKey, "86 characters of the URL-safe base64 alphabet", "that service is not started"),
             AttributionKey = read.Checked("Analytics:AttributionKey", AttributionKey, "32 upper-case letters and figures", "attribution is off"),
+            Supporter = new SupporterEntitlement(read.OptionalFlag("Supporter:Vip"), read.OptionalFlag("Supporter:GoldCard"), read.OptionalFlag("Supporter:Manager")),
         };
         var ads = new LocalAdSettings
         {
@@ -152,6 +153,16 @@ public static class SettingsLoader
             if (bool.TryParse(text, out bool v)) return v;
             problems.Add($"settings: {key} '{text}' is not true or false; {(fallback ? "true" : "false")} is used");
             return fallback;
+        }
+
+        /// <summary>A switch that may be left out: null when it is not given or is not true or false (with a problem line).</summary>
+        public bool? OptionalFlag(string key)
+        {
+            string? text = config[key];
+            if (text is null) return null;
+            if (bool.TryParse(text, out bool v)) return v;
+            problems.Add($"settings: {key} '{text}' is not true or false; it is left as saved");
+            return null;
         }
 
         public AdOutcome Outcome(string key)

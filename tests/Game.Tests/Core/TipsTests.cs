@@ -109,12 +109,19 @@ public class TipsTests
         Assert.Equal(0, PanelsOnScreen(h));
     }
 
-    [Fact]
-    public void The_booster_tip_counts_even_under_another_tip_which_it_hides_and_the_cart_tip_follows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dollar_purchase_completes_the_booster_tip_even_under_another_tip_which_it_hides_and_the_cart_tip_follows(bool timeSwap)
     {
-        var h = new GameHarness(seed: 4);
+        var h = new GameHarness(PrefilledSave.Of(("dollars", 10_000), ("level", 5)), seed: 4);
         Assert.True(h.Until(() => Showing(h, Tips.TapGolfer), 60));
-        h.Get<Tips>().tipCompleted(Tips.BoosterShop);
+        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
+        if (timeSwap) h.Get<DrivingRange.Game.Bonuses.TimeSwap>().buyTimeSwap(0);
+        else boosters.buyBoosters(0);
+        Assert.Equal(0, h.Store.getInt("tipShown4", 0));
+        boosters.confirmPurchase();
+        Assert.True(h.Store.getInt("dollars", 0) < 10_000);
         Assert.Equal(1, h.Store.getInt("tipShown4", 0));
         Assert.Equal(0, h.Store.getInt("tipShown0", 0));
         Assert.Equal(0, PanelsOnScreen(h));

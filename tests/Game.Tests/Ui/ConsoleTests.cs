@@ -60,6 +60,7 @@ public class ConsoleTests
 
         Enter(h, "DollarsInput", "75");
         Assert.Equal(75, h.Store.getInt("dollars", 0));
+        Assert.Equal(75, h.Get<Dollars>().dollars);
 
         // Backspace edits, Tab moves on, Escape lets the field go and leaves the console and the game alone.
         var coins = h.Find("CoinsInput").GetComponent<TextField>()!;

@@ -43,6 +43,18 @@ public class SettingsLoaderTests
     }
 
     [Fact]
+    public void The_supporter_entitlements_are_on_off_or_left_out_and_a_wrong_one_is_a_problem_line()
+    {
+        using var dir = new TempFolder();
+        var none = Load(dir, null);
+        Assert.Equal(new Game.Services.SupporterEntitlement(null, null, null), none.Game.Supporter);
+
+        var s = Load(dir, """{ "Supporter": { "Vip": true, "GoldCard": "maybe" } }""", ("Supporter:Manager", "false"));
+        Assert.Equal(new Game.Services.SupporterEntitlement(true, null, false), s.Game.Supporter);
+        Assert.Contains(s.Problems, p => p.Contains("Supporter:GoldCard 'maybe' is not true or false", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Environment_variables_override_the_files_and_the_command_line_overrides_them()
     {
         using var dir = new TempFolder();

@@ -6,7 +6,8 @@ namespace DrivingRange.Game.Ui.Popups;
 /// The popups' state machines seen as one: a trigger goes to the animator of the popup that answers to it.
 /// A trigger no popup of the scene answers to does nothing, so a popup that is not built never opens empty.
 /// Popups never stack by accident: a popup asked to open while another is on screen (opening, shown or
-/// closing) waits, and opens once the screen is clear, in the order asked.
+/// closing) waits, and opens once the screen is clear, in the order asked. A popup that opens over others (a
+/// confirmation) does not wait for a host on screen (the shop it belongs to).
 /// </summary>
 public sealed class PopupAnimators
 {
@@ -15,6 +16,7 @@ public sealed class PopupAnimators
     private readonly HashSet<string> openTriggers = new();
     private readonly Dictionary<Animator, string> openTriggerOf = new();
     private readonly List<string> waiting = new();
+    private readonly HashSet<Animator> over = new(), hosts = new();
 
     public void Add(PopupDefinition popup, Animator animator)
     {
@@ -22,6 +24,8 @@ public sealed class PopupAnimators
         openTriggers.Add(popup.OpenTrigger);
         openTriggerOf[animator] = popup.OpenTrigger;
         openOf[popup.OpenTrigger] = popup.OpenTrigger;
+        if (popup.Over) over.Add(animator);
+        if (popup.Host) hosts.Add(animator);
         if (popup.CloseTrigger is { } close)
         {
             byTrigger[close] = animator;
@@ -34,7 +38,7 @@ public sealed class PopupAnimators
         if (!byTrigger.TryGetValue(trigger, out var animator)) return;
         if (openTriggers.Contains(trigger))
         {
-            if (OnScreenBesides(animator))
+            if (Blocked(animator))
             {
                 if (!waiting.Contains(trigger)) waiting.Add(trigger);
                 return;
@@ -51,14 +55,22 @@ public sealed class PopupAnimators
         if (byTrigger.TryGetValue(trigger, out var animator)) animator.ResetTrigger(trigger);
     }
 
-    /// <summary>Opens the first waiting popup once no popup is on screen any more; the menus call this every frame.</summary>
+    /// <summary>Opens the first waiting popup that nothing holds back any more (one a frame); the menus call this every frame.</summary>
     public void Update()
     {
-        if (waiting.Count == 0 || OnScreenBesides(null)) return;
-        string trigger = waiting[0];
-        waiting.RemoveAt(0);
-        Fire(trigger, byTrigger[trigger]);
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            string trigger = waiting[i];
+            var animator = byTrigger[trigger];
+            if (Blocked(animator)) continue;
+            waiting.RemoveAt(i);
+            Fire(trigger, animator);
+            return;
+        }
     }
+
+    /// <summary>A popup waits while another is on screen; one that opens over others does not wait for a host.</summary>
+    private bool Blocked(Animator animator) => OnScreenBesides(animator, exceptHosts: over.Contains(animator));
 
     /// <summary>Whether the popup that answers to this trigger waits for the screen to clear.</summary>
     public bool IsWaiting(string trigger) => waiting.Contains(trigger);
@@ -81,11 +93,11 @@ public sealed class PopupAnimators
         animator.Play(PopupAnimation.Hidden);
     }
 
-    /// <summary>Whether a popup other than the given one is on screen, or asked to open this frame.</summary>
-    private bool OnScreenBesides(Animator? except)
+    /// <summary>Whether a popup other than the given one (and than the hosts, when asked) is on screen, or asked to open this frame.</summary>
+    private bool OnScreenBesides(Animator except, bool exceptHosts)
     {
         foreach (var (a, open) in openTriggerOf)
-            if (a != except && (a.StateName != PopupAnimation.Hidden || a.IsSet(open))) return true;
+            if (a != except && !(exceptHosts && hosts.Contains(a)) && (a.StateName != PopupAnimation.Hidden || a.IsSet(open))) return true;
         return false;
     }
 }

@@ -15,4 +15,22 @@ public static class PopupCatalog
     public static readonly PopupDefinition Settings = new("settings", "settingsMenuAnim", "settingsMenuClose", nameof(MenusAnimator.openSettingsMenu), nameof(MenusAnimator.closeSettingsMenu));
     /// <summary>The exit confirmation closes without an animation: its panel is hidden at once.</summary>
     public static readonly PopupDefinition Exit = new("exit", "exitAnim", null, nameof(MenusAnimator.openExitMenu), nameof(MenusAnimator.closeExitMenu));
+
+    public static readonly PopupDefinition Offline = new("offlineEarnings", "offlineEarnings", "offlineEarningsCollect",
+        nameof(MenusAnimator.openOfflineEarningsMenu), nameof(MenusAnimator.closeOfflineEarningsMenu));
+    public static readonly PopupDefinition DailyGift = new("dailyRewards", "dailyRewardAnim", "dailyRewardClose",
+        nameof(MenusAnimator.openDailyRewardsMenu), nameof(MenusAnimator.closeDailyRewardsMenu));
+    /// <summary>The boosters shop, with the time swap offers; its confirmations and results open over it.</summary>
+    public static readonly PopupDefinition BoostersInventory = new("boostersInventory", "boostersInventoryAnim", "boostersInventoryClose",
+        nameof(MenusAnimator.openBoostersInventoryMenu), nameof(MenusAnimator.closeBoostersInventoryMenu), Host: true);
+    public static readonly PopupDefinition BoosterPurchased = new("boosterPurchased", "boosterPurchasedAnim", "boosterPurchasedClose",
+        nameof(MenusAnimator.openBoosterPurchasedMenu), nameof(MenusAnimator.closeBoosterPurchasedMenu), Over: true);
+    public static readonly PopupDefinition UseBooster = new("useBooster", "useBoosterAnim", "useBoosterClose",
+        nameof(MenusAnimator.openUseBoosterMenu), nameof(MenusAnimator.closeUseBoosterMenu), Over: true);
+    public static readonly PopupDefinition SwapResult = new("timeSwap", "timeSwapAnim", "timeSwapClose",
+        nameof(MenusAnimator.openTimeSwapMenu), nameof(MenusAnimator.closeTimeSwapMenu), Over: true);
+    public static readonly PopupDefinition BeforePurchase = new("beforePurchase", "beforePurchaseAnim", "beforePurchaseClose",
+        nameof(MenusAnimator.openBeforePurchaseMenu), nameof(MenusAnimator.closeBeforePurchaseMenu), Over: true);
+    public static readonly PopupDefinition NotEnoughHC = new("notEnoughHC", "notEnoughHCAnim", "notEnoughHCClose",
+        nameof(MenusAnimator.openNotEnoughHCMenu), nameof(MenusAnimator.closeNotEnoughHCMenu), Over: true);
 }

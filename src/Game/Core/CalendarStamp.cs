@@ -1,0 +1,26 @@
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// A moment of the local clock kept as separate saved calendar parts (year, day of the year, hour, minute and
+/// second under one prefix). Time between two stamps is counted on the real calendar, so a year end counts the
+/// days it really has and a stamp from a later moment than now gives a negative span.
+/// </summary>
+public static class CalendarStamp
+{
+    /// <summary>The moment the parts name, or null when they cannot be one (never written, or damaged).</summary>
+    public static DateTime? From(int year, int dayOfYear, int hour, int minute, int second = 0)
+    {
+        if (year is < 1 or > 9998 || hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59) return null;
+        if (dayOfYear < 1 || dayOfYear > (DateTime.IsLeapYear(year) ? 366 : 365)) return null;
+        return new DateTime(year, 1, 1, hour, minute, second).AddDays(dayOfYear - 1);
+    }
+
+    /// <summary>The clock's moment without its seconds: the stamps of whole minutes are compared with this.</summary>
+    public static DateTime ToMinute(DateTime now) => new(now.Year, now.Month, now.Day, now.Hour, now.Minute, 0);
+
+    /// <summary>Whole minutes from <paramref name="from"/> to <paramref name="to"/>; negative when <paramref name="to"/> is earlier.</summary>
+    public static long MinutesBetween(DateTime from, DateTime to) => (long)Math.Floor((to - from).TotalMinutes);
+
+    /// <summary>Whole seconds from <paramref name="from"/> to <paramref name="to"/>; negative when <paramref name="to"/> is earlier.</summary>
+    public static long SecondsBetween(DateTime from, DateTime to) => (long)Math.Floor((to - from).TotalSeconds);
+}

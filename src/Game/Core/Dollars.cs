@@ -1,0 +1,58 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Core;
+
+/// <summary>
+/// The hard currency: one whole-number balance of dollars for all worlds, granted by the daily gift and spent on
+/// boosters and time swaps. It shows the balance on its labels and the VIP badges while the entitlement holds.
+/// </summary>
+public sealed class Dollars : Component
+{
+    public static Dollars? Instance => SceneSingleton<Dollars>.Get();
+
+    public const string Key = SaveKeys.Dollars;
+
+    /// <summary>The balance as last read or written.</summary>
+    public int dollars;
+    public List<Label> dollarsText = new();
+    public List<GameObject> hasVip = new(), noVip = new();
+
+    private int shown = int.MinValue;
+    private string shownText = "";
+
+    protected override void Start()
+    {
+        dollars = Prefs.GetInt(Key, 0);
+        updateVip();
+    }
+
+    protected override void Update() => displayDollars();
+
+    /// <summary>Adds <paramref name="add"/> (negative to spend) to the saved balance; callers test the balance before they spend.</summary>
+    public void addDollars(int add)
+    {
+        long sum = (long)Prefs.GetInt(Key, 0) + add;
+        // A balance that would run past the whole-number range stops at its end instead of wrapping around.
+        dollars = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+        Prefs.SetInt(Key, dollars);
+    }
+
+    /// <summary>Every label shows the balance as a price text; the text is made again only when the balance changed.</summary>
+    public void displayDollars()
+    {
+        dollars = Prefs.GetInt(Key, 0);
+        if (dollars != shown)
+        {
+            shown = dollars;
+            shownText = CoinManager.displayPrice(dollars);
+        }
+        foreach (var label in dollarsText) label.Text = shownText;
+    }
+
+    public void updateVip()
+    {
+        bool vip = Prefs.GetInt(SaveKeys.Vip, 0) == 1;
+        foreach (var go in hasVip) go.SetActive(vip);
+        foreach (var go in noVip) go.SetActive(!vip);
+    }
+}

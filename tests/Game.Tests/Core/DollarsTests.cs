@@ -1,0 +1,62 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Host;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Tests.Support;
+
+namespace DrivingRange.Game.Tests.Core;
+
+/// <summary>The dollar balance, its display and the VIP badge, and the supporter's entitlements from the settings.</summary>
+public class DollarsTests
+{
+    [Theory]
+    [InlineData(20, -30, -10)]
+    [InlineData(0, 180, 180)]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -100, int.MinValue)]
+    public void Adding_dollars_stores_the_sum_and_stops_at_the_ends_of_the_range(int saved, int add, int expected)
+    {
+        var h = new GameHarness(PrefilledSave.Of(("dollars", saved)));
+        h.Get<Dollars>().addDollars(add);
+        Assert.Equal(expected, h.Store.getInt("dollars", 0));
+        Assert.Equal(expected, h.Get<Dollars>().dollars);
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1500, "1.5K")]
+    public void The_top_bar_shows_the_balance_as_a_price_and_follows_every_change(int dollars, string text)
+    {
+        var h = new GameHarness(PrefilledSave.Of(("dollars", 7)));
+        h.Frames(1);
+        Assert.Equal("7", h.Find("DollarsText").GetComponent<Label>()!.Text);
+        h.Store.setInt("dollars", dollars);
+        h.Frames(1);
+        Assert.Equal(text, h.Find("DollarsText").GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_VIP_badge_shows_on_the_wallet_while_the_entitlement_holds(int vip, bool shown)
+    {
+        var h = new GameHarness(PrefilledSave.Of(("vip", vip), ("dailyRewardsTry", 0)));
+        h.Frames(1);
+        Assert.Equal(shown, h.Find("VipBadge").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(null, 0, 0)]
+    [InlineData(null, 1, 1)]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 1, 0)]
+    public void The_settings_switch_an_entitlement_on_or_off_and_leave_it_as_saved_when_silent(bool? setting, int saved, int expected)
+    {
+        var settings = new GameSettings { Supporter = new SupporterEntitlement(setting, setting, setting) };
+        var h = new GameHarness(PrefilledSave.Of(("vip", saved), ("goldCardOn", saved), ("managerOn", saved)), settings: settings);
+        Assert.Equal(expected, h.Store.getInt("vip", -1));
+        Assert.Equal(expected, h.Store.getInt("goldCardOn", -1));
+        Assert.Equal(expected, h.Store.getInt("managerOn", -1));
+        Assert.Contains(h.Log.Recent, l => l.StartsWith("supporter: vip " + (expected == 1 ? "on" : "off"), StringComparison.Ordinal));
+    }
+}

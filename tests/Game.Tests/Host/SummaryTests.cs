@@ -1,0 +1,49 @@
+using System.Text.Json;
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Host;
+using DrivingRange.Game.Tests.Bonuses;
+
+namespace DrivingRange.Game.Tests.Host;
+
+/// <summary>The summary of a run tells the dollars, the boosters and the last reward of the time away.</summary>
+public class SummaryTests
+{
+    [Fact]
+    public void The_summary_holds_the_dollars_the_boosters_and_the_offline_reward()
+    {
+        var noon = new DateTime(2026, 6, 1, 12, 0, 0);
+        var store = TimeAwayFixture.PlayedOnceAndQuit(noon, ("dollars", 77), ("boostersLeft5", 2));
+        var h = TimeAwayFixture.Launch(store, noon.AddMinutes(45));
+        h.Get<Boosters>().useBooster(5);
+        h.Frames(1);
+
+        var summary = h.Summary();
+        using var json = JsonDocument.Parse(summary.ToJson());
+        var root = json.RootElement;
+        Assert.Equal(77, root.GetProperty("dollars").GetInt32());
+        var boosters = root.GetProperty("boosters");
+        Assert.Equal(5.0, boosters.GetProperty("multiplier").GetDouble());
+        Assert.InRange(boosters.GetProperty("running").GetProperty("4").GetInt64(), 290, 300);
+        Assert.Equal(1, boosters.GetProperty("owned")[5].GetInt32());
+        var offline = root.GetProperty("offline");
+        Assert.Equal((45, 1800.0, false), (offline.GetProperty("minutes").GetInt32(), offline.GetProperty("reward").GetDouble(), offline.GetProperty("collected").GetBoolean()));
+
+        string text = summary.ToText();
+        Assert.Contains("dollars: 77", text);
+        Assert.Matches("boosters: x5, slot 4 running [45]:[0-9]{2} more; owned 0 0 0 0 0 1", text);
+        Assert.Contains("offline earnings: 45 minutes away, 1,795 (1800) coins, waiting in the popup", text);
+    }
+
+    [Fact]
+    public void A_run_without_a_time_away_says_none_and_a_damaged_multiplier_is_written_as_null()
+    {
+        var h = new GameHarness();
+        h.Frames(2);
+        h.Get<Boosters>().currentBoosterMultiplier = float.NaN;
+        var summary = h.Summary();
+        Assert.Contains("offline earnings: none in this run", summary.ToText());
+        using var json = JsonDocument.Parse(summary.ToJson());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("offline").ValueKind);
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("boosters").GetProperty("multiplier").ValueKind);
+    }
+}
