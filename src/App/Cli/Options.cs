@@ -33,6 +33,8 @@ public sealed record Options
     public bool Debug { get; init; }
     /// <summary>Saved values written before the game starts (--set KEY=VALUE), in the order given.</summary>
     public IReadOnlyList<SavedValue> Sets { get; init; } = [];
+    /// <summary>Bonuses kept on for the whole run (--bonus KIND), in the order given.</summary>
+    public IReadOnlyList<string> Bonuses { get; init; } = [];
     /// <summary>Settings given on the command line (--remote-config, --region, --setting KEY=VALUE), in the order given; they override every settings file.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
 }

@@ -30,6 +30,7 @@ public static class OptionsParser
         new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
         new("--debug", null, "also write the log to the console, and let F2 open the testers' console"),
         new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
+        new("--bonus", "KIND", "keep a bonus on for the whole run: " + string.Join(", ", Game.Bonuses.ForcedBonuses.Kinds) + " (repeatable)"),
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
@@ -71,7 +72,7 @@ public static class OptionsParser
             }
             var info = Array.Find(Known, o => o.Name == name)
                 ?? throw new OptionsException($"unknown option '{arg}'");
-            if (!seen.Add(name) && name != "--set" && name != "--setting") throw new OptionsException($"{name} is given more than once");
+            if (!seen.Add(name) && name != "--set" && name != "--setting" && name != "--bonus") throw new OptionsException($"{name} is given more than once");
 
             string value = "";
             if (info.ValueName is not null)
@@ -101,6 +102,7 @@ public static class OptionsParser
                 "--height" => options with { Height = WholeNumber(name, value, Game.Scenes.LayoutSceneData.MinWindowHeight, 16_384) },
                 "--debug" => options with { Debug = true },
                 "--set" => options with { Sets = [.. options.Sets, SavedValue(value)] },
+                "--bonus" => options with { Bonuses = [.. options.Bonuses, NonEmpty(name, value).Trim().ToLowerInvariant()] },
                 "--remote-config" => options with { Settings = [.. options.Settings, new("RemoteConfig:Host", NonEmpty(name, value))] },
                 "--region" => options with { Settings = [.. options.Settings, new("Region", NonEmpty(name, value))] },
                 "--setting" => options with { Settings = [.. options.Settings, Setting(value)] },
@@ -166,6 +168,7 @@ public static class OptionsParser
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
         if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");
+        if (Game.Bonuses.ForcedBonuses.Problem(o.Bonuses) is { } bonus) throw new OptionsException("--bonus: " + bonus);
         if (o.Seconds > Options.MaxHeadlessSeconds)
             throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} is more than a headless run can finish in reason (at most {Options.MaxHeadlessSeconds}, a week)");
         if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)

@@ -10,6 +10,7 @@ public sealed class BonusPopups : IBonusPopups
     public void DropPendingPurchase() => Boosters.Instance?.DropPendingPurchase();
     public void DropPendingUse() => Boosters.Instance?.DropPendingUse();
     public void PurchasedClosed() => Boosters.Instance?.PurchasedClosed();
+    public void chooseDroneReward() => BonusDrone.Instance?.chooseReward();
 
     public void RefreshShop()
     {

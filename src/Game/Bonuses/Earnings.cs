@@ -14,12 +14,18 @@ public static class Earnings
         return m;
     }
 
+    /// <summary>Whether doubled earnings run now.</summary>
+    public static bool Doubled => DoubleEarnings.Instance?.active == true;
+
     /// <summary>A ball's payout factor: golden (×2), doubled earnings (×2), the crazy cart (×3), then booster and VIP.</summary>
     public static float ForBall(bool golden)
     {
         float m = golden ? 2f : 1f;
-        if (DoubleEarnings.Instance?.active == true) m *= 2f;
+        if (Doubled) m *= 2f;
         if (Bonuses.CrazyCar) m *= 3f;
         return m * BoosterAndVip();
     }
+
+    /// <summary>A rain ball's payout factor: doubled earnings (×2), then booster and VIP; a rain ball is never golden and the crazy cart does not count.</summary>
+    public static float ForRainBall() => (Doubled ? 2f : 1f) * BoosterAndVip();
 }

@@ -201,7 +201,7 @@ public sealed class GolfBall : Component
         }
     }
 
-    private static Vector3 Lerp2D(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, 0f);
+    private static Vector3 Lerp2D(Vector3 a, Vector3 b, float t) => BallLegs.Lerp2D(a, b, t);
 
     protected override void FixedUpdate()
     {
@@ -225,13 +225,8 @@ public sealed class GolfBall : Component
     private void Flight(float dt)
     {
         timer += dt;
-        float t = timer / time;
         bool done = Advance(range.ballPosition[number].Position, position1, speed, dt);
-        float s, y;
-        if (done) { s = 1f; y = -5f; }
-        else if (pos < 0.2f) { float u = Math.Clamp(t / 0.2f, 0f, 1f); s = float.Lerp(1f, 1.3f, u); y = float.Lerp(-2f, -30f, u); }
-        else if (pos < 0.65f) { s = 1.3f; y = -30f; }
-        else { float u = Math.Clamp((t - 0.65f) / 0.35f, 0f, 1f); s = float.Lerp(1.3f, 1.1f, u); y = float.Lerp(-30f, -5f, u); }
+        var (s, y) = BallLegs.Flight(pos, timer / time, done, BallLegs.Struck);
         SetLook(s, y, 0.8f / s);
         if (!done) return;
         pos = 0f;
@@ -245,14 +240,7 @@ public sealed class GolfBall : Component
     private void FirstBounce(float dt)
     {
         bool done = Advance(position1, position2, speedGround, dt);
-        float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
-        float s, y;
-        if (done) { s = 1f; y = -4f; }
-        else if (a < 0.2f) { float u = Math.Clamp(a / 0.3f, 0f, 1f); s = float.Lerp(1.1f, 1.15f, u); y = float.Lerp(-5f, -8f, u); }
-        else if (a < 0.5f) { float u = Math.Clamp((a - 0.3f) / 0.2f, 0f, 1f); s = float.Lerp(1.15f, 1.05f, u); y = float.Lerp(-8f, -3f, u); }
-        else if (a < 0.8f) { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -5f, u); }
-        else if (a < 0.9f) { float u = Math.Clamp((a - 0.8f) / 0.1f, 0f, 1f); s = float.Lerp(1.1f, 1.05f, u); y = float.Lerp(-5f, -3f, u); }
-        else { float u = Math.Clamp((a - 0.9f) / 0.1f, 0f, 1f); s = float.Lerp(1.05f, 1.075f, u); y = float.Lerp(-3f, -4f, u); }
+        var (s, y) = BallLegs.FirstBounce(pos, done, BallLegs.Struck.Landing);
         SetLook(s, y, 0.8f / s);
         if (!done) return;
         ballGround = false;
@@ -264,12 +252,7 @@ public sealed class GolfBall : Component
     private void RollOut(float dt)
     {
         bool done = Advance(position2, position3, speedGround2, dt);
-        float a = MathF.Sin(Math.Min(pos, 1f) * MathF.PI / 2f);
-        float s, y;
-        if (done || a >= 0.8f) { s = 1f; y = -2f; }
-        else if (a < 0.2f) { s = 1f; y = float.Lerp(-4f, -2f, Math.Clamp(a / 0.2f, 0f, 1f)); }
-        else if (a < 0.5f) { float u = Math.Clamp((a - 0.3f) / 0.3f, 0f, 1f); s = float.Lerp(1f, 1.05f, u); y = float.Lerp(-2f, -5f, u); }
-        else { float u = Math.Clamp((a - 0.5f) / 0.3f, 0f, 1f); s = float.Lerp(1.05f, 1f, u); y = float.Lerp(-5f, -2f, u); }
+        var (s, y) = BallLegs.RollOut(pos, done);
         SetLook(s, y, 1f / s);
         if (done) Stop();
     }

@@ -44,6 +44,8 @@ public sealed class GolfCar : Component
     public Animator golfCarAnimator = null!;
     public GolfCarAnimator Squash = null!;
     public CartTrail? trail;
+    /// <summary>The flames behind the cart while the crazy cart runs.</summary>
+    public CrazyCartTrail? carTrailsCrazyCar;
     public bool carTrailsAdded;
     /// <summary>The pointing hand of the cart tip.</summary>
     public GameObject? hand;
@@ -58,7 +60,7 @@ public sealed class GolfCar : Component
         if (points.Length > 0)
             Transform.Position = points[Scene.Random.Range(0, points.Length)].Position with { Z = 0 };
         Transform.LocalPosition = Transform.LocalPosition with { Z = 0 };
-        updateSpeed();
+        updateCrazyCarSpeed();
         updateCapacity();
         checkNextPoint();
         updateSection();
@@ -74,6 +76,7 @@ public sealed class GolfCar : Component
     protected override void OnDestroy()
     {
         if (trail is not null) Scene.Destroy(trail.GameObject);
+        if (carTrailsCrazyCar is not null) Scene.Destroy(carTrailsCrazyCar.GameObject);
     }
 
     /// <summary>The cart's band: an equal share of the fairway's depth by cart number.</summary>
@@ -99,7 +102,12 @@ public sealed class GolfCar : Component
         speedTurnClubhouse = normalSpeedTurnClubhouse;
     }
 
-    public void updateCrazyCarSpeed() => updateSpeed();
+    /// <summary>The speeds, and the crazy cart's flames shown while it runs (they die down when it ends).</summary>
+    public void updateCrazyCarSpeed()
+    {
+        updateSpeed();
+        carTrailsCrazyCar?.SetRunning(BonusState.CrazyCar);
+    }
 
     public void updateCapacity() => capacity = CarsCapacity.Instance?.capacity ?? 10;
 
@@ -332,5 +340,13 @@ public sealed class GolfCar : Component
         ball.ballPicked(this);
         Squash.pickCoin();
         if (Full && !BonusState.Rain) checkNextPoint();
+    }
+
+    /// <summary>The pick-up zone touched a rain ball: a lying one rolls in, however full the cart is, and never counts toward its load.</summary>
+    public void ballEnterColliderRain(GolfBallRain ball)
+    {
+        if (!ball.Lying) return;
+        ball.ballPicked(this);
+        Squash.pickCoin();
     }
 }

@@ -14,6 +14,9 @@ public sealed class GolfCarCollider : Component
     public bool carCollision;
     public GolfCarParent golfCarParent = null!;
 
+    /// <summary>The tag of the rain bonus's balls.</summary>
+    public const string GolfBallRainTag = "GolfBallRain";
+
     protected override void OnTriggerEnter(TriggerVolume own, TriggerVolume other)
     {
         if (!carCollision && other.Tag == "GolfBall")
@@ -23,6 +26,14 @@ public sealed class GolfCarCollider : Component
             ball.rollerPositions = rollerAnim;
             ball.rollerParent = rollerParent;
             golfCar.ballEnterCollider(ball);
+        }
+        else if (!carCollision && other.Tag == GolfBallRainTag)
+        {
+            var rain = other.GameObject.GetComponent<GolfBallRain>();
+            if (rain is null) return;
+            rain.rollerPositions = rollerAnim;
+            rain.rollerParent = rollerParent;
+            golfCar.ballEnterColliderRain(rain);
         }
         else if (carCollision && other.Tag == "GolfCar")
         {

@@ -15,6 +15,9 @@ public static class Payouts
 
     public static float Collection(bool golden) => Earnings.ForBall(golden) * BallValue;
 
+    /// <summary>A rain ball pays its value when collected.</summary>
+    public static float Rain() => Earnings.ForRainBall() * BallValue;
+
     /// <summary>A hole pays two and a half balls, half that in tiger mode, where every shot goes for a hole.</summary>
     public static float Hole(bool golden) => Earnings.ForBall(golden) * (BonusState.Tiger ? 0.5f : 1f) * BallValue * 2.5f;
 

@@ -19,6 +19,7 @@ public sealed class RangeReload(Scene scene, UpgradeTrackRegistry tracks) : IRan
         if (range is not null)
             foreach (var ball in range.AllBalls)
                 if (ball.GameObject.ActiveSelf) ball.destroyBallChangedWorld();
+        BonusRain.Instance?.ReturnAll();
         foreach (var car in scene.FindComponents<GolfCar>()) scene.DestroyImmediate(car.GameObject);
         foreach (var golfer in scene.FindComponents<Golfer>()) scene.DestroyImmediate(golfer.GameObject);
         Clubhouse.Instance?.reloadScene();

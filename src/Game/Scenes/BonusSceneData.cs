@@ -1,6 +1,9 @@
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>The tuning of the hard currency, the boosters, the time swap, the daily gift and the offline popup.</summary>
+/// <summary>
+/// The tuning of the hard currency, the boosters, the time swap, the daily gift and the offline popup; of the timed
+/// bonuses, the rain, the doubled earnings and the drone.
+/// </summary>
 public static class BonusSceneData
 {
     /// <summary>What each running booster slot adds to the multiplier: the video slot, then the item slots 1–4.</summary>
@@ -15,4 +18,36 @@ public static class BonusSceneData
     public const float OfflinePulseWait = 0.35f;
     /// <summary>Width of the offline popup's two bars.</summary>
     public const float OfflineBarWidth = 330f;
+
+    // The timed bonuses, in the order golden balls, ball rain, tiger, crazy cart.
+    /// <summary>Seconds each bonus runs. The rain falls until its last 9 seconds, which are left for the carts to collect.</summary>
+    public static readonly int[] TimedBonusSeconds = [30, 20, 30, 30];
+    public static readonly string[] TimedBonusTitles = ["GOLDEN BALLS", "BALL RAIN", "TIGER MODE", "CRAZY CART"];
+    /// <summary>What each bonus does, in the offer.</summary>
+    public static readonly string[] TimedBonusCaptions = ["Every ball golden, pays x2", "Balls rain on the fairway", "Golfers swing at top speed", "Carts race, balls pay x3"];
+    /// <summary>The left column under the top bar: its top, where the doubled earnings stand, and the timed bonuses below them.</summary>
+    public const float LeftColumnTop = 146f, LeftColumnGap = 8f;
+    public const float ChipWidth = 176f, ChipHeight = 52f, ExtendHeight = 40f;
+    public const float OfferWidth = 262f, OfferHeight = 108f, OfferCircle = 86f;
+    /// <summary>Where the timed bonuses stand: under the doubled earnings with their lengthening offer.</summary>
+    public const float TimedBonusTop = LeftColumnTop + ChipHeight + 6f + ExtendHeight + LeftColumnGap;
+
+    // Doubled earnings.
+    /// <summary>Minutes of one run (a second video adds 15).</summary>
+    public const int DoubleEarningsMinutes = 5;
+    /// <summary>
+    /// The vertical offset of the doubled earnings' controls in each state: running and lengthened, running, not
+    /// running, switched off. The timer stands where the offer was, so the controls keep their place.
+    /// </summary>
+    public static readonly float[] DoubleEarningsOffsets = [0f, 0f, 0f, 0f];
+
+    // The drone.
+    /// <summary>Where a drone's shadow falls from it (world units), and how fast its rotors turn (degrees a second).</summary>
+    public static readonly System.Numerics.Vector2 DroneShadowOffset = new(0.7f, -1.5f);
+    public const float DroneRotorSpeed = 1440f;
+    /// <summary>Seconds of the vanish when a drone is tapped or has flown off.</summary>
+    public const float DroneVanishSeconds = 0.45f;
+    /// <summary>The points a drone wanders between, as shares of the open part of the view (columns × rows), and how far outside it drones come and go.</summary>
+    public const int DroneColumns = 4, DroneRows = 3;
+    public const float DroneAreaMargin = 0.15f, DroneEntryOutside = 2.5f;
 }

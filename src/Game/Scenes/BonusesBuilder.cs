@@ -10,14 +10,14 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>
 /// Creates the state of the timed bonuses, the boosters, the doubled earnings and the time swap that the payouts
 /// read; then the hard currency with its display, and the popups of the daily gift, the offline earnings and the
-/// boosters shop with the popups that open over it.
+/// boosters shop with the popups that open over it; then the timed bonuses on screen.
 /// </summary>
 public static class BonusesBuilder
 {
     public static void Build(Scene scene, Transform systems)
     {
         var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
-        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState());
+        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState { bonusTime = (int[])BonusSceneData.TimedBonusSeconds.Clone() });
         Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters
         {
             multiplierValue = (int[])BonusSceneData.BoosterMultipliers.Clone(),
@@ -43,5 +43,19 @@ public static class BonusesBuilder
         BoosterShopBuilder.Build(scene, canvas, menus, animator, ads, boosters, timeSwap, dollars);
         BoosterPopupsBuilder.Build(scene, canvas, menus, animator, boosters, timeSwap, dollars);
         ads.RefreshOffers();
+    }
+
+    /// <summary>The timed bonuses on screen, with the clubhouse bucket's balls that turn golden while golden balls run.</summary>
+    public static void BuildTimed(Scene scene, Transform canvas, Menus menus)
+    {
+        var bonuses = scene.FindComponent<BonusState>() ?? throw new InvalidOperationException("the bonuses are built first");
+        if (scene.Find("BucketFull") is { } full)
+        {
+            bonuses.bucketNormal.Add(full.Transform.Find(GolferBuilder.HeapName)!.GameObject);
+            bonuses.bucketGolden.Add(full.Transform.Find(GolferBuilder.GoldenHeapName)!.GameObject);
+        }
+        TimedBonusBuilder.Build(scene, canvas, menus, bonuses);
+        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonuses ?? []) is { } forced)
+            Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }
 }

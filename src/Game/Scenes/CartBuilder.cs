@@ -81,6 +81,27 @@ public static class CartBuilder
             dots[i].Alpha = 0f;
         }
         car.trail = trailRoot.GameObject.AddComponent(new CartTrail { car = car, Dots = dots });
+        car.carTrailsCrazyCar = CrazyTrail(scene, parent, car);
         return car;
+    }
+
+    /// <summary>The crazy cart's flames: puffs of fire colours laid behind the cart, hidden until the bonus runs.</summary>
+    private static CrazyCartTrail CrazyTrail(Scene scene, Transform parent, GolfCar car)
+    {
+        var root = Make.Node(scene, "CrazyTrail", parent).Transform;
+        var puffs = new Shape[RangeSceneData.CrazyTrailPuffs];
+        for (int i = 0; i < puffs.Length; i++)
+        {
+            puffs[i] = Make.Shape(scene, "Flame", root, ShapeKind.Circle, Vector2.Zero, Vector2.Zero, Palette.CrazyFlame, SortLayers.Carts, -2);
+            puffs[i].Alpha = 0f;
+        }
+        var trail = root.GameObject.AddComponent(new CrazyCartTrail
+        {
+            car = car, Puffs = puffs,
+            Colors = [Palette.CrazyFlameHot, Palette.CrazyFlame, Palette.CrazyFlameDeep, Palette.CrazyFlame, Palette.CrazyFlamePink],
+            Interval = RangeSceneData.CrazyTrailInterval, Lifetime = RangeSceneData.CrazyTrailLifetime, Size = RangeSceneData.CrazyTrailSize,
+        });
+        root.GameObject.SetActive(false);
+        return trail;
     }
 }

@@ -65,12 +65,14 @@ public static class GameSceneBuilder
 
         ClubhouseBuilder.Build(scene, world.Transform);
         var range = RangeBuilder.Build(scene, world.Transform, view, worlds);
+        RainBuilder.Build(scene, world.Transform, range);
         TurfShineBuilder.Build(scene, world.Transform);
         CartManagerBuilder.Build(scene, world.Transform, view);
         scene.RegisterService<IUpgradedRange>(new RangeUpgrades(scene));
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
         BonusesBuilder.Build(scene, systems.Transform);
+        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
@@ -78,6 +80,7 @@ public static class GameSceneBuilder
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
+        BonusesBuilder.BuildTimed(scene, canvas.Transform, menus);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
             scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));

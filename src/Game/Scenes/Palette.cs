@@ -280,4 +280,44 @@ public static class Palette
     public static readonly Color NoManagerText = Color.Hex("#6B7683");
     public static readonly Color MoonNight = Color.Hex("#FFE9A8");
     public static readonly Color NightSky = Color.Hex("#2E4A7A");
+
+    // The timed bonuses: the offer and its circle, the running bonus's chip, the pictures of the four bonuses, the
+    // tiger outfit, the crazy cart's flames, the rain balls, double earnings and the drone.
+    public static readonly Color OfferCard = Color.Hex("#FFF8EC");
+    public static readonly Color OfferCardEdge = Color.Hex("#F2B233");
+    public static readonly Color OfferCircle = Color.Hex("#F2B233");
+    public static readonly Color OfferCircleBack = Color.Hex("#E9D9BE");
+    public static readonly Color OfferInner = Color.Hex("#FFFFFF");
+    public static readonly Color OfferShine = Color.Hex("#FFFFFFE6");
+    public static readonly Color BonusChip = Color.Hex("#1E2A38D8");
+    public static readonly Color BonusChipEdge = Color.Hex("#F2B233");
+    public static readonly Color BonusChipBar = Color.Hex("#F2B233");
+    public static readonly Color BonusChipBarBack = Color.Hex("#FFFFFF33");
+    public static readonly Color GoldenBallEdge = Color.Hex("#C98A12");
+    public static readonly Color RainCloud = Color.Hex("#FFFFFF");
+    public static readonly Color RainCloudShade = Color.Hex("#D6E4EE");
+    public static readonly Color RainStreak = Color.Hex("#8FC9EE");
+    public static readonly Color TigerOrange = Color.Hex("#F28A1C");
+    public static readonly Color TigerStripe = Color.Hex("#2A1A10");
+    public static readonly Color TigerMuzzle = Color.Hex("#FFF4E6");
+    public static readonly Color TigerAura = Color.Hex("#FF7A1A");
+    public static readonly Color CrazyCartBody = Color.Hex("#E84A5F");
+    public static readonly Color CrazyFlameHot = Color.Hex("#FFE15A");
+    public static readonly Color CrazyFlame = Color.Hex("#FFA22B");
+    public static readonly Color CrazyFlameDeep = Color.Hex("#FF5A36");
+    public static readonly Color CrazyFlamePink = Color.Hex("#FF4FA3");
+    public static readonly Color SpeedLine = Color.Hex("#FFFFFFB0");
+    public static readonly Color RainBall = Color.Hex("#FFFFFF");
+    public static readonly Color RainBallOutline = new(40, 90, 140, 90);
+    public static readonly Color DoubleBadge = Color.Hex("#34B36B");
+    public static readonly Color DoubleBadgeEdge = Color.Hex("#23874F");
+    public static readonly Color DoubleRunning = Color.Hex("#23874FE0");
+    public static readonly Color DroneBody = Color.Hex("#37424F");
+    public static readonly Color DroneArm = Color.Hex("#5C6B7A");
+    public static readonly Color DroneRotor = Color.Hex("#D9E2EA99");
+    public static readonly Color DroneHub = Color.Hex("#1E2630");
+    public static readonly Color DroneLight = Color.Hex("#5CFF8A");
+    public static readonly Color DroneCrate = Color.Hex("#C98A4B");
+    public static readonly Color DroneCrateEdge = Color.Hex("#8A5A2E");
+    public static readonly Color DroneShadow = new(0, 0, 0, 55);
 }

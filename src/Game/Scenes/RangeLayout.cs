@@ -60,6 +60,14 @@ public static class RangeLayout
         new(3.5f, 2.5f), new(1.5f, 1.0f), new(0.2f, 0.2f), new(-0.6f, -0.1f), new(-1.1f, -0.2f),
     ];
 
+    /// <summary>Where the balls of the rain bonus are launched: high above the far end of the fairway, across its width.</summary>
+    public static Vector2[] RainSpawnPoints()
+    {
+        var list = new List<Vector2>();
+        for (int i = 0; i <= 8; i++) list.Add(new Vector2(FairwayLeft + i * (FairwayRight - FairwayLeft) / 8f, FarEdgeY + 9f));
+        return list.ToArray();
+    }
+
     public static readonly Vector2[] CartStartPoints = [new(-0.5f, 0.5f), new(1.5f, 1.5f), new(0f, 2.5f)];
 
     /// <summary>Points carts wander to when no ball is lying.</summary>

@@ -25,6 +25,9 @@ public static class RangeSceneData
 
     /// <summary>The ring that shows a tapped golfer's or cart's hurry (world units).</summary>
     public static readonly System.Numerics.Vector2 GolferHurryRing = new(1.3f, 0.55f), CartHurryRing = new(1.9f, 1.4f);
+    /// <summary>The crazy cart's flames: how many puffs a cart keeps, seconds between two, how long one lasts and how big it starts (world units).</summary>
+    public const int CrazyTrailPuffs = 20;
+    public const float CrazyTrailInterval = 0.03f, CrazyTrailLifetime = 0.5f, CrazyTrailSize = 0.6f;
 
     /// <summary>Payouts this close together (world units) and this soon after a floating text appeared add up in it.</summary>
     public const float TextMergeDistance = 0.9f, TextMergeSeconds = 0.35f;

@@ -29,6 +29,12 @@ public static class ServicesBuilder
         ads.Rewards.Register(VideoReward.Offline, () => OfflineEarnings.Instance?.collectVideo());
         ads.Rewards.Register(VideoReward.DoubleNew, () => Boosters.Instance?.activateBooster(BoosterKinds.VideoSlot, 5));
         ads.Rewards.Register(VideoReward.DoubleExtraNew, () => Boosters.Instance?.activateBooster(BoosterKinds.VideoSlot, 15));
+        // A bonus video starts the type it was asked for.
+        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        {
+            int kind = k;
+            ads.Rewards.Register(TimedBonusKinds.Videos[kind], () => Bonuses.Bonuses.Instance?.startBonusOf(kind));
+        }
         // Going to the background (or quitting) moves the offline stamp; coming back measures the time away.
         ads.OnPause.Add(() => OfflineEarnings.Instance?.OnGoingAway());
         ads.OnReturn.Add(() => OfflineEarnings.Instance?.checkReward());

@@ -15,4 +15,6 @@ public interface IBonusPopups
     void PurchasedClosed();
     /// <summary>The shop opens: its amounts and counters show the present state.</summary>
     void RefreshShop();
+    /// <summary>The drone's reward popup opens: the amount is worked out and shown.</summary>
+    void chooseDroneReward();
 }

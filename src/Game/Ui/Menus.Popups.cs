@@ -184,10 +184,11 @@ public sealed partial class Menus
         rewardCarPopUpOpen = false;
     }
 
-    /// <summary>The drone's reward shares the reward car's popup.</summary>
+    /// <summary>The drone's reward shares the reward car's popup; its amount is worked out as it opens.</summary>
     public void openRewardDrone()
     {
         animator.SetTrigger("rewardCarAnim");
+        Scene.GetService<IBonusPopups>()?.chooseDroneReward();
         menuOpen = true;
         rewardCarPopUpOpen = true;
     }

@@ -3,6 +3,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+using DrivingRange.Game.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -89,7 +90,8 @@ public class GolfCarTests
     {
         var h = RangeFixture.Quiet();
         var bonus = h.Get<BonusState>();
-        bonus.active = bonus.rainBonus = true;
+        bonus.bonusTime[TimedBonusKinds.Rain] = 60;
+        bonus.rainBonusClick();
         var cart = RangeFixture.Carts(h)[0];
         cart.balls = cart.capacity;
         cart.checkNextPoint();
@@ -100,7 +102,7 @@ public class GolfCarTests
         }
         Assert.Equal(cart.capacity, cart.balls);
 
-        bonus.active = bonus.rainBonus = false;
+        bonus.finishBonus();
         Assert.True(h.Until(() => cart.movingToDropPosition, 15));
     }
 

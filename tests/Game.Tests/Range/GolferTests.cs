@@ -1,6 +1,7 @@
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+using DrivingRange.Game.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -165,7 +166,8 @@ public class GolferTests
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
         var g = RangeFixture.Golfers(h).First(x => x.playing);
         var bonus = h.Get<BonusState>();
-        bonus.active = bonus.tigerBonus = true;
+        bonus.bonusTime[TimedBonusKinds.Tiger] = 60;
+        bonus.tigerBonusClick();
 
         Assert.True(h.Until(() => g.Swings >= 14, 30));
         Assert.True(g.playing);
@@ -173,7 +175,7 @@ public class GolferTests
         Assert.True(g.golfBall!.bonusBall);
         Assert.Equal(1, h.Get<GolfersTrainingGround>().spaceAvailable[0]);
 
-        bonus.active = bonus.tigerBonus = false;
+        bonus.finishBonus();
         int swingsAtEnd = g.Swings;
         Assert.True(h.Until(() => !g.playing, 10));
         // The bonus ball already on the tee is still hit, then the golfer goes.

@@ -1,0 +1,26 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>The range's answer to the timed bonuses and the drone: the golfers' swing, the carts' speed, the rain balls and the places.</summary>
+public sealed class BonusRange(Scene scene) : IBonusRange
+{
+    public void TigerMode(bool on)
+    {
+        foreach (var golfer in scene.FindComponents<Golfer>())
+        {
+            if (on) golfer.tigerMode();
+            else golfer.normalMode();
+        }
+    }
+
+    public void CrazyCarChanged()
+    {
+        foreach (var car in scene.FindComponents<GolfCar>()) car.updateCrazyCarSpeed();
+    }
+
+    public void FadeRain() => BonusRain.Instance?.FadeAll();
+
+    public int NumberOfGolfers => GolfersTrainingGround.Instance?.numberOfGolfers ?? 1;
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Range;
+
+/// <summary>
+/// A ball of the rain bonus. Launched from one of the range's rain spawn points, it flies to a random point of the
+/// fairway, bounces and lies still like a struck ball, but never goes for a hole or a target and is never golden.
+/// A cart picks it up only by driving over it (no cart heads for it); it pays when rolled in and then rides in the
+/// cart. When the rain ends every rain ball fades out and goes back to the rain pool. Rain balls are no part of the
+/// range's own balls: they never count toward a cart's load and never go to the clubhouse stock.
+/// </summary>
+public sealed class GolfBallRain : Component
+{
+    /// <summary>How high a rain ball flies: it comes down from far above.</summary>
+    public static readonly BallLegs.FlightHeights Heights = new(-2f, -60f, -20f);
+
+    /// <summary>Index of the spawn point it was launched from.</summary>
+    public int number;
+    public bool ballHit, ballGround, ballGround2, stopped;
+    public bool ballWasPicked, ballRoller, goingToRoller;
+    /// <summary>Paid for since it was last launched.</summary>
+    public bool Paid;
+    public float timer, time = 1.5f, timeGround = 0.75f;
+    public float pos;
+    public float speed = 20f, speedGround = 14f, speedGround2 = 4f, extraSpeed = 1f;
+    public float powerMaxDistance, rangeY;
+    public Vector3 startPos, finalPos, hitGroundPos, hitGroundPos2;
+    public Vector3 position1, position2, position3;
+    public Vector3 positionCoin;
+    public List<Transform> rollerPositions = new();
+    public Transform? rollerParent;
+    public int currentRollerPos;
+    public float zPos;
+
+    /// <summary>The fade at the end of the rain.</summary>
+    public float fadeTimer, fadeTime = 0.5f;
+    public bool fading;
+    /// <summary>Seconds until the fade starts, once the rain has ended; negative while none is due.</summary>
+    public float fadeDelay = -1f;
+    /// <summary>What fades with the ball: its picture and its shadow.</summary>
+    public Shape[] golfBallCanvasGroup = [];
+
+    public Transform Image = null!;
+    public Transform shadowObject = null!;
+    public Shape golfBallImg = null!;
+    public int AirLayer, GroundLayer;
+    public BonusRain pool = null!;
+
+    private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
+
+    public bool Flying => ballHit || ballGround || ballGround2;
+    public bool Lying => stopped && !ballWasPicked;
+
+    /// <summary>Launches the ball from a random spawn point at once.</summary>
+    public void startAgain()
+    {
+        var r = range;
+        Enabled = true;
+        number = r.ballRainPosition.Length > 0 ? Scene.Random.Range(0, r.ballRainPosition.Length) : 0;
+        Transform.SetParent(r.ballsParent, worldPositionStays: true);
+        if (r.ballRainPosition.Length > 0) Transform.Position = r.ballRainPosition[number].Position with { Z = 0 };
+        SetAlpha(1f);
+        fadeTimer = 0f;
+        fading = false;
+        fadeDelay = -1f;
+        Transform.LocalScale = Vector3.One;
+        Transform.LocalRotation = 0f;
+        ballWasPicked = goingToRoller = stopped = ballRoller = ballHit = ballGround = ballGround2 = Paid = false;
+        pos = 0f;
+        timer = 0f;
+        golfBallImg.Layer = AirLayer;
+        hitBall();
+    }
+
+    /// <summary>Chooses where the ball comes down: anywhere across the fairway, at any depth from its bottom edge to the far end.</summary>
+    public void hitBall()
+    {
+        if (ballHit) return;
+        var r = range;
+        var rnd = Scene.Random;
+        float bottom = r.golfCourtBottom.Position.Y;
+        powerMaxDistance = r.maxPointY.Position.Y - bottom;
+        rangeY = rnd.Range(0f, powerMaxDistance);
+        finalPos = new Vector3(rnd.Range(r.minPointX.Position.X, r.maxPointX.Position.X), bottom + rangeY, 0f);
+        startPos = Transform.Position;
+        position3 = finalPos;
+        extraSpeed = float.Lerp(0.5f, 1f, Math.Clamp(powerMaxDistance > 0 ? rangeY / powerMaxDistance : 1f, 0f, 1f)) * rnd.Range(1f, 1.2f);
+        hitGroundPos = BallLegs.Lerp2D(startPos, finalPos, 0.775f);
+        hitGroundPos2 = BallLegs.Lerp2D(startPos, finalPos, 0.9f);
+        position1 = hitGroundPos;
+        position2 = hitGroundPos2;
+        ballHit = true;
+        timer = 0f;
+        pos = 0f;
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.DeltaTime;
+        if (ballHit) Flight(dt);
+        else if (ballGround) FirstBounce(dt);
+        else if (ballGround2) RollOut(dt);
+        if (ballRoller) RollIntoCart(dt);
+        if (fadeDelay >= 0f)
+        {
+            fadeDelay -= dt;
+            if (fadeDelay < 0f) startFade();
+        }
+        if (fading) Fade(dt);
+        // A lying ball, or one that has come to rest in a cart, waits for the end of the rain without fixed steps.
+        if (!Flying && !ballRoller && !fading && fadeDelay < 0f) Enabled = false;
+    }
+
+    private bool Advance(Vector3 from, Vector3 to, float legSpeed, float dt)
+    {
+        float length = Planar.Distance(from, to);
+        pos = length > 0f ? pos + dt * legSpeed * extraSpeed / length : 1f;
+        Transform.Position = BallLegs.Lerp2D(from, to, Math.Min(pos, 1f));
+        return pos >= 1f;
+    }
+
+    private void Flight(float dt)
+    {
+        timer += dt;
+        bool done = Advance(startPos, position1, speed, dt);
+        var (s, y) = BallLegs.Flight(pos, timer / time, done, Heights);
+        SetLook(s, y, 0.8f / s);
+        if (!done) return;
+        pos = 0f;
+        ballHit = false;
+        ballGround = true;
+        timer = 0f;
+        golfBallImg.Layer = GroundLayer;
+        Transform.SetParent(range.ballsGroundParent, worldPositionStays: true);
+    }
+
+    private void FirstBounce(float dt)
+    {
+        bool done = Advance(position1, position2, speedGround, dt);
+        var (s, y) = BallLegs.FirstBounce(pos, done, Heights.Landing);
+        SetLook(s, y, 0.8f / s);
+        if (!done) return;
+        ballGround = false;
+        ballGround2 = true;
+        pos = 0f;
+        timer = 0f;
+    }
+
+    private void RollOut(float dt)
+    {
+        bool done = Advance(position2, position3, speedGround2, dt);
+        var (s, y) = BallLegs.RollOut(pos, done);
+        SetLook(s, y, 1f / s);
+        if (!done) return;
+        Transform.Position = position3;
+        ballHit = ballGround = ballGround2 = false;
+        pos = 0f;
+        timer = 0f;
+        stopped = true;
+    }
+
+    /// <summary>A cart drove over the lying ball: it rolls in along the cart's path of markers.</summary>
+    public void ballPicked(GolfCar car)
+    {
+        if (ballWasPicked || !stopped) return;
+        Enabled = true;
+        ballWasPicked = true;
+        var parent = rollerParent ?? car.Transform;
+        Vector3 world = Transform.Position;
+        Transform.SetParent(parent, worldPositionStays: true);
+        position3 = parent.InverseTransformPoint(world);
+        zPos = Math.Clamp(Transform.LocalPosition.Z, -4.75f, 4.75f);
+        currentRollerPos = 0;
+        pos = 0f;
+        timer = 0f;
+        goingToRoller = true;
+        ballRoller = true;
+    }
+
+    private void RollIntoCart(float dt)
+    {
+        Transform.LocalRotation = 0f;
+        if (rollerPositions.Count == 0) { FinishRoll(); return; }
+        Vector3 from, to;
+        float progress;
+        if (goingToRoller)
+        {
+            timer += dt;
+            from = position3;
+            to = rollerPositions[0].LocalPosition;
+            progress = timer / 0.065f;
+        }
+        else
+        {
+            from = rollerPositions[currentRollerPos].LocalPosition;
+            to = rollerPositions[Math.Min(currentRollerPos + 1, rollerPositions.Count - 1)].LocalPosition;
+            float length = Planar.Distance(from, to);
+            pos = length > 0 ? pos + dt * 42.5f / length : 1f;
+            progress = pos;
+        }
+        var p = BallLegs.Lerp2D(from, to, Math.Min(progress, 1f));
+        Transform.LocalPosition = new Vector3(p.X, p.Y, zPos);
+        if (progress < 1f) return;
+        if (currentRollerPos + 2 >= rollerPositions.Count) { FinishRoll(); return; }
+        if (!goingToRoller) currentRollerPos++;
+        goingToRoller = false;
+        pos = 0f;
+    }
+
+    private void FinishRoll()
+    {
+        positionCoin = Transform.Position;
+        ballRoller = false;
+        Invoke(nameof(destroyBall), 0.25f);
+    }
+
+    /// <summary>The payout of a collected rain ball; the ball then stays in the cart until the rain ends.</summary>
+    public void destroyBall()
+    {
+        if (Paid) return;
+        Paid = true;
+        Payouts.Pay(Payouts.Rain(), golden: false, at: positionCoin);
+        pool.Collected++;
+    }
+
+    /// <summary>The end of the rain: after a short random delay (up to 0.75 s) the ball fades out.</summary>
+    public void fadeBall()
+    {
+        if (fading || fadeDelay >= 0f) return;
+        fadeDelay = Scene.Random.Range(0f, 0.75f);
+        Enabled = true;
+    }
+
+    public void startFade()
+    {
+        fadeDelay = -1f;
+        fading = true;
+        fadeTimer = 0f;
+        Enabled = true;
+    }
+
+    private void Fade(float dt)
+    {
+        fadeTimer += dt;
+        SetAlpha(float.Lerp(1f, 0f, Math.Clamp(fadeTimer / fadeTime, 0f, 1f)));
+        if (fadeTimer < fadeTime) return;
+        fading = false;
+        destroyBallWithoutReward();
+    }
+
+    /// <summary>
+    /// Back to the rain pool. A ball a cart had already picked up that is still waiting for its payout is paid first:
+    /// the player's cart did collect it.
+    /// </summary>
+    public void destroyBallWithoutReward()
+    {
+        if (ballWasPicked && !Paid)
+        {
+            if (ballRoller) positionCoin = Transform.Position;
+            destroyBall();
+        }
+        CancelInvoke();
+        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = ballRoller = goingToRoller = fading = false;
+        fadeDelay = -1f;
+        Image.LocalScale = Vector3.One;
+        shadowObject.LocalScale = Vector3.One;
+        pool.ReturnBall(this);
+    }
+
+    /// <summary>A world switch: straight back to the pool, unpaid (the coins would go to the new world).</summary>
+    public void destroyBallChangedWorld()
+    {
+        Paid = true;
+        destroyBallWithoutReward();
+    }
+
+    private void SetAlpha(float a)
+    {
+        for (int i = 0; i < golfBallCanvasGroup.Length; i++) golfBallCanvasGroup[i].Alpha = a;
+    }
+
+    private void SetLook(float s, float shadowY, float k)
+    {
+        Image.LocalScale = new Vector3(s, s, 1f);
+        shadowObject.LocalPosition = new Vector3(0f, shadowY * GolfBall.ShadowUnit, 0f);
+        shadowObject.LocalScale = new Vector3(k, k, 1f);
+        Image.LocalPosition = new Vector3(0f, -shadowY * GolfBall.ShadowUnit * 0.6f, 0f);
+    }
+}
