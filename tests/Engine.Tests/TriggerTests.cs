@@ -181,6 +181,62 @@ public class TriggerTests
         Assert.Empty(cart.Entered);
     }
 
+    [Theory]
+    [InlineData(false)] // the listening component is attached when the tag is first asked for
+    [InlineData(true)]  // the listener was there, hidden, and is shown
+    public void A_tag_nobody_listened_for_is_found_where_its_volumes_went_meanwhile(bool showHidden)
+    {
+        var rock = Volume("rock", 50, 0);
+        var cart = Volume("cart", 0, 0);
+        cart.GetComponent<TriggerVolume>()!.ListensTo = ["rock"];
+        if (showHidden) cart.SetActive(false);
+        var quiet = Volume("other", 0, 0);
+        quiet.GetComponent<TriggerVolume>()!.ListensTo = ["pebble"];
+        quiet.AddComponent(new Catcher());
+        Step(2);
+
+        // The rock moves next to the cart while no active listener asks for rocks.
+        rock.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        Step(2);
+        var catcher = showHidden ? cart.AddComponent(new Catcher()) : null;
+        if (showHidden) { Step(); cart.SetActive(true); }
+        else catcher = cart.AddComponent(new Catcher());
+        Step();
+        Assert.Equal(["rock"], catcher!.Tags);
+
+        // And it is followed from then on: away and back is a second entry.
+        rock.Transform.LocalPosition = new Vector3(9, 0, 0);
+        Step();
+        rock.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        Step();
+        Assert.Equal(2, catcher.Entered.Count);
+    }
+
+    [Fact]
+    public void A_destroyed_volume_leaves_the_overlaps_and_the_count_at_once_and_the_rest_keep_working()
+    {
+        var cart = Cart();
+        var balls = Enumerable.Range(0, 4).Select(i => Volume("ball", 0.2f * i, 0)).ToList();
+        Step();
+        Assert.Equal(4, cart.Entered.Count);
+        int before = scene.Triggers.Count;
+
+        scene.DestroyImmediate(balls[1]);
+        scene.Destroy(balls[2]);
+        Assert.Equal(before - 1, scene.Triggers.Count);
+        Step();
+        Assert.Equal(before - 2, scene.Triggers.Count);
+
+        // Those left keep their overlap (no second entry); a ball coming back after leaving enters again.
+        balls[3].Transform.LocalPosition = new Vector3(20, 0, 0);
+        Step();
+        balls[3].Transform.LocalPosition = new Vector3(0.3f, 0, 0);
+        Volume("ball", 0.1f, 0.1f);
+        Step(2);
+        Assert.Equal(6, cart.Entered.Count);
+        Assert.DoesNotContain(cart.Entered.Skip(4), e => e.other.IsDestroyed);
+    }
+
     [Fact]
     public void Two_identical_scenes_report_simultaneous_entries_in_the_same_order()
     {

@@ -27,6 +27,10 @@ public sealed class TriggerVolume : Component
     internal long CellKey;
     internal string? GroupTag;
     internal bool InActiveSet;
+    /// <summary>Placed in its tag's group (someone listens for the tag) and in the group of all volumes.</summary>
+    internal bool Listed, InAll;
+    /// <summary>Its component was destroyed; the trigger system drops it at its next gathering.</summary>
+    internal bool Removed;
     internal float MinX, MaxX, MinY, MaxY;
     internal bool Listens;
 
