@@ -81,6 +81,46 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Volumes_far_apart_across_the_world_meet_like_near_ones()
+    {
+        // One pair near the origin, others thousands of units away and on the other side.
+        var places = new[] { new Vector2(0, 0), new Vector2(5000, 0), new Vector2(-3000, 2000), new Vector2(40, -9000) };
+        var carts = places.Select(p => Cart(p.X, p.Y)).ToList();
+        var balls = places.Select(p => Volume("ball", p.X + 3, p.Y)).ToList();
+        Step();
+        Assert.All(carts, c => Assert.Empty(c.Entered));
+        for (int i = 0; i < balls.Count; i++) balls[i].Transform.LocalPosition = new Vector3(places[i].X + 0.5f, places[i].Y, 0);
+        Step();
+        Assert.All(carts, c => Assert.Equal(["ball"], c.Tags));
+
+        // A far ball driven to the origin is found there, and the origin's ball far away.
+        balls[1].Transform.LocalPosition = new Vector3(0.2f, 0.3f, 0);
+        balls[0].Transform.LocalPosition = new Vector3(5000.3f, 0, 0);
+        Step();
+        Assert.Same(balls[1].GetComponent<TriggerVolume>(), carts[0].Entered[^1].other);
+        Assert.Same(balls[0].GetComponent<TriggerVolume>(), carts[1].Entered[^1].other);
+    }
+
+    [Fact]
+    public void A_far_cell_taken_into_the_grid_when_it_grows_keeps_its_volumes()
+    {
+        Cart(0, 0);
+        var far = Cart(1001.5f, 0);       // a thousand units out: kept apart from the grid around the origin
+        var ball = Volume("ball", 1001, 0);
+        Step();
+        Assert.Equal(["ball"], far.Tags);
+
+        Volume("ball", 985, 0);           // the grid grows out to here and takes the far cell in
+        Step();
+        // The ball that stayed put is found there again when the cart drives off and comes back.
+        far.Transform.LocalPosition = new Vector3(1020, 0, 0);
+        Step();
+        far.Transform.LocalPosition = new Vector3(1001.5f, 0, 0);
+        Step();
+        Assert.Equal(2, far.Entered.Count(e => e.other == ball.GetComponent<TriggerVolume>()));
+    }
+
+    [Fact]
     public void Size_and_offset_follow_the_object_scale()
     {
         var catcher = Cart();

@@ -14,76 +14,14 @@ public sealed class TriggerSystem
     private readonly List<TriggerVolume> volumes = new();
     private int gaps;
     private readonly List<TriggerVolume> listeners = new();
-    private readonly Dictionary<string, Group> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TriggerGroup> byTag = new(StringComparer.Ordinal);
     // Every volume, for listeners that name no tags; kept only while such a listener is active.
-    private readonly Group all = new();
+    private readonly TriggerGroup all = new();
     private readonly List<TriggerVolume> moved = new();
     private readonly List<TriggerVolume> entered = new();
     private readonly List<TriggerVolume> subtree = new();
     private List<TriggerVolume> scratch = new();
     private bool changed = true;
-
-    /// <summary>
-    /// Volumes of one tag on a grid of square cells: each volume sits in the cell of its centre, and a query
-    /// looks at the cells its box reaches, grown by the largest half-size among the members.
-    /// </summary>
-    internal sealed class Group
-    {
-        public const float CellSize = 2f;
-        private readonly Dictionary<long, List<TriggerVolume>> cells = new();
-        private float maxHalf;
-
-        /// <summary>Some active listener names this group's tag, so its members are placed and measured.</summary>
-        public bool Queried;
-
-        private static long KeyOf(int cx, int cy) => ((long)cx << 32) | (uint)cy;
-        private static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
-
-        private static long KeyOf(TriggerVolume v) =>
-            KeyOf(CellOf((v.MinX + v.MaxX) * 0.5f), CellOf((v.MinY + v.MaxY) * 0.5f));
-
-        public void Insert(TriggerVolume v, long key)
-        {
-            maxHalf = MathF.Max(maxHalf, MathF.Max(v.MaxX - v.MinX, v.MaxY - v.MinY) * 0.5f);
-            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<TriggerVolume>();
-            list.Add(v);
-        }
-
-        public void Remove(TriggerVolume v, long key)
-        {
-            if (!cells.TryGetValue(key, out var list)) return;
-            for (int i = 0; i < list.Count; i++)
-                if (ReferenceEquals(list[i], v)) { list.RemoveAt(i); return; }
-        }
-
-        public void Clear()
-        {
-            foreach (var list in cells.Values) list.Clear();
-            maxHalf = 0f;
-            Queried = false;
-        }
-
-        public static long CellKey(TriggerVolume v) => KeyOf(v);
-
-        /// <summary>Adds the members that touch the listener, cell row by cell row.</summary>
-        public void Collect(TriggerVolume l, List<TriggerVolume> into)
-        {
-            int x0 = CellOf(l.MinX - maxHalf), x1 = CellOf(l.MaxX + maxHalf);
-            int y0 = CellOf(l.MinY - maxHalf), y1 = CellOf(l.MaxY + maxHalf);
-            for (int cy = y0; cy <= y1; cy++)
-                for (int cx = x0; cx <= x1; cx++)
-                {
-                    if (!cells.TryGetValue(KeyOf(cx, cy), out var list)) continue;
-                    for (int i = 0; i < list.Count; i++)
-                    {
-                        var o = list[i];
-                        if (o.MaxX < l.MinX || o.MinX > l.MaxX || o.MinY > l.MaxY || o.MaxY < l.MinY) continue;
-                        if (o.GameObject == l.GameObject) continue;
-                        if (l.Touches(o)) into.Add(o);
-                    }
-                }
-        }
-    }
 
     public int Count => volumes.Count - gaps;
 
@@ -162,7 +100,7 @@ public sealed class TriggerSystem
         if (v.Listed || v.InAll || v.Listens)
         {
             v.ComputeBounds();
-            v.CellKey = Group.CellKey(v);
+            v.CellKey = TriggerGroup.CellKey(v);
         }
         if (v.InAll) all.Insert(v, v.CellKey);
         if (v.Listed) group.Insert(v, v.CellKey);
@@ -233,7 +171,7 @@ public sealed class TriggerSystem
             v.Moved = false;
             if (!v.InActiveSet || !(v.Listed || v.InAll || v.Listens)) continue;
             v.ComputeBounds();
-            long key = Group.CellKey(v);
+            long key = TriggerGroup.CellKey(v);
             if (key == v.CellKey) continue;
             if (v.InAll) { all.Remove(v, v.CellKey); all.Insert(v, key); }
             if (v.Listed) { v.Group!.Remove(v, v.CellKey); v.Group.Insert(v, key); }
@@ -266,7 +204,7 @@ public sealed class TriggerSystem
             else
                 foreach (var tag in v.ListensTo)
                 {
-                    if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new Group();
+                    if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new TriggerGroup();
                     group.Queried = true;
                 }
         }
@@ -280,11 +218,11 @@ public sealed class TriggerSystem
     }
 
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
-    private Group GroupOf(TriggerVolume v)
+    private TriggerGroup GroupOf(TriggerVolume v)
     {
         string tag = v.Tag;
         if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;
-        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new Group();
+        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new TriggerGroup();
         v.Group = group;
         v.GroupTag = tag;
         return group;

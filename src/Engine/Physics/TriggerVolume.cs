@@ -22,7 +22,7 @@ public sealed class TriggerVolume : Component
     public string[]? ListensTo;
 
     internal List<TriggerVolume> Overlapping = new();
-    internal TriggerSystem.Group? Group;
+    internal TriggerGroup? Group;
     internal bool Moved;
     internal long CellKey;
     internal string? GroupTag;
