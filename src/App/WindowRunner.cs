@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace DrivingRange.App;
 
 /// <summary>
-/// Plays the game in a resizable, anti-aliased window at 60 frames a second (see <see cref="Window.FrameLoop"/>),
+/// Plays the game in a resizable window, anti-aliased at 60 frames a second unless the command line or the settings
+/// file say otherwise (see <see cref="Window.WindowSettings"/> and <see cref="Window.FrameLoop"/>),
 /// and on closing runs the quit handling, flushes and closes everything. A run whose progress could not be saved
 /// says so and ends with <see cref="HeadlessRunner.UnsavedExitCode"/>.
 /// </summary>
@@ -27,7 +28,8 @@ public static class WindowRunner
         try
         {
             var runner = new GameRunner(session.Services, options.Width, options.Height);
-            if (!OpenWindow(options))
+            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
+            if (!OpenWindow(options, settings))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
                 return 1;
@@ -53,16 +55,20 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static bool OpenWindow(Options options)
+    private static bool OpenWindow(Options options, Window.WindowSettings settings)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.Fps > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Driving Range");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(480, 270);
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // 0: no frame cap at all.
+        Raylib.SetTargetFPS(settings.Fps);
         return true;
     }
 }
