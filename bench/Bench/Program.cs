@@ -9,6 +9,19 @@ using DrivingRange.Game.Core;
 //   dotnet run -c Release --project bench/Bench -- [simulated seconds, default 3600] [repeats, default 3]
 // With "churn" first it times creating and destroying objects instead (see SceneChurn).
 var inv = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "window")
+{
+    string Arg(int i, string fallback) => args.Length > i ? args[i] : fallback;
+    WindowFrameCost.Run(int.Parse(Arg(1, "600"), inv), int.Parse(Arg(2, "3"), inv), int.Parse(Arg(3, "1280"), inv),
+        int.Parse(Arg(4, "720"), inv), Arg(5, "off") == "on");
+    return;
+}
+if (args.Length > 0 && args[0] == "window-shot")
+{
+    // window-shot FILE.png frames width height msaa(on|off) still(on|off)
+    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
+    return;
+}
 if (args.Length > 0 && args[0] == "churn")
 {
     SceneChurn.Run(args.Length > 1 ? int.Parse(args[1], inv) : 10_000, args.Length > 2 ? int.Parse(args[2], inv) : 5);

@@ -34,7 +34,7 @@ public static class WindowRunner
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
                 return 1;
             }
-            using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
+            using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
             {
                 SavedValues.Write(session.Store, options.Sets);
                 runner.Start();

@@ -15,27 +15,44 @@ public sealed class SceneRenderer : IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
 
-    private SceneRenderer(TextDrawer bold, TextDrawer regular)
+    private readonly StillLayer? still;
+    private readonly DrawCounts counts;
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawCounts Counts => counts;
+
+    private SceneRenderer(TextDrawer bold, TextDrawer regular, bool stillLayer)
     {
         this.bold = bold;
         this.regular = regular;
         var shapes = new ShapeDrawer();
-        world = new WorldRenderer(shapes, bold);
+        counts = shapes.Counts;
+        bold.Counts = regular.Counts = counts;
+        still = stillLayer ? new StillLayer() : null;
+        world = new WorldRenderer(shapes, bold, still, Background);
         ui = new UiRenderer(shapes, new SpriteLibrary(shapes), bold, regular);
     }
 
-    /// <summary>Loads the fonts from the assets folder next to the program. Needs the window to exist.</summary>
-    public static SceneRenderer Load(string baseDirectory, GameLog log)
+    /// <summary>
+    /// Loads the fonts from the assets folder next to the program. Needs the window to exist. With
+    /// <paramref name="stillLayer"/> (a window without MSAA) the still back of the world is drawn once into a
+    /// picture and copied (see <see cref="StillLayer"/>).
+    /// </summary>
+    public static SceneRenderer Load(string baseDirectory, GameLog log, bool stillLayer = false)
     {
         string fonts = Path.Combine(baseDirectory, "assets", "fonts");
         var bold = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), log);
         var regular = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans.ttf"), log);
-        return new SceneRenderer(bold, regular);
+        return new SceneRenderer(bold, regular, stillLayer);
     }
+
+    /// <summary>What the last frame drew.</summary>
+    public string Stats => $"{counts}; world visuals drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
+        counts.StartFrame();
         Raylib.ClearBackground(Background);
         // Figures are drawn as fans and strips in whichever winding their mapping gives.
         Rlgl.DisableBackfaceCulling();
@@ -45,6 +62,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        still?.Dispose();
         bold.Dispose();
         regular.Dispose();
     }

@@ -18,6 +18,9 @@ public sealed class ShapeDrawer
     private readonly Vector2[] fan = new Vector2[Polygon.Capacity + 2];
     private readonly Vector2[] strip = new Vector2[Polygon.Capacity * 2 + 2];
 
+    /// <summary>What this frame drew so far.</summary>
+    public DrawCounts Counts { get; } = new();
+
     /// <summary>A scratch polygon for callers that build their own figures (sprites, bars).</summary>
     public Polygon Scratch { get; } = new();
 
@@ -109,13 +112,16 @@ public sealed class ShapeDrawer
     {
         if (!color.Visible()) return;
         float turn = MathF.Abs(endDeg - startDeg) / 360f;
-        Raylib.DrawRing(center, innerRadius, outerRadius, startDeg, endDeg, Polygon.SegmentsFor(outerRadius, turn), color);
+        int segments = Polygon.SegmentsFor(outerRadius, turn);
+        Counts.Add(DrawCounts.Kind.ShapeQuads, 4 * segments);
+        Raylib.DrawRing(center, innerRadius, outerRadius, startDeg, endDeg, segments, color);
     }
 
     /// <summary>A thick line with round ends.</summary>
     public void Line(Vector2 from, Vector2 to, float thickness, RlColor color)
     {
         if (!color.Visible()) return;
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 6);
         Raylib.DrawLineEx(from, to, thickness, color);
         FillCircle(from, thickness * 0.5f, color);
         FillCircle(to, thickness * 0.5f, color);
@@ -129,6 +135,7 @@ public sealed class ShapeDrawer
         fan[0] = center ?? p.Centroid();
         for (int i = 0; i < n; i++) fan[i + 1] = p[i];
         fan[n + 1] = p[0];
+        Counts.Add(DrawCounts.Kind.ShapeQuads, 4 * n);
         Raylib.DrawTriangleFan(fan, n + 2, color);
     }
 
@@ -144,6 +151,7 @@ public sealed class ShapeDrawer
         }
         strip[2 * n] = outside[0];
         strip[2 * n + 1] = inside[0];
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 6 * n);
         Raylib.DrawTriangleStrip(strip, 2 * n + 2, color);
     }
 

@@ -31,6 +31,9 @@ public sealed unsafe class TextDrawer : IDisposable
         public readonly float WidthAtBase = widthAtBase;
     }
 
+    /// <summary>Where the glyphs drawn are counted (the frame's counts of the shapes), if anywhere.</summary>
+    public DrawCounts? Counts { get; set; }
+
     private TextDrawer(Font font, bool owned)
     {
         this.font = font;
@@ -72,6 +75,7 @@ public sealed unsafe class TextDrawer : IDisposable
     {
         if (!color.Visible() || size < 1f || text.Length == 0) return;
         var e = Get(text);
+        Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length, this);
         fixed (byte* p = e.Utf8)
             Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
     }
@@ -82,6 +86,7 @@ public sealed unsafe class TextDrawer : IDisposable
         if (outline.Visible() && outlinePx > 0f && size >= 1f && text.Length > 0)
         {
             var e = Get(text);
+            Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length * OutlineDirections.Length, this);
             fixed (byte* p = e.Utf8)
                 foreach (var d in OutlineDirections)
                     Raylib.DrawTextEx(font, (sbyte*)p, position + d * outlinePx, size, Spacing(size), outline);

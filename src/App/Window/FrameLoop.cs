@@ -18,6 +18,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
     public const float MaxFrameSeconds = 0.1f;
 
     private bool minimised;
+    private readonly DebugOverlay? overlay = options.Debug ? new DebugOverlay() : null;
 
     /// <summary>Runs until the window is closed (or the screenshot is taken); the exit code of the run.</summary>
     public int Run()
@@ -34,6 +35,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             Update();
             Raylib.BeginDrawing();
             renderer.Draw(runner.Scene);
+            overlay?.Draw(renderer.Counts, Raylib.GetTime());
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
