@@ -10,8 +10,11 @@ namespace DrivingRange.App.Tests.EndToEnd;
 /// <summary>What a headless run writes besides its summary: the log, standard error and the save's flushes.</summary>
 public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
 {
-    /// <summary>Long enough to take a few wall seconds (a million frames), so that the progress bar is due on a terminal.</summary>
-    private static readonly string[] LongRun = ["--seconds", "1000", "--fps", "1000"];
+    /// <summary>
+    /// Long enough to take a few wall seconds (five million frames, about a million a second on a desktop), so that
+    /// the progress bar is due on a terminal.
+    /// </summary>
+    private static readonly string[] LongRun = ["--seconds", "5000", "--fps", "1000"];
 
     [Fact]
     public void A_long_run_keeps_stderr_clean_off_a_terminal_flushes_by_the_wall_clock_and_logs_no_line_per_golfer()
@@ -59,8 +62,8 @@ public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
         var run = RunShell("exec script -qefc \"$0\" /dev/null", command);
         output.WriteLine(run.Stdout.Replace('\r', '\n'));
         Assert.Equal(0, run.ExitCode);
-        Assert.Matches(@"\r\[#*\.*\] +\d+%  \d+/1000 simulated s, about \d+ s left", run.Stdout);
-        Assert.Contains("simulated 1000.0 s", run.Stdout);
+        Assert.Matches(@"\r\[#*\.*\] +\d+%  \d+/5000 simulated s, about \d+ s left", run.Stdout);
+        Assert.Contains("simulated 5000.0 s", run.Stdout);
     }
 
     private static AppRun RunShell(string script, params string[] args)
