@@ -25,10 +25,18 @@ public static class WindowRunner
 
         var session = GameSession.Open(options, new SystemClock(options.ClockOffset));
         int exitCode;
+        Task? building = null;
         try
         {
             var runner = new GameRunner(session.Services, options.Width, options.Height);
             var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
+            // The game's scene needs no window: it is built on another thread while the window opens and the fonts
+            // load, and the frame loop (on this thread from then on) waits for it.
+            building = Task.Run(() =>
+            {
+                SavedValues.Write(session.Store, options.Sets);
+                runner.Start();
+            });
             if (!OpenWindow(options, settings))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
@@ -36,8 +44,7 @@ public static class WindowRunner
             }
             using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
             {
-                SavedValues.Write(session.Store, options.Sets);
-                runner.Start();
+                building.GetAwaiter().GetResult();
                 exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();
                 runner.Quit();
             }
@@ -45,6 +52,8 @@ public static class WindowRunner
         }
         finally
         {
+            // Nothing is closed under a scene still being built.
+            try { building?.Wait(); } catch (AggregateException) { }
             session.Dispose();
         }
         if (session.UnsavedProblem is { } problem)

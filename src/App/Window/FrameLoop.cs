@@ -16,6 +16,8 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
+    /// <summary>Frames after which the log's count of managed allocations starts (the scene has settled by then).</summary>
+    public const int WarmUpFrames = 120;
 
     private bool minimised;
     private readonly DebugOverlay? overlay = options.Debug ? new DebugOverlay() : null;
@@ -26,7 +28,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         runner.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         long frames = 0;
         double startedAt = Raylib.GetTime();
-        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        var allocations = new AllocationCount();
         int exitCode = 0;
         // The window closes from its close button or from the exit confirmation inside the game.
         while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
@@ -41,13 +43,15 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
             Raylib.EndDrawing();
             frames++;
+            if (frames == 1) session.Log.Write($"window: first frame {StartUp.SecondsSinceProcessStart():F3} s after the process started");
+            if (frames == WarmUpFrames) allocations.Start();
+            allocations.Frame();
             if (shotDue) break;
         }
         if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
         double elapsed = Raylib.GetTime() - startedAt;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (elapsed > 0 && frames > 0)
-            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps, {allocated / frames} bytes allocated a frame)");
+            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps){allocations.Describe($"after the first {WarmUpFrames} frames")}");
         return exitCode;
     }
 
