@@ -16,7 +16,12 @@ if (args.Length > 0 && args[0] == "window")
 {
     string Arg(int i, string fallback) => args.Length > i ? args[i] : fallback;
     WindowFrameCost.Run(int.Parse(Arg(1, "600"), inv), int.Parse(Arg(2, "3"), inv), int.Parse(Arg(3, "1280"), inv),
-        int.Parse(Arg(4, "720"), inv), Arg(5, "off") == "on");
+        int.Parse(Arg(4, "720"), inv), Arg(5, "off") == "on", args.Length > 6 ? args[6] == "on" : null);
+    return;
+}
+if (args.Length > 0 && args[0] == "window-turn")
+{
+    WindowFrameCost.TurnInThisProcess(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
     return;
 }
 if (args.Length > 0 && args[0] == "window-shot")

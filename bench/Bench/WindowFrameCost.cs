@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Linq;
 using System.Globalization;
 using DrivingRange.App.Rendering;
 using DrivingRange.Engine;
@@ -11,7 +12,7 @@ using Raylib_cs;
 /// vsync, in turns (empty, range, empty, range, ...) so that a busy moment of the machine hits both alike; each
 /// turn keeps the frame times after its first frames, and the medians of all turns are compared.
 ///   dotnet run -c Release --project bench/Bench -- window [frames per turn, default 600] [turns, default 3]
-///       [width, default 1280] [height, default 720] [msaa: on|off, default off]
+///       [width, default 1280] [height, default 720] [msaa: on|off, default off] [still picture: on|off, default on without msaa]
 /// </summary>
 static class WindowFrameCost
 {
@@ -28,22 +29,55 @@ static class WindowFrameCost
         Console.WriteLine($"saved {path} after {frames} frames ({stats})");
     }
 
-    public static void Run(int frames, int turns, int width, int height, bool msaa)
+    public static void Run(int frames, int turns, int width, int height, bool msaa, bool? stillLayer = null)
     {
+        bool still = stillLayer ?? !msaa;
         var inv = CultureInfo.InvariantCulture;
         var empty = new List<double>();
         var range = new List<double>();
-        double bytes = 0;
-        var stats = "";
+        string last = "";
         for (int turn = 0; turn < turns; turn++)
         {
-            empty.AddRange(Turn(frames, width, height, msaa, scene: false, out _, out _));
-            range.AddRange(Turn(frames, width, height, msaa, scene: true, out bytes, out stats, still: !msaa));
+            empty.AddRange(InChild("empty", frames, width, height, msaa, still, out _));
+            range.AddRange(InChild("range", frames, width, height, msaa, still, out last));
         }
         double e = Median(empty), r = Median(range);
         Console.WriteLine(string.Create(inv,
-            $"{width}x{height}, msaa {(msaa ? "on" : "off")}, uncapped, {turns} turns of {frames} frames: empty window median {e:F2} ms ({1000 / e:F0} fps), " +
-            $"late range median {r:F2} ms ({1000 / r:F0} fps) = {r / e:F2}x the empty frame; {bytes:F0} managed bytes a frame; {stats}"));
+            $"{width}x{height}, msaa {(msaa ? "on" : "off")}, still picture {(still ? "on" : "off")}, uncapped, {turns} turns of {frames} frames: empty window median {e:F2} ms ({1000 / e:F0} fps), " +
+            $"late range median {r:F2} ms ({1000 / r:F0} fps) = {r / e:F2}x the empty frame; last turn: {last}"));
+    }
+
+    /// <summary>One turn in a process of its own (a window per process is what raylib is made for); its frame times.</summary>
+    private static List<double> InChild(string what, int frames, int width, int height, bool msaa, bool still, out string stats)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        for (int attempt = 1; ; attempt++)
+        {
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "window-turn", what, frames.ToString(inv), width.ToString(inv), height.ToString(inv), msaa ? "on" : "off", still ? "on" : "off" })
+                info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            string output = p.StandardOutput.ReadToEnd();
+            string error = p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (p.ExitCode == 0 && lines.Length >= 2)
+            {
+                stats = lines[1];
+                return lines[0].Split(',').Select(t => double.Parse(t, inv)).ToList();
+            }
+            // The X server now and then refuses a new client under load: try again a few times.
+            if (attempt == 3) throw new InvalidOperationException($"the {what} turn failed ({p.ExitCode}): {error.Trim()}");
+        }
+    }
+
+    /// <summary>The child's side: one turn, then its frame times on one line and what it drew on the next.</summary>
+    public static void TurnInThisProcess(string what, int frames, int width, int height, bool msaa, bool still)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var times = Turn(frames, width, height, msaa, scene: what == "range", out double bytes, out string stats, still);
+        Console.WriteLine(string.Join(",", times.Select(t => t.ToString("F4", inv))));
+        Console.WriteLine(string.Create(inv, $"{bytes:F0} managed bytes a frame; {stats}"));
     }
 
     private static List<double> Turn(int frames, int width, int height, bool msaa, bool scene, out double bytesPerFrame, out string stats,

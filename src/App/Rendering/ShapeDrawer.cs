@@ -9,7 +9,8 @@ namespace DrivingRange.App.Rendering;
 /// Draws filled figures and their outlines as triangle fans and strips, smooth at any size: the number
 /// of segments of every curve follows its size on screen. Figures are built in a local box and mapped to
 /// the screen with a matrix, so the world's rotated shapes and the interface's panels share one path.
-/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one.
+/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one. Fills and bands go to
+/// raylib as plain triangles of the white texture, so consecutive shapes share one batch.
 /// </summary>
 public sealed class ShapeDrawer
 {
@@ -135,9 +136,30 @@ public sealed class ShapeDrawer
         fan[0] = center ?? p.Centroid();
         for (int i = 0; i < n; i++) fan[i + 1] = p[i];
         fan[n + 1] = p[0];
-        Counts.Add(DrawCounts.Kind.ShapeQuads, 4 * n);
-        Raylib.DrawTriangleFan(fan, n + 2, color);
+        // The triangles raylib's fan would make (centre, one point, the next), as plain triangles.
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * n);
+        BeginTriangles(3 * n, color);
+        for (int i = 1; i <= n; i++)
+        {
+            Vertex(fan[0]);
+            Vertex(fan[i]);
+            Vertex(fan[i + 1]);
+        }
+        Rlgl.End();
     }
+
+    /// <summary>
+    /// Starts plain triangles in one colour, drawn with the plain white texture: every shape is drawn this one way,
+    /// so raylib keeps them in one batch until a text or a clip comes between.
+    /// </summary>
+    private static void BeginTriangles(int vertices, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 
     /// <summary>Fills the band between two figures whose points pair up one to one.</summary>
     public void Band(Polygon outside, Polygon inside, RlColor color)
@@ -151,8 +173,17 @@ public sealed class ShapeDrawer
         }
         strip[2 * n] = outside[0];
         strip[2 * n + 1] = inside[0];
-        Counts.Add(DrawCounts.Kind.ShapeTriangles, 6 * n);
-        Raylib.DrawTriangleStrip(strip, 2 * n + 2, color);
+        // The triangles of the strip, each in the vertex order raylib's strip gives it.
+        int count = 2 * n + 2;
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * (count - 2));
+        BeginTriangles(3 * (count - 2), color);
+        for (int i = 2; i < count; i++)
+        {
+            Vertex(strip[i]);
+            if (i % 2 == 0) { Vertex(strip[i - 2]); Vertex(strip[i - 1]); }
+            else { Vertex(strip[i - 1]); Vertex(strip[i - 2]); }
+        }
+        Rlgl.End();
     }
 
     public static int CornerSegments(float radiusPx) => radiusPx <= 0.5f ? 0 : Polygon.SegmentsFor(radiusPx, 0.25f);
