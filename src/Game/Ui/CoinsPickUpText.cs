@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Ui;
 
@@ -15,12 +16,15 @@ public sealed partial class CoinsPickUpText : Component
     private Vector3 origin;
     private Action<CoinsPickUpText>? done;
 
-    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
+    /// <summary>"+" and the amount, for every floating text of a scene (passed to <see cref="Show"/>).</summary>
+    public static RecentTexts NewTexts() => new(money => "+" + displayCoins(money));
+
+    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone, RecentTexts texts)
     {
         origin = at with { Z = 0 };
         age = 0f;
         done = onDone;
-        text.Text = "+" + displayCoins(money);
+        text.Text = texts.For(money);
         Place();
     }
 
