@@ -16,8 +16,6 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
-    /// <summary>Frames after which the log's count of managed allocations starts (the scene has settled by then).</summary>
-    public const int WarmUpFrames = 120;
 
     private bool minimised;
     private readonly DebugOverlay? overlay = options.Debug ? new DebugOverlay() : null;
@@ -44,14 +42,14 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             Raylib.EndDrawing();
             frames++;
             if (frames == 1) session.Log.Write($"window: first frame {StartUp.SecondsSinceProcessStart():F3} s after the process started");
-            if (frames == WarmUpFrames) allocations.Start();
+            if (!allocations.Started && runner.SimulatedSeconds >= HeadlessRunner.WarmUpSeconds) allocations.Start();
             allocations.Frame();
             if (shotDue) break;
         }
         if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
         double elapsed = Raylib.GetTime() - startedAt;
         if (elapsed > 0 && frames > 0)
-            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps){allocations.Describe($"after the first {WarmUpFrames} frames")}");
+            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps){allocations.Describe($"after the first {HeadlessRunner.WarmUpSeconds:F0} s of play")}");
         return exitCode;
     }
 
