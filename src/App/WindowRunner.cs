@@ -30,19 +30,23 @@ public static class WindowRunner
         {
             var runner = new GameRunner(session.Services, options.Width, options.Height);
             var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
-            // The game's scene needs no window: it is built on another thread while the window opens and the fonts
-            // load, and the frame loop (on this thread from then on) waits for it.
+            // The game's scene needs no window: it is built on another thread while the window opens, and the frame
+            // loop (on this thread from then on) waits for it.
             building = Task.Run(() =>
             {
                 SavedValues.Write(session.Store, options.Sets);
                 runner.Start();
             });
+            // So are the fonts' glyphs; only their textures need the window.
+            var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
             if (!OpenWindow(options, settings))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
+                glyphs.Result.Bold?.Dispose();
+                glyphs.Result.Regular?.Dispose();
                 return 1;
             }
-            using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
+            using (var renderer = SceneRenderer.Load(glyphs.Result, AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
             {
                 building.GetAwaiter().GetResult();
                 exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();

@@ -38,13 +38,24 @@ public sealed class SceneRenderer : IDisposable
     /// <paramref name="stillLayer"/> (a window without MSAA) the still back of the world is drawn once into a
     /// picture and copied (see <see cref="StillLayer"/>).
     /// </summary>
-    public static SceneRenderer Load(string baseDirectory, GameLog log, bool stillLayer = false)
+    public static SceneRenderer Load(string baseDirectory, GameLog log, bool stillLayer = false) =>
+        Load(RenderGlyphs(baseDirectory), baseDirectory, log, stillLayer);
+
+    /// <summary>The glyphs of both fonts rendered into their atlases: the part of loading that needs no window (any thread).</summary>
+    public static (GlyphAtlas? Bold, GlyphAtlas? Regular) RenderGlyphs(string baseDirectory) =>
+        (TextDrawer.RenderGlyphs(FontPath(baseDirectory, BoldFont)), TextDrawer.RenderGlyphs(FontPath(baseDirectory, RegularFont)));
+
+    /// <summary>The renderer, from glyphs rendered beforehand with <see cref="RenderGlyphs"/>. Needs the window to exist.</summary>
+    public static SceneRenderer Load((GlyphAtlas? Bold, GlyphAtlas? Regular) glyphs, string baseDirectory, GameLog log, bool stillLayer = false)
     {
-        string fonts = Path.Combine(baseDirectory, "assets", "fonts");
-        var bold = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), log);
-        var regular = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans.ttf"), log);
+        var bold = TextDrawer.Load(glyphs.Bold, FontPath(baseDirectory, BoldFont), log);
+        var regular = TextDrawer.Load(glyphs.Regular, FontPath(baseDirectory, RegularFont), log);
         return new SceneRenderer(bold, regular, stillLayer);
     }
+
+    private const string BoldFont = "DejaVuSans-Bold.ttf", RegularFont = "DejaVuSans.ttf";
+
+    private static string FontPath(string baseDirectory, string file) => Path.Combine(baseDirectory, "assets", "fonts", file);
 
     /// <summary>What the last frame drew.</summary>
     public string Stats => $"{counts}; world visuals drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
