@@ -30,6 +30,10 @@ public sealed record Options
     public int Height { get; init; } = DefaultHeight;
     /// <summary>Frames per simulated second in headless runs.</summary>
     public int Fps { get; init; } = DefaultFps;
+    /// <summary>The window's frame rate from the command line (0: uncapped); null leaves it to settings.ini, else 60.</summary>
+    public int? WindowFps { get; init; }
+    /// <summary>Anti-aliasing of the window from the command line; null leaves it to settings.ini, else on.</summary>
+    public bool? Msaa { get; init; }
     public bool Debug { get; init; }
     /// <summary>Saved values written before the game starts (--set KEY=VALUE), in the order given.</summary>
     public IReadOnlyList<SavedValue> Sets { get; init; } = [];

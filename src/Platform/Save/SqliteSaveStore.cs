@@ -23,6 +23,8 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     private readonly HashSet<string> dirtyKeys = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private SqliteConnection? connection;
+    /// <summary>The flush's statements on the open connection, made at its first flush.</summary>
+    private SaveWriter? writer;
     private bool clearPending;
     private bool flushFailing;
     private double lastFlushAttempt = double.NegativeInfinity;
@@ -162,7 +164,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
                     delete.CommandText = $"DELETE FROM {SaveSchema.TableName}";
                     delete.ExecuteNonQuery();
                 }
-                if (dirtyKeys.Count > 0) SaveRows.Write(connection, transaction, dirtyKeys, memory);
+                if (dirtyKeys.Count > 0) (writer ??= new SaveWriter(connection)).Write(transaction, dirtyKeys, memory);
                 transaction.Commit();
             }
         }
@@ -174,7 +176,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         try
         {
             // The flush is committed; copying it into the file now keeps the log at a page or two.
-            SaveFile.Checkpoint(connection, truncate: false);
+            (writer ??= new SaveWriter(connection)).Checkpoint();
         }
         catch (Exception e) when (SaveFaults.IsStorageProblem(e))
         {
@@ -362,6 +364,8 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
 
     private void CloseConnection()
     {
+        writer?.Dispose();
+        writer = null;
         connection?.Dispose();
         connection = null;
     }
