@@ -54,8 +54,8 @@ public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
     public void On_a_terminal_a_long_run_shows_a_progress_bar_on_stderr()
     {
         using var dir = new TempFolder();
-        // A week of play, however fast the machine, stopped by Ctrl+C after three seconds (a quit: summary, exit 0).
-        string[] args = ["timeout", "--preserve-status", "-s", "INT", "3", AppProcess.DotnetHost, AppProcess.AppDll,
+        // A week of play, however fast the machine, stopped by Ctrl+C after six seconds (a quit: summary, exit 0); a busy machine may take a while to start it.
+        string[] args = ["timeout", "--preserve-status", "-s", "INT", "6", AppProcess.DotnetHost, AppProcess.AppDll,
             "--headless", "--seed", "3", "--seconds", "604800", "--data-dir", dir.Path];
         string command = string.Join(' ', args.Select(a => "'" + a + "'"));
         var run = RunShell("exec script -qefc \"$0\" /dev/null", command);
