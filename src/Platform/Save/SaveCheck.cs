@@ -57,7 +57,7 @@ public static class SaveCheck
             // Nothing stored in the file may run as part of our statements.
             SaveFile.Execute(connection, "PRAGMA trusted_schema = OFF");
             string integrity = SaveFile.IntegrityProblems(connection);
-            if (integrity != "ok") return SaveCheckResult.Refuse($"it is damaged (SQLite's integrity check: {integrity})");
+            if (integrity != "ok") return SaveCheckResult.Refuse($"it is damaged (SQLite's integrity check: {integrity.ReplaceLineEndings(" ")})");
             var (shape, problem) = SaveSchema.Check(connection);
             return shape switch
             {
