@@ -12,6 +12,9 @@ public interface ISaveBackups
     /// <summary>When the newest backup was taken (the machine's local time); null while there is none.</summary>
     DateTime? LastBackupTime { get; }
 
+    /// <summary>How the last restore of this launch went; null before the first.</summary>
+    BackupRestore? LastRestore { get; }
+
     /// <summary>
     /// Puts the newest good backup in the place of the save, after backing up the save as it is. The store's values
     /// change at once, so call it only between two scenes (<c>IGameApplication.RequestReload(betweenScenes)</c>).

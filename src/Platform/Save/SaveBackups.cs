@@ -23,6 +23,8 @@ public sealed class SaveBackups : ISaveBackups
 
     public BackupFolder Folder { get; }
 
+    public BackupRestore? LastRestore { get; private set; }
+
     public DateTime? LastBackupTime => Guarded(() => Folder.Latest?.Taken, _ => null);
 
     /// <summary>Flushes the store and backs its file up; the outcome (an empty save is not backed up).</summary>
@@ -58,7 +60,9 @@ public sealed class SaveBackups : ISaveBackups
     /// is (so the restore itself can be undone by restoring again). A backup that fails the check is skipped and
     /// kept. Nothing changes unless every step before the swap worked.
     /// </summary>
-    public BackupRestore RestoreLast()
+    public BackupRestore RestoreLast() => LastRestore = Restore();
+
+    private BackupRestore Restore()
     {
         if (store.Condition != SaveCondition.Saving) return Refused($"the save cannot be written now ({store.Problem})");
         string staging = store.Path + SaveFile.IncomingSuffix;
