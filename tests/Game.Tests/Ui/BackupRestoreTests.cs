@@ -22,13 +22,13 @@ public sealed class BackupRestoreTests
         public BackupRestore RestoreLast()
         {
             Restores++;
-            if (!works) return (LastRestore = new BackupRestore(false, "there is no backup to put back"))!;
+            if (!works) return LastRestore = new BackupRestore(false, "there is no backup to put back");
             store.deleteAll();
             store.setInt(SaveKeys.Level, 9);
             store.setFloat(SaveKeys.Coins(0), 123_456f);
             // Out of range, as a hand-made backup could be: the start's repair must bring it back.
             store.setInt(SaveKeys.CurrentWorld, 7);
-            return (LastRestore = new BackupRestore(true, "put back the backup of 2026-06-01 10:00"))!;
+            return LastRestore = new BackupRestore(true, "put back the backup of 2026-06-01 10:00");
         }
     }
 
