@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Services;
@@ -52,14 +53,15 @@ public static class KnownSaveKeys
         const SaveValueKind Int = SaveValueKind.Int, Float = SaveValueKind.Float, Text = SaveValueKind.String;
 
         // Progress.
-        Add(Int, SaveKeys.Level, SaveKeys.CurrentWorld, SaveKeys.Dollars, SaveKeys.Vip, "managerOn", "goldCardOn");
+        Add(Int, SaveKeys.Level, SaveKeys.CurrentWorld, SaveKeys.Dollars, SaveKeys.Vip, SaveKeys.ManagerOn, SaveKeys.GoldCardOn);
         Add(Float, SaveKeys.LegacyCoins, Level.CurrentExperienceKey, Level.PercentageExpKey);
         for (int w = 0; w < SaveRepair.WorldCount; w++)
         {
             Add(Float, SaveKeys.Coins(w));
             Add(Int, Worlds.UnlockedKey(w), SaveKeys.WorldCompleted(w));
             foreach (var (track, _) in SaveRepair.TrackLevels) Add(Int, track + w);
-            for (int place = 0; place < RangeSceneData.PlacePrice.Length; place++) Add(Int, SaveKeys.SpaceUnlocked(place, w));
+            for (int place = 0; place < Math.Max(RangeSceneData.PlacePrice.Length, RangeProgress.PlaceKeys); place++)
+                Add(Int, SaveKeys.SpaceUnlocked(place, w));
             if (w > 0) Add(Int, Level.LevelWorldKey(w));
         }
         for (int tip = 0; tip < Tips.Count; tip++) Add(Int, SaveKeys.TipShown(tip));
@@ -72,6 +74,18 @@ public static class KnownSaveKeys
         Add(Int, "rate", "rateAskCount", "rateTimePassed", "yearRate", "dayRate", "hourRate");
         Add(Int, "firstTimeOpening", "startYearTenjin", "startDayYearTenjin", "startHourTenjin", "startMinuteTenjin");
         Add(Int, GDPRScript.AgreedKey, GDPRManager.AgreementKey);
+
+        // The time away, the daily gift, the boosters (each slot's minutes and start, the items owned) and the time swap.
+        Add(Int, OfflineEarnings.StampYear, OfflineEarnings.StampDayYear, OfflineEarnings.StampHour, OfflineEarnings.StampMinute, "firstTryOffline");
+        Add(Int, DailyRewards.LastDayKey, DailyRewards.LastYearKey, DailyRewards.TryKey);
+        for (int slot = 0; slot < BoosterKinds.Slots; slot++)
+        {
+            Add(Int, Boosters.WaitKey(slot), Boosters.MaxKey(slot));
+            foreach (var stamp in new[] { "boosterYear", "boosterMonth", "boosterDay", "boosterDayYear", "boosterHour", "boosterMinute", "boosterSecond" })
+                Add(Int, stamp + slot);
+        }
+        for (int kind = 0; kind < BoosterKinds.Count; kind++) Add(Int, Boosters.LeftKey(kind));
+        Add(Int, Boosters.VideoExtraKey, TimeSwap.PendingKey);
 
         // Ads and their pacing.
         Add(Int, "offlineEarn", "firstInterstitial", "timeInSession", "dailyRewardsTry", "firstAdLoaded", "videoWatchCount");
