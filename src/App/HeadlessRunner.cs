@@ -41,6 +41,7 @@ public static class HeadlessRunner
                 allocations.Frame();
                 double wall = watch.Elapsed.TotalSeconds;
                 session.Store.MaybeFlush(wall);
+                session.Backups.MaybeBackUp(runner.SimulatedSeconds);
                 progress.Update(runner.SimulatedSeconds, wall);
             }
             progress.Finish();

@@ -37,6 +37,10 @@ public sealed record Options
     public bool Debug { get; init; }
     /// <summary>Saved values written before the game starts (--set KEY=VALUE), in the order given.</summary>
     public IReadOnlyList<SavedValue> Sets { get; init; } = [];
+    /// <summary>Where to write a copy of the save (--export-save); the run does only that.</summary>
+    public string? ExportSave { get; init; }
+    /// <summary>A save file to put in the save's place (--import-save); the run does only that.</summary>
+    public string? ImportSave { get; init; }
     /// <summary>Settings given on the command line (--remote-config, --region, --setting KEY=VALUE), in the order given; they override every settings file.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
 }

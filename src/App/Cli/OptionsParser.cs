@@ -35,6 +35,8 @@ public static class OptionsParser
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
+        new("--export-save", "FILE", "write a consistent copy of the save to FILE (also while the game runs), then stop"),
+        new("--import-save", "FILE", "check that FILE is a save of this game, back up the save, put FILE in its place, then stop"),
         new("--help", null, "show this help"),
     ];
 
@@ -108,6 +110,8 @@ public static class OptionsParser
                 "--remote-config" => options with { Settings = [.. options.Settings, new("RemoteConfig:Host", NonEmpty(name, value))] },
                 "--region" => options with { Settings = [.. options.Settings, new("Region", NonEmpty(name, value))] },
                 "--setting" => options with { Settings = [.. options.Settings, Setting(value)] },
+                "--export-save" => options with { ExportSave = NonEmpty(name, value) },
+                "--import-save" => options with { ImportSave = NonEmpty(name, value) },
                 "--help" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
@@ -167,8 +171,19 @@ public static class OptionsParser
         return new(key, text[(eq + 1)..]);
     }
 
+    /// <summary>The options that go with --export-save and --import-save, which start no game.</summary>
+    private static readonly string[] WithSaveCommands = ["--export-save", "--import-save", "--data-dir"];
+
     private static void CheckCombination(Options o, HashSet<string> seen)
     {
+        if (o.ExportSave is not null || o.ImportSave is not null)
+        {
+            if (o.ExportSave is not null && o.ImportSave is not null) throw new OptionsException("--export-save and --import-save are two runs; give one");
+            string command = o.ExportSave is not null ? "--export-save" : "--import-save";
+            if (seen.FirstOrDefault(option => !WithSaveCommands.Contains(option)) is { } other)
+                throw new OptionsException($"{command} starts no game, so {other} does not apply (only --data-dir goes with it)");
+            return;
+        }
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
         if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");

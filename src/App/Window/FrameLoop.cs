@@ -95,6 +95,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());
+        session.Backups.MaybeBackUp(runner.SimulatedSeconds);
         ShowHandOver(runner.Scene.Router.Hovered is not null);
     }
 

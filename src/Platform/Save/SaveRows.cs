@@ -52,7 +52,8 @@ internal static class SaveRows
         }
     }
 
-    private static bool TryRead(SqliteDataReader reader, out string key, out SaveValue value)
+    /// <summary>One row as a typed value; false for a row without a key, of an unknown type or whose value is not of its type.</summary>
+    public static bool TryRead(SqliteDataReader reader, out string key, out SaveValue value)
     {
         key = "";
         value = default;

@@ -143,6 +143,33 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Puts a checked save file (in the save's folder) in the place of the save, and reads it. What is dirty is
+    /// flushed first; the files are swapped while no connection has the save open; then the store holds exactly the
+    /// new file's values. Returns null when it does, or the problem, in which case the old save is read again as it
+    /// was on disk. The game's components must not be running on the old values meanwhile: call it between scenes.
+    /// </summary>
+    public string? ReplaceWith(string replacement)
+    {
+        if (connection == null) return Problem.Length > 0 ? Problem : "the save is not open for writing";
+        if (!Flush()) return Problem;
+        CloseConnection();
+        string? problem = null;
+        try
+        {
+            SaveFile.Replace(Path, replacement);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = SaveFaults.OneLine(e);
+        }
+        memory.deleteAll();
+        dirtyKeys.Clear();
+        clearPending = false;
+        OpenFile();
+        return problem;
+    }
+
     /// <summary>Flushes what is dirty and closes the file.</summary>
     public void Dispose()
     {
