@@ -4,11 +4,47 @@ using System.Diagnostics;
 using System.Globalization;
 using DrivingRange.Game.Core;
 
-// Runs a fully built range headless for a long stretch of simulated time and reports how much faster
-// than real time it goes and how many managed bytes each frame allocates once the range is warm.
+// Runs a fully built range headless (the game harness, an in-memory save) for a long stretch of simulated time and
+// reports how much faster than real time it goes and how many managed bytes each frame allocates once the range is
+// warm; the first run, which compiles the game's code as it goes, is reported apart from the steady ones.
 //   dotnet run -c Release --project bench/Bench -- [simulated seconds, default 3600] [repeats, default 3]
-// With "churn" first it times creating and destroying objects instead (see SceneChurn).
+// Other modes: "cli" (the command-line path with the real save, see CommandLineRuns), "window" (the cost of a window
+// frame against an empty raylib window, see WindowFrameCost), "window-shot" (a frame saved for comparison), "start"
+// (start to first frame, see StartToFirstFrame) and "churn" (creating and destroying objects, see SceneChurn).
 var inv = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "window")
+{
+    string Arg(int i, string fallback) => args.Length > i ? args[i] : fallback;
+    WindowFrameCost.Run(int.Parse(Arg(1, "600"), inv), int.Parse(Arg(2, "3"), inv), int.Parse(Arg(3, "1280"), inv),
+        int.Parse(Arg(4, "720"), inv), Arg(5, "off") == "on", args.Length > 6 ? args[6] == "on" : null);
+    return;
+}
+if (args.Length > 0 && args[0] == "window-turn")
+{
+    WindowFrameCost.TurnInThisProcess(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
+    return;
+}
+if (args.Length > 0 && args[0] == "window-shot")
+{
+    // window-shot FILE.png frames width height msaa(on|off) still(on|off)
+    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
+    return;
+}
+if (args.Length > 0 && args[0] == "start")
+{
+    StartToFirstFrame.Run(args.Length > 1 ? int.Parse(args[1], inv) : 5, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
+    return;
+}
+if (args.Length > 0 && args[0] == "empty-window")
+{
+    StartToFirstFrame.EmptyWindow();
+    return;
+}
+if (args.Length > 0 && args[0] == "cli")
+{
+    CommandLineRuns.Run(args.Length > 1 ? double.Parse(args[1], inv) : 3600, args.Length > 2 ? int.Parse(args[2], inv) : 3);
+    return;
+}
 if (args.Length > 0 && args[0] == "churn")
 {
     SceneChurn.Run(args.Length > 1 ? int.Parse(args[1], inv) : 10_000, args.Length > 2 ? int.Parse(args[2], inv) : 5);
@@ -44,26 +80,31 @@ for (int run = 0; run < repeats; run++)
         $"{allocated / (double)frames:F1} bytes/frame, {collections} gen-0 collections, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
         $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}"));
 }
-speedUps.Sort();
-bytesPerFrame.Sort();
-Console.WriteLine(string.Create(inv,
-    $"median: {speedUps[speedUps.Count / 2]:F0}x real time, {bytesPerFrame[bytesPerFrame.Count / 2]:F1} managed bytes allocated per frame"));
+// The first run pays for compiling the game's code; the others show the steady speed.
+var steady = speedUps.Skip(1).Order().ToList();
+var steadyBytes = bytesPerFrame.Skip(1).Order().ToList();
+if (steady.Count == 0)
+    Console.WriteLine(string.Create(inv, $"first run (compiling included): {speedUps[0]:F0}x real time, {bytesPerFrame[0]:F1} managed bytes allocated per frame"));
+else
+    Console.WriteLine(string.Create(inv,
+        $"first run (compiling included): {speedUps[0]:F0}x real time; median of the {steady.Count} steady runs: {steady[steady.Count / 2]:F0}x real time, " +
+        $"{steadyBytes[steadyBytes.Count / 2]:F1} managed bytes allocated per frame"));
 
 /// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
 static class FullyBuiltRange
 {
+    private static readonly (string Key, int Value)[] Levels =
+    [
+        .. Enumerable.Range(1, 9).Select(i => (SaveKeys.SpaceUnlocked(i, 0), 1)),
+        ("carsCar0", 6), ("fairwayCapacity0", 30), ("carsCapacity0", 40), ("fairwayStock0", 100), ("golferPower0", 60),
+        ("golferShootRate0", 30), ("carsSpeed0", 40), ("fairwayBallValue0", 20), ("fairwayGoldenBall0", 20), ("level", 30),
+    ];
+
     public static void Seed(SaveStore store)
     {
-        for (int i = 1; i < 10; i++) store.setInt(SaveKeys.SpaceUnlocked(i, 0), 1);
-        store.setInt("carsCar0", 6);
-        store.setInt("fairwayCapacity0", 30);
-        store.setInt("carsCapacity0", 40);
-        store.setInt("fairwayStock0", 100);
-        store.setInt("golferPower0", 60);
-        store.setInt("golferShootRate0", 30);
-        store.setInt("carsSpeed0", 40);
-        store.setInt("fairwayBallValue0", 20);
-        store.setInt("fairwayGoldenBall0", 20);
-        store.setInt("level", 30);
+        foreach (var (key, value) in Levels) store.setInt(key, value);
     }
+
+    /// <summary>The same levels as the command line's --set values.</summary>
+    public static IEnumerable<string> AsSets() => Levels.Select(l => $"{l.Key}={l.Value}");
 }

@@ -22,7 +22,7 @@ public sealed class GameSession : IDisposable
     private bool disposed;
 
     private GameSession(string dataDir, DataFolderLock folderLock, QuitSignals signals, FileLogSink logSink,
-        SqliteSaveStore store, JsonLinesAnalyticsSink analytics, JsonLinesAnalyticsSink attribution, CollectorOutbox? outbox,
+        SqliteSaveStore store, SaveBackups backups, JsonLinesAnalyticsSink analytics, JsonLinesAnalyticsSink attribution, CollectorOutbox? outbox,
         HttpClientGet http, LocalAdNetwork ads, LoadedSettings settings, GameServices services)
     {
         DataDir = dataDir;
@@ -30,6 +30,7 @@ public sealed class GameSession : IDisposable
         Signals = signals;
         LogSink = logSink;
         Store = store;
+        Backups = backups;
         Analytics = analytics;
         Attribution = attribution;
         Outbox = outbox;
@@ -43,6 +44,8 @@ public sealed class GameSession : IDisposable
     public QuitSignals Signals { get; }
     public FileLogSink LogSink { get; }
     public SqliteSaveStore Store { get; }
+    /// <summary>The save's backups: one was taken as the run started; the loops call it after every frame for the hourly one.</summary>
+    public SaveBackups Backups { get; }
     public JsonLinesAnalyticsSink Analytics { get; }
     public JsonLinesAnalyticsSink Attribution { get; }
     public CollectorOutbox? Outbox { get; }
@@ -83,6 +86,9 @@ public sealed class GameSession : IDisposable
         }
         log.Write(settings.Summary);
         var store = SqliteSaveStore.Open(Path.Combine(dataDir, DataFolder.SaveFileName), log.Write);
+        var backups = new SaveBackups(store, new BackupFolder(Path.Combine(dataDir, DataFolder.BackupsFolderName)), log.Write);
+        // The save as this run found it, before anything of the run is written.
+        backups.BackUp("start");
         var analytics = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AnalyticsFileName), log.Write);
         var attribution = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AttributionFileName), log.Write);
         CollectorOutbox? outbox = settings.CollectorUrl.Length > 0
@@ -105,10 +111,11 @@ public sealed class GameSession : IDisposable
             Http = options.Headless ? new BlockingHttpGet(http) : http,
             AdNetwork = ads,
             Opener = new SystemOpener(log.Write),
+            Backups = backups,
             SystemRegion = SystemRegion.Detect(),
             StartCrashReporting = () => log.Write("crash reporting: on (reports are written to the data folder only)"),
         };
-        return new GameSession(dataDir, folderLock, signals, logSink, store, analytics, attribution, outbox, http, ads, settings, services);
+        return new GameSession(dataDir, folderLock, signals, logSink, store, backups, analytics, attribution, outbox, http, ads, settings, services);
     }
 
     /// <summary>

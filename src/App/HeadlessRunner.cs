@@ -16,6 +16,9 @@ public static class HeadlessRunner
     /// <summary>The exit code of a run whose progress could not be saved.</summary>
     public const int UnsavedExitCode = 4;
 
+    /// <summary>Simulated seconds after which the managed allocations of the loop are counted (pools have grown by then).</summary>
+    public const double WarmUpSeconds = 120;
+
     public static int Run(Options options, TextWriter output)
     {
         var clock = new ManualClock(DateTime.Now + options.ClockOffset);
@@ -30,18 +33,22 @@ public static class HeadlessRunner
             runner.Start();
             float frame = 1f / options.Fps;
             long frames = (long)Math.Ceiling(options.Seconds * options.Fps - 1e-6);
+            var allocations = new AllocationCount();
             for (long i = 0; i < frames && !runner.QuitRequested && !session.Signals.Requested; i++)
             {
+                if (i == (long)(WarmUpSeconds * options.Fps)) allocations.Start();
                 runner.Tick(frame);
+                allocations.Frame();
                 double wall = watch.Elapsed.TotalSeconds;
                 session.Store.MaybeFlush(wall);
+                session.Backups.MaybeBackUp(runner.SimulatedSeconds);
                 progress.Update(runner.SimulatedSeconds, wall);
             }
             progress.Finish();
             if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
             runner.Quit();
             double seconds = watch.Elapsed.TotalSeconds;
-            session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {seconds:F3} s, {session.Store.FlushCount} flushes of the save");
+            session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {seconds:F3} s, {session.Store.FlushCount} flushes of the save{allocations.Describe($"after the first {WarmUpSeconds:F0} simulated s")}");
             summary = GameSummary.Collect(runner, seconds);
         }
         catch (Exception e) when (e is not (IOException or UnauthorizedAccessException) && session.ReportCrash(e))

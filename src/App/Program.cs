@@ -28,6 +28,7 @@ if (options.Help)
 
 try
 {
+    if (options.ExportSave is not null || options.ImportSave is not null) return SaveCommands.Run(options, Console.Out);
     return options.Headless ? HeadlessRunner.Run(options, Console.Out) : WindowRunner.Run(options);
 }
 catch (DataFolderInUseException e)

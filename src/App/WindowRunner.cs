@@ -8,7 +8,8 @@ using Raylib_cs;
 namespace DrivingRange.App;
 
 /// <summary>
-/// Plays the game in a resizable, anti-aliased window at 60 frames a second (see <see cref="Window.FrameLoop"/>),
+/// Plays the game in a resizable window, anti-aliased at 60 frames a second unless the command line or the settings
+/// file say otherwise (see <see cref="Window.WindowSettings"/> and <see cref="Window.FrameLoop"/>),
 /// and on closing runs the quit handling, flushes and closes everything. A run whose progress could not be saved
 /// says so and ends with <see cref="HeadlessRunner.UnsavedExitCode"/>.
 /// </summary>
@@ -25,20 +26,33 @@ public static class WindowRunner
 
         var session = GameSession.Open(options, new SystemClock(options.ClockOffset));
         int exitCode;
+        Task? building = null;
+        RaylibSoundPlayer? sound = null;
         try
         {
-            if (!OpenWindow(options))
-            {
-                Stderr.Line("DrivingRange: could not open a window; try --headless");
-                return 1;
-            }
-            using var sound = RaylibSoundPlayer.Open(session.Log);
+            sound = RaylibSoundPlayer.Open(session.Log);
             var runner = new GameRunner(session.Services with { Sound = sound }, options.Width, options.Height);
-            using (var renderer = SceneRenderer.Load(AppContext.BaseDirectory, session.Log))
+            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
+            // The game's scene needs no window: it is built on another thread while the window opens, and the frame
+            // loop (on this thread from then on) waits for it.
+            building = Task.Run(() =>
             {
                 SavedValues.Write(session.Store, options.Sets);
                 runner.Start();
-                exitCode = new Window.FrameLoop(runner, session, renderer, options).Run();
+            });
+            // So are the fonts' glyphs; only their textures need the window.
+            var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
+            if (!OpenWindow(options, settings))
+            {
+                Stderr.Line("DrivingRange: could not open a window; try --headless");
+                glyphs.Result.Bold?.Dispose();
+                glyphs.Result.Regular?.Dispose();
+                return 1;
+            }
+            using (var renderer = SceneRenderer.Load(glyphs.Result, AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
+            {
+                building.GetAwaiter().GetResult();
+                exitCode = new Window.FrameLoop(runner, session, renderer, options, settings.Fps).Run();
                 runner.Quit();
             }
             Raylib.CloseWindow();
@@ -49,6 +63,9 @@ public static class WindowRunner
         }
         finally
         {
+            // Nothing is closed under a scene still being built.
+            try { building?.Wait(); } catch (AggregateException) { }
+            sound?.Dispose();
             session.Dispose();
         }
         if (session.UnsavedProblem is { } problem)
@@ -59,10 +76,13 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static bool OpenWindow(Options options)
+    private static bool OpenWindow(Options options, Window.WindowSettings settings)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (settings.Fps > 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Driving Range");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);

@@ -10,6 +10,8 @@ public static class DataFolder
     public const string LogFileName = "game.log";
     public const string AnalyticsFileName = "analytics.jsonl";
     public const string AttributionFileName = "attribution.jsonl";
+    /// <summary>The folder of the save's backups.</summary>
+    public const string BackupsFolderName = "backups";
     /// <summary>The folder of batches waiting for the collector (only with a collector address).</summary>
     public const string OutboxFolderName = "outbox";
 

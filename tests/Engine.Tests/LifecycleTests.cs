@@ -25,6 +25,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_hidden_object_is_dormant_once_its_updates_wound_down_and_shown_again_it_updates_after_the_others()
+    {
+        var a = Add("a").GameObject;
+        var child = Add("a.child", scene.Create("a.child", a.Transform)).GameObject;
+        var b = Add("b").GameObject;
+        scene.Tick(GameTime.FixedStep);
+
+        a.SetActive(false);
+        Assert.False(a.IsDormant); // its components are still in the lists this frame
+        scene.Tick(GameTime.FixedStep);
+        Assert.True(a.IsDormant);
+        Assert.False(b.IsDormant);
+        child.SetActive(false);
+        a.SetActive(true);
+        Assert.False(a.IsDormant);
+
+        // Shown again it is like a new object: its updates come after those of the objects already there.
+        log.Clear();
+        scene.Tick(GameTime.FixedStep);
+        Assert.Equal(new[] { "b:Fixed", "a:Fixed", "b:Update", "a:Update" }, log);
+    }
+
+    [Fact]
     public void A_component_of_a_hidden_object_sleeps_and_updates_once_a_frame_again_when_shown()
     {
         var pool = scene.Create("pool");

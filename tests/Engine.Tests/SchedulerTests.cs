@@ -113,6 +113,39 @@ public class SchedulerTests
         Assert.Equal(new[] { "a", "b" }, other.Ran);
     }
 
+    /// <summary>Writes "id.op" into a log shared by many components.</summary>
+    private sealed class Logged(int id, List<string> log) : Component
+    {
+        public void A() => log.Add($"{id}.a");
+        public void B() => log.Add($"{id}.b");
+    }
+
+    [Fact]
+    public void Many_steps_with_ties_and_cancellations_run_exactly_in_due_then_scheduling_order()
+    {
+        var log = new List<string>();
+        var rnd = new Random(3);
+        var parts = Enumerable.Range(0, 120).Select(i => scene.Create("p" + i).AddComponent(new Logged(i, log))).ToList();
+        var expected = new List<(float due, int seq, string name)>();
+        int seq = 0;
+        foreach (var p in parts)
+            foreach (var op in new[] { "A", "B", "A" })
+            {
+                float delay = rnd.Next(0, 8) * 0.05f; // many ties
+                p.Invoke(op, delay);
+                expected.Add((delay, seq++, $"{parts.IndexOf(p)}.{op.ToLowerInvariant()}"));
+            }
+        // Cancel by name on some, everything on others, and destroy a few.
+        for (int i = 0; i < parts.Count; i += 7) { parts[i].CancelInvoke("A"); expected.RemoveAll(e => e.name == $"{i}.a"); }
+        for (int i = 3; i < parts.Count; i += 11) { parts[i].CancelInvoke(); expected.RemoveAll(e => e.name.StartsWith($"{i}.")); }
+        for (int i = 5; i < parts.Count; i += 13) { scene.DestroyImmediate(parts[i].GameObject); expected.RemoveAll(e => e.name.StartsWith($"{i}.")); }
+        Assert.Equal(expected.Count, scene.Scheduler.Count);
+
+        RunUntil(0.5);
+        Assert.Equal(expected.OrderBy(e => e.due).ThenBy(e => e.seq).Select(e => e.name), log);
+        Assert.Equal(0, scene.Scheduler.Count);
+    }
+
     [Fact]
     public void A_step_scheduled_from_inside_a_step_counts_its_delay_from_then()
     {

@@ -81,6 +81,46 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Volumes_far_apart_across_the_world_meet_like_near_ones()
+    {
+        // One pair near the origin, others thousands of units away and on the other side.
+        var places = new[] { new Vector2(0, 0), new Vector2(5000, 0), new Vector2(-3000, 2000), new Vector2(40, -9000) };
+        var carts = places.Select(p => Cart(p.X, p.Y)).ToList();
+        var balls = places.Select(p => Volume("ball", p.X + 3, p.Y)).ToList();
+        Step();
+        Assert.All(carts, c => Assert.Empty(c.Entered));
+        for (int i = 0; i < balls.Count; i++) balls[i].Transform.LocalPosition = new Vector3(places[i].X + 0.5f, places[i].Y, 0);
+        Step();
+        Assert.All(carts, c => Assert.Equal(["ball"], c.Tags));
+
+        // A far ball driven to the origin is found there, and the origin's ball far away.
+        balls[1].Transform.LocalPosition = new Vector3(0.2f, 0.3f, 0);
+        balls[0].Transform.LocalPosition = new Vector3(5000.3f, 0, 0);
+        Step();
+        Assert.Same(balls[1].GetComponent<TriggerVolume>(), carts[0].Entered[^1].other);
+        Assert.Same(balls[0].GetComponent<TriggerVolume>(), carts[1].Entered[^1].other);
+    }
+
+    [Fact]
+    public void A_far_cell_taken_into_the_grid_when_it_grows_keeps_its_volumes()
+    {
+        Cart(0, 0);
+        var far = Cart(1001.5f, 0);       // a thousand units out: kept apart from the grid around the origin
+        var ball = Volume("ball", 1001, 0);
+        Step();
+        Assert.Equal(["ball"], far.Tags);
+
+        Volume("ball", 985, 0);           // the grid grows out to here and takes the far cell in
+        Step();
+        // The ball that stayed put is found there again when the cart drives off and comes back.
+        far.Transform.LocalPosition = new Vector3(1020, 0, 0);
+        Step();
+        far.Transform.LocalPosition = new Vector3(1001.5f, 0, 0);
+        Step();
+        Assert.Equal(2, far.Entered.Count(e => e.other == ball.GetComponent<TriggerVolume>()));
+    }
+
+    [Fact]
     public void Size_and_offset_follow_the_object_scale()
     {
         var catcher = Cart();
@@ -179,6 +219,62 @@ public class TriggerTests
         scene.DestroyImmediate(gone);
         Step(3);
         Assert.Empty(cart.Entered);
+    }
+
+    [Theory]
+    [InlineData(false)] // the listening component is attached when the tag is first asked for
+    [InlineData(true)]  // the listener was there, hidden, and is shown
+    public void A_tag_nobody_listened_for_is_found_where_its_volumes_went_meanwhile(bool showHidden)
+    {
+        var rock = Volume("rock", 50, 0);
+        var cart = Volume("cart", 0, 0);
+        cart.GetComponent<TriggerVolume>()!.ListensTo = ["rock"];
+        if (showHidden) cart.SetActive(false);
+        var quiet = Volume("other", 0, 0);
+        quiet.GetComponent<TriggerVolume>()!.ListensTo = ["pebble"];
+        quiet.AddComponent(new Catcher());
+        Step(2);
+
+        // The rock moves next to the cart while no active listener asks for rocks.
+        rock.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        Step(2);
+        var catcher = showHidden ? cart.AddComponent(new Catcher()) : null;
+        if (showHidden) { Step(); cart.SetActive(true); }
+        else catcher = cart.AddComponent(new Catcher());
+        Step();
+        Assert.Equal(["rock"], catcher!.Tags);
+
+        // And it is followed from then on: away and back is a second entry.
+        rock.Transform.LocalPosition = new Vector3(9, 0, 0);
+        Step();
+        rock.Transform.LocalPosition = new Vector3(0.4f, 0, 0);
+        Step();
+        Assert.Equal(2, catcher.Entered.Count);
+    }
+
+    [Fact]
+    public void A_destroyed_volume_leaves_the_overlaps_and_the_count_at_once_and_the_rest_keep_working()
+    {
+        var cart = Cart();
+        var balls = Enumerable.Range(0, 4).Select(i => Volume("ball", 0.2f * i, 0)).ToList();
+        Step();
+        Assert.Equal(4, cart.Entered.Count);
+        int before = scene.Triggers.Count;
+
+        scene.DestroyImmediate(balls[1]);
+        scene.Destroy(balls[2]);
+        Assert.Equal(before - 1, scene.Triggers.Count);
+        Step();
+        Assert.Equal(before - 2, scene.Triggers.Count);
+
+        // Those left keep their overlap (no second entry); a ball coming back after leaving enters again.
+        balls[3].Transform.LocalPosition = new Vector3(20, 0, 0);
+        Step();
+        balls[3].Transform.LocalPosition = new Vector3(0.3f, 0, 0);
+        Volume("ball", 0.1f, 0.1f);
+        Step(2);
+        Assert.Equal(6, cart.Entered.Count);
+        Assert.DoesNotContain(cart.Entered.Skip(4), e => e.other.IsDestroyed);
     }
 
     [Fact]

@@ -30,11 +30,19 @@ public sealed record Options
     public int Height { get; init; } = DefaultHeight;
     /// <summary>Frames per simulated second in headless runs.</summary>
     public int Fps { get; init; } = DefaultFps;
+    /// <summary>The window's frame rate from the command line (0: uncapped); null leaves it to settings.ini, else 60.</summary>
+    public int? WindowFps { get; init; }
+    /// <summary>Anti-aliasing of the window from the command line; null leaves it to settings.ini, else on.</summary>
+    public bool? Msaa { get; init; }
     public bool Debug { get; init; }
     /// <summary>Saved values written before the game starts (--set KEY=VALUE), in the order given.</summary>
     public IReadOnlyList<SavedValue> Sets { get; init; } = [];
     /// <summary>Bonuses kept on for the whole run (--bonus KIND), in the order given.</summary>
     public IReadOnlyList<string> Bonuses { get; init; } = [];
+    /// <summary>Where to write a copy of the save (--export-save); the run does only that.</summary>
+    public string? ExportSave { get; init; }
+    /// <summary>A save file to put in the save's place (--import-save); the run does only that.</summary>
+    public string? ImportSave { get; init; }
     /// <summary>Settings given on the command line (--remote-config, --region, --setting KEY=VALUE), in the order given; they override every settings file.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
 }

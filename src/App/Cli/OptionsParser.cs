@@ -18,7 +18,9 @@ public static class OptionsParser
     [
         new("--headless", null, "run without a window, as fast as possible, and print a summary"),
         new("--seconds", "N", $"simulated seconds of a headless run (default {Options.DefaultHeadlessSeconds}, at most {Options.MaxHeadlessSeconds}, a week)"),
-        new("--fps", "N", $"frames per simulated second of a headless run (default {Options.DefaultFps})"),
+        new("--fps", "N", $"frames per simulated second of a headless run, or the window's frame rate, 0 for as fast as it goes (default {Options.DefaultFps})"),
+        new("--uncapped", null, "let the window draw as fast as it can (no frame cap, no vsync), for measuring; the same as --fps 0"),
+        new("--no-msaa", null, "draw the window without anti-aliasing (also 'msaa = off' in settings.ini of the data folder)"),
         new("--json", null, "print the headless summary as one JSON object"),
         new("--screenshot", "FILE.png", "save a picture of the window, then quit"),
         new("--after", "S", $"seconds of play before the screenshot (default {Options.DefaultScreenshotAfter})"),
@@ -34,6 +36,8 @@ public static class OptionsParser
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
+        new("--export-save", "FILE", "write a consistent copy of the save to FILE (also while the game runs), then stop"),
+        new("--import-save", "FILE", "check that FILE is a save of this game, back up the save, put FILE in its place, then stop"),
         new("--help", null, "show this help"),
     ];
 
@@ -90,7 +94,9 @@ public static class OptionsParser
             {
                 "--headless" => options with { Headless = true },
                 "--seconds" => options with { Seconds = PositiveNumber(name, value) },
-                "--fps" => options with { Fps = WholeNumber(name, value, 1, 10_000) },
+                "--fps" => options with { Fps = WholeNumber(name, value, 0, 10_000) },
+                "--uncapped" => options with { WindowFps = 0 },
+                "--no-msaa" => options with { Msaa = false },
                 "--json" => options with { Json = true },
                 "--screenshot" => options with { Screenshot = PngPath(name, value) },
                 "--after" => options with { ScreenshotAfter = NonNegativeNumber(name, value) },
@@ -106,10 +112,14 @@ public static class OptionsParser
                 "--remote-config" => options with { Settings = [.. options.Settings, new("RemoteConfig:Host", NonEmpty(name, value))] },
                 "--region" => options with { Settings = [.. options.Settings, new("Region", NonEmpty(name, value))] },
                 "--setting" => options with { Settings = [.. options.Settings, Setting(value)] },
+                "--export-save" => options with { ExportSave = NonEmpty(name, value) },
+                "--import-save" => options with { ImportSave = NonEmpty(name, value) },
                 "--help" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
+        // Without --headless the number is the window's frame rate.
+        if (!options.Headless && seen.Contains("--fps")) options = options with { WindowFps = options.Fps, Fps = Options.DefaultFps };
         if (!options.Help) CheckCombination(options, seen);
         return options;
     }
@@ -163,8 +173,19 @@ public static class OptionsParser
         return new(key, text[(eq + 1)..]);
     }
 
+    /// <summary>The options that go with --export-save and --import-save, which start no game.</summary>
+    private static readonly string[] WithSaveCommands = ["--export-save", "--import-save", "--data-dir"];
+
     private static void CheckCombination(Options o, HashSet<string> seen)
     {
+        if (o.ExportSave is not null || o.ImportSave is not null)
+        {
+            if (o.ExportSave is not null && o.ImportSave is not null) throw new OptionsException("--export-save and --import-save are two runs; give one");
+            string command = o.ExportSave is not null ? "--export-save" : "--import-save";
+            if (seen.FirstOrDefault(option => !WithSaveCommands.Contains(option)) is { } other)
+                throw new OptionsException($"{command} starts no game, so {other} does not apply (only --data-dir goes with it)");
+            return;
+        }
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
         if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");
@@ -174,8 +195,13 @@ public static class OptionsParser
         if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)
             throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} at --fps {o.Fps} is more than {Options.MaxHeadlessFrames} frames, more than a headless run can finish in reason");
         if (!o.Headless)
-            foreach (var headlessOnly in new[] { "--seconds", "--fps", "--json" })
+            foreach (var headlessOnly in new[] { "--seconds", "--json" })
                 if (seen.Contains(headlessOnly)) throw new OptionsException($"{headlessOnly} only applies with --headless");
+        if (o.Headless)
+            foreach (var windowOnly in new[] { "--uncapped", "--no-msaa" })
+                if (seen.Contains(windowOnly)) throw new OptionsException($"{windowOnly} only applies to the window; leave out --headless");
+        if (o.Headless && o.Fps < 1) throw new OptionsException("--fps of a headless run must be between 1 and 10000 (0, uncapped, is for the window)");
+        if (seen.Contains("--uncapped") && seen.Contains("--fps")) throw new OptionsException("--uncapped and --fps say the same thing; give one");
     }
 
     private static double PositiveNumber(string name, string value)

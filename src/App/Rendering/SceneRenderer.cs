@@ -16,28 +16,56 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly AdOverlayDrawer ads;
 
-    private SceneRenderer(TextDrawer bold, TextDrawer regular)
+    private readonly StillLayer? still;
+    private readonly DrawCounts counts;
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawCounts Counts => counts;
+
+    private SceneRenderer(TextDrawer bold, TextDrawer regular, bool stillLayer)
     {
         this.bold = bold;
         this.regular = regular;
         var shapes = new ShapeDrawer();
-        world = new WorldRenderer(shapes, bold);
+        counts = shapes.Counts;
+        bold.Counts = regular.Counts = counts;
+        still = stillLayer ? new StillLayer() : null;
+        world = new WorldRenderer(shapes, bold, still, Background);
         ui = new UiRenderer(shapes, new SpriteLibrary(shapes), bold, regular);
         ads = new AdOverlayDrawer(shapes, bold, regular);
     }
 
-    /// <summary>Loads the fonts from the assets folder next to the program. Needs the window to exist.</summary>
-    public static SceneRenderer Load(string baseDirectory, GameLog log)
+    /// <summary>
+    /// Loads the fonts from the assets folder next to the program. Needs the window to exist. With
+    /// <paramref name="stillLayer"/> (a window without MSAA) the still back of the world is drawn once into a
+    /// picture and copied (see <see cref="StillLayer"/>).
+    /// </summary>
+    public static SceneRenderer Load(string baseDirectory, GameLog log, bool stillLayer = false) =>
+        Load(RenderGlyphs(baseDirectory), baseDirectory, log, stillLayer);
+
+    /// <summary>The glyphs of both fonts rendered into their atlases: the part of loading that needs no window (any thread).</summary>
+    public static (GlyphAtlas? Bold, GlyphAtlas? Regular) RenderGlyphs(string baseDirectory) =>
+        (TextDrawer.RenderGlyphs(FontPath(baseDirectory, BoldFont)), TextDrawer.RenderGlyphs(FontPath(baseDirectory, RegularFont)));
+
+    /// <summary>The renderer, from glyphs rendered beforehand with <see cref="RenderGlyphs"/>. Needs the window to exist.</summary>
+    public static SceneRenderer Load((GlyphAtlas? Bold, GlyphAtlas? Regular) glyphs, string baseDirectory, GameLog log, bool stillLayer = false)
     {
-        string fonts = Path.Combine(baseDirectory, "assets", "fonts");
-        var bold = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf"), log);
-        var regular = TextDrawer.Load(Path.Combine(fonts, "DejaVuSans.ttf"), log);
-        return new SceneRenderer(bold, regular);
+        var bold = TextDrawer.Load(glyphs.Bold, FontPath(baseDirectory, BoldFont), log);
+        var regular = TextDrawer.Load(glyphs.Regular, FontPath(baseDirectory, RegularFont), log);
+        return new SceneRenderer(bold, regular, stillLayer);
     }
+
+    private const string BoldFont = "DejaVuSans-Bold.ttf", RegularFont = "DejaVuSans.ttf";
+
+    private static string FontPath(string baseDirectory, string file) => Path.Combine(baseDirectory, "assets", "fonts", file);
+
+    /// <summary>What the last frame drew.</summary>
+    public string Stats => $"{counts}; world visuals drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
+        counts.StartFrame();
         Raylib.ClearBackground(Background);
         // Figures are drawn as fans and strips in whichever winding their mapping gives.
         Rlgl.DisableBackfaceCulling();
@@ -50,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        still?.Dispose();
         bold.Dispose();
         regular.Dispose();
     }

@@ -9,7 +9,8 @@ namespace DrivingRange.App.Rendering;
 /// Draws filled figures and their outlines as triangle fans and strips, smooth at any size: the number
 /// of segments of every curve follows its size on screen. Figures are built in a local box and mapped to
 /// the screen with a matrix, so the world's rotated shapes and the interface's panels share one path.
-/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one.
+/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one. Fills and bands go to
+/// raylib as plain triangles of the white texture, so consecutive shapes share one batch.
 /// </summary>
 public sealed class ShapeDrawer
 {
@@ -17,6 +18,9 @@ public sealed class ShapeDrawer
     private readonly Polygon inner = new();
     private readonly Vector2[] fan = new Vector2[Polygon.Capacity + 2];
     private readonly Vector2[] strip = new Vector2[Polygon.Capacity * 2 + 2];
+
+    /// <summary>What this frame drew so far.</summary>
+    public DrawCounts Counts { get; } = new();
 
     /// <summary>A scratch polygon for callers that build their own figures (sprites, bars).</summary>
     public Polygon Scratch { get; } = new();
@@ -109,13 +113,16 @@ public sealed class ShapeDrawer
     {
         if (!color.Visible()) return;
         float turn = MathF.Abs(endDeg - startDeg) / 360f;
-        Raylib.DrawRing(center, innerRadius, outerRadius, startDeg, endDeg, Polygon.SegmentsFor(outerRadius, turn), color);
+        int segments = Polygon.SegmentsFor(outerRadius, turn);
+        Counts.Add(DrawCounts.Kind.ShapeQuads, 4 * segments);
+        Raylib.DrawRing(center, innerRadius, outerRadius, startDeg, endDeg, segments, color);
     }
 
     /// <summary>A thick line with round ends.</summary>
     public void Line(Vector2 from, Vector2 to, float thickness, RlColor color)
     {
         if (!color.Visible()) return;
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 6);
         Raylib.DrawLineEx(from, to, thickness, color);
         FillCircle(from, thickness * 0.5f, color);
         FillCircle(to, thickness * 0.5f, color);
@@ -129,8 +136,30 @@ public sealed class ShapeDrawer
         fan[0] = center ?? p.Centroid();
         for (int i = 0; i < n; i++) fan[i + 1] = p[i];
         fan[n + 1] = p[0];
-        Raylib.DrawTriangleFan(fan, n + 2, color);
+        // The triangles raylib's fan would make (centre, one point, the next), as plain triangles.
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * n);
+        BeginTriangles(3 * n, color);
+        for (int i = 1; i <= n; i++)
+        {
+            Vertex(fan[0]);
+            Vertex(fan[i]);
+            Vertex(fan[i + 1]);
+        }
+        Rlgl.End();
     }
+
+    /// <summary>
+    /// Starts plain triangles in one colour, drawn with the plain white texture: every shape is drawn this one way,
+    /// so raylib keeps them in one batch until a text or a clip comes between.
+    /// </summary>
+    private static void BeginTriangles(int vertices, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+    }
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
 
     /// <summary>Fills the band between two figures whose points pair up one to one.</summary>
     public void Band(Polygon outside, Polygon inside, RlColor color)
@@ -144,7 +173,17 @@ public sealed class ShapeDrawer
         }
         strip[2 * n] = outside[0];
         strip[2 * n + 1] = inside[0];
-        Raylib.DrawTriangleStrip(strip, 2 * n + 2, color);
+        // The triangles of the strip, each in the vertex order raylib's strip gives it.
+        int count = 2 * n + 2;
+        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * (count - 2));
+        BeginTriangles(3 * (count - 2), color);
+        for (int i = 2; i < count; i++)
+        {
+            Vertex(strip[i]);
+            if (i % 2 == 0) { Vertex(strip[i - 2]); Vertex(strip[i - 1]); }
+            else { Vertex(strip[i - 1]); Vertex(strip[i - 2]); }
+        }
+        Rlgl.End();
     }
 
     public static int CornerSegments(float radiusPx) => radiusPx <= 0.5f ? 0 : Polygon.SegmentsFor(radiusPx, 0.25f);

@@ -31,6 +31,9 @@ public sealed unsafe class TextDrawer : IDisposable
         public readonly float WidthAtBase = widthAtBase;
     }
 
+    /// <summary>Where the glyphs drawn are counted (the frame's counts of the shapes), if anywhere.</summary>
+    public DrawCounts? Counts { get; set; }
+
     private TextDrawer(Font font, bool owned)
     {
         this.font = font;
@@ -38,24 +41,36 @@ public sealed unsafe class TextDrawer : IDisposable
     }
 
 
+    /// <summary>Renders the glyphs of a font file into an atlas; needs no window, so it may run on any thread.</summary>
+    public static GlyphAtlas? RenderGlyphs(string path) => File.Exists(path) ? GlyphAtlas.Render(path, BaseSize, Codepoints()) : null;
+
     /// <summary>Loads the font file, or falls back to raylib's default font (logging why) when it cannot.</summary>
-    public static TextDrawer Load(string path, GameLog log)
+    public static TextDrawer Load(string path, GameLog log) => Load(RenderGlyphs(path), path, log);
+
+    /// <summary>
+    /// Makes the font of <paramref name="path"/> from its glyphs rendered beforehand (see <see cref="RenderGlyphs"/>),
+    /// on the window's thread, or falls back to raylib's default font (logging why) when there are none.
+    /// </summary>
+    public static TextDrawer Load(GlyphAtlas? glyphs, string path, GameLog log)
     {
-        if (File.Exists(path))
+        if (glyphs is not null)
         {
-            int[] codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0 && font.BaseSize == BaseSize)
+            using (glyphs)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new TextDrawer(font, owned: true);
+                var texture = Raylib.LoadTextureFromImage(glyphs.Picture);
+                if (texture.Id != 0)
+                {
+                    var font = glyphs.TakeFont(texture);
+                    Raylib.GenTextureMipmaps(ref font.Texture);
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    return new TextDrawer(font, owned: true);
+                }
             }
             log.Write($"font: could not load {path}, using the built-in font");
         }
         else
         {
-            log.Write($"font: {path} is missing, using the built-in font");
+            log.Write($"font: {path} is missing or unreadable, using the built-in font");
         }
         return new TextDrawer(Raylib.GetFontDefault(), owned: false);
     }
@@ -72,6 +87,7 @@ public sealed unsafe class TextDrawer : IDisposable
     {
         if (!color.Visible() || size < 1f || text.Length == 0) return;
         var e = Get(text);
+        Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length, this);
         fixed (byte* p = e.Utf8)
             Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
     }
@@ -82,6 +98,7 @@ public sealed unsafe class TextDrawer : IDisposable
         if (outline.Visible() && outlinePx > 0f && size >= 1f && text.Length > 0)
         {
             var e = Get(text);
+            Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length * OutlineDirections.Length, this);
             fixed (byte* p = e.Utf8)
                 foreach (var d in OutlineDirections)
                     Raylib.DrawTextEx(font, (sbyte*)p, position + d * outlinePx, size, Spacing(size), outline);

@@ -24,6 +24,7 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             if (item.Clip != activeClip)
             {
                 if (activeClip >= 0) Raylib.EndScissorMode();
+                shapes.Counts.Break();
                 activeClip = item.Clip;
                 if (activeClip >= 0)
                 {
@@ -35,6 +36,7 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             else if (item.Element is Label label) DrawLabel(label, item.Pixels, item.Alpha, uiScale * item.Scale);
         }
         if (activeClip >= 0) Raylib.EndScissorMode();
+        shapes.Counts.Break();
     }
 
     private void DrawImage(Image image, Rect px, float alpha, float pixelsPerCanvasUnit)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using RlColor = Raylib_cs.Color;
 
 namespace DrivingRange.App.Rendering;
 
@@ -8,16 +9,46 @@ namespace DrivingRange.App.Rendering;
 /// skipping what lies wholly off the screen. World y points up, so a rotation that turns counter-clockwise
 /// in the world turns clockwise on the screen.
 /// </summary>
-public sealed class WorldRenderer(ShapeDrawer shapes, TextDrawer text)
+/// <remarks>With a <see cref="StillLayer"/>, the still visuals at the back come from its picture.</remarks>
+public sealed class WorldRenderer
 {
+    private readonly ShapeDrawer shapes;
+    private readonly TextDrawer text;
+    private readonly StillLayer? still;
+    private readonly RlColor background;
+    private readonly Action<int> drawFirst;
     private readonly WorldDrawList list = new();
+    private OrthoCamera camera = null!;
+
+    public WorldRenderer(ShapeDrawer shapes, TextDrawer text, StillLayer? still, RlColor background)
+    {
+        this.shapes = shapes;
+        this.text = text;
+        this.still = still;
+        this.background = background;
+        drawFirst = count => DrawRange(0, count);
+    }
+
+    /// <summary>Visuals drawn this frame (not counting those the still picture stood for) and in the still picture.</summary>
+    public int Drawn { get; private set; }
+    public int FromPicture { get; private set; }
 
     public void Draw(Scene scene)
     {
         list.Collect(scene);
-        var camera = scene.Camera;
-        foreach (var item in list.Items)
+        camera = scene.Camera;
+        int first = still?.Prepare(list.Items, VisualHash.Of(camera), camera.ScreenWidth, camera.ScreenHeight, background, drawFirst, shapes.Counts) ?? 0;
+        FromPicture = first;
+        Drawn = list.Items.Length - first;
+        DrawRange(first, list.Items.Length);
+    }
+
+    private void DrawRange(int from, int to)
+    {
+        var items = list.Items;
+        for (int i = from; i < to; i++)
         {
+            var item = items[i];
             if (item.Visual is Shape shape) DrawShape(shape, camera);
             else if (item.Visual is WorldText worldText) DrawText(worldText, camera);
         }

@@ -10,17 +10,17 @@ namespace DrivingRange.App.Window;
 /// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
 /// to the background and stops it; restoring brings it back. While the progress is not being saved a notice
 /// says so along the bottom. With a screenshot asked for, the loop ends once the picture is saved; SIGTERM and
-/// SIGINT end it like closing the window.
+/// SIGINT end it like closing the window. The loop paces the frames itself (<paramref name="fps"/> a second, 0 for
+/// no cap), taking in the input while it waits.
 /// </summary>
-public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options)
+public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, int fps)
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
-    /// <summary>Frames a second the window draws; between two frames the loop waits, taking in the input.</summary>
-    public const double FramesPerSecond = 60;
 
     private readonly InputSampler input = new();
     private bool minimised, handCursor;
+    private readonly DebugOverlay? overlay = options.Debug ? new DebugOverlay() : null;
 
     /// <summary>Runs until the window is closed (or the screenshot is taken); the exit code of the run.</summary>
     public int Run()
@@ -28,19 +28,20 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         runner.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         long frames = 0;
         double startedAt = Raylib.GetTime();
-        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        var allocations = new AllocationCount();
         int exitCode = 0;
         // The window closes from its close button or from the exit confirmation inside the game.
         double nextFrame = Raylib.GetTime();
         while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
         {
             input.WaitUntil(nextFrame);
-            nextFrame = Math.Max(nextFrame + 1.0 / FramesPerSecond, Raylib.GetTime());
+            nextFrame = fps > 0 ? Math.Max(nextFrame + 1.0 / fps, Raylib.GetTime()) : Raylib.GetTime();
             if (FollowMinimised()) continue;
             Update();
             Raylib.BeginDrawing();
             renderer.Draw(runner.Scene);
             if (session.AdNetwork.Overlay is { } ad) renderer.DrawAd(ad, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            overlay?.Draw(renderer.Counts, Raylib.GetTime());
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
@@ -48,13 +49,15 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             Raylib.EndDrawing();
             input.Sample();
             frames++;
+            if (frames == 1) session.Log.Write($"window: first frame {StartUp.SecondsSinceProcessStart():F3} s after the process started");
+            if (!allocations.Started && runner.SimulatedSeconds >= HeadlessRunner.WarmUpSeconds) allocations.Start();
+            allocations.Frame();
             if (shotDue) break;
         }
         if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
         double elapsed = Raylib.GetTime() - startedAt;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         if (elapsed > 0 && frames > 0)
-            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps, {allocated / frames} bytes allocated a frame)");
+            session.Log.Write($"window: {frames} frames in {elapsed:F1} s ({frames / elapsed:F0} fps){allocations.Describe($"after the first {HeadlessRunner.WarmUpSeconds:F0} s of play")}");
         return exitCode;
     }
 
@@ -92,6 +95,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());
+        session.Backups.MaybeBackUp(runner.SimulatedSeconds);
         ShowHandOver(runner.Scene.Router.Hovered is not null);
     }
 

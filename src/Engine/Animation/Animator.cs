@@ -41,6 +41,15 @@ public sealed class Animator : Component
         fresh = true;
     }
 
+    /// <summary>Back to the entry state with no trigger set, as a new animator starts (an object reused from a pool).</summary>
+    public void Rewind()
+    {
+        triggers.Clear();
+        state = null;
+        StateTime = 0f;
+        fresh = true;
+    }
+
     // The receiving components are attached after the animator, so its events are bound when it starts.
     protected internal override void Start() => ResolveEvents();
 

@@ -2,83 +2,28 @@ namespace DrivingRange.Engine;
 
 /// <summary>
 /// Finds volumes that begin to overlap, after each fixed step. Active volumes are kept in groups by tag,
-/// each group a grid of cells. Only volumes whose objects moved since the last step are measured again (and
-/// change cells when they cross into another), so a field full of resting volumes costs next to nothing; a
-/// listening volume (say, a pick-up zone) looks only at the groups it names and, in those, only at the
-/// cells around it. Reports come in a fixed order.
+/// each group a grid of cells, and only the groups some listening volume names are kept at all: a volume
+/// whose tag nobody listens for is neither placed nor measured. Of the rest, only volumes whose objects
+/// moved since the last step are measured again (and change cells when they cross into another), so a field
+/// full of resting volumes costs next to nothing; a listening volume (say, a pick-up zone) looks only at the
+/// groups it names and, in those, only at the cells around it. Reports come in a fixed order.
 /// </summary>
 public sealed class TriggerSystem
 {
+    // In the order the volumes were attached; a removed volume stays behind as a gap until the next gathering.
     private readonly List<TriggerVolume> volumes = new();
-    private readonly List<TriggerVolume> active = new();
+    private int gaps;
     private readonly List<TriggerVolume> listeners = new();
-    private readonly Dictionary<string, Group> byTag = new(StringComparer.Ordinal);
-    private readonly Group all = new();
+    private readonly Dictionary<string, TriggerGroup> byTag = new(StringComparer.Ordinal);
+    // Every volume, for listeners that name no tags; kept only while such a listener is active.
+    private readonly TriggerGroup all = new();
     private readonly List<TriggerVolume> moved = new();
     private readonly List<TriggerVolume> entered = new();
     private readonly List<TriggerVolume> subtree = new();
     private List<TriggerVolume> scratch = new();
     private bool changed = true;
 
-    /// <summary>
-    /// Volumes of one tag on a grid of square cells: each volume sits in the cell of its centre, and a query
-    /// looks at the cells its box reaches, grown by the largest half-size among the members.
-    /// </summary>
-    internal sealed class Group
-    {
-        public const float CellSize = 2f;
-        private readonly Dictionary<long, List<TriggerVolume>> cells = new();
-        private float maxHalf;
-
-        private static long KeyOf(int cx, int cy) => ((long)cx << 32) | (uint)cy;
-        private static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
-
-        private static long KeyOf(TriggerVolume v) =>
-            KeyOf(CellOf((v.MinX + v.MaxX) * 0.5f), CellOf((v.MinY + v.MaxY) * 0.5f));
-
-        public void Insert(TriggerVolume v, long key)
-        {
-            maxHalf = MathF.Max(maxHalf, MathF.Max(v.MaxX - v.MinX, v.MaxY - v.MinY) * 0.5f);
-            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<TriggerVolume>();
-            list.Add(v);
-        }
-
-        public void Remove(TriggerVolume v, long key)
-        {
-            if (!cells.TryGetValue(key, out var list)) return;
-            for (int i = 0; i < list.Count; i++)
-                if (ReferenceEquals(list[i], v)) { list.RemoveAt(i); return; }
-        }
-
-        public void Clear()
-        {
-            foreach (var list in cells.Values) list.Clear();
-            maxHalf = 0f;
-        }
-
-        public static long CellKey(TriggerVolume v) => KeyOf(v);
-
-        /// <summary>Adds the members that touch the listener, cell row by cell row.</summary>
-        public void Collect(TriggerVolume l, List<TriggerVolume> into)
-        {
-            int x0 = CellOf(l.MinX - maxHalf), x1 = CellOf(l.MaxX + maxHalf);
-            int y0 = CellOf(l.MinY - maxHalf), y1 = CellOf(l.MaxY + maxHalf);
-            for (int cy = y0; cy <= y1; cy++)
-                for (int cx = x0; cx <= x1; cx++)
-                {
-                    if (!cells.TryGetValue(KeyOf(cx, cy), out var list)) continue;
-                    for (int i = 0; i < list.Count; i++)
-                    {
-                        var o = list[i];
-                        if (o.MaxX < l.MinX || o.MinX > l.MaxX || o.MinY > l.MaxY || o.MaxY < l.MinY) continue;
-                        if (o.GameObject == l.GameObject) continue;
-                        if (l.Touches(o)) into.Add(o);
-                    }
-                }
-        }
-    }
-
-    public int Count => volumes.Count;
+    public int Count => volumes.Count - gaps;
 
     internal void Add(TriggerVolume v)
     {
@@ -86,11 +31,17 @@ public sealed class TriggerSystem
         changed = true;
     }
 
+    /// <summary>
+    /// Forgets a volume whose component is destroyed, in constant time: it is left in the list as a gap that the
+    /// next gathering (which the removal calls for) closes. Only listeners hold overlaps, so only theirs are cleaned.
+    /// </summary>
     internal void Remove(TriggerVolume v)
     {
-        volumes.Remove(v);
+        v.Removed = true;
+        gaps++;
         changed = true;
-        foreach (var o in volumes) o.Overlapping.Remove(v);
+        foreach (var l in listeners)
+            if (l.Overlapping.Count > 0) l.Overlapping.Remove(v);
         v.Overlapping.Clear();
     }
 
@@ -135,24 +86,47 @@ public sealed class TriggerSystem
         }
     }
 
+    /// <summary>
+    /// An active volume takes its place: in its tag's group when someone listens for the tag, in the group of
+    /// all volumes when a listener names none, among the listeners when it listens. A volume in none of these
+    /// is not measured. A listener whose tags are not kept yet has everything gathered again at the next step.
+    /// </summary>
     private void Join(TriggerVolume v)
     {
         v.InActiveSet = true;
-        v.ComputeBounds();
-        v.CellKey = Group.CellKey(v);
-        active.Add(v);
-        all.Insert(v, v.CellKey);
-        GroupOf(v).Insert(v, v.CellKey);
-        if (v.Listens) listeners.Add(v);
+        var group = GroupOf(v);
+        v.Listed = group.Queried;
+        v.InAll = all.Queried;
+        if (v.Listed || v.InAll || v.Listens)
+        {
+            v.ComputeBounds();
+            v.CellKey = TriggerGroup.CellKey(v);
+        }
+        if (v.InAll) all.Insert(v, v.CellKey);
+        if (v.Listed) group.Insert(v, v.CellKey);
+        if (v.Listens)
+        {
+            listeners.Add(v);
+            if (!Kept(v.ListensTo)) changed = true;
+        }
     }
 
     private void Leave(TriggerVolume v)
     {
         v.InActiveSet = false;
-        active.Remove(v);
-        all.Remove(v, v.CellKey);
-        v.Group?.Remove(v, v.CellKey);
+        if (v.InAll) all.Remove(v, v.CellKey);
+        if (v.Listed) v.Group!.Remove(v, v.CellKey);
+        v.InAll = v.Listed = false;
         if (v.Listens) listeners.Remove(v);
+    }
+
+    /// <summary>Whether the groups these tags name are kept (null: the group of all volumes).</summary>
+    private bool Kept(string[]? tags)
+    {
+        if (tags is null) return all.Queried;
+        foreach (var tag in tags)
+            if (!byTag.TryGetValue(tag, out var group) || !group.Queried) return false;
+        return true;
     }
 
     /// <summary>Checks overlaps after a fixed step and reports new entries.</summary>
@@ -186,49 +160,69 @@ public sealed class TriggerSystem
         }
     }
 
-    /// <summary>The volumes that moved are measured again and change cells where they crossed into another.</summary>
+    /// <summary>
+    /// The volumes that moved are measured again and change cells where they crossed into another; volumes
+    /// that nobody can find (no listener, no kept group) are skipped.
+    /// </summary>
     private void MeasureMoved()
     {
         foreach (var v in moved)
         {
             v.Moved = false;
-            if (!v.InActiveSet) continue;
+            if (!v.InActiveSet || !(v.Listed || v.InAll || v.Listens)) continue;
             v.ComputeBounds();
-            long key = Group.CellKey(v);
+            long key = TriggerGroup.CellKey(v);
             if (key == v.CellKey) continue;
-            all.Remove(v, v.CellKey);
-            v.Group!.Remove(v, v.CellKey);
+            if (v.InAll) { all.Remove(v, v.CellKey); all.Insert(v, key); }
+            if (v.Listed) { v.Group!.Remove(v, v.CellKey); v.Group.Insert(v, key); }
             v.CellKey = key;
-            all.Insert(v, key);
-            v.Group.Insert(v, key);
         }
         moved.Clear();
     }
 
-    /// <summary>Every active volume is measured and put into its group again (after volumes came or went).</summary>
+    /// <summary>
+    /// Every active volume is placed again (after volumes came or went): first the groups the active listeners
+    /// name are marked kept, then the volumes join in the order they were attached.
+    /// </summary>
     private void Gather()
     {
         changed = false;
         foreach (var v in moved) v.Moved = false;
         moved.Clear();
-        active.Clear();
+        if (gaps > 0)
+        {
+            volumes.RemoveAll(v => v.Removed);
+            gaps = 0;
+        }
         listeners.Clear();
         all.Clear();
         foreach (var group in byTag.Values) group.Clear();
         foreach (var v in volumes)
         {
+            if (!v.Listens || !v.IsActiveAndEnabled) continue;
+            if (v.ListensTo is null) all.Queried = true;
+            else
+                foreach (var tag in v.ListensTo)
+                {
+                    if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new TriggerGroup();
+                    group.Queried = true;
+                }
+        }
+        foreach (var v in volumes)
+        {
             v.InActiveSet = false;
+            v.Listed = v.InAll = false;
             if (!v.IsActiveAndEnabled) { if (v.Overlapping.Count > 0) v.Overlapping.Clear(); continue; }
             Join(v);
         }
     }
 
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
-    private Group GroupOf(TriggerVolume v)
+    private TriggerGroup GroupOf(TriggerVolume v)
     {
         string tag = v.Tag;
         if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;
-        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new Group();
+        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new TriggerGroup();
         v.Group = group;
         v.GroupTag = tag;
         return group;

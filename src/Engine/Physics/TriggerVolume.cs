@@ -22,11 +22,15 @@ public sealed class TriggerVolume : Component
     public string[]? ListensTo;
 
     internal List<TriggerVolume> Overlapping = new();
-    internal TriggerSystem.Group? Group;
+    internal TriggerGroup? Group;
     internal bool Moved;
     internal long CellKey;
     internal string? GroupTag;
     internal bool InActiveSet;
+    /// <summary>Placed in its tag's group (someone listens for the tag) and in the group of all volumes.</summary>
+    internal bool Listed, InAll;
+    /// <summary>Its component was destroyed; the trigger system drops it at its next gathering.</summary>
+    internal bool Removed;
     internal float MinX, MaxX, MinY, MaxY;
     internal bool Listens;
 

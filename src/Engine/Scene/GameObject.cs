@@ -119,6 +119,22 @@ public sealed class GameObject
             child.GameObject.GetComponentsInChildren(into);
     }
 
+    /// <summary>
+    /// Inactive, and none of its components (nor those of its children) is in the scene's update lists any
+    /// more: shown again, they join the end of the lists as the components of a new object would. A pool that
+    /// must behave exactly as making new objects reuses only dormant ones.
+    /// </summary>
+    public bool IsDormant => !IsDestroyed && !ActiveInHierarchy && OutOfUpdates();
+
+    private bool OutOfUpdates()
+    {
+        foreach (var c in components)
+            if (!UpdateLists.IsOut(c)) return false;
+        foreach (var child in Transform.Children)
+            if (!child.GameObject.OutOfUpdates()) return false;
+        return true;
+    }
+
     internal void RemoveComponentsForDestroy() => components.Clear();
 
     public override string ToString() => Name;

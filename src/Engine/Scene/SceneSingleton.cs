@@ -6,19 +6,29 @@ namespace DrivingRange.Engine;
 /// </summary>
 public static class SceneSingleton<T> where T : Component
 {
-    [ThreadStatic] private static T? cached;
-    [ThreadStatic] private static int cachedSceneId;
-    [ThreadStatic] private static long cachedVersion;
+    /// <summary>What this thread found last; one thread-local read per lookup.</summary>
+    private sealed class Found
+    {
+        public T? Instance;
+        public int SceneId;
+        public long Version;
+    }
+
+    [ThreadStatic] private static Found? found;
 
     public static T? Get()
     {
         var scene = Scene.Current;
         if (scene is null) return null;
-        if (cachedSceneId == scene.Id && cached is not null && !cached.IsDestroyed) return cached;
-        if (cachedSceneId == scene.Id && cached is null && cachedVersion == scene.ComponentVersion) return null;
-        cached = scene.FindComponent<T>();
-        cachedSceneId = scene.Id;
-        cachedVersion = scene.ComponentVersion;
-        return cached;
+        var f = found ??= new Found();
+        if (f.SceneId == scene.Id)
+        {
+            if (f.Instance is { } instance && !instance.IsDestroyed) return instance;
+            if (f.Instance is null && f.Version == scene.ComponentVersion) return null;
+        }
+        f.Instance = scene.FindComponent<T>();
+        f.SceneId = scene.Id;
+        f.Version = scene.ComponentVersion;
+        return f.Instance;
     }
 }

@@ -27,6 +27,8 @@ public sealed class Transform
     private Vector3 worldPosition;
     private float worldRotation;
     private Vector3 worldScale;
+    // The cosine and sine of the world rotation, worked out when the rotation changes, for children and points.
+    private float trigRotation, worldCos = 1f, worldSin;
 
     public Vector3 LocalPosition
     {
@@ -68,8 +70,8 @@ public sealed class Transform
     {
         get
         {
-            float r = float.DegreesToRadians(Rotation);
-            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+            Refresh();
+            return new Vector2(worldCos, worldSin);
         }
     }
 
@@ -102,27 +104,36 @@ public sealed class Transform
         }
         else
         {
-            Parent.World(out var pp, out float pr, out var ps);
-            worldPosition = Apply(pp, pr, ps, localPosition);
-            worldRotation = pr + localRotation;
-            worldScale = ps * localScale;
+            var parent = Parent;
+            parent.Refresh();
+            worldPosition = parent.Apply(localPosition);
+            worldRotation = parent.worldRotation + localRotation;
+            worldScale = parent.worldScale * localScale;
+        }
+        if (worldRotation != trigRotation)
+        {
+            trigRotation = worldRotation;
+            float r = float.DegreesToRadians(worldRotation);
+            worldCos = MathF.Cos(r);
+            worldSin = MathF.Sin(r);
         }
         worldDirty = false;
     }
 
-    private static Vector3 Apply(Vector3 p, float rotation, Vector3 s, Vector3 local)
+    /// <summary>A point in this (refreshed) object's local units, in world units.</summary>
+    private Vector3 Apply(Vector3 local)
     {
+        Vector3 p = worldPosition, s = worldScale;
         float x = local.X * s.X, y = local.Y * s.Y;
-        if (rotation == 0f) return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
-        float r = float.DegreesToRadians(rotation);
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        if (worldRotation == 0f) return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
+        float c = worldCos, sn = worldSin;
         return new Vector3(p.X + x * c - y * sn, p.Y + x * sn + y * c, p.Z + local.Z * s.Z);
     }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        World(out var p, out float r, out var s);
-        return Apply(p, r, s, local);
+        Refresh();
+        return Apply(local);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)

@@ -54,6 +54,13 @@ internal sealed class UpdateLists
             if (!c.Destroyed) c.OnApplicationPause(paused);
     }
 
+    /// <summary>Whether the component is in none of the update lists (it has no updates, or sleeps out of them).</summary>
+    public static bool IsOut(Component c)
+    {
+        var flags = LifecycleFlags.Of(c.GetType());
+        return (!flags.Update || c.UpdateSleep == Sleep.Asleep) && (!flags.FixedUpdate || c.FixedSleep == Sleep.Asleep);
+    }
+
     /// <summary>A sleeping component (disabled, or on an inactive object) goes back into the update lists.</summary>
     public void WakeUp(Component c)
     {

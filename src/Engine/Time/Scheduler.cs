@@ -2,56 +2,67 @@ namespace DrivingRange.Engine;
 
 /// <summary>
 /// Delayed named steps: an operation of a component runs a number of seconds after it was scheduled.
-/// Due steps run on the main loop in order of due time (ties in order of scheduling).
+/// Due steps run on the main loop in order of due time (ties in order of scheduling). The steps wait in a
+/// binary heap, and every component keeps a short list of its own, so cancelling and forgetting a component
+/// (which happens to every component that is destroyed) cost only what that component has scheduled.
+/// Finished steps are reused, so scheduling allocates nothing once the game runs.
 /// </summary>
 public sealed class Scheduler
 {
-    private struct Entry
+    internal sealed class Step
     {
-        public Component Target;
-        public string Operation;
-        public Action<Component> Call;
+        public Component Target = null!;
+        public string Operation = "";
+        public Action<Component> Call = null!;
         public double Due;
         public long Sequence;
+        public int HeapIndex;
     }
 
-    private readonly List<Entry> entries = new();
+    private readonly List<Step> heap = new();
+    private readonly Stack<Step> spare = new();
     private readonly Func<double> now;
     private long sequence;
 
     public Scheduler(Func<double> now) => this.now = now;
 
-    public int Count => entries.Count;
+    public int Count => heap.Count;
 
     public void Schedule(Component target, string operation, float seconds)
     {
         var call = NamedOperations.RequireCall(target.GetType(), operation);
-        var e = new Entry
-        {
-            Target = target,
-            Operation = operation,
-            Call = call,
-            Due = now() + Math.Max(0f, seconds),
-            Sequence = sequence++,
-        };
-        int i = entries.Count;
-        while (i > 0 && entries[i - 1].Due > e.Due) i--;
-        entries.Insert(i, e);
+        var step = spare.Count > 0 ? spare.Pop() : new Step();
+        step.Target = target;
+        step.Operation = operation;
+        step.Call = call;
+        step.Due = now() + Math.Max(0f, seconds);
+        step.Sequence = sequence++;
+        (target.ScheduledSteps ??= new List<Step>(2)).Add(step);
+        step.HeapIndex = heap.Count;
+        heap.Add(step);
+        Up(step.HeapIndex);
     }
 
     public void Cancel(Component target, string? operation)
     {
-        for (int i = entries.Count - 1; i >= 0; i--)
+        var own = target.ScheduledSteps;
+        if (own is null) return;
+        for (int i = own.Count - 1; i >= 0; i--)
         {
-            var e = entries[i];
-            if (e.Target == target && (operation is null || e.Operation == operation)) entries.RemoveAt(i);
+            var step = own[i];
+            if (operation is not null && step.Operation != operation) continue;
+            own.RemoveAt(i);
+            RemoveAt(step.HeapIndex);
+            Recycle(step);
         }
     }
 
     public bool IsScheduled(Component target, string operation)
     {
-        foreach (var e in entries)
-            if (e.Target == target && e.Operation == operation) return true;
+        var own = target.ScheduledSteps;
+        if (own is null) return false;
+        foreach (var step in own)
+            if (step.Operation == operation) return true;
         return false;
     }
 
@@ -63,14 +74,80 @@ public sealed class Scheduler
     {
         double t = now();
         long firstNew = sequence;
-        while (entries.Count > 0 && entries[0].Due <= t && entries[0].Sequence < firstNew)
+        while (heap.Count > 0 && heap[0].Due <= t && heap[0].Sequence < firstNew)
         {
-            var e = entries[0];
-            entries.RemoveAt(0);
-            if (e.Target.Destroyed) continue;
-            e.Call(e.Target);
+            var step = heap[0];
+            RemoveAt(0);
+            var target = step.Target;
+            var call = step.Call;
+            target.ScheduledSteps!.Remove(step);
+            Recycle(step);
+            if (target.Destroyed) continue;
+            call(target);
         }
     }
 
-    internal void Forget(Component target) => Cancel(target, null);
+    internal void Forget(Component target)
+    {
+        if (target.ScheduledSteps is { Count: > 0 }) Cancel(target, null);
+    }
+
+    private void Recycle(Step step)
+    {
+        step.Target = null!;
+        step.Call = null!;
+        step.Operation = "";
+        spare.Push(step);
+    }
+
+    private static bool Before(Step a, Step b) => a.Due < b.Due || (a.Due == b.Due && a.Sequence < b.Sequence);
+
+    private void RemoveAt(int i)
+    {
+        int last = heap.Count - 1;
+        if (i != last)
+        {
+            heap[i] = heap[last];
+            heap[i].HeapIndex = i;
+        }
+        heap.RemoveAt(last);
+        if (i < heap.Count)
+        {
+            Up(i);
+            Down(heap[i].HeapIndex);
+        }
+    }
+
+    private void Up(int i)
+    {
+        var step = heap[i];
+        while (i > 0)
+        {
+            int parent = (i - 1) / 2;
+            if (!Before(step, heap[parent])) break;
+            heap[i] = heap[parent];
+            heap[i].HeapIndex = i;
+            i = parent;
+        }
+        heap[i] = step;
+        step.HeapIndex = i;
+    }
+
+    private void Down(int i)
+    {
+        var step = heap[i];
+        int n = heap.Count;
+        while (true)
+        {
+            int child = 2 * i + 1;
+            if (child >= n) break;
+            if (child + 1 < n && Before(heap[child + 1], heap[child])) child++;
+            if (!Before(heap[child], step)) break;
+            heap[i] = heap[child];
+            heap[i].HeapIndex = i;
+            i = child;
+        }
+        heap[i] = step;
+        step.HeapIndex = i;
+    }
 }

@@ -10,6 +10,8 @@ namespace DrivingRange.Game.Core;
 public sealed class Tips : Component
 {
     public const int TapGolfer = 0, SpeedUpCart = 1, LevelUp = 2, UnlockWorld = 3, BoosterShop = 4;
+    /// <summary>How many tips there are (numbered from 0).</summary>
+    public const int Count = 5;
 
     public static Tips? Instance => SceneSingleton<Tips>.Get();
 

@@ -15,6 +15,7 @@ namespace DrivingRange.Game.Host;
 public sealed class GameRunner : IGameApplication
 {
     private bool reloadRequested;
+    private Action? betweenScenes;
     private int? sceneRequested;
 
     public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720)
@@ -61,6 +62,13 @@ public sealed class GameRunner : IGameApplication
     /// <summary>Asks for the game scene to be built again after the current frame (progression reset).</summary>
     public void RequestReload() => reloadRequested = true;
 
+    /// <summary>The same, with work done between the old scene's last frame and the new scene (a backup put back).</summary>
+    public void RequestReload(Action betweenScenes)
+    {
+        this.betweenScenes += betweenScenes;
+        reloadRequested = true;
+    }
+
     /// <summary>The player confirmed quitting; the window's loop ends and runs <see cref="Quit"/>.</summary>
     public void RequestQuit() => QuitRequested = true;
     public bool QuitRequested { get; private set; }
@@ -95,6 +103,13 @@ public sealed class GameRunner : IGameApplication
         if (reloadRequested)
         {
             reloadRequested = false;
+            var work = betweenScenes;
+            betweenScenes = null;
+            if (work is not null)
+            {
+                Services.FlushSave?.Invoke();
+                work();
+            }
             LoadGameScene();
         }
     }

@@ -14,7 +14,7 @@ public readonly record struct BallLedger(
         var club = scene.FindComponent<Clubhouse>();
         int golferBuckets = 0, flying = 0, lying = 0, inCarts = 0;
         foreach (var g in scene.FindComponents<Golfer>())
-            if (!g.goingToBucket && !g.IsDestroyed) golferBuckets += Math.Max(0, (int)g.balls);
+            if (!g.goingToBucket && g.GameObject.ActiveSelf) golferBuckets += Math.Max(0, (int)g.balls);
         var range = scene.FindComponent<GolfersTrainingGround>();
         if (range is not null)
             foreach (var b in range.AllBalls)
@@ -35,7 +35,7 @@ public static class RangeCounts
     public static void Collect(Scene scene, SortedDictionary<string, long> counts)
     {
         var range = scene.FindComponent<GolfersTrainingGround>();
-        counts["golfers"] = scene.FindComponents<Golfer>().Count();
+        counts["golfers"] = scene.FindComponents<Golfer>().Count(g => g.GameObject.ActiveSelf);
         counts["carts"] = scene.FindComponents<GolfCar>().Count();
         counts["placesBought"] = range?.numberOfGolfers ?? 0;
         counts["ballsPooled"] = range?.AllBalls.Count ?? 0;

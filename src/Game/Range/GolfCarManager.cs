@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Range;
@@ -23,6 +24,7 @@ public sealed class GolfCarManager : Component
     public Vector3 lastPos;
     /// <summary>Balls rolled into carts since the scene started.</summary>
     public long BallsCollected;
+    private readonly RecentTexts amountTexts = CoinsPickUpText.NewTexts();
 
     private readonly Stack<CoinsPickUpText> texts = new(), goldenTexts = new();
     private readonly List<CoinsPickUpText> shown = new();
@@ -63,7 +65,7 @@ public sealed class GolfCarManager : Component
         var t = pool.Count > 0 ? pool.Pop() : CoinText(coinTextParent, golden);
         t.GameObject.SetActive(true);
         t.Transform.SetAsLastSibling();
-        t.Show(at, money, recycleText ??= Recycle);
+        t.Show(at, money, recycleText ??= Recycle, amountTexts);
         shown.Add(t);
     }
 

@@ -26,9 +26,10 @@ public sealed class Golfer : Component
     public bool canCreateBall;
     public bool puttingTheBucketDown;
     public GolfBall? golfBall;
-    public List<Animator> golfAnimator = new(), golfAnimator2 = new(), golfAnimator3 = new(), golfAnimator4 = new();
     public Animator? currentGolfAnimator;
+    /// <summary>The look the golfer wears (its figure is built in it).</summary>
     public int whichGolfer;
+    public GolferFigure? Figure;
     public bool canShowHand;
     /// <summary>The pointing hand of the golfer tip.</summary>
     public GameObject? hand;
@@ -47,26 +48,17 @@ public sealed class Golfer : Component
 
     private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
 
-    public List<Animator> LooksOf(int world) => world switch
-    {
-        1 => golfAnimator2,
-        2 => golfAnimator3,
-        3 => golfAnimator4,
-        _ => golfAnimator,
-    };
+    private bool hiredBefore;
 
-    /// <summary>Chooses a look of the current world and starts the walk to the bucket.</summary>
+    /// <summary>Starts the walk to the bucket; a golfer hired again is first made as it was when new.</summary>
     public void startGolfer()
     {
-        for (int w = 0; w < 4; w++)
-            foreach (var a in LooksOf(w)) a.GameObject.SetActive(false);
-        var looks = LooksOf(Core.CurrentWorld.Index);
-        if (looks.Count > 0)
+        if (hiredBefore)
         {
-            whichGolfer = Scene.Random.Range(0, looks.Count);
-            currentGolfAnimator = looks[whichGolfer];
-            currentGolfAnimator.GameObject.SetActive(true);
+            Renew();
+            Prepare();
         }
+        hiredBefore = true;
         Transform.Position = range.initialPosition.Position with { Z = 0 };
         pos = 0f;
         timer = 0f;
@@ -75,7 +67,30 @@ public sealed class Golfer : Component
         checkTip();
     }
 
-    protected override void Start()
+    /// <summary>Every field back to its value in a new golfer (the place and the bucket are given by the range).</summary>
+    private void Renew()
+    {
+        timer = pos = 0f;
+        walkingSpeed = initialWalkingSpeed;
+        speedUp = false;
+        speedUpTimer = 0f;
+        timeBetweenBalls = 0f;
+        goingToBucket = goingToWalkPlayPosition = goingToPlayPosition = playing = goingToExitPath = goingToExit = false;
+        canCreateBall = puttingTheBucketDown = canShowHand = false;
+        golfBall = null;
+        scaleDown = scaleUp = false;
+        timerAnim = 0f;
+        initialScaleY = 1f;
+        finalScaleY = 1.2f;
+        scaleSave = 1f;
+        Body.LocalScale = Vector3.One;
+        Swings = 0;
+        Figure?.Rewind();
+    }
+
+    protected override void Start() => Prepare();
+
+    private void Prepare()
     {
         timeBetweenBalls = GolferShootRate.Instance?.waitTime ?? 2f;
         if (BonusState.Tiger) currentGolfAnimator?.SetTrigger("tiger");
@@ -235,10 +250,11 @@ public sealed class Golfer : Component
         Transform.SetAsLastSibling();
     }
 
+    /// <summary>Out of the gate: the golfer waits, hidden, to be hired again.</summary>
     public void exitGolfer()
     {
         goingToExit = false;
-        Scene.Destroy(GameObject);
+        range.GolferLeft(this);
     }
 
     /// <summary>A tap: the squash, and three seconds of double walking speed and half the shot interval.</summary>

@@ -11,6 +11,20 @@ public sealed class GolferFigure : Component
     public GameObject BucketInHand = null!, BucketAtFeet = null!;
     private float walkClock;
 
+    /// <summary>Back to the pose the figure is built in, for a golfer hired again.</summary>
+    public void Rewind()
+    {
+        walkClock = 0f;
+        animator.Rewind();
+        LegL.LocalPosition = LegL.LocalPosition with { Y = -0.42f };
+        LegR.LocalPosition = LegR.LocalPosition with { Y = -0.42f };
+        Body.LocalPosition = Body.LocalPosition with { Y = 0f };
+        ClubPivot.LocalRotation = 0f;
+        ClubPivot.GameObject.SetActive(true);
+        BucketInHand.SetActive(true);
+        BucketAtFeet.SetActive(true);
+    }
+
     protected override void Update()
     {
         string state = animator.StateName;

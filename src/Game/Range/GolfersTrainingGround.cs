@@ -38,8 +38,13 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Every ball the pool has ever made; they are reused, never destroyed.</summary>
     public readonly List<GolfBall> AllBalls = new();
 
+    // Golfers: made from the template in a look, and kept when they leave to be hired again.
+    public Func<Transform, int, Golfer> golfer = null!;
+    /// <summary>How many looks a golfer of each world may wear (scene data).</summary>
+    public int[] golferLooks = [];
+    private readonly List<Golfer> idleGolfers = new();
+
     // Range geometry.
-    public Func<Transform, Golfer> golfer = null!;
     public Transform golferParent = null!;
     public Transform initialPosition = null!, bucketPosition = null!, exitPosition = null!;
     public Transform[] trainingGroundWalkPosition = [], trainingGroundPosition = [], trainingGroundWalkExitPosition = [];
@@ -81,7 +86,10 @@ public sealed partial class GolfersTrainingGround : Component
         clubhouse.bucketAvailable = false;
         int place = nextGolferSpaceAvailable;
         int capacity = FairwayCapacity.Instance?.capacity ?? 10;
-        var g = golfer(golferParent);
+        int w = CurrentWorld.Index;
+        int looks = golferLooks.Length == 0 ? 0 : golferLooks[Math.Clamp(w, 0, golferLooks.Length - 1)];
+        int look = looks > 0 ? Scene.Random.Range(0, looks) : 0;
+        var g = IdleGolfer(look) ?? golfer(golferParent, look);
         g.number = place;
         g.balls = capacity;
         ballsFullBucket[place] = capacity;
@@ -90,6 +98,36 @@ public sealed partial class GolfersTrainingGround : Component
         GolfersHired++;
         g.startGolfer();
     }
+
+    /// <summary>
+    /// A golfer who left, in this look, shown again at the end of the golfers (drawn over them, as a new one
+    /// would be). Only golfers whose updates have wound down are taken, so they take their turn after every
+    /// golfer already there, exactly as a new one does; null when none is ready.
+    /// </summary>
+    private Golfer? IdleGolfer(int look)
+    {
+        for (int i = 0; i < idleGolfers.Count; i++)
+        {
+            var g = idleGolfers[i];
+            if (g.whichGolfer != look || !g.GameObject.IsDormant) continue;
+            idleGolfers.RemoveAt(i);
+            g.GameObject.SetActive(true);
+            g.Transform.SetAsLastSibling();
+            return g;
+        }
+        return null;
+    }
+
+    /// <summary>A golfer walked out of the range: hidden, with nothing left to do, until it is hired again.</summary>
+    public void GolferLeft(Golfer g)
+    {
+        g.CancelInvoke();
+        g.GameObject.SetActive(false);
+        idleGolfers.Add(g);
+    }
+
+    /// <summary>Golfers who left and wait to be hired again.</summary>
+    public int IdleGolfers => idleGolfers.Count;
 
     /// <summary>Finds the lowest bought place without a golfer.</summary>
     public bool golferSpaceAvailable()
@@ -260,6 +298,8 @@ public sealed partial class GolfersTrainingGround : Component
     /// <summary>Rebuilds the range for a new world, after its golfers, carts and balls were removed.</summary>
     public void reloadScene()
     {
+        // The golfers of the old world are gone, those waiting to be hired again with them.
+        idleGolfers.RemoveAll(g => g.IsDestroyed);
         getSavedStatus();
         updateStatus(true);
         for (int i = 0; i < Places; i++)

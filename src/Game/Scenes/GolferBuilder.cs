@@ -4,25 +4,27 @@ using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Scenes;
 
-/// <summary>The golfer template: one figure per look of every world (only the chosen one is shown), tappable.</summary>
+/// <summary>The golfer template: the figure of one look of the current world (the range chooses which), tappable.</summary>
 public static class GolferBuilder
 {
-    public static Golfer Build(Scene scene, Transform parent)
+    /// <summary>How many looks a golfer of each world may wear.</summary>
+    public static int[] LooksPerWorld => [.. GolferLooks.ByWorld.Select(looks => looks.Length)];
+
+    public static Golfer Build(Scene scene, Transform parent, int look)
     {
         var go = Make.Node(scene, "Golfer", parent);
         var body = Make.Node(scene, "Body", go.Transform);
-        var golfer = new Golfer { Body = body.Transform };
-        var look = new GolferBonusLook();
+        var golfer = new Golfer { Body = body.Transform, whichGolfer = look };
+        var bonusLook = new GolferBonusLook();
         Make.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
-        // A golfer only ever plays in the world it was hired in, so only that world's looks are built.
-        int w = Math.Clamp(Core.CurrentWorld.Index, 0, GolferLooks.ByWorld.Length - 1);
-        foreach (var style in GolferLooks.ByWorld[w])
-            golfer.LooksOf(w).Add(Figure(scene, body.Transform, style, golfer, look));
+        // A golfer only ever plays in the world it was hired in, in the one look it was hired with.
+        var looks = GolferLooks.ByWorld[Math.Clamp(Core.CurrentWorld.Index, 0, GolferLooks.ByWorld.Length - 1)];
+        golfer.currentGolfAnimator = Figure(scene, body.Transform, looks[Math.Clamp(look, 0, looks.Length - 1)], golfer, bonusLook);
         go.AddComponent(golfer);
         var aura = Make.Shape(scene, "TigerAura", go.Transform, ShapeKind.Ring, new(0, -0.62f), new(1.25f, 0.5f), Palette.TigerAura, SortLayers.Golfers, -6);
         aura.GameObject.SetActive(false);
-        go.AddComponent(look);
-        look.Aura = aura;
+        go.AddComponent(bonusLook);
+        bonusLook.Aura = aura;
         go.AddComponent(new Clickable { Radius = 0.75f, Offset = new Vector2(0, 0.1f), Layer = SortLayers.Golfers, OnClick = golfer.speedUpGolfer });
         var ring = Make.Shape(scene, "HurryRing", go.Transform, ShapeKind.Ring, new(0, -0.62f), RangeSceneData.GolferHurryRing, Palette.HurryRing, SortLayers.Golfers, -4);
         ring.Alpha = 0f;
@@ -38,7 +40,6 @@ public static class GolferBuilder
     private static Animator Figure(Scene scene, Transform parent, GolferLook look, Golfer golfer, GolferBonusLook bonusLook)
     {
         var fig = Make.Node(scene, "Figure", parent);
-        fig.SetActive(false);
         var t = fig.Transform;
         const int L = SortLayers.Golfers;
         var legL = Make.Shape(scene, "LegL", t, ShapeKind.RoundedRect, new(-0.1f, -0.42f), new(0.14f, 0.34f), look.Trousers, L, 0, 0.5f);
@@ -64,7 +65,7 @@ public static class GolferBuilder
         }
         var animator = fig.AddComponent(new Animator(GolferAnimation.Controller));
         fig.AddComponent(new GolferAnim { golfer = golfer });
-        fig.AddComponent(new GolferFigure
+        golfer.Figure = fig.AddComponent(new GolferFigure
         {
             golfer = golfer,
             animator = animator,

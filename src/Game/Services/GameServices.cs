@@ -24,6 +24,8 @@ public sealed record GameServices
     public IHttpGet? Http { get; init; }
     public IAdNetwork? AdNetwork { get; init; }
     public IUrlOpener? Opener { get; init; }
+    /// <summary>The save's backups; none: the settings offer no restore.</summary>
+    public ISaveBackups? Backups { get; init; }
     /// <summary>Starts reporting crashes (once the player consented).</summary>
     public Action? StartCrashReporting { get; init; }
     /// <summary>The region code of the system's regional settings ("" when it has none).</summary>

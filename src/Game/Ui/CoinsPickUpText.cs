@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Ui;
 
@@ -16,18 +17,24 @@ public sealed partial class CoinsPickUpText : Component
     private float amount;
     private Action<CoinsPickUpText>? done;
 
+    private RecentTexts? texts;
+
     /// <summary>Where the text rose from, and how long ago it appeared.</summary>
     public Vector3 Origin => origin;
     public float Age => age;
     public float Amount => amount;
 
-    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone)
+    /// <summary>"+" and the amount, for every floating text of a scene (passed to <see cref="Show"/>).</summary>
+    public static RecentTexts NewTexts() => new(money => "+" + displayCoins(money));
+
+    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone, RecentTexts recentTexts)
     {
         origin = at with { Z = 0 };
         age = 0f;
         done = onDone;
         amount = money;
-        text.Text = "+" + displayCoins(money);
+        texts = recentTexts;
+        text.Text = recentTexts.For(money);
         Place();
     }
 
@@ -35,7 +42,7 @@ public sealed partial class CoinsPickUpText : Component
     public void Add(float money)
     {
         amount += money;
-        text.Text = "+" + displayCoins(amount);
+        text.Text = texts?.For(amount) ?? "+" + displayCoins(amount);
         age = MathF.Min(age, 0.12f);
         Place();
     }

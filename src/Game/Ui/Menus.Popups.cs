@@ -93,6 +93,7 @@ public sealed partial class Menus
 
     public void openSettingsMenu()
     {
+        SettingsGame.Instance?.checkBackup();
         animator.SetTrigger("settingsMenuAnim");
         menuOpen = true;
     }

@@ -74,6 +74,27 @@ internal static class SaveFile
     public static void Checkpoint(SqliteConnection connection, bool truncate) =>
         Scalar(connection, truncate ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
 
+    /// <summary>A copy of the save is a file of its own: a rollback journal, so no write-ahead log has to go with it.</summary>
+    public static void MakeStandalone(SqliteConnection connection) => Scalar(connection, "PRAGMA journal_mode = DELETE");
+
+    /// <summary>
+    /// Puts <paramref name="replacement"/> (a checked file in the same folder) in the place of the save at
+    /// <paramref name="path"/>, while no connection has the save open. The save's journal files go first: a stale
+    /// write-ahead log would otherwise be replayed over the new file. The rename itself is atomic, so the save is
+    /// always either the old file or the new one.
+    /// </summary>
+    public static void Replace(string path, string replacement)
+    {
+        foreach (var suffix in JournalSuffixes) File.Delete(path + suffix);
+        File.Move(replacement, path, overwrite: true);
+    }
+
+    /// <summary>The ending of a checked file waiting beside the save to take its place (an import, a backup put back).</summary>
+    public const string IncomingSuffix = ".incoming";
+
+    /// <summary>The files SQLite may keep beside a database.</summary>
+    public static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
+
     /// <summary>"ok", or the first few problems SQLite's integrity check found.</summary>
     public static string IntegrityProblems(SqliteConnection connection)
     {

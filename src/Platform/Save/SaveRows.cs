@@ -23,48 +23,37 @@ internal static class SaveRows
         return unreadable;
     }
 
-    /// <summary>Upserts the given keys with their values from <paramref name="memory"/> inside the transaction.</summary>
-    public static void Write(SqliteConnection connection, SqliteTransaction transaction, IEnumerable<string> keys, MemorySaveStore memory)
+    /// <summary>The number a kind of value is kept under in the type column.</summary>
+    public static int TypeCode(SaveValueKind kind) => (int)kind;
+
+    /// <summary>Puts a value into the value parameter of an upsert, in the column type it is kept as.</summary>
+    public static void SetValue(SqliteParameter valueParameter, SaveValue value)
     {
-        using var upsert = connection.CreateCommand();
-        upsert.Transaction = transaction;
-        upsert.CommandText =
-            $"INSERT INTO {SaveSchema.TableName} (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        var keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        var typeParameter = upsert.Parameters.Add("$type", SqliteType.Integer);
-        var valueParameter = upsert.Parameters.Add("$value", SqliteType.Blob);
-        foreach (var key in keys)
+        switch (value.Kind)
         {
-            if (!memory.TryGet(key, out var value)) continue;
-            keyParameter.Value = key;
-            typeParameter.Value = (int)value.Kind;
-            switch (value.Kind)
-            {
-                case SaveValueKind.Int:
-                    valueParameter.SqliteType = SqliteType.Integer;
-                    valueParameter.Value = value.IntValue;
-                    break;
-                case SaveValueKind.Float when float.IsNaN(value.FloatValue):
-                    // SQLite turns a NaN real into NULL, so a not-a-number is kept as text.
-                    valueParameter.SqliteType = SqliteType.Text;
-                    valueParameter.Value = NotANumberText;
-                    break;
-                case SaveValueKind.Float:
-                    // A float widens to a double without loss and narrows back to the same float.
-                    valueParameter.SqliteType = SqliteType.Real;
-                    valueParameter.Value = (double)value.FloatValue;
-                    break;
-                default:
-                    valueParameter.SqliteType = SqliteType.Text;
-                    valueParameter.Value = value.StringValue;
-                    break;
-            }
-            upsert.ExecuteNonQuery();
+            case SaveValueKind.Int:
+                valueParameter.SqliteType = SqliteType.Integer;
+                valueParameter.Value = value.IntValue;
+                break;
+            case SaveValueKind.Float when float.IsNaN(value.FloatValue):
+                // SQLite turns a NaN real into NULL, so a not-a-number is kept as text.
+                valueParameter.SqliteType = SqliteType.Text;
+                valueParameter.Value = NotANumberText;
+                break;
+            case SaveValueKind.Float:
+                // A float widens to a double without loss and narrows back to the same float.
+                valueParameter.SqliteType = SqliteType.Real;
+                valueParameter.Value = (double)value.FloatValue;
+                break;
+            default:
+                valueParameter.SqliteType = SqliteType.Text;
+                valueParameter.Value = value.StringValue;
+                break;
         }
     }
 
-    private static bool TryRead(SqliteDataReader reader, out string key, out SaveValue value)
+    /// <summary>One row as a typed value; false for a row without a key, of an unknown type or whose value is not of its type.</summary>
+    public static bool TryRead(SqliteDataReader reader, out string key, out SaveValue value)
     {
         key = "";
         value = default;

@@ -23,6 +23,8 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     private readonly HashSet<string> dirtyKeys = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private SqliteConnection? connection;
+    /// <summary>The flush's statements on the open connection, made at its first flush.</summary>
+    private SaveWriter? writer;
     private bool clearPending;
     private bool flushFailing;
     private double lastFlushAttempt = double.NegativeInfinity;
@@ -141,6 +143,33 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Puts a checked save file (in the save's folder) in the place of the save, and reads it. What is dirty is
+    /// flushed first; the files are swapped while no connection has the save open; then the store holds exactly the
+    /// new file's values. Returns null when it does, or the problem, in which case the old save is read again as it
+    /// was on disk. The game's components must not be running on the old values meanwhile: call it between scenes.
+    /// </summary>
+    public string? ReplaceWith(string replacement)
+    {
+        if (connection == null) return Problem.Length > 0 ? Problem : "the save is not open for writing";
+        if (!Flush()) return Problem;
+        CloseConnection();
+        string? problem = null;
+        try
+        {
+            SaveFile.Replace(Path, replacement);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = SaveFaults.OneLine(e);
+        }
+        memory.deleteAll();
+        dirtyKeys.Clear();
+        clearPending = false;
+        OpenFile();
+        return problem;
+    }
+
     /// <summary>Flushes what is dirty and closes the file.</summary>
     public void Dispose()
     {
@@ -162,7 +191,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
                     delete.CommandText = $"DELETE FROM {SaveSchema.TableName}";
                     delete.ExecuteNonQuery();
                 }
-                if (dirtyKeys.Count > 0) SaveRows.Write(connection, transaction, dirtyKeys, memory);
+                if (dirtyKeys.Count > 0) (writer ??= new SaveWriter(connection)).Write(transaction, dirtyKeys, memory);
                 transaction.Commit();
             }
         }
@@ -174,7 +203,7 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
         try
         {
             // The flush is committed; copying it into the file now keeps the log at a page or two.
-            SaveFile.Checkpoint(connection, truncate: false);
+            (writer ??= new SaveWriter(connection)).Checkpoint();
         }
         catch (Exception e) when (SaveFaults.IsStorageProblem(e))
         {
@@ -362,6 +391,8 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
 
     private void CloseConnection()
     {
+        writer?.Dispose();
+        writer = null;
         connection?.Dispose();
         connection = null;
     }

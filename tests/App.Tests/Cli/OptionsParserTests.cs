@@ -82,6 +82,11 @@ public sealed class OptionsParserTests
     [InlineData("--headless", "--seconds", "1e12")]
     [InlineData("--headless", "--seconds", "604801")]
     [InlineData("--headless", "--seconds", "604800", "--fps", "61")]
+    [InlineData("--headless", "--uncapped")]
+    [InlineData("--headless", "--no-msaa")]
+    [InlineData("--uncapped", "--fps", "30")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--no-msaa=yes")]
     public void Bad_command_lines_are_refused_with_a_message(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
@@ -96,6 +101,19 @@ public sealed class OptionsParserTests
         Assert.Equal(10_000, OptionsParser.Parse(["--headless", "--seconds", "3600", "--fps", "10000"]).Fps);
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(["--headless", "--seconds", "1e12"]));
         Assert.Contains("at most 604800", e.Message);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--fps", "0" }, 0, null)]
+    [InlineData(new[] { "--fps=144" }, 144, null)]
+    [InlineData(new[] { "--uncapped", "--no-msaa" }, 0, false)]
+    [InlineData(new[] { "--no-msaa", "--screenshot", "a.png" }, null, false)]
+    public void The_window_takes_a_frame_rate_or_none_and_anti_aliasing_off(string[] args, int? fps, bool? msaa)
+    {
+        var o = OptionsParser.Parse(args);
+        Assert.Equal((fps, msaa), (o.WindowFps, o.Msaa));
+        Assert.False(o.Headless);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace DrivingRange.App.Tests.EndToEnd;
 /// <summary>What a headless run writes besides its summary: the log, standard error and the save's flushes.</summary>
 public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
 {
-    /// <summary>Long enough to take a few wall seconds (a million frames), so that the progress bar is due on a terminal.</summary>
+    /// <summary>A million frames: a run that takes a while and flushes the save several times.</summary>
     private static readonly string[] LongRun = ["--seconds", "1000", "--fps", "1000"];
 
     [Fact]
@@ -54,13 +54,15 @@ public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
     public void On_a_terminal_a_long_run_shows_a_progress_bar_on_stderr()
     {
         using var dir = new TempFolder();
-        string[] args = [AppProcess.DotnetHost, AppProcess.AppDll, "--headless", "--seed", "3", .. LongRun, "--data-dir", dir.Path];
+        // A week of play, however fast the machine, stopped by Ctrl+C after six seconds (a quit: summary, exit 0); a busy machine may take a while to start it.
+        string[] args = ["timeout", "--preserve-status", "-s", "INT", "6", AppProcess.DotnetHost, AppProcess.AppDll,
+            "--headless", "--seed", "3", "--seconds", "604800", "--data-dir", dir.Path];
         string command = string.Join(' ', args.Select(a => "'" + a + "'"));
         var run = RunShell("exec script -qefc \"$0\" /dev/null", command);
         output.WriteLine(run.Stdout.Replace('\r', '\n'));
         Assert.Equal(0, run.ExitCode);
-        Assert.Matches(@"\r\[#*\.*\] +\d+%  \d+/1000 simulated s, about \d+ s left", run.Stdout);
-        Assert.Contains("simulated 1000.0 s", run.Stdout);
+        Assert.Matches(@"\r\[#*\.*\] +\d+%  \d+/604800 simulated s, about (\d+ s|\d+ min|\d+\.\d h) left", run.Stdout);
+        Assert.Matches(@"simulated \d+\.\d s in", run.Stdout);
     }
 
     private static AppRun RunShell(string script, params string[] args)

@@ -121,11 +121,9 @@ public sealed class HeadlessSaveFaultTests(ITestOutputHelper output)
         using var dir = new TempFolder();
         using var game = new RunningApp(["--headless", "--json", "--seed", "3", "--data-dir", dir.Path, "--seconds", "600000"]);
         string logPath = dir.File(DataFolder.LogFileName);
-        var started = DateTime.UtcNow;
-        while (DateTime.UtcNow - started < TimeSpan.FromSeconds(20) && !(File.Exists(logPath) && File.ReadAllText(logPath).Contains("start:")))
-            Thread.Sleep(100);
-        // Well into the game loop, between two flushes of the save.
-        Thread.Sleep(2500);
+        // Well into the game loop (the range has paid its first bucket), between two flushes of the save.
+        Assert.True(new GameLogWatch(logPath).WaitFor("tip: 0 shown"), "no golfer started playing");
+        Thread.Sleep(500);
         game.Signal(signal);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop after the signal");
         output.WriteLine(game.Stdout);

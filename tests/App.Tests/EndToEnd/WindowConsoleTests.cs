@@ -10,7 +10,8 @@ public sealed class WindowConsoleTests(ITestOutputHelper output)
     public void F2_opens_the_console_of_a_debug_start_and_a_balance_typed_into_it_is_saved()
     {
         using var rig = new WindowRig(1280, 720);
-        using var game = rig.Start("--seed", "3", "--debug");
+        // No ad may cover the console while the test types into it.
+        using var game = rig.Start("--seed", "3", "--debug", "--setting", "Ads:Local:FailLoads=true");
         Assert.True(rig.Log.WaitFor("start:"), "the game did not start");
         Assert.True(rig.Log.WaitFor("Json: no remote configuration host; the built-in values apply"), "the game scene did not start");
         bool opened = false;
@@ -20,12 +21,19 @@ public sealed class WindowConsoleTests(ITestOutputHelper output)
             opened = rig.Log.WaitFor("console: opened", 1);
         }
         Assert.True(opened, "F2 did not open the console");
-        rig.Click(rig.Points.Game("CoinsInput"));
-        Thread.Sleep(500);
-        rig.Display.Key("BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace", "BackSpace");
-        rig.Display.Type("77777");
-        rig.Display.Key("Return");
-        Assert.True(rig.Log.WaitFor("console: coins set to 77777"), "the typed balance was not set");
+        // A busy machine may draw a frame late; typing again into the field replaces what it holds.
+        bool set = false;
+        for (int attempt = 0; attempt < 3 && !set; attempt++)
+        {
+            rig.Click(rig.Points.Game("CoinsInput"));
+            Thread.Sleep(500);
+            rig.Display.Key([.. Enumerable.Repeat("BackSpace", 12)]);
+            rig.Display.Type("77777");
+            rig.Display.Key("Return");
+            set = rig.Log.WaitFor("console: coins set to 77777", 1, TimeSpan.FromSeconds(10));
+        }
+        if (!set) output.WriteLine(File.ReadAllText(rig.Data.File(DrivingRange.Platform.DataFolder.LogFileName)));
+        Assert.True(set, "the typed balance was not set");
 
         game.Signal(15);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");

@@ -15,8 +15,9 @@ public sealed class GameLogWatch(string logPath)
             ? File.ReadLines(logPath).Count(l => l.EndsWith(" " + line.TrimStart(), StringComparison.Ordinal) || l.Contains(" " + line + " ", StringComparison.Ordinal))
             : 0;
 
-    /// <summary>Waits up to 30 s for the line to appear at least <paramref name="count"/> times.</summary>
-    public bool WaitFor(string line, int count = 1) => WaitUntil(() => Count(line) >= count, TimeSpan.FromSeconds(30), 100);
+    /// <summary>Waits (30 s unless told otherwise) for the line to appear at least <paramref name="count"/> times.</summary>
+    public bool WaitFor(string line, int count = 1, TimeSpan? limit = null) =>
+        WaitUntil(() => Count(line) >= count, limit ?? TimeSpan.FromSeconds(30), 100);
 
     /// <summary>Clicks again every second until the line appears once more (20 s at most, unless told otherwise).</summary>
     public bool RetryClick(VirtualDisplay display, Vector2 at, string line, TimeSpan? limit = null)

@@ -28,15 +28,16 @@ public class GolferTests
         Assert.False(g.playing);
         Assert.Equal(10, g.Swings);
         Assert.Equal(0f, g.balls);
-        Assert.False(g.IsDestroyed);
+        Assert.True(g.GameObject.ActiveSelf);
 
         // The waiting bucket goes to a new golfer for the freed place while this one walks off.
         Assert.Equal(2, RangeFixture.Golfers(h).Count);
         Assert.True(h.Until(() => g.goingToExit, 5));
-        Assert.True(h.Until(() => g.IsDestroyed, 15));
+        Assert.True(h.Until(() => !g.GameObject.ActiveSelf, 15));
         Assert.Equal(10, g.Swings);
         var exit = range.exitPosition.Position;
-        Assert.True(Vector2Distance(g.Transform.Position, exit) < 0.05f, $"destroyed at {g.Transform.Position}, exit at {exit}");
+        Assert.True(Vector2Distance(g.Transform.Position, exit) < 0.05f, $"left at {g.Transform.Position}, exit at {exit}");
+        Assert.Equal(1, range.IdleGolfers);
     }
 
     private static float Vector2Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
@@ -180,7 +181,36 @@ public class GolferTests
         Assert.True(h.Until(() => !g.playing, 10));
         // The bonus ball already on the tee is still hit, then the golfer goes.
         Assert.Equal(swingsAtEnd + 1, g.Swings);
-        Assert.True(h.Until(() => g.IsDestroyed, 20));
+        Assert.True(h.Until(() => !g.GameObject.ActiveSelf, 20));
+    }
+
+    [Fact]
+    public void Golfers_who_left_come_back_as_new_ones_so_a_long_run_makes_only_a_few()
+    {
+        var h = RangeFixture.Harness(seed: 5, RangeFixture.Places(10));
+        var range = h.Get<GolfersTrainingGround>();
+        var left = new HashSet<Golfer>();
+        int rehired = 0;
+        for (int s = 0; s < 900 * 4; s++)
+        {
+            h.Seconds(0.25);
+            foreach (var g in h.Scene.FindComponents<Golfer>())
+            {
+                if (!g.GameObject.ActiveSelf) { left.Add(g); continue; }
+                if (!g.goingToBucket) continue;
+                // Walking in, a golfer hired again is in every way a new one: no swings, a full bucket, the first pose.
+                if (left.Remove(g)) rehired++;
+                Assert.Equal(0, g.Swings);
+                Assert.Equal(range.ballsFullBucket[g.number], (int)g.balls);
+                Assert.False(g.playing || g.goingToExit || g.speedUp || g.golfBall is not null);
+                Assert.Equal("walk", g.currentGolfAnimator!.StateName);
+                Assert.Equal(1f, g.Body.LocalScale.Y);
+            }
+        }
+        int made = h.Scene.FindComponents<Golfer>().Count();
+        Assert.True(rehired > 20, $"{rehired} golfers hired again");
+        Assert.True(range.GolfersHired > 3 * made, $"{range.GolfersHired} golfers hired from {made} made");
+        Assert.Equal(made, RangeFixture.Golfers(h).Count + range.IdleGolfers);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ internal static class RangeFixture
 
     public static List<AnalyticsEvent> Events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
 
-    public static List<Golfer> Golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().ToList();
+    /// <summary>The golfers on the range now (not those who left and wait, hidden, to be hired again).</summary>
+    public static List<Golfer> Golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().Where(g => g.GameObject.ActiveSelf).ToList();
 
     public static List<GolfCar> Carts(GameHarness h) => h.Scene.FindComponents<GolfCar>().OrderBy(c => c.number).ToList();
 

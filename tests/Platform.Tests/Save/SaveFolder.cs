@@ -45,6 +45,17 @@ public sealed class SaveFolder : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The stored value of a key in a save file, as text, read without changing the file; null when absent.</summary>
+    public string? Stored(string key, string? path = null)
+    {
+        using var connection = new SqliteConnection($"Data Source={path ?? SavePath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM entries WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public string[] MovedAside() =>
         Directory.GetFiles(Folder, "save.db.corrupt-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm") && !f.EndsWith("-journal")).ToArray();
 
