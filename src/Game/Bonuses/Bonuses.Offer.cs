@@ -97,7 +97,7 @@ public sealed partial class Bonuses
     /// <summary>The offer's own countdown starts (the popup's opening animation calls this).</summary>
     public void displayBonus()
     {
-        Bonus_timed_Display = Prefs.GetFloat("Bonus_timed_Display", 10f);
+        Bonus_timed_Display = Prefs.GetInt("Bonus_timed_Display", 10);
         displayingBonus = true;
         timerBonus = 0f;
     }

@@ -20,7 +20,8 @@ public sealed class DoubleEarnings : Component
     /// <summary>Minutes a second video adds.</summary>
     public const int ExtraMinutes = 15;
 
-    private static readonly string[] stampKeys =
+    /// <summary>The local start stamp of a run: year, month, day, day of the year, hour, minute, second.</summary>
+    public static readonly string[] StampKeys =
         ["bonusEarningsYear", "bonusEarningsMonth", "bonusEarningsDay", "bonusEarningsDayYear", "bonusEarningsHour", "bonusEarningsMinute", "bonusEarningsSecond"];
 
     /// <summary>Doubling runs; every ball payout reads this (through the earnings helper).</summary>
@@ -195,9 +196,9 @@ public sealed class DoubleEarnings : Component
     private static void WriteStamp(DateTime now)
     {
         int[] parts = [now.Year, now.Month, now.Day, now.DayOfYear, now.Hour, now.Minute, now.Second];
-        for (int i = 0; i < stampKeys.Length; i++) Prefs.SetInt(stampKeys[i], parts[i]);
+        for (int i = 0; i < StampKeys.Length; i++) Prefs.SetInt(StampKeys[i], parts[i]);
     }
 
-    private static DateTime? SavedStamp() => CalendarStamp.From(Prefs.GetInt(stampKeys[0], 0), Prefs.GetInt(stampKeys[3], 0),
-        Prefs.GetInt(stampKeys[4], 0), Prefs.GetInt(stampKeys[5], 0), Prefs.GetInt(stampKeys[6], 0));
+    private static DateTime? SavedStamp() => CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0),
+        Prefs.GetInt(StampKeys[4], 0), Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
 }

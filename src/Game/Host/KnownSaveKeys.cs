@@ -87,6 +87,10 @@ public static class KnownSaveKeys
         for (int kind = 0; kind < BoosterKinds.Count; kind++) Add(Int, Boosters.LeftKey(kind));
         Add(Int, Boosters.VideoExtraKey, TimeSwap.PendingKey);
 
+        // The doubled earnings: the run, its lengthening, its minutes and its start.
+        Add(Int, DoubleEarnings.BonusKey, DoubleEarnings.ExtraKey, DoubleEarnings.WaitKey);
+        Add(Int, DoubleEarnings.StampKeys);
+
         // Ads and their pacing.
         Add(Int, "offlineEarn", "firstInterstitial", "timeInSession", "dailyRewardsTry", "firstAdLoaded", "videoWatchCount");
 

@@ -27,7 +27,7 @@ public static class BonusSceneData
     public static readonly string[] TimedBonusCaptions = ["Every ball golden, pays x2", "Balls rain on the fairway", "Golfers swing at top speed", "Carts race, balls pay x3"];
     /// <summary>The left column under the top bar: its top, where the doubled earnings stand, and the timed bonuses below them.</summary>
     public const float LeftColumnTop = 146f, LeftColumnGap = 8f;
-    public const float ChipWidth = 176f, ChipHeight = 52f, ExtendHeight = 40f;
+    public const float ChipWidth = 200f, ChipHeight = 52f, ExtendHeight = 40f;
     public const float OfferWidth = 262f, OfferHeight = 108f, OfferCircle = 86f;
     /// <summary>Where the timed bonuses stand: under the doubled earnings with their lengthening offer.</summary>
     public const float TimedBonusTop = LeftColumnTop + ChipHeight + 6f + ExtendHeight + LeftColumnGap;
@@ -47,6 +47,8 @@ public static class BonusSceneData
     public const float DroneRotorSpeed = 1440f;
     /// <summary>Seconds of the vanish when a drone is tapped or has flown off.</summary>
     public const float DroneVanishSeconds = 0.45f;
+    /// <summary>How far from its middle a click still hits the drone (world units; generous, it is moving).</summary>
+    public const float DroneTapRadius = 1.1f;
     /// <summary>The points a drone wanders between, as shares of the open part of the view (columns × rows), and how far outside it drones come and go.</summary>
     public const int DroneColumns = 4, DroneRows = 3;
     public const float DroneAreaMargin = 0.15f, DroneEntryOutside = 2.5f;

@@ -23,7 +23,7 @@ public static class BonusesBuilder
             multiplierValue = (int[])BonusSceneData.BoosterMultipliers.Clone(),
             boostersPrice = (int[])BonusSceneData.BoosterPrices.Clone(),
         });
-        Make.Node(scene, "DoubleEarnings", bonuses).AddComponent(new DoubleEarnings());
+        Make.Node(scene, "DoubleEarnings", bonuses).AddComponent(new DoubleEarnings { minutesBonus = BonusSceneData.DoubleEarningsMinutes });
         Make.Node(scene, "TimeSwap", bonuses).AddComponent(new TimeSwap { timeSwapPrice = (int[])BonusSceneData.TimeSwapPrices.Clone() });
     }
 
@@ -45,8 +45,11 @@ public static class BonusesBuilder
         ads.RefreshOffers();
     }
 
-    /// <summary>The timed bonuses on screen, with the clubhouse bucket's balls that turn golden while golden balls run.</summary>
-    public static void BuildTimed(Scene scene, Transform canvas, Menus menus)
+    /// <summary>
+    /// The timed bonuses on screen, with the clubhouse bucket's balls that turn golden while golden balls run; the
+    /// doubled earnings' controls and popup; the drone with its reward popup.
+    /// </summary>
+    public static void BuildTimed(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Ads ads)
     {
         var bonuses = scene.FindComponent<BonusState>() ?? throw new InvalidOperationException("the bonuses are built first");
         if (scene.Find("BucketFull") is { } full)
@@ -55,6 +58,9 @@ public static class BonusesBuilder
             bonuses.bucketGolden.Add(full.Transform.Find(GolferBuilder.GoldenHeapName)!.GameObject);
         }
         TimedBonusBuilder.Build(scene, canvas, menus, bonuses);
+        var doubled = scene.FindComponent<DoubleEarnings>() ?? throw new InvalidOperationException("the doubled earnings are built first");
+        DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled);
+        RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
         if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonuses ?? []) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }

@@ -32,7 +32,7 @@ public static class DoubleEarningsBuilder
         running.CatchesPointer = false;
         TimedBonusIcons.Double(scene, running.Transform, new Vector2(-ChipWidth / 2f + 26f, 0), 38f);
         BonusIcons.Text(scene, running.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(52, 5), new Vector2(ChipWidth - 58, 16)),
-            "DOUBLE EARNINGS", 12, Palette.DollarBillInner, TextAlign.Left);
+            "DOUBLE EARNINGS", 15, Palette.DollarBillInner, TextAlign.Left);
         doubled.timeText.Add(BonusIcons.Text(scene, running.Transform, "DoubleTime", UiRect.At(Vector2.Zero, new Vector2(52, 19), new Vector2(ChipWidth - 58, 22)),
             "0:00", 21, Color.White, TextAlign.Left));
         var back = BonusIcons.Part(scene, running.Transform, "BarBack", Vector2.Zero, Vector2.One, Palette.BonusChipBarBack, 1f);
@@ -54,7 +54,7 @@ public static class DoubleEarningsBuilder
         start.GameObject.AddComponent(new Button { OnClick = () => Menus.Instance?.openDoubleEarnings() });
         TimedBonusIcons.Double(scene, start.Transform, new Vector2(-ChipWidth / 2f + 26f, 0), 38f);
         BonusIcons.Text(scene, start.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(52, 5), new Vector2(ChipWidth - 58, 16)),
-            "DOUBLE EARNINGS", 12, Palette.DollarBillInner, TextAlign.Left);
+            "DOUBLE EARNINGS", 15, Palette.DollarBillInner, TextAlign.Left);
         doubled.timeText.Add(BonusIcons.Text(scene, start.Transform, "OfferTime", UiRect.At(Vector2.Zero, new Vector2(52, 19), new Vector2(70, 22)),
             "5:00", 21, Color.White, TextAlign.Left));
         var play = BonusIcons.Part(scene, start.Transform, "Play", new Vector2(ChipWidth / 2f - 26f, 2), new Vector2(34, 34), Palette.VideoOffer, 1f);

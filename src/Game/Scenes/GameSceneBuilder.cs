@@ -80,7 +80,7 @@ public static class GameSceneBuilder
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
-        BonusesBuilder.BuildTimed(scene, canvas.Transform, menus);
+        BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
             scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));

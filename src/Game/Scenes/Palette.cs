@@ -315,6 +315,7 @@ public static class Palette
     public static readonly Color DroneBody = Color.Hex("#37424F");
     public static readonly Color DroneArm = Color.Hex("#5C6B7A");
     public static readonly Color DroneRotor = Color.Hex("#D9E2EA99");
+    public static readonly Color DroneRotorDisc = Color.Hex("#FFFFFF30");
     public static readonly Color DroneHub = Color.Hex("#1E2630");
     public static readonly Color DroneLight = Color.Hex("#5CFF8A");
     public static readonly Color DroneCrate = Color.Hex("#C98A4B");

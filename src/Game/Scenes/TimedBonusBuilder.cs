@@ -60,7 +60,7 @@ public static class TimedBonusBuilder
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(textLeft, 10), new Vector2(OfferWidth - textLeft - 34f, 24)),
                 TimedBonusTitles[k], 19, Palette.Ink, TextAlign.Left);
             BonusIcons.Text(scene, type.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(textLeft, 34), new Vector2(OfferWidth - textLeft - 8f, 20)),
-                TimedBonusCaptions[k] + " - " + TimedBonusSeconds[k] + " s", 14, Palette.InkSoft, TextAlign.Left).Bold = false;
+                TimedBonusCaptions[k] + " - " + TimedBonusSeconds[k] + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
             type.SetActive(false);
             bonuses.bonusTypeObjects.Add(type);
         }
@@ -74,7 +74,7 @@ public static class TimedBonusBuilder
         var close = Make.Panel(scene, "BonusCloseButton", card.Transform, UiRect.At(new Vector2(1, 0), new Vector2(-6, 6), new Vector2(26, 26), new Vector2(1, 0)),
             Palette.DeclineButton, 1f);
         close.GameObject.AddComponent(new Button { OnClick = () => BonusState.Instance?.dismissOffer() });
-        BonusIcons.Text(scene, close.Transform, "X", UiRect.Stretch(), "X", 14, Color.White);
+        BonusIcons.Text(scene, close.Transform, "X", UiRect.Stretch(), "X", 15, Color.White);
         panel.SetActive(false);
     }
 
@@ -95,7 +95,7 @@ public static class TimedBonusBuilder
             var type = Make.Ui(scene, "RunningType" + k, chip.Transform, UiRect.Stretch());
             TimedBonusIcons.OfKind(scene, type.Transform, k, new Vector2(-ChipWidth / 2f + 26f, 0), 40f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(52, 5), new Vector2(ChipWidth - 58, 16)),
-                TimedBonusTitles[k], 13, Palette.Gold, TextAlign.Left);
+                TimedBonusTitles[k], 15, Palette.Gold, TextAlign.Left);
             type.SetActive(false);
             bonuses.bonusTypeActiveObjects.Add(type);
         }

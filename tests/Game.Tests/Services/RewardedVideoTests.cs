@@ -97,9 +97,9 @@ public class RewardedVideoTests
     {
         var (h, network) = Harness();
         Assert.True(h.Until(() => OfferShown(h), 6));
-        Ads(h).videoRewardDrone();
+        Ads(h).videoRewardCar();
         network.Complete();
-        Assert.Contains("videoShown: nothing pays the reward Drone in this build", h.Log.Recent);
+        Assert.Contains("videoShown: nothing pays the reward Car in this build", h.Log.Recent);
         Assert.DoesNotContain(Events(h), e => e.Name == "ad_rewarded_completed");
         Assert.Equal(1, h.Store.getInt("videoWatchCount", 0));
     }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui;
+using DrivingRange.Game.Ui.Popups;
+using static DrivingRange.Game.Scenes.LevelBuilder;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>
+/// The reward popup a tapped drone opens: the drone with its crate, the coins it brings, COLLECT, and three times as
+/// much after a video (greyed while no video can be shown). It has no close button: the reward waits to be taken.
+/// </summary>
+public static class RewardPopupBuilder
+{
+    public static readonly Vector2 CardSize = new(480, 420);
+
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, BonusDrone drone)
+    {
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.RewardCar, CardSize, "DRONE DELIVERY", null, menus.animator, animator);
+        animator.rewardCarMenu = parts.Panel;
+        var c = parts.Content;
+        float contentHeight = CardSize.Y - 100f;
+
+        Make.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(130, 130), new Vector2(0.5f, 0)), Palette.LevelUpGlow, 1f, "circle")
+            .CatchesPointer = false;
+        TimedBonusIcons.Drone(scene, c, new Vector2(0, 58f - contentHeight / 2f), 112f);
+
+        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 132), new Vector2(300, 64), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
+        box.Outline = Palette.RewardBoxEdge;
+        box.OutlineWidth = 3f;
+        box.CatchesPointer = false;
+        BonusIcons.Part(scene, box.Transform, "Coin", new Vector2(-150 + 36, 0), new Vector2(44, 44), Palette.Gold, 0f, "coin");
+        drone.rewardText.Add(BonusIcons.Text(scene, box.Transform, "RewardAmount", UiRect.Stretch(left: 70, right: 12), "0", 34, Palette.Ink));
+        BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 204), new Vector2(420, 24), new Vector2(0.5f, 0)),
+            "A drone brought you coins!", 18, Palette.InkSoft).Bold = false;
+
+        var row = UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(420, 62), new Vector2(0.5f, 1));
+        var buttons = Make.Ui(scene, "RewardButtons", c, row);
+        Button(scene, "RewardCollectButton", buttons.Transform, UiRect.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(0, 0.5f)),
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 26, () => BonusDrone.Instance?.collectReward());
+        var video = Make.Ui(scene, "RewardVideo", buttons.Transform, UiRect.At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(1, 0.5f)));
+        var watch = Button(scene, "RewardTripleButton", video.Transform, UiRect.Stretch(), Palette.VideoOffer, Palette.VideoOfferEdge, "▶ x3", 28,
+            () => Ads.Instance?.videoRewardDrone());
+        var noVideo = Make.Panel(scene, "RewardTripleUnavailable", video.Transform, UiRect.Stretch(), Palette.BuyGrey, 0.45f);
+        noVideo.Outline = Palette.BuyGreyEdge;
+        noVideo.OutlineWidth = 3f;
+        Make.Text(scene, "Caption", noVideo.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
+        watch.GameObject.SetActive(false);
+        ads.movies.Add(watch.GameObject);
+        ads.moviesNotAvailable.Add(noVideo.GameObject);
+    }
+}
