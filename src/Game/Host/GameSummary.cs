@@ -33,6 +33,8 @@ public sealed record GameSummary
     public int[] BoostersOwned { get; init; } = new int[BoosterKinds.Count];
     /// <summary>The last reward of the time away in this run (offered or collected), or null when there was none.</summary>
     public OfflineOffer? LastOffline { get; init; }
+    /// <summary>The timed bonuses, the rain, the doubled earnings and the drone.</summary>
+    public BonusReport Bonuses { get; init; } = new();
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -65,6 +67,7 @@ public sealed record GameSummary
                 if (boosters.boosterActive[s] == 1) summary.BoostersRunning[s] = boosters.minutesLeft[s] * 60L + boosters.secondsLeft[s];
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
+        summary = summary with { Bonuses = BonusReport.Collect(runner.Scene) };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
@@ -90,6 +93,7 @@ public sealed record GameSummary
         if (LastOffline is { } o)
             sb.Append(inv, $"offline earnings: {o.Minutes} minutes away, {CoinManager.displayCoins(o.Reward)} ({o.Reward:R}) coins, {(o.Collected ? (o.Tripled ? "collected three times over" : "collected") : "waiting in the popup")}").AppendLine();
         else sb.Append("offline earnings: none in this run").AppendLine();
+        sb.Append(Bonuses.ToText()).AppendLine();
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -121,6 +125,7 @@ public sealed record GameSummary
             },
             ["remoteConfig"] = new Dictionary<string, string> { ["source"] = RemoteConfigSource, ["abGroup"] = AbGroup },
             ["dollars"] = Dollars,
+            ["bonuses"] = Bonuses.ToJson(),
             ["boosters"] = new Dictionary<string, object?>
             {
                 ["multiplier"] = FiniteOrNull(BoosterMultiplier),

@@ -24,11 +24,11 @@ public static class BonusSceneData
     public static readonly int[] TimedBonusSeconds = [30, 20, 30, 30];
     public static readonly string[] TimedBonusTitles = ["GOLDEN BALLS", "BALL RAIN", "TIGER MODE", "CRAZY CART"];
     /// <summary>What each bonus does, in the offer.</summary>
-    public static readonly string[] TimedBonusCaptions = ["Every ball golden, pays x2", "Balls rain on the fairway", "Golfers swing at top speed", "Carts race, balls pay x3"];
+    public static readonly string[] TimedBonusCaptions = ["All balls golden", "Balls rain down", "Top-speed swings", "Fast carts, x3 pay"];
     /// <summary>The left column under the top bar: its top, where the doubled earnings stand, and the timed bonuses below them.</summary>
     public const float LeftColumnTop = 146f, LeftColumnGap = 8f;
-    public const float ChipWidth = 200f, ChipHeight = 52f, ExtendHeight = 40f;
-    public const float OfferWidth = 262f, OfferHeight = 108f, OfferCircle = 86f;
+    public const float ChipWidth = 236f, ChipHeight = 52f, ExtendHeight = 40f;
+    public const float OfferWidth = 300f, OfferHeight = 118f, OfferCircle = 90f;
     /// <summary>Where the timed bonuses stand: under the doubled earnings with their lengthening offer.</summary>
     public const float TimedBonusTop = LeftColumnTop + ChipHeight + 6f + ExtendHeight + LeftColumnGap;
 
@@ -48,7 +48,9 @@ public static class BonusSceneData
     /// <summary>Seconds of the vanish when a drone is tapped or has flown off.</summary>
     public const float DroneVanishSeconds = 0.45f;
     /// <summary>How far from its middle a click still hits the drone (world units; generous, it is moving).</summary>
-    public const float DroneTapRadius = 1.1f;
+    public const float DroneTapRadius = 1.4f;
+    /// <summary>How big the drone and its shadow show, against their drawn size.</summary>
+    public const float DroneScale = 1.4f;
     /// <summary>The points a drone wanders between, as shares of the open part of the view (columns × rows), and how far outside it drones come and go.</summary>
     public const int DroneColumns = 4, DroneRows = 3;
     public const float DroneAreaMargin = 0.15f, DroneEntryOutside = 2.5f;

@@ -44,6 +44,7 @@ public static class DroneBuilder
         var shadowBody = Make.Node(scene, "ShadowBody", shadowRoot).Transform;
         var picture = Make.Node(scene, "DronePicture", root);
         var body = Make.Node(scene, "Body", picture.Transform).Transform;
+        picture.Transform.LocalScale = shadowRoot.LocalScale = new Vector3(DroneScale, DroneScale, 1f);
 
         var fading = new List<Shape>();
         Shape S(string name, Transform p, ShapeKind kind, Vector2 at, Vector2 size, Color color, int layer, int order, float round = 0.3f)
@@ -54,8 +55,8 @@ public static class DroneBuilder
         }
 
         // The shadow: the frame's outline, flat on the grass.
-        S("ShadowFrame", shadowBody, ShapeKind.RoundedRect, Vector2.Zero, new(1.5f, 0.22f), Palette.DroneShadow, SortLayers.DroneShadow, 0, 1f);
-        S("ShadowFrame2", shadowBody, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 1.5f), Palette.DroneShadow, SortLayers.DroneShadow, 0, 1f);
+        foreach (float angle in new[] { 45f, -45f })
+            S("ShadowArm", shadowBody, ShapeKind.RoundedRect, Vector2.Zero, new(1.55f, 0.16f), Palette.DroneShadow, SortLayers.DroneShadow, 0, 1f).Transform.LocalRotation = angle;
         S("ShadowCore", shadowBody, ShapeKind.Circle, Vector2.Zero, new(0.7f, 0.7f), Palette.DroneShadow, SortLayers.DroneShadow, 1);
 
         const int L = SortLayers.Drone;

@@ -43,7 +43,7 @@ public static class TimedBonusBuilder
         receiver.offerPanel = panel;
 
         float c = OfferCircle, cx = 10f + c / 2f;
-        UiRect CircleRect() => UiRect.At(new Vector2(0, 0.5f), new Vector2(cx, 0), new Vector2(c, c));
+        UiRect CircleRect() => UiRect.At(new Vector2(0, 0.5f), new Vector2(cx, 0), new Vector2(c, c), new Vector2(0.5f, 0.5f));
         var circle = Make.Ui(scene, "OfferCircle", card.Transform, CircleRect());
         BonusIcons.Part(scene, circle.Transform, "CircleBack", Vector2.Zero, new Vector2(c, c), Palette.OfferCircleBack, 1f);
         var ring = BonusIcons.Part(scene, circle.Transform, "TimeCircle", Vector2.Zero, new Vector2(c, c), Palette.OfferCircle, 1f);
@@ -58,9 +58,9 @@ public static class TimedBonusBuilder
             var spot = Make.Ui(scene, "Picture", type.Transform, CircleRect());
             TimedBonusIcons.OfKind(scene, spot.Transform, k, Vector2.Zero, c * 0.66f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(textLeft, 10), new Vector2(OfferWidth - textLeft - 34f, 24)),
-                TimedBonusTitles[k], 19, Palette.Ink, TextAlign.Left);
+                TimedBonusTitles[k], 20, Palette.Ink, TextAlign.Left);
             BonusIcons.Text(scene, type.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(textLeft, 34), new Vector2(OfferWidth - textLeft - 8f, 20)),
-                TimedBonusCaptions[k] + " - " + TimedBonusSeconds[k] + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
+                TimedBonusCaptions[k] + " · " + TimedBonusSeconds[k] + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
             type.SetActive(false);
             bonuses.bonusTypeObjects.Add(type);
         }
