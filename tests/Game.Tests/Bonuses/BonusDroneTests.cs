@@ -1,0 +1,105 @@
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Host;
+using DrivingRange.Game.Tests.Range;
+using DrivingRange.Game.Tests.Support;
+
+namespace DrivingRange.Game.Tests.Bonuses;
+
+/// <summary>The bonus drone: when drones come, how they leave, the tap and the reward it offers.</summary>
+public class BonusDroneTests
+{
+    private static List<Drone> Flying(GameHarness h) => h.Scene.FindComponents<Drone>().Where(d => !d.GameObject.IsDestroyed).ToList();
+
+    [Fact]
+    public void The_first_drone_comes_after_the_delay_and_the_next_ones_within_the_remote_bounds()
+    {
+        var h = RangeFixture.Quiet(seed: 5, ("Bonus_timed_Delay", 10_000));
+        var spawner = h.Get<BonusDrone>();
+        var times = new List<double>();
+        int seen = 0;
+        double start = h.Runner.SimulatedSeconds;
+        for (int f = 0; f < 900 * 60; f++)
+        {
+            h.Frames(1);
+            if (spawner.DronesSent == seen) continue;
+            seen = spawner.DronesSent;
+            times.Add(h.Runner.SimulatedSeconds - start);
+        }
+        Assert.InRange(times[0], 74.9, 75.1);
+        Assert.True(times.Count >= 9, $"{times.Count} drones in 15 minutes");
+        for (int i = 1; i < times.Count; i++) Assert.InRange(times[i] - times[i - 1], 59.9, 89.1);
+        // Untapped drones fly off and go.
+        Assert.True(Flying(h).Count <= 1);
+    }
+
+    [Fact]
+    public void With_drones_switched_off_none_flies_but_the_intervals_go_on()
+    {
+        var h = RangeFixture.Quiet(seed: 5, ("Bonus_drone", 0), ("Bonus_drone_Delay", 5));
+        var spawner = h.Get<BonusDrone>();
+        h.Seconds(6);
+        Assert.True(spawner.firstDroneShown);
+        Assert.InRange(spawner.timeToAppear, 60, 89);
+        Assert.True(spawner.timerToAppear < 2f);
+        Assert.Empty(Flying(h));
+        Assert.Equal(0, spawner.DronesSent);
+    }
+
+    [Theory]
+    [InlineData(1f, 20f, 2, 3, 1560f)]
+    [InlineData(1.05f, 20f, 2, 3, 1638f)]
+    [InlineData(1f, 20f, 1, 0, 600f)]
+    public void The_reward_grows_with_the_ball_value_the_carts_and_the_golfers(float r, float ballValue, int cars, int golfers, float reward) =>
+        Assert.Equal(reward, BonusDrone.Reward(r, ballValue, cars, golfers), 2);
+
+    [Fact]
+    public void A_tapped_drone_opens_its_reward_once_vanishes_and_pays_once()
+    {
+        var h = RangeFixture.Harness(seed: 5, [.. RangeFixture.Places(3), ("carsCar0", 1), ("Bonus_drone_Delay", 20), ("Bonus_timed_Delay", 10_000)]);
+        Assert.True(h.Until(() => Flying(h).Count == 1 && RangeFixture.Golfers(h).Count == 3, 40));
+        var spawner = h.Get<BonusDrone>();
+        var drone = Flying(h)[0];
+        h.Seconds(1);
+
+        drone.droneClicked();
+        drone.droneClicked();
+        Assert.Equal(1, spawner.DronesTapped);
+        Assert.True(h.Until(() => h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+        Assert.InRange(spawner.reward, 1560f, 1638f);
+        Assert.Equal(Game.Core.CoinManager.displayPrice(spawner.reward), h.Find("RewardAmount").GetComponent<Engine.Label>()!.Text);
+        Assert.True(h.Until(() => drone.GameObject.IsDestroyed || drone.droneParent.GameObject.IsDestroyed, 2));
+
+        float before = RangeFixture.Coins(h);
+        h.Tap("RewardCollectButton");
+        // A second collect, before the popup has closed, pays nothing more.
+        spawner.collectReward();
+        h.Frames(1);
+        Assert.Equal(before + spawner.reward, RangeFixture.Coins(h), 1);
+        Assert.True(h.Until(() => !h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+    }
+
+    [Fact]
+    public void The_video_triples_the_reward_and_one_closed_early_leaves_the_popup_waiting()
+    {
+        var network = new ScriptedAdNetwork();
+        var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("Bonus_drone_Delay", 4), ("Bonus_timed_Delay", 10_000)), seed: 5, ads: network));
+        Assert.True(h.Until(() => Flying(h).Count == 1, 6));
+        Flying(h)[0].droneClicked();
+        var spawner = h.Get<BonusDrone>();
+        Assert.True(h.Until(() => h.Find("RewardTripleButton").ActiveInHierarchy, 5));
+        float before = RangeFixture.Coins(h);
+
+        h.Tap("RewardTripleButton");
+        network.CloseEarly();
+        h.Frames(2);
+        Assert.Equal(before, RangeFixture.Coins(h));
+        Assert.True(spawner.RewardPending);
+
+        Assert.True(h.Until(() => h.Find("RewardTripleButton").ActiveInHierarchy, 5));
+        h.Tap("RewardTripleButton");
+        network.Complete();
+        h.Frames(2);
+        Assert.Equal(before + 3f * spawner.reward, RangeFixture.Coins(h), 1);
+        Assert.False(spawner.RewardPending);
+    }
+}

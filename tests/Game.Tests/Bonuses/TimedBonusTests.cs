@@ -1,0 +1,184 @@
+using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Host;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Tests.Range;
+using DrivingRange.Game.Tests.Support;
+using static DrivingRange.Game.Tests.Services.AdsFixture;
+using BonusState = DrivingRange.Game.Bonuses.Bonuses;
+
+namespace DrivingRange.Game.Tests.Bonuses;
+
+/// <summary>The timed bonus offers (their schedule, the choice of type, the video) and the running bonus's countdown and end.</summary>
+public class TimedBonusTests
+{
+    /// <summary>Plays for a while and notes the play time of every offer shown, and whether any came while a bonus ran.</summary>
+    private static List<double> OfferTimes(GameHarness h, double seconds, List<int>? kinds = null)
+    {
+        var bonuses = h.Get<BonusState>();
+        var times = new List<double>();
+        int seen = bonuses.OffersShown;
+        for (int f = 0; f < seconds * 60; f++)
+        {
+            bool running = bonuses.active;
+            h.Frames(1);
+            if (bonuses.OffersShown == seen) continue;
+            Assert.False(running, "an offer came while a bonus ran");
+            seen = bonuses.OffersShown;
+            times.Add(h.Runner.SimulatedSeconds);
+            kinds?.Add(bonuses.currentBonus);
+        }
+        return times;
+    }
+
+    [Theory]
+    [InlineData(null, null, 60, 60)]
+    [InlineData(30, 90, 30, 90)]
+    public void Offers_come_after_the_delay_then_every_interval_of_play(int? delay, int? frequency, int first, int every)
+    {
+        var saved = new List<(string, object)>();
+        if (delay is { } d) saved.Add(("Bonus_timed_Delay", d));
+        if (frequency is { } f) saved.Add(("Bonus_timed_Frequency", f));
+        var (h, _) = Harness([.. saved]);
+        double start = h.Runner.SimulatedSeconds;
+
+        var times = OfferTimes(h, first + 2 * every + 1);
+
+        Assert.Equal(3, times.Count);
+        Assert.InRange(times[0] - start, first - 0.1, first + 0.1);
+        Assert.InRange(times[1] - times[0], every - 0.1, every + 0.1);
+        Assert.InRange(times[2] - times[1], every - 0.1, every + 0.1);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0, new[] { TimedBonusKinds.Tiger })]
+    [InlineData(1, 1, 0, 0, new[] { TimedBonusKinds.Golden, TimedBonusKinds.Rain })]
+    [InlineData(1, 1, 1, 1, new[] { 0, 1, 2, 3 })]
+    [InlineData(0, 0, 0, 0, new int[0])]
+    public void Only_switched_on_types_are_offered(int golden, int rain, int tiger, int car, int[] offered)
+    {
+        var (h, _) = Harness(("Bonus_timed_Delay", 1), ("Bonus_timed_Frequency", 12),
+            ("Bonus_timed_golden", golden), ("Bonus_timed_rain", rain), ("Bonus_timed_tiger", tiger), ("Bonus_timed_car", car));
+        var kinds = new List<int>();
+        OfferTimes(h, 12 * 20, kinds);
+        Assert.Equal(offered, kinds.Distinct().Order());
+        if (offered.Length > 0) Assert.Equal(20, kinds.Count);
+    }
+
+    [Fact]
+    public void Without_a_video_to_show_no_offer_is_made_and_none_piles_up()
+    {
+        var (h, network) = Harness(("Bonus_timed_Delay", 5), ("Bonus_timed_Frequency", 20));
+        network.AutoLoad = false;
+        Assert.Empty(OfferTimes(h, 70));
+        Assert.Equal("hidden", h.Get<Game.Ui.Menus>().animatorBonus.StateOf("bonus"));
+    }
+
+    [Fact]
+    public void A_video_closed_early_starts_nothing_and_one_watched_starts_the_offered_bonus_for_its_time()
+    {
+        var (h, network) = Harness(("Bonus_timed_Delay", 2), ("Bonus_timed_Frequency", 40),
+            ("Bonus_timed_golden", 0), ("Bonus_timed_rain", 0), ("Bonus_timed_tiger", 1), ("Bonus_timed_car", 0));
+        var bonuses = h.Get<BonusState>();
+        Assert.True(h.Until(() => h.Find("BonusVideoButton").ActiveInHierarchy, 5));
+        Assert.Contains(RangeFixture.Events(h), e => e.Name == "Bonus_TIGER_Displayed");
+
+        h.Tap("BonusVideoButton");
+        network.CloseEarly();
+        h.Seconds(1);
+        Assert.False(bonuses.active);
+        Assert.False(BonusState.Tiger);
+        Assert.False(bonuses.OfferOpen);
+
+        // The next offer, watched to the end.
+        Assert.True(h.Until(() => h.Find("BonusVideoButton").ActiveInHierarchy, 45));
+        h.Tap("BonusVideoButton");
+        network.Complete();
+        h.Frames(1);
+        Assert.True(BonusState.Tiger);
+        Assert.InRange(bonuses.currentTime, bonuses.bonusTime[TimedBonusKinds.Tiger] - 0.1f, bonuses.bonusTime[TimedBonusKinds.Tiger]);
+        Assert.True(h.Find("BonusRunning").ActiveSelf);
+
+        // The next offer comes an interval of play after the bonus has finished, not while it runs.
+        double runs = bonuses.currentTime;
+        var times = OfferTimes(h, runs + 41);
+        Assert.Single(times);
+        Assert.False(h.Find("BonusRunning").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(12.2f, "00:12")]
+    [InlineData(9.6f, "00:10")]
+    [InlineData(9.2f, "00:09")]
+    [InlineData(10.5f, "00:10")]
+    [InlineData(-0.1f, "00:00")]
+    public void The_countdown_shows_whole_seconds_rounded_to_the_even_neighbour(float left, string text)
+    {
+        var (h, _) = Harness();
+        var bonuses = h.Get<BonusState>();
+        bonuses.goldenBallBonusClick();
+        bonuses.currentTime = left;
+        bonuses.checkTime(0f);
+        Assert.Equal(text, bonuses.timeText[0].Text);
+        Assert.Equal(left > 0, bonuses.active);
+    }
+
+    public static TheoryData<int> Kinds() => [TimedBonusKinds.Golden, TimedBonusKinds.Rain, TimedBonusKinds.Tiger, TimedBonusKinds.CrazyCar];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_bonus_changes_the_range_while_it_runs_and_leaves_nothing_behind_when_it_ends(int kind)
+    {
+        var h = RangeFixture.Harness(seed: 4, [.. RangeFixture.Places(4), ("carsCar0", 1), ("Bonus_timed_Delay", 10_000), ("Bonus_drone", 0)]);
+        Assert.True(h.Until(() => RangeFixture.Golfers(h).Count(g => g.playing) >= 2, 30));
+        var bonuses = h.Get<BonusState>();
+        var cart = RangeFixture.Carts(h)[0];
+        float normalSpeed = cart.normalSpeed;
+        bonuses.bonusTime[kind] = 14;
+        bonuses.startBonusOf(kind);
+        h.Seconds(4);
+
+        var golfer = RangeFixture.Golfers(h).First(g => g.playing);
+        var look = golfer.GameObject.GetComponent<GolferBonusLook>()!;
+        Assert.Equal(kind == TimedBonusKinds.Tiger, look.Tiger.Any(o => o.ActiveSelf));
+        Assert.Equal(kind == TimedBonusKinds.Golden, h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
+        Assert.Equal(kind == TimedBonusKinds.CrazyCar ? normalSpeed * 3f : normalSpeed, cart.normalSpeed, 3);
+        var rain = h.Get<BonusRain>();
+        Assert.Equal(kind == TimedBonusKinds.Rain, rain.OutCount > 0);
+
+        h.Seconds(12);
+        Assert.False(bonuses.active);
+        Assert.False(bonuses.goldenBallBonus || bonuses.rainBonus || bonuses.tigerBonus || bonuses.crazyCarBonus);
+        Assert.DoesNotContain(look.Tiger, o => o.ActiveSelf);
+        Assert.False(h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
+        Assert.Equal(normalSpeed, cart.normalSpeed, 3);
+        Assert.False(h.Find("BonusRunning").ActiveSelf);
+        Assert.Equal(0, rain.OutCount);
+        Assert.Equal(rain.ballsCreated, rain.Ball.Count);
+        Assert.Equal(200, h.Summary().Counts["ballsTotal"]);
+    }
+
+    [Fact]
+    public void A_forced_bonus_starts_again_whenever_it_ends()
+    {
+        var h = new GameHarness(PrefilledSave.Of(("Bonus_timed_Delay", 10_000)), seed: 2,
+            settings: new Game.Services.GameSettings { ForcedBonuses = ["tiger"] });
+        h.Frames(2);
+        var bonuses = h.Get<BonusState>();
+        Assert.True(BonusState.Tiger);
+        h.Seconds(bonuses.bonusTime[TimedBonusKinds.Tiger] * 2 + 1);
+        Assert.True(BonusState.Tiger);
+        Assert.True(bonuses.BonusesStarted >= 3);
+        Assert.Equal("tiger", h.Summary().Bonuses.Running);
+    }
+
+    [Theory]
+    [InlineData(new[] { "rain" }, null)]
+    [InlineData(new[] { "Rain ", "golden" }, "only one timed bonus")]
+    [InlineData(new[] { "hurricane" }, "'hurricane' is no bonus")]
+    public void Forcing_names_one_known_bonus(string[] names, string? problem)
+    {
+        var found = ForcedBonuses.Problem(names);
+        if (problem is null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+    }
+}
