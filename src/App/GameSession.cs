@@ -106,7 +106,7 @@ public sealed class GameSession : IDisposable
             Analytics = outbox?.Wrap(analytics, "analytics") ?? analytics,
             Attribution = outbox?.Wrap(attribution, "attribution") ?? attribution,
             // A debug start also opens the way to the testers' console.
-            Settings = (options.Debug ? settings.Game with { DebugConsole = true } : settings.Game) with { ForcedBonuses = options.Bonuses },
+            Settings = (options.Debug ? settings.Game with { DebugConsole = true } : settings.Game) with { ForcedBonusNames = options.Bonuses },
             FlushSave = () => store.Flush(),
             Http = options.Headless ? new BlockingHttpGet(http) : http,
             AdNetwork = ads,

@@ -61,7 +61,7 @@ public static class BonusesBuilder
         var doubled = scene.FindComponent<DoubleEarnings>() ?? throw new InvalidOperationException("the doubled earnings are built first");
         DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
-        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonuses ?? []) is { } forced)
+        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? []) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }
 }

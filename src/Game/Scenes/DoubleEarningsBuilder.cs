@@ -100,7 +100,7 @@ public static class DoubleEarningsBuilder
     /// <summary>The popup: what a video gives, the button that plays it (greyed while none can be shown) and a close button.</summary>
     private static void BuildPopup(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, int minutes)
     {
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.DoubleEarnings, CardSize, "DOUBLE EARNINGS",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.DoubleEarningsPopup, CardSize, "DOUBLE EARNINGS",
             () => Menus.Instance?.closeDoubleEarnings(), menus.animator, animator);
         animator.doubleEarningsMenu = parts.Panel;
         var c = parts.Content;

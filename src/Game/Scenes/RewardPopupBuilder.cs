@@ -18,7 +18,7 @@ public static class RewardPopupBuilder
 
     public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, BonusDrone drone)
     {
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.RewardCar, CardSize, "DRONE DELIVERY", null, menus.animator, animator);
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.RewardPopup, CardSize, "DRONE DELIVERY", null, menus.animator, animator);
         animator.rewardCarMenu = parts.Panel;
         var c = parts.Content;
         float contentHeight = CardSize.Y - 100f;

@@ -31,7 +31,7 @@ public static class ServicesBuilder
         ads.Rewards.Register(VideoReward.DoubleExtraNew, () => Boosters.Instance?.activateBooster(BoosterKinds.VideoSlot, 15));
         ads.Rewards.Register(VideoReward.Double, () => DoubleEarnings.Instance?.videoBonus());
         ads.Rewards.Register(VideoReward.DoubleExtra, () => DoubleEarnings.Instance?.videoBonusExtra());
-        ads.Rewards.Register(VideoReward.Drone, () => BonusDrone.Instance?.collectRewardVideo());
+        ads.Rewards.Register(VideoReward.DroneReward, () => BonusDrone.Instance?.collectRewardVideo());
         // A bonus video starts the type it was asked for.
         for (int k = 0; k < TimedBonusKinds.Count; k++)
         {

@@ -21,7 +21,7 @@ public sealed partial class Ads
     public void videoDoubleEarningsNew() => Request(VideoReward.DoubleNew);
     public void videoDoubleEarningsExtraNew() => Request(VideoReward.DoubleExtraNew);
     public void videoRewardCar() => Request(VideoReward.Car);
-    public void videoRewardDrone() => Request(VideoReward.Drone);
+    public void videoRewardDrone() => Request(VideoReward.DroneReward);
     public void videoRewardBonusGoldenBall() => Request(VideoReward.GoldenBall);
     public void videoRewardBonusRain() => Request(VideoReward.Rain);
     public void videoRewardBonusTiger() => Request(VideoReward.Tiger);

@@ -39,7 +39,7 @@ public sealed record GameSettings
     public string AttributionKey { get; init; } = "";
 
     /// <summary>Bonuses a test run keeps on from its start (the command line's --bonus): timed ones by name, "double", "drone".</summary>
-    public IReadOnlyList<string> ForcedBonuses { get; init; } = [];
+    public IReadOnlyList<string> ForcedBonusNames { get; init; } = [];
 
     /// <summary>The supporter's entitlements the settings switch on or off; none given: the saved flags stay as they are.</summary>
     public SupporterEntitlement Supporter { get; init; } = new(null, null, null);

@@ -161,7 +161,7 @@ public class TimedBonusTests
     public void A_forced_bonus_starts_again_whenever_it_ends()
     {
         var h = new GameHarness(PrefilledSave.Of(("Bonus_timed_Delay", 10_000)), seed: 2,
-            settings: new Game.Services.GameSettings { ForcedBonuses = ["tiger"] });
+            settings: new Game.Services.GameSettings { ForcedBonusNames = ["tiger"] });
         h.Frames(2);
         var bonuses = h.Get<BonusState>();
         Assert.True(BonusState.Tiger);

@@ -35,9 +35,9 @@ public static class PopupCatalog
         nameof(MenusAnimator.openNotEnoughHCMenu), nameof(MenusAnimator.closeNotEnoughHCMenu), Over: true);
 
     /// <summary>The doubled earnings' offer: what a video gives, and its button.</summary>
-    public static readonly PopupDefinition DoubleEarnings = new("doubleEarnings", "doubleEarningsAnim", "doubleEarningsClose",
+    public static readonly PopupDefinition DoubleEarningsPopup = new("doubleEarnings", "doubleEarningsAnim", "doubleEarningsClose",
         nameof(MenusAnimator.openDoubleEarningsMenu), nameof(MenusAnimator.closeDoubleEarningsMenu));
     /// <summary>The reward popup the drone shares with the reward car: the amount, collect, and three times as much after a video.</summary>
-    public static readonly PopupDefinition RewardCar = new("rewardCar", "rewardCarAnim", "rewardCarClose",
+    public static readonly PopupDefinition RewardPopup = new("rewardCar", "rewardCarAnim", "rewardCarClose",
         nameof(MenusAnimator.openRewardCarMenu), nameof(MenusAnimator.closeRewardCarMenu));
 }
