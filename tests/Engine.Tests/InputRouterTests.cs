@@ -114,6 +114,19 @@ public class InputRouterTests
         Assert.Equal(worldClicked ? new[] { "ball" } : Array.Empty<string>(), clicks);
     }
 
+    [Theory]
+    [InlineData(false, "under")]
+    [InlineData(true, "ball")]
+    public void The_pointer_looks_for_interface_only_outside_a_subtree_said_to_hold_none(bool holdsNone, string clicked)
+    {
+        var world = scene.Create("world");
+        world.HoldsNoInterface = holdsNone;
+        WorldThing("ball").Transform.SetParent(world.Transform);
+        CentreButton("under", world.Transform);
+        Tap(ScreenCentre);
+        Assert.Equal(new[] { clicked }, clicks);
+    }
+
     [Fact]
     public void A_faded_out_button_cannot_be_clicked()
     {

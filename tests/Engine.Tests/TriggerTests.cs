@@ -160,10 +160,12 @@ public class TriggerTests
     }
 
     [Theory]
-    [InlineData(false, false)] // the ball goes back to the pool and comes out again before the next step
-    [InlineData(true, false)]  // a step passes while it is in the pool
-    [InlineData(false, true)]  // its parent is what gets switched off
-    public void A_volume_switched_off_and_on_again_enters_again(bool stepBetween, bool viaParent)
+    [InlineData(false, "ball")]      // the ball goes back to the pool and comes out again before the next step
+    [InlineData(true, "ball")]       // a step passes while it is in the pool
+    [InlineData(false, "pool")]      // its parent is what gets switched off
+    [InlineData(false, "volume")]    // only its volume is switched off
+    [InlineData(true, "volume")]
+    public void A_volume_switched_off_and_on_again_enters_again(bool stepBetween, string switchedOff)
     {
         var cart = Cart();
         var pool = scene.Create("pool");
@@ -172,10 +174,19 @@ public class TriggerTests
         Step();
         Assert.Single(cart.Entered);
 
-        var switched = viaParent ? pool : ball;
-        switched.SetActive(false);
-        if (stepBetween) Step();
-        switched.SetActive(true);
+        Action<bool> set = switchedOff switch
+        {
+            "pool" => on => pool.SetActive(on),
+            "volume" => on => ball.GetComponent<TriggerVolume>()!.Enabled = on,
+            _ => on => ball.SetActive(on),
+        };
+        set(false);
+        if (stepBetween)
+        {
+            Step();
+            Assert.Single(cart.Entered);
+        }
+        set(true);
         Step();
         Assert.Equal(2, cart.Entered.Count);
     }

@@ -45,8 +45,24 @@ public sealed class TriggerSystem
         v.Overlapping.Clear();
     }
 
-    /// <summary>A volume was switched on or off, began to listen or changed its tag: everything is gathered again.</summary>
+    /// <summary>A volume began to listen or changed its tag: everything is gathered again.</summary>
     internal void MarkChanged() => changed = true;
+
+    /// <summary>
+    /// A volume was switched on or off: it joins or leaves the active set at once, as when its object is shown or
+    /// hidden (a switched-off volume is forgotten by what it overlapped, so it enters again when switched back on).
+    /// </summary>
+    internal void EnabledChanged(TriggerVolume v)
+    {
+        if (changed) return;
+        bool on = v.IsActiveAndEnabled;
+        if (on && !v.InActiveSet) Join(v);
+        else if (!on && v.InActiveSet)
+        {
+            Leave(v);
+            Forget(v);
+        }
+    }
 
     /// <summary>The object of these volumes (or one of its parents) moved, turned or changed its scale.</summary>
     internal void Moved(List<TriggerVolume> ofObject)
@@ -80,10 +96,15 @@ public sealed class TriggerSystem
         foreach (var v in subtree)
         {
             if (v.InActiveSet && !changed) Leave(v);
-            v.Overlapping.Clear();
-            foreach (var l in listeners)
-                if (l.Overlapping.Count > 0) l.Overlapping.Remove(v);
+            Forget(v);
         }
+    }
+
+    private void Forget(TriggerVolume v)
+    {
+        v.Overlapping.Clear();
+        foreach (var l in listeners)
+            if (l.Overlapping.Count > 0) l.Overlapping.Remove(v);
     }
 
     /// <summary>

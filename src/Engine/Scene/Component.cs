@@ -30,7 +30,7 @@ public abstract class Component
             enabled = value;
             GameObject.HierarchyVersion++;
             if (value && gameObject is not null) gameObject.Scene.Updates.WakeUp(this);
-            if (this is TriggerVolume && gameObject is not null) gameObject.Scene.Triggers.MarkChanged();
+            if (this is TriggerVolume volume && gameObject is not null) gameObject.Scene.Triggers.EnabledChanged(volume);
         }
     }
 

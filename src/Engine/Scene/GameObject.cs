@@ -34,6 +34,12 @@ public sealed class GameObject
     public Transform Transform { get; }
     public ListView<Component> Components => new(components);
     private bool destroyed;
+    /// <summary>
+    /// Nothing under this object is an interface element (a world of shapes, say), so the search for the interface
+    /// element under the pointer passes the whole subtree by.
+    /// </summary>
+    public bool HoldsNoInterface { get; set; }
+
     public bool IsDestroyed
     {
         get => destroyed;
