@@ -3,6 +3,7 @@ using DrivingRange.Game.Host;
 using System.Diagnostics;
 using System.Globalization;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Services;
 
 // Runs a fully built range headless (the game harness, an in-memory save) for a long stretch of simulated time and
 // reports how much faster than real time it goes and how many managed bytes each frame allocates once the range is
@@ -52,6 +53,8 @@ if (args.Length > 0 && args[0] == "churn")
 }
 double seconds = args.Length > 0 ? double.Parse(args[0], inv) : 3600;
 int repeats = args.Length > 1 ? int.Parse(args[1], inv) : 3;
+// "rain" keeps the ball rain falling the whole run: it starts again as soon as it ends.
+bool rain = args.Length > 2 && args[2] == "rain";
 
 var speedUps = new List<double>();
 var bytesPerFrame = new List<double>();
@@ -59,7 +62,7 @@ for (int run = 0; run < repeats; run++)
 {
     var store = new MemorySaveStore();
     FullyBuiltRange.Seed(store);
-    var h = new GameHarness(store, seed: 11 + run);
+    var h = new GameHarness(store, seed: 11 + run, settings: new GameSettings { ForcedBonusNames = rain ? ["rain"] : [] });
     h.Seconds(120); // warm up: the pools grow to their steady size
     int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
     long before = GC.GetAllocatedBytesForCurrentThread();
@@ -75,10 +78,11 @@ for (int run = 0; run < repeats; run++)
     speedUps.Add(speedUp);
     bytesPerFrame.Add(allocated / (double)frames);
     var s = h.Summary();
+    string rainText = rain ? string.Create(inv, $"; rain balls dropped {s.Bonuses.RainDropped}, collected {s.Bonuses.RainCollected}, out {s.Bonuses.RainOut}") : "";
     Console.WriteLine(string.Create(inv,
         $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall ({cpu:F2} s CPU) = {speedUp:F0}x real time, " +
         $"{allocated / (double)frames:F1} bytes/frame, {collections} gen-0 collections, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
-        $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}"));
+        $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}, total {s.Counts["ballsTotal"]}{rainText}"));
 }
 // The first run pays for compiling the game's code; the others show the steady speed.
 var steady = speedUps.Skip(1).Order().ToList();

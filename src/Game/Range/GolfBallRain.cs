@@ -8,7 +8,9 @@ namespace DrivingRange.Game.Range;
 /// fairway, bounces and lies still like a struck ball, but never goes for a hole or a target and is never golden.
 /// A cart picks it up only by driving over it (no cart heads for it); it pays when rolled in and then rides in the
 /// cart. When the rain ends every rain ball fades out and goes back to the rain pool. Rain balls are no part of the
-/// range's own balls: they never count toward a cart's load and never go to the clubhouse stock.
+/// range's own balls: they never count toward a cart's load and never go to the clubhouse stock. They stay under
+/// the rain's own parent from launch to fade (only a collected ball rides in its cart), since a rain brings a
+/// thousand of them and moving one between long lists of children costs.
 /// </summary>
 public sealed class GolfBallRain : Component
 {
@@ -46,6 +48,8 @@ public sealed class GolfBallRain : Component
     public Shape golfBallImg = null!;
     public int AirLayer, GroundLayer;
     public BonusRain pool = null!;
+    /// <summary>What a cart's pick-up zone touches; on only while the ball lies (a flying or collected ball cannot be picked up).</summary>
+    public TriggerVolume volume = null!;
 
     private GolfersTrainingGround range => GolfersTrainingGround.Instance!;
 
@@ -57,8 +61,8 @@ public sealed class GolfBallRain : Component
     {
         var r = range;
         Enabled = true;
+        volume.Enabled = false;
         number = r.ballRainPosition.Length > 0 ? Scene.Random.Range(0, r.ballRainPosition.Length) : 0;
-        Transform.SetParent(r.ballsParent, worldPositionStays: true);
         if (r.ballRainPosition.Length > 0) Transform.Position = r.ballRainPosition[number].Position with { Z = 0 };
         SetAlpha(1f);
         fadeTimer = 0f;
@@ -132,7 +136,6 @@ public sealed class GolfBallRain : Component
         ballGround = true;
         timer = 0f;
         golfBallImg.Layer = GroundLayer;
-        Transform.SetParent(range.ballsGroundParent, worldPositionStays: true);
     }
 
     private void FirstBounce(float dt)
@@ -158,6 +161,7 @@ public sealed class GolfBallRain : Component
         pos = 0f;
         timer = 0f;
         stopped = true;
+        volume.Enabled = true;
     }
 
     /// <summary>A cart drove over the lying ball: it rolls in along the cart's path of markers.</summary>
@@ -165,6 +169,7 @@ public sealed class GolfBallRain : Component
     {
         if (ballWasPicked || !stopped) return;
         Enabled = true;
+        volume.Enabled = false;
         ballWasPicked = true;
         var parent = rollerParent ?? car.Transform;
         Vector3 world = Transform.Position;

@@ -36,6 +36,8 @@ public static class GameSceneBuilder
         var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
+        // The range is drawn with shapes; its taps are found among its clickables, not in its tree.
+        world.HoldsNoInterface = true;
         BackdropBuilder.Build(scene, world.Transform, worlds);
 
         var canvas = Make.Node(scene, "Canvas", null);

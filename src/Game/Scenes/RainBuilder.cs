@@ -23,7 +23,7 @@ public static class RainBuilder
     {
         var go = Make.Node(scene, "GolfBallRain", parent);
         go.Tag = Tag;
-        go.AddComponent(new TriggerVolume { Radius = 0.13f });
+        var volume = go.AddComponent(new TriggerVolume { Radius = 0.13f, Enabled = false });
         var shadow = Make.Shape(scene, "BallShadow", go.Transform, ShapeKind.Ellipse, Vector2.Zero, new(BallBuilder.Diameter * 1.1f, BallBuilder.Diameter * 0.55f),
             Palette.BallShadow, SortLayers.BallsGround, -1);
         var img = Make.Shape(scene, "BallImage", go.Transform, ShapeKind.Circle, Vector2.Zero, new(BallBuilder.Diameter, BallBuilder.Diameter), Palette.RainBall, SortLayers.BallsAir, 0);
@@ -34,6 +34,7 @@ public static class RainBuilder
             Image = img.Transform,
             shadowObject = shadow.Transform,
             golfBallImg = img,
+            volume = volume,
             golfBallCanvasGroup = [img, shadow],
             AirLayer = SortLayers.BallsAir,
             GroundLayer = SortLayers.BallsGround,
