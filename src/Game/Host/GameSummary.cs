@@ -33,6 +33,8 @@ public sealed record GameSummary
     public int[] BoostersOwned { get; init; } = new int[BoosterKinds.Count];
     /// <summary>The last reward of the time away in this run (offered or collected), or null when there was none.</summary>
     public OfflineOffer? LastOffline { get; init; }
+    /// <summary>What a balancing run noted, or null for a run without a policy.</summary>
+    public AutoplayRecord? Autoplay { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -90,6 +92,14 @@ public sealed record GameSummary
         if (LastOffline is { } o)
             sb.Append(inv, $"offline earnings: {o.Minutes} minutes away, {CoinManager.displayCoins(o.Reward)} ({o.Reward:R}) coins, {(o.Collected ? (o.Tripled ? "collected three times over" : "collected") : "waiting in the popup")}").AppendLine();
         else sb.Append("offline earnings: none in this run").AppendLine();
+        if (Autoplay is { } a)
+        {
+            sb.Append(inv, $"autoplay {a.Policy}: {a.Samples.Count} rows");
+            foreach (var (level, seconds) in a.LevelReached) sb.Append(inv, $", level {level} at {seconds:F0} s");
+            foreach (var (world, seconds) in a.WorldReached)
+                if (world > 0) sb.Append(inv, $", world {world} at {seconds:F0} s");
+            sb.AppendLine();
+        }
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -129,6 +139,15 @@ public sealed record GameSummary
             },
             ["offline"] = LastOffline is { } o
                 ? new Dictionary<string, object?> { ["minutes"] = o.Minutes, ["reward"] = FiniteOrNull(o.Reward), ["collected"] = o.Collected, ["tripled"] = o.Tripled }
+                : null,
+            ["autoplay"] = Autoplay is { } a
+                ? new Dictionary<string, object?>
+                {
+                    ["policy"] = a.Policy,
+                    ["rows"] = a.Samples.Count,
+                    ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value),
+                    ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value),
+                }
                 : null,
         });
     }
