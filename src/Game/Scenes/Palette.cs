@@ -280,4 +280,10 @@ public static class Palette
     public static readonly Color NoManagerText = Color.Hex("#6B7683");
     public static readonly Color MoonNight = Color.Hex("#FFE9A8");
     public static readonly Color NightSky = Color.Hex("#2E4A7A");
+
+    // The balancing run's chart: the balance, the income, the level and the worlds' openings.
+    public static readonly Color ChartCoins = Color.Hex("#E09B1A");
+    public static readonly Color ChartIncome = Color.Hex("#34B36B");
+    public static readonly Color ChartLevel = Color.Hex("#3D8BD9");
+    public static readonly Color ChartWorld = Color.Hex("#8E5CC9");
 }
