@@ -58,17 +58,25 @@ public static class AutoplayChart
         plot.Axes.Right.Label.Text = "level";
         plot.Axes.Right.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.Axes.SetLimitsY(0, Math.Max(1, samples.Count > 0 ? samples.Max(s => s.Level) : 1) * 1.05, plot.Axes.Right);
-        double top = samples.Count > 0 ? samples.Max(s => Math.Max(Log10OfMoney(s.Coins), Log10OfMoney(s.IncomePerMinute))) : 1;
-        plot.Axes.SetLimitsY(0, Math.Ceiling(top + 0.5), plot.Axes.Left);
         // A little room at the right, so that a world opening at the very end still shows its label.
-        plot.Axes.SetLimitsX(0, Math.Max(time.Length > 0 ? time[^1] : 1, 1e-3) * 1.04);
+        plot.Axes.SetLimitsX(0, Math.Max(time.Length > 0 ? time[^1] : 1, 1e-3) * 1.07);
 
+        double top = samples.Count > 0 ? samples.Max(s => Math.Max(Log10OfMoney(s.Coins), Log10OfMoney(s.IncomePerMinute))) : 1;
+        double moneyTop = Math.Ceiling(top + 0.5);
+        plot.Axes.SetLimitsY(0, moneyTop, plot.Axes.Left);
         foreach (var (world, seconds) in record.WorldReached)
         {
             if (world == 0) continue;
-            var line = plot.Add.VerticalLine(seconds / unit, 1.5f, ToScottPlot(Palette.ChartWorld), LinePattern.Dashed);
-            line.Text = $"world {world + 1} opens";
-            line.LabelOppositeAxis = true;
+            var colour = ToScottPlot(Palette.ChartWorld);
+            plot.Add.VerticalLine(seconds / unit, 1.5f, colour, LinePattern.Dashed);
+            // The label sits inside the plot at the top, just right of its line, clear of the title and the legend.
+            var label = plot.Add.Text($"world {world + 1} opens", seconds / unit, moneyTop);
+            label.LabelFontColor = colour;
+            label.LabelFontSize = 14;
+            label.LabelBold = true;
+            label.LabelAlignment = Alignment.UpperLeft;
+            label.OffsetX = 5;
+            label.OffsetY = 5;
         }
 
         plot.ShowLegend(Alignment.UpperLeft);
