@@ -79,7 +79,8 @@ public static class AutoplayChart
             label.OffsetY = 5;
         }
 
-        plot.ShowLegend(Alignment.UpperLeft);
+        // Below the plot, where it covers neither a line nor the label of a world.
+        plot.ShowLegend(Edge.Bottom);
         return plot;
     }
 
