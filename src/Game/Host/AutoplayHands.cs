@@ -11,9 +11,11 @@ namespace DrivingRange.Game.Host;
 /// <summary>
 /// What a player sees of the game and the buttons they press, for a policy of the balancing run: the balance, the
 /// level, the popups, the level-up button, the upgrade levels and golfer places on sale, the next world. Each press
-/// calls the operation its button calls, and only while that button could be pressed: nothing under a popup, a
-/// popup's button once the popup is shown. Nothing here writes a saved value itself. The hands count the coins
-/// their presses moved: what the purchases cost and what the rewards paid.
+/// calls the operation its button calls: nothing while a popup covers the range, a popup's button once the popup is
+/// shown. An upgrade is bought as its buy button would buy it, without first opening the panel page or the club
+/// popup that shows the button, and a world is opened as its entry in the list of worlds would, without opening
+/// the list. Nothing here writes a saved value itself. The hands count the coins their presses moved: what the
+/// purchases cost and what the rewards paid.
 /// </summary>
 public sealed class AutoplayHands(GameRunner runner)
 {
