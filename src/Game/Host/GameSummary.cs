@@ -145,8 +145,8 @@ public sealed record GameSummary
                 {
                     ["policy"] = a.Policy,
                     ["rows"] = a.Samples.Count,
-                    ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value),
-                    ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => p.Value),
+                    ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                    ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
                 }
                 : null,
         });

@@ -51,7 +51,8 @@ public sealed class AutoplayEndToEndTests(ITestOutputHelper output)
         double reached = root.GetProperty("autoplay").GetProperty("levelReached").GetProperty("5").GetDouble();
         var rows = lines[1..].Select(l => l.Split(',')).Select(r => (Seconds: double.Parse(r[0], CultureInfo.InvariantCulture), Level: int.Parse(r[2], CultureInfo.InvariantCulture))).ToList();
         int at = rows.FindIndex(r => r.Level >= 5);
-        Assert.InRange(reached, rows[at - 1].Seconds, rows[at].Seconds);
+        // (The CSV gives its seconds to a tenth.)
+        Assert.InRange(reached, rows[at - 1].Seconds, rows[at].Seconds + 0.1);
     }
 
     [Fact]
