@@ -2,6 +2,7 @@ using DrivingRange.Game.Host;
 using System.Diagnostics;
 using DrivingRange.App.Cli;
 using DrivingRange.Engine;
+using DrivingRange.App.Autoplay;
 
 namespace DrivingRange.App;
 
@@ -23,6 +24,8 @@ public static class HeadlessRunner
     {
         var clock = new ManualClock(DateTime.Now + options.ClockOffset);
         GameSummary summary;
+        AutoplayRun? autoplay = null;
+        string? outputProblem = null;
         var session = GameSession.Open(options, clock);
         try
         {
@@ -31,6 +34,7 @@ public static class HeadlessRunner
             var progress = new HeadlessProgress(Console.Error, options.Seconds, enabled: !Console.IsErrorRedirected && !options.Debug);
             SavedValues.Write(session.Store, options.Sets);
             runner.Start();
+            autoplay = options.Autoplay is { } policy ? new AutoplayRun(runner, AutoplayPolicies.Find(policy)!) : null;
             float frame = 1f / options.Fps;
             long frames = (long)Math.Ceiling(options.Seconds * options.Fps - 1e-6);
             var allocations = new AllocationCount();
@@ -38,6 +42,7 @@ public static class HeadlessRunner
             {
                 if (i == (long)(WarmUpSeconds * options.Fps)) allocations.Start();
                 runner.Tick(frame);
+                autoplay?.AfterFrame();
                 allocations.Frame();
                 double wall = watch.Elapsed.TotalSeconds;
                 session.Store.MaybeFlush(wall);
@@ -45,11 +50,13 @@ public static class HeadlessRunner
                 progress.Update(runner.SimulatedSeconds, wall);
             }
             progress.Finish();
+            autoplay?.Finish();
             if (session.Signals.Received is { } signal) session.Log.Write($"quit: {signal} received, saving and stopping");
             runner.Quit();
             double seconds = watch.Elapsed.TotalSeconds;
             session.Log.Write($"headless: {runner.SimulatedSeconds:F1} simulated seconds in {seconds:F3} s, {session.Store.FlushCount} flushes of the save{allocations.Describe($"after the first {WarmUpSeconds:F0} simulated s")}");
-            summary = GameSummary.Collect(runner, seconds);
+            summary = GameSummary.Collect(runner, seconds) with { Autoplay = autoplay?.Record };
+            if (autoplay is not null) outputProblem = AutoplayOutput.Write(autoplay.Record, options, session.DataDir, session.Log);
         }
         catch (Exception e) when (e is not (IOException or UnauthorizedAccessException) && session.ReportCrash(e))
         {
@@ -67,6 +74,11 @@ public static class HeadlessRunner
         catch (IOException e)
         {
             Stderr.Line($"DrivingRange: could not write the summary: {e.Message}");
+            return 1;
+        }
+        if (outputProblem is not null)
+        {
+            Stderr.Line($"DrivingRange: {outputProblem}");
             return 1;
         }
         if (session.UnsavedProblem is { } problem)

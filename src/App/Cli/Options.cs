@@ -43,6 +43,12 @@ public sealed record Options
     public string? ExportSave { get; init; }
     /// <summary>A save file to put in the save's place (--import-save); the run does only that.</summary>
     public string? ImportSave { get; init; }
+    /// <summary>The policy of a balancing run (--autoplay), one of the known names; null for a run without one.</summary>
+    public string? Autoplay { get; init; }
+    /// <summary>Where a balancing run writes its progression as CSV; null for autoplay.csv in the data folder.</summary>
+    public string? Csv { get; init; }
+    /// <summary>Where a balancing run draws its progression as a PNG chart; null for autoplay.png in the data folder.</summary>
+    public string? Chart { get; init; }
     /// <summary>Settings given on the command line (--remote-config, --region, --setting KEY=VALUE), in the order given; they override every settings file.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
 }

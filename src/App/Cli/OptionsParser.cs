@@ -38,6 +38,9 @@ public static class OptionsParser
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
         new("--export-save", "FILE", "write a consistent copy of the save to FILE (also while the game runs), then stop"),
         new("--import-save", "FILE", "check that FILE is a save of this game, back up the save, put FILE in its place, then stop"),
+        new("--autoplay", "POLICY", $"with --headless: a balancing run, the game played by a policy ({Game.Host.AutoplayPolicies.Names}) on the save of --data-dir"),
+        new("--csv", "FILE.csv", "with --autoplay: where to write the progression (default autoplay.csv in the data folder)"),
+        new("--chart", "FILE.png", "with --autoplay: where to draw the progression chart (default autoplay.png in the data folder)"),
         new("--help", null, "show this help"),
     ];
 
@@ -114,6 +117,9 @@ public static class OptionsParser
                 "--setting" => options with { Settings = [.. options.Settings, Setting(value)] },
                 "--export-save" => options with { ExportSave = NonEmpty(name, value) },
                 "--import-save" => options with { ImportSave = NonEmpty(name, value) },
+                "--autoplay" => options with { Autoplay = Policy(value) },
+                "--csv" => options with { Csv = NonEmpty(name, value) },
+                "--chart" => options with { Chart = PngPath(name, value) },
                 "--help" => options with { Help = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
@@ -200,6 +206,13 @@ public static class OptionsParser
         if (o.Headless)
             foreach (var windowOnly in new[] { "--uncapped", "--no-msaa" })
                 if (seen.Contains(windowOnly)) throw new OptionsException($"{windowOnly} only applies to the window; leave out --headless");
+        if (o.Autoplay is null)
+            foreach (var autoplayOnly in new[] { "--csv", "--chart" })
+                if (seen.Contains(autoplayOnly)) throw new OptionsException($"{autoplayOnly} only applies with --autoplay");
+        if (o.Autoplay is not null && !o.Headless) throw new OptionsException("--autoplay plays without a window; add --headless");
+        // A balancing run changes the save it plays; the player's own save is left alone.
+        if (o.Autoplay is not null && o.DataDir is null)
+            throw new OptionsException("--autoplay plays on the save of the data folder and changes it; give --data-dir (an empty folder starts a new game)");
         if (o.Headless && o.Fps < 1) throw new OptionsException("--fps of a headless run must be between 1 and 10000 (0, uncapped, is for the window)");
         if (seen.Contains("--uncapped") && seen.Contains("--fps")) throw new OptionsException("--uncapped and --fps say the same thing; give one");
     }
@@ -232,6 +245,10 @@ public static class OptionsParser
         if (n < min || n > max) throw new OptionsException($"{name} must be between {min} and {max}, not {n}");
         return n;
     }
+
+    private static string Policy(string value) =>
+        Game.Host.AutoplayPolicies.Find(value)?.Name
+        ?? throw new OptionsException($"--autoplay knows no policy '{value}'; the policies are {Game.Host.AutoplayPolicies.Names}");
 
     private static string PngPath(string name, string value)
     {

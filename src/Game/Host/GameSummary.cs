@@ -35,6 +35,8 @@ public sealed record GameSummary
     public OfflineOffer? LastOffline { get; init; }
     /// <summary>The timed bonuses, the rain, the doubled earnings and the drone.</summary>
     public BonusReport Bonuses { get; init; } = new();
+    /// <summary>What a balancing run noted, or null for a run without a policy.</summary>
+    public AutoplayRecord? Autoplay { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -94,6 +96,14 @@ public sealed record GameSummary
             sb.Append(inv, $"offline earnings: {o.Minutes} minutes away, {CoinManager.displayCoins(o.Reward)} ({o.Reward:R}) coins, {(o.Collected ? (o.Tripled ? "collected three times over" : "collected") : "waiting in the popup")}").AppendLine();
         else sb.Append("offline earnings: none in this run").AppendLine();
         sb.Append(Bonuses.ToText()).AppendLine();
+        if (Autoplay is { } a)
+        {
+            sb.Append(inv, $"autoplay {a.Policy}: {a.Samples.Count} rows");
+            foreach (var (level, seconds) in a.LevelReached) sb.Append(inv, $", level {level} at {seconds:F0} s");
+            foreach (var (world, seconds) in a.WorldReached)
+                if (world > 0) sb.Append(inv, $", world {world} at {seconds:F0} s");
+            sb.AppendLine();
+        }
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -134,6 +144,15 @@ public sealed record GameSummary
             },
             ["offline"] = LastOffline is { } o
                 ? new Dictionary<string, object?> { ["minutes"] = o.Minutes, ["reward"] = FiniteOrNull(o.Reward), ["collected"] = o.Collected, ["tripled"] = o.Tripled }
+                : null,
+            ["autoplay"] = Autoplay is { } a
+                ? new Dictionary<string, object?>
+                {
+                    ["policy"] = a.Policy,
+                    ["rows"] = a.Samples.Count,
+                    ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                    ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                }
                 : null,
         });
     }

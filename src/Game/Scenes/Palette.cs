@@ -321,4 +321,9 @@ public static class Palette
     public static readonly Color DroneCrate = Color.Hex("#C98A4B");
     public static readonly Color DroneCrateEdge = Color.Hex("#8A5A2E");
     public static readonly Color DroneShadow = new(0, 0, 0, 55);
+    // The balancing run's chart: the balance, the income, the level and the worlds' openings.
+    public static readonly Color ChartCoins = Color.Hex("#E09B1A");
+    public static readonly Color ChartIncome = Color.Hex("#34B36B");
+    public static readonly Color ChartLevel = Color.Hex("#3D8BD9");
+    public static readonly Color ChartWorld = Color.Hex("#8E5CC9");
 }

@@ -75,6 +75,17 @@ public sealed class PopupAnimators
     /// <summary>Whether the popup that answers to this trigger waits for the screen to clear.</summary>
     public bool IsWaiting(string trigger) => waiting.Contains(trigger);
 
+    /// <summary>Whether any popup is on screen (opening, shown or closing), so that nothing under it can be pressed.</summary>
+    public bool AnyOnScreen
+    {
+        get
+        {
+            foreach (var a in openTriggerOf.Keys)
+                if (a.StateName != PopupAnimation.Hidden) return true;
+            return false;
+        }
+    }
+
     /// <summary>The state of the popup that answers to this trigger ("hidden", "opening", "shown", "closing").</summary>
     public string? StateOf(string trigger) => byTrigger.TryGetValue(trigger, out var a) ? a.StateName : null;
 

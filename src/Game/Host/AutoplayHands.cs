@@ -1,0 +1,203 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Range;
+using DrivingRange.Game.Scenes;
+using DrivingRange.Game.Ui;
+using DrivingRange.Game.Ui.Popups;
+using DrivingRange.Game.Upgrades;
+
+namespace DrivingRange.Game.Host;
+
+/// <summary>
+/// What a player sees of the game and the buttons they press, for a policy of the balancing run: the balance, the
+/// level, the popups, the level-up button, the upgrade levels and golfer places on sale, the next world. Each press
+/// calls the operation its button calls: nothing while a popup covers the range, a popup's button once the popup is
+/// shown. An upgrade is bought as its buy button would buy it, without first opening the panel page or the club
+/// popup that shows the button, and a world is opened as its entry in the list of worlds would, without opening
+/// the list. Nothing here writes a saved value itself. The hands count the coins their presses moved: what the
+/// purchases cost and what the rewards paid.
+/// </summary>
+public sealed class AutoplayHands(GameRunner runner)
+{
+    /// <summary>The popups that ask something, each with the button that answers it: take the reward, go and play, not now.</summary>
+    public static readonly (PopupDefinition Popup, string Button)[] PopupAnswers =
+    [
+        (PopupCatalog.LevelUp, "LevelUpCollectButton"),
+        (PopupCatalog.WorldUnlock, "WorldUnlockPlayButton"),
+        (PopupCatalog.Offline, "OfflineCollectButton"),
+        (PopupCatalog.DailyGift, "DailyCollectButton"),
+        (PopupCatalog.SwapResult, "TimeSwapCollectButton"),
+        (PopupCatalog.AskLike, "LikeNoButton"),
+        (PopupCatalog.AskRate, "RateLaterButton"),
+    ];
+
+    private Scene? bound;
+    private Menus? menus;
+    private Level? level;
+    private GolfersTrainingGround? ground;
+    private Worlds? worlds;
+    private UpgradeTrackRegistry? tracks;
+    private readonly Dictionary<string, GameObject?> buttons = new();
+    private readonly List<AutoplayOffer> offers = new();
+
+    /// <summary>True while the game scene runs (not the splash or the consent screen).</summary>
+    public bool InGame => runner.Scene.Name == GameSceneBuilder.SceneName;
+
+    private SaveStore Store => runner.Services.Store;
+    public int World => Store.getInt(SaveKeys.CurrentWorld, 0);
+    public int Level => Store.getInt(SaveKeys.Level, 0);
+    /// <summary>The balance of the world being played.</summary>
+    public float Coins => Store.getFloat(SaveKeys.Coins(World), 0f);
+
+    /// <summary>Coins the purchases cost so far.</summary>
+    public double Spent { get; private set; }
+    /// <summary>Coins the presses paid out so far: level-up rewards and whatever else a popup's button pays.</summary>
+    public double Collected { get; private set; }
+    /// <summary>Golfer places bought in the world being played (the first one comes with the range).</summary>
+    public int Places => Bind().ground?.numberOfGolfers ?? 0;
+
+    /// <summary>Every upgrade track of the scene, in the registry's order.</summary>
+    public ListView<UpgradeTrack> Tracks => Bind().tracks?.All ?? new(NoTracks);
+    private static readonly List<UpgradeTrack> NoTracks = new();
+
+    public bool PopupOnScreen => Bind().menus?.animator.AnyOnScreen == true;
+
+    /// <summary>Presses the answer of the popup that is shown, if it is one that asks; true if a button was pressed.</summary>
+    public bool AnswerPopup()
+    {
+        var m = Bind().menus;
+        if (m is null) return false;
+        foreach (var (popup, button) in PopupAnswers)
+            if (m.animator.StateOf(popup.OpenTrigger) == "shown" && Press(Button(button))) return true;
+        return false;
+    }
+
+    public bool LevelUpReady => !PopupOnScreen && level is { LevelUpAvailable: true } l && l.levelUpButton.Count > 0 && l.levelUpButton[0].ActiveInHierarchy;
+
+    /// <summary>Presses LEVEL UP!; its popup then asks for the reward to be collected.</summary>
+    public bool PressLevelUp() => LevelUpReady && Press(level!.levelUpButton[0]);
+
+    /// <summary>The first world not open yet, once the level allows it and the worlds button shows; null otherwise.</summary>
+    public int? NextWorld
+    {
+        get
+        {
+            var w = Bind().worlds;
+            if (w is null || !Worlds.WorldButtonVisible(Store.getInt(SaveKeys.WorldsEnable, 1), Level)) return null;
+            for (int n = 1; n < Worlds.Count; n++)
+                if (w.worldUnlocked[n] != 1) return Level >= w.levelNeeded[n] ? n : null;
+            return null;
+        }
+    }
+
+    /// <summary>Whether the world's unlock button would open it now (its level reached and the balance before it enough).</summary>
+    public bool CanOpenWorld(int world) => !PopupOnScreen && Bind().worlds?.CanUnlock(world) == true;
+
+    /// <summary>Opens a world as its unlock button in the list of worlds does; the game switches to it.</summary>
+    public bool OpenWorld(int world)
+    {
+        if (!CanOpenWorld(world)) return false;
+        Measured(() => worlds!.unlockNewWorld(world));
+        return Store.getInt(Worlds.UnlockedKey(world), 0) == 1;
+    }
+
+    /// <summary>
+    /// Everything on sale now that a player could buy, affordable or not: the next level of every track that has
+    /// one, and the next golfer place once its price badge shows. Nothing while a popup covers the range.
+    /// </summary>
+    public IReadOnlyList<AutoplayOffer> Offers()
+    {
+        offers.Clear();
+        Bind();
+        if (PopupOnScreen) return offers;
+        if (tracks is not null)
+            foreach (var t in tracks.All)
+                if (t.CanBuyMore) offers.Add(new AutoplayOffer(t.TrackKey, t.currentPrice, t, -1));
+        if (ground is { } g && g.numberOfGolfers < g.Places && g.lockedPriceObject[g.numberOfGolfers].ActiveInHierarchy)
+            offers.Add(new AutoplayOffer("place" + g.numberOfGolfers, g.price[g.numberOfGolfers], null, g.numberOfGolfers));
+        return offers;
+    }
+
+    /// <summary>The cheapest offer the balance pays for (the first listed of equal prices), or null.</summary>
+    public AutoplayOffer? CheapestAffordable()
+    {
+        float coins = Coins;
+        AutoplayOffer? best = null;
+        foreach (var o in Offers())
+            if (o.Price <= coins && (best is null || o.Price < best.Price)) best = o;
+        return best;
+    }
+
+    /// <summary>Buys an offer as its button or badge would; true if the coins went and the level or place came.</summary>
+    public bool Buy(AutoplayOffer offer)
+    {
+        if (PopupOnScreen) return false;
+        if (offer.Track is { } track)
+        {
+            int before = track.currentLevel;
+            Measured(track.upgrade);
+            return track.currentLevel > before;
+        }
+        var g = Bind().ground;
+        if (g is null || offer.Place != g.numberOfGolfers || offer.Place >= g.Places || !g.lockedPriceObject[offer.Place].ActiveInHierarchy) return false;
+        Measured(() => g.buyNewPlace(offer.Place));
+        return g.spaceUnlocked[offer.Place] == 1;
+    }
+
+    /// <summary>The coins of every world together (each world keeps its own balance).</summary>
+    public double AllCoins
+    {
+        get
+        {
+            double sum = 0;
+            for (int w = 0; w < Worlds.Count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
+            return sum;
+        }
+    }
+
+    private bool Press(GameObject? go)
+    {
+        if (go is null || !go.ActiveInHierarchy) return false;
+        var button = go.GetComponent<Button>();
+        var clickable = go.GetComponent<Clickable>();
+        if (button is null && clickable is null) return false;
+        Measured(() =>
+        {
+            if (button is not null) button.Click();
+            else clickable!.Click();
+        });
+        return true;
+    }
+
+    /// <summary>Runs a press and books the coins it moved as spent or collected.</summary>
+    private void Measured(Action press)
+    {
+        runner.Scene.MakeCurrent();
+        double before = AllCoins;
+        press();
+        double moved = AllCoins - before;
+        if (moved < 0) Spent -= moved;
+        else Collected += moved;
+    }
+
+    private GameObject? Button(string name)
+    {
+        if (!buttons.TryGetValue(name, out var go)) buttons[name] = go = runner.Scene.Find(name);
+        return go;
+    }
+
+    /// <summary>Finds the game's parts again when the scene is new (the first frame of play, a reload).</summary>
+    private AutoplayHands Bind()
+    {
+        var scene = runner.Scene;
+        if (ReferenceEquals(scene, bound)) return this;
+        bound = scene;
+        buttons.Clear();
+        menus = scene.FindComponent<Menus>();
+        level = scene.FindComponent<Level>();
+        ground = scene.FindComponent<GolfersTrainingGround>();
+        worlds = scene.FindComponent<Worlds>();
+        tracks = scene.GetService<UpgradeTrackRegistry>();
+        return this;
+    }
+}

@@ -1,0 +1,36 @@
+namespace DrivingRange.Game.Host;
+
+/// <summary>
+/// The simplest player: answers what a popup asks (takes the reward, goes on playing, says "not now"), presses
+/// LEVEL UP! as soon as it shows, opens the next world as soon as it may, and otherwise buys the cheapest upgrade
+/// level or golfer place it can afford, as many as the balance pays for.
+/// </summary>
+public class CheapestFirstPolicy : IAutoplayPolicy
+{
+    public void Decide(AutoplayHands hands)
+    {
+        if (hands.PopupOnScreen)
+        {
+            hands.AnswerPopup();
+            return;
+        }
+        if (hands.LevelUpReady)
+        {
+            hands.PressLevelUp();
+            return;
+        }
+        if (hands.NextWorld is { } world && hands.CanOpenWorld(world))
+        {
+            hands.OpenWorld(world);
+            return;
+        }
+        if (Saving(hands)) return;
+        for (int i = 0; i < AutoplayTuning.MaxPurchasesPerDecision; i++)
+        {
+            if (hands.CheapestAffordable() is not { } offer || !hands.Buy(offer)) return;
+        }
+    }
+
+    /// <summary>Whether the policy keeps its coins this look instead of buying.</summary>
+    protected virtual bool Saving(AutoplayHands hands) => false;
+}
