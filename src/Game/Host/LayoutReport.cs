@@ -32,6 +32,7 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         Ui("worlds", "WorldsButton");
         Ui("club", "ClubButton");
         Ui("settings", "SettingsButton");
+        Ui("statistics", "StatisticsButton");
         Ui("panel", "UpgradePanel");
         if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
 

@@ -80,6 +80,8 @@ public static class GameSceneBuilder
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
+        layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
+        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);

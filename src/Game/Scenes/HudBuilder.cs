@@ -42,4 +42,19 @@ public static class HudBuilder
         Make.Panel(scene, "Hole", button.Transform, UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12, 12)), Palette.HudPanel, 1f, "circle").CatchesPointer = false;
         return button.GameObject.GetComponent<UiRect>()!;
     }
+
+    /// <summary>The statistics button beside the gear: three rising bars.</summary>
+    public static UiRect BuildStatisticsButton(Scene scene, Transform canvas)
+    {
+        var button = Make.Panel(scene, "StatisticsButton", canvas, RoundButton(1), Palette.HudPanel, 1f, "circle");
+        button.GameObject.AddComponent(new Button { OnClick = () => Ui.Menus.Instance?.openStatisticsMenu() });
+        float[] heights = [12f, 20f, 28f];
+        for (int i = 0; i < heights.Length; i++)
+        {
+            var bar = Make.Panel(scene, "Bar", button.Transform, UiRect.At(new Vector2(0.5f, 0.5f),
+                new Vector2((i - 1) * 10f, 14f), new Vector2(7, heights[i]), new Vector2(0.5f, 1f)), Palette.Gear, 0.3f);
+            bar.CatchesPointer = false;
+        }
+        return button.GameObject.GetComponent<UiRect>()!;
+    }
 }

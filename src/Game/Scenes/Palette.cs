@@ -280,4 +280,12 @@ public static class Palette
     public static readonly Color NoManagerText = Color.Hex("#6B7683");
     public static readonly Color MoonNight = Color.Hex("#FFE9A8");
     public static readonly Color NightSky = Color.Hex("#2E4A7A");
+
+    // The statistics: the figures' tiles, the chart's paper, grid, filled area and line.
+    public static readonly Color StatTile = Color.Hex("#FFFFFF");
+    public static readonly Color StatTileEdge = Color.Hex("#E9D9BE");
+    public static readonly Color ChartPaper = Color.Hex("#FFFFFF");
+    public static readonly Color ChartGrid = Color.Hex("#EDE3D2");
+    public static readonly Color ChartFill = Color.Hex("#BFE6CB");
+    public static readonly Color ChartLine = Color.Hex("#2E9E5B");
 }
