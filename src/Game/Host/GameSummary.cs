@@ -33,6 +33,8 @@ public sealed record GameSummary
     public int[] BoostersOwned { get; init; } = new int[BoosterKinds.Count];
     /// <summary>The last reward of the time away in this run (offered or collected), or null when there was none.</summary>
     public OfflineOffer? LastOffline { get; init; }
+    /// <summary>The player's statistics (null in a scene without them).</summary>
+    public StatisticsReport? Statistics { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -65,6 +67,7 @@ public sealed record GameSummary
                 if (boosters.boosterActive[s] == 1) summary.BoostersRunning[s] = boosters.minutesLeft[s] * 60L + boosters.secondsLeft[s];
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
+        summary = summary with { Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()) };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
@@ -90,6 +93,15 @@ public sealed record GameSummary
         if (LastOffline is { } o)
             sb.Append(inv, $"offline earnings: {o.Minutes} minutes away, {CoinManager.displayCoins(o.Reward)} ({o.Reward:R}) coins, {(o.Collected ? (o.Tripled ? "collected three times over" : "collected") : "waiting in the popup")}").AppendLine();
         else sb.Append("offline earnings: none in this run").AppendLine();
+        if (Statistics is { } st)
+        {
+            string Tallied(Tally t) => Ui.StatisticsTexts.Count(st.Counts[t]);
+            sb.Append(inv, $"statistics: {Ui.StatisticsTexts.PlayTime(st.SecondsPlayed)} played, {Tallied(Tally.BallsStruck)} balls struck, ")
+                .Append(inv, $"{Tallied(Tally.HolesHit)} holes and {Tallied(Tally.TargetsHit)} targets hit, {Tallied(Tally.GolfersServed)} golfers served, ")
+                .Append(inv, $"{Tallied(Tally.LevelUps)} level-ups; coins a minute {CoinManager.displayPrice((float)st.PerMinuteNow)} now, ")
+                .Append(inv, $"{CoinManager.displayPrice((float)st.BestPerMinute)} at best; earned {string.Join(" / ", st.CoinsEarned.Select(c => CoinManager.displayPrice((float)c)))}")
+                .AppendLine();
+        }
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -129,6 +141,16 @@ public sealed record GameSummary
             },
             ["offline"] = LastOffline is { } o
                 ? new Dictionary<string, object?> { ["minutes"] = o.Minutes, ["reward"] = FiniteOrNull(o.Reward), ["collected"] = o.Collected, ["tripled"] = o.Tripled }
+                : null,
+            ["statistics"] = Statistics is { } st
+                ? new Dictionary<string, object?>
+                {
+                    ["coinsEarned"] = st.CoinsEarned.Select(FiniteOrNull).ToArray(),
+                    ["coinsPerMinuteNow"] = FiniteOrNull(st.PerMinuteNow),
+                    ["bestCoinsPerMinute"] = FiniteOrNull(st.BestPerMinute),
+                    ["secondsPlayed"] = FiniteOrNull(Math.Floor(st.SecondsPlayed)),
+                    ["counts"] = st.Counts.ToDictionary(p => System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(p.Key.ToString()), p => p.Value),
+                }
                 : null,
         });
     }
