@@ -11,6 +11,8 @@ namespace DrivingRange.Game.Core;
 public sealed class EarningsHistory
 {
     private readonly double[] buckets;
+    /// <summary>Kept for the next save, so saving allocates only the text itself.</summary>
+    private readonly StringBuilder text = new();
     /// <summary>Index of the newest bucket in the ring.</summary>
     private int newest;
 
@@ -65,12 +67,12 @@ public sealed class EarningsHistory
     /// <summary>The values from the oldest to the newest, as the save keeps them.</summary>
     public string Serialize()
     {
-        var text = new StringBuilder(buckets.Length * 6);
+        text.Clear();
         for (int i = 0; i < buckets.Length; i++)
         {
             if (i > 0) text.Append(',');
             double v = this[i];
-            if (v > 0) text.Append(v.ToString("G7", CultureInfo.InvariantCulture));
+            if (v > 0) text.Append(CultureInfo.InvariantCulture, $"{v:G7}");
             else text.Append('0');
         }
         return text.ToString();

@@ -6,7 +6,7 @@ namespace DrivingRange.Game.Core;
 /// The player's lifetime figures and the range's recent earnings. The places where things happen (a payout, a
 /// strike, a hole, a bucket handed over, a level-up) tell it; each counter goes to the save as it changes, so the
 /// normal flushes write it. A frame costs one addition and two comparisons: the histories turn over once a minute
-/// and once a quarter hour of play, and only then (and when the game pauses or quits) are they saved as text.
+/// and once a quarter hour of play, and each is saved as text only when it turns (and when the game pauses or quits).
 /// </summary>
 public sealed class Statistics : Component
 {
@@ -95,7 +95,6 @@ public sealed class Statistics : Component
             savedSeconds = (int)secondsPlayed;
             Prefs.SetInt(StatisticsKeys.SecondsPlayed, savedSeconds);
         }
-        bool turned = false;
         long hour = PeriodAt(hourPeriodSeconds);
         if (hour != hourPeriod)
         {
@@ -108,16 +107,15 @@ public sealed class Statistics : Component
             }
             lastHour.Advance((int)Math.Min(hour - hourPeriod, int.MaxValue));
             hourPeriod = hour;
-            turned = true;
+            Prefs.SetString(StatisticsKeys.LastHour, lastHour.Serialize());
         }
         long day = PeriodAt(dayPeriodSeconds);
         if (day != dayPeriod)
         {
             lastDay.Advance((int)Math.Min(day - dayPeriod, int.MaxValue));
             dayPeriod = day;
-            turned = true;
+            Prefs.SetString(StatisticsKeys.LastDay, lastDay.Serialize());
         }
-        if (turned) SaveHistories();
     }
 
     protected override void OnApplicationPause(bool paused)
