@@ -94,24 +94,45 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void The_history_stays_within_its_bound_over_a_long_run_and_the_best_minute_is_the_highest_finished_one()
+    public void Over_an_hour_of_play_the_last_hour_keeps_its_bound_and_the_best_minute_is_the_highest_finished_one()
     {
         var store = new MemorySaveStore();
         var h = new GameHarness(store, seed: 3);
         var stats = h.Get<Statistics>();
         double best = 0;
-        for (int minute = 0; minute < 150; minute++)
+        for (int minute = 0; minute < 64; minute++)
         {
             h.Seconds(60);
-            // Each finished minute is now the newest finished bucket.
+            // The minute just finished is the newest finished bucket.
             best = Math.Max(best, stats.lastHour.Previous);
-            Assert.True(store.getString(StatisticsKeys.LastHour, "").Split(',').Length == stats.hourPeriods);
+            Assert.Equal(stats.hourPeriods, store.getString(StatisticsKeys.LastHour, "").Split(',').Length);
         }
         Assert.Equal(best, stats.BestPerMinute, 3);
-        Assert.Equal(stats.dayPeriods, store.getString(StatisticsKeys.LastDay, "").Split(',').Length);
-        Assert.True(store.getString(StatisticsKeys.LastDay, "").Length < 20 * stats.dayPeriods);
-        // Ten finished quarter hours of play, all earning; the periods before the first are empty.
-        int earning = Enumerable.Range(0, stats.dayPeriods - 1).Count(i => stats.lastDay[i] > 0);
-        Assert.Equal(10, earning);
+        Assert.Equal((float)best, store.getFloat(StatisticsKeys.BestCoinsPerMinute, 0f));
+        Assert.All(Enumerable.Range(0, stats.hourPeriods - 1), i => Assert.True(stats.lastHour[i] > 0, $"minute {i} earned nothing"));
+    }
+
+    [Fact]
+    public void A_day_and_more_of_play_keeps_both_histories_within_their_bounds()
+    {
+        // A still range (no balls) run in whole seconds, paying 100 coins at the start of every minute.
+        var store = new MemorySaveStore();
+        var h = PrefilledSave.Quiet(new GameHarness(store, seed: 3));
+        var stats = h.Get<Statistics>();
+        for (int second = 0; second < 26 * 3600; second++)
+        {
+            if (second % 60 == 0) Payouts.Pay(100f, golden: false, at: default);
+            h.Runner.Tick(1f);
+            if (second % 900 == 899)
+            {
+                Assert.Equal(stats.hourPeriods, store.getString(StatisticsKeys.LastHour, "0").Split(',').Length);
+                Assert.Equal(stats.dayPeriods, store.getString(StatisticsKeys.LastDay, "0").Split(',').Length);
+            }
+        }
+        Assert.All(Enumerable.Range(0, stats.dayPeriods - 1), i => Assert.Equal(1500, stats.lastDay[i]));
+        Assert.All(Enumerable.Range(0, stats.hourPeriods - 1), i => Assert.Equal(100, stats.lastHour[i]));
+        Assert.Equal(100, stats.BestPerMinute);
+        Assert.InRange(store.getString(StatisticsKeys.LastDay, "").Length, stats.dayPeriods * 2, stats.dayPeriods * 6);
+        Assert.Equal(26 * 3600, store.getInt(StatisticsKeys.SecondsPlayed, 0));
     }
 }
