@@ -5,15 +5,15 @@ namespace DrivingRange.Game.Core;
 /// <summary>
 /// The player's lifetime figures and the range's recent earnings. The places where things happen (a payout, a
 /// strike, a hole, a bucket handed over, a level-up) tell it; each counter goes to the save as it changes, so the
-/// normal flushes write it. A frame costs one addition and two comparisons: the histories turn over once a minute
+/// normal flushes write it. A frame costs an addition and a few comparisons: the histories turn over once a minute
 /// and once a quarter hour of play, and each is saved as text only when it turns (and when the game pauses or quits).
 /// </summary>
 public sealed class Statistics : Component
 {
     public static Statistics? Instance => SceneSingleton<Statistics>.Get();
 
-    // Scene data: how many periods each history keeps and how long one is, in seconds of play.
-    public int hourPeriods = 60, dayPeriods = 96;
+    // Scene data: how many periods each history keeps (the running one included) and how long one is, in seconds of play.
+    public int hourPeriods = 61, dayPeriods = 97;
     public float hourPeriodSeconds = 60f, dayPeriodSeconds = 900f;
 
     /// <summary>The range's earnings in each minute of the last hour of play, and in each quarter hour of the last day.</summary>
