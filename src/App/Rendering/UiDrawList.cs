@@ -4,7 +4,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.App.Rendering;
 
 /// <summary>
-/// One interface element to draw: an <see cref="Image"/> or a <see cref="Label"/>, its rectangle in screen
+/// One interface element to draw: an <see cref="Image"/>, a <see cref="Label"/> or a <see cref="LineGraph"/>, its rectangle in screen
 /// pixels, its opacity from the faders above it, the squash scale of the buttons above it (for text
 /// size) and the index of the clip rectangle it is drawn in (-1: none).
 /// </summary>
@@ -76,6 +76,8 @@ public sealed class UiDrawList
             if (image is not null && image.Enabled) Add(new UiItem(image, px, alpha, contentScale, clip));
             var label = go.GetComponent<Label>();
             if (label is not null && label.Enabled && label.Text.Length > 0) Add(new UiItem(label, px, alpha, contentScale, clip));
+            var graph = go.GetComponent<LineGraph>();
+            if (graph is not null && graph.Enabled && graph.Count >= 2) Add(new UiItem(graph, px, alpha, contentScale, clip));
             var scroll = go.GetComponent<ScrollView>();
             if (scroll is not null && scroll.Enabled && !scroll.World)
             {

@@ -34,6 +34,7 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             }
             if (item.Element is Image image) DrawImage(image, item.Pixels, item.Alpha, uiScale * item.Scale);
             else if (item.Element is Label label) DrawLabel(label, item.Pixels, item.Alpha, uiScale * item.Scale);
+            else if (item.Element is LineGraph graph) DrawGraph(graph, item.Pixels, item.Alpha, uiScale * item.Scale);
         }
         if (activeClip >= 0) Raylib.EndScissorMode();
         shapes.Counts.Break();
@@ -89,6 +90,31 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
         p.SetRoundedRect(min.X, min.Y, max.X, max.Y, radius, ShapeDrawer.CornerSegments(radius));
         p.Clip(normal, limit);
         shapes.Fill(p, color);
+    }
+
+    /// <summary>The area under the line as one four-cornered piece per step, then the line with round joins over it.</summary>
+    private void DrawGraph(LineGraph graph, Rect px, float alpha, float pixelsPerCanvasUnit)
+    {
+        int n = Math.Min(graph.Count, graph.Values.Length);
+        if (n < 2 || px.Width <= 0f || px.Height <= 0f) return;
+        float step = px.Width / (n - 1);
+        Vector2 At(int i) => new(px.X + i * step, px.Bottom - graph.Values[i] * px.Height);
+        RlColor fill = graph.Fill.ToRaylib(alpha);
+        var p = shapes.Scratch;
+        for (int i = 0; i + 1 < n; i++)
+        {
+            Vector2 a = At(i), b = At(i + 1);
+            if (a.Y >= px.Bottom && b.Y >= px.Bottom) continue;
+            p.Clear();
+            p.Add(new Vector2(a.X, px.Bottom));
+            p.Add(a);
+            p.Add(b);
+            p.Add(new Vector2(b.X, px.Bottom));
+            shapes.Fill(p, fill);
+        }
+        RlColor line = graph.Line.ToRaylib(alpha);
+        float width = MathF.Max(1f, graph.LineWidth * pixelsPerCanvasUnit);
+        for (int i = 0; i + 1 < n; i++) shapes.Line(At(i), At(i + 1), width, line);
     }
 
     private void DrawLabel(Label label, Rect px, float alpha, float pixelsPerCanvasUnit)

@@ -52,6 +52,7 @@ public sealed partial class CoinManager : Component
         {
             Prefs.SetFloat(key, balance);
             coins = balance;
+            if (add > 0f) Statistics.Instance?.coinsReceived(add);
         }
         Scene.GetService<IAffordability>()?.RefreshAffordability();
         Worlds.Instance?.updateButtons();

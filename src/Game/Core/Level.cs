@@ -140,6 +140,7 @@ public sealed partial class Level : Component
         SDKBundleManager.Track("level_achieved", ("level", level));
         currentExp = 0f;
         level++;
+        Statistics.Instance?.count(Tally.LevelUps);
         Scene.GetService<IEconomyMenus>()?.openLevelUpMenu();
         string reward = CoinManager.displayPrice(currentReward);
         foreach (var label in rewardLevelText) label.Text = reward;

@@ -37,6 +37,8 @@ public sealed record GameSummary
     public BonusReport Bonuses { get; init; } = new();
     /// <summary>What a balancing run noted, or null for a run without a policy.</summary>
     public AutoplayRecord? Autoplay { get; init; }
+    /// <summary>The player's statistics (null in a scene without them).</summary>
+    public StatisticsReport? Statistics { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -70,6 +72,7 @@ public sealed record GameSummary
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
         summary = summary with { Bonuses = BonusReport.Collect(runner.Scene) };
+        summary = summary with { Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()) };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
@@ -103,6 +106,15 @@ public sealed record GameSummary
             foreach (var (world, seconds) in a.WorldReached)
                 if (world > 0) sb.Append(inv, $", world {world} at {seconds:F0} s");
             sb.AppendLine();
+        }
+        if (Statistics is { } st)
+        {
+            string Tallied(Tally t) => Ui.StatisticsTexts.Count(st.Counts[t]);
+            sb.Append(inv, $"statistics: {Ui.StatisticsTexts.PlayTime(st.SecondsPlayed)} played, {Tallied(Tally.BallsStruck)} balls struck, ")
+                .Append(inv, $"{Tallied(Tally.HolesHit)} holes and {Tallied(Tally.TargetsHit)} targets hit, {Tallied(Tally.GolfersServed)} golfers served, ")
+                .Append(inv, $"{Tallied(Tally.LevelUps)} level-ups; coins a minute {CoinManager.displayPrice((float)st.PerMinuteNow)} now, ")
+                .Append(inv, $"{CoinManager.displayPrice((float)st.BestPerMinute)} at best; earned {string.Join(" / ", st.CoinsEarned.Select(c => CoinManager.displayPrice((float)c)))}")
+                .AppendLine();
         }
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
@@ -152,6 +164,16 @@ public sealed record GameSummary
                     ["rows"] = a.Samples.Count,
                     ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
                     ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                }
+                : null,
+            ["statistics"] = Statistics is { } st
+                ? new Dictionary<string, object?>
+                {
+                    ["coinsEarned"] = st.CoinsEarned.Select(FiniteOrNull).ToArray(),
+                    ["coinsPerMinuteNow"] = FiniteOrNull(st.PerMinuteNow),
+                    ["bestCoinsPerMinute"] = FiniteOrNull(st.BestPerMinute),
+                    ["secondsPlayed"] = FiniteOrNull(Math.Floor(st.SecondsPlayed)),
+                    ["counts"] = st.Counts.ToDictionary(p => System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(p.Key.ToString()), p => p.Value),
                 }
                 : null,
         });

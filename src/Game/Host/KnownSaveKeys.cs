@@ -66,6 +66,13 @@ public static class KnownSaveKeys
         }
         for (int tip = 0; tip < Tips.Count; tip++) Add(Int, SaveKeys.TipShown(tip));
 
+        // The player's statistics: lifetime figures and the range's recent earnings.
+        for (int w = 0; w < SaveRepair.WorldCount; w++) Add(Float, StatisticsKeys.CoinsEarned(w));
+        foreach (var tally in Enum.GetValues<Tally>()) Add(Int, StatisticsKeys.Of(tally));
+        Add(Int, StatisticsKeys.SecondsPlayed);
+        Add(Float, StatisticsKeys.BestCoinsPerMinute);
+        Add(Text, StatisticsKeys.LastHour, StatisticsKeys.LastDay);
+
         // Settings and the testers' colours.
         Add(Int, "sound", "music", SaveKeys.Vibration, "like", "insta");
         for (int c = 0; c < 3; c++) Add(Float, Ui.Console.BackgroundKey + c, Ui.Console.HolesKey + c);

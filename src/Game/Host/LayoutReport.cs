@@ -31,6 +31,8 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         Ui("levelUp", "LevelUpButton");
         Ui("worlds", "WorldsButton");
         Ui("club", "ClubButton");
+        Ui("settings", "SettingsButton");
+        Ui("statistics", "StatisticsButton");
         Ui("panel", "UpgradePanel");
         if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
 

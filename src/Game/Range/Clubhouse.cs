@@ -3,6 +3,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Upgrades;
+using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Range;
 
@@ -80,6 +81,7 @@ public sealed class Clubhouse : Component
         updateText();
         bucketAnimator.SetTrigger("bucketToPlayer");
         Sound.Play(SoundNames.Bucket);
+        Statistics.Instance?.count(Tally.GolfersServed);
         float revenue = BucketRevenue(BucketSize);
         Payouts.Pay(revenue, golden: false, BucketCoinsPositionOrSelf().Position);
     }

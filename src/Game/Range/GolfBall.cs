@@ -88,6 +88,7 @@ public sealed class GolfBall : Component
     public void hitBall()
     {
         if (ballHit) return;
+        Statistics.Instance?.count(Tally.BallsStruck);
         var r = range;
         var rnd = Scene.Random;
         Effects.Instance?.Strike(Transform.Position);
@@ -272,6 +273,7 @@ public sealed class GolfBall : Component
         else if (target && whichTarget is not null)
         {
             whichTarget.targetAnim();
+            Statistics.Instance?.count(Tally.TargetsHit);
             Payouts.Pay(Payouts.Target(goldenBall), golden: false, at: Transform.Position);
         }
         // A lying ball only waits for a cart: it needs no fixed steps until one picks it up.
@@ -292,6 +294,7 @@ public sealed class GolfBall : Component
     private void FinishHole()
     {
         birdieAnim = false;
+        Statistics.Instance?.count(Tally.HolesHit);
         Payouts.Pay(Payouts.Hole(goldenBall), goldenBall, Transform.Position);
         Effects.Instance?.Hole(Transform.Position);
         Sound.Play(SoundNames.Hole);

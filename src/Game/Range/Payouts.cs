@@ -34,6 +34,7 @@ public static class Payouts
             else manager.createCoinText(at, amount);
         }
         CoinManager.Instance?.addCoins(amount);
+        Statistics.Instance?.rangeEarned(amount);
         Sound.Play(SoundNames.Coin);
     }
 }

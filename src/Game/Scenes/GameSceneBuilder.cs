@@ -29,6 +29,11 @@ public static class GameSceneBuilder
             StoreUrl = services.Settings.StoreListingUrl, SocialPageUrl = services.Settings.SocialPageUrl,
             SecondSocialPageUrl = services.Settings.SecondSocialPageUrl, PrivacyPolicyUrl = services.Settings.PrivacyPolicyUrl,
         });
+        Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
+        {
+            hourPeriods = StatisticsSceneData.HourPeriods, hourPeriodSeconds = StatisticsSceneData.HourPeriodSeconds,
+            dayPeriods = StatisticsSceneData.DayPeriods, dayPeriodSeconds = StatisticsSceneData.DayPeriodSeconds,
+        });
         scene.RegisterService<IEconomyMenus>(menus);
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
@@ -79,6 +84,8 @@ public static class GameSceneBuilder
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
+        layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
+        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);

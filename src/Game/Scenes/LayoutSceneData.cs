@@ -30,6 +30,11 @@ public static class LayoutSceneData
     public const float TopRowY = 14f, SecondRowY = 78f;
     /// <summary>The wallet's width at the top left.</summary>
     public const float WalletWidth = 250f;
+    /// <summary>
+    /// The round buttons beside the wallet (settings, statistics) and the room before each: small enough that on the
+    /// narrowest window they keep clear of the worlds button at the right.
+    /// </summary>
+    public const float HudButtonSize = 52f, HudButtonGap = 6f;
     /// <summary>How far below the level display its level-up button stands.</summary>
     public const float LevelUpBelow = 64f;
 }

@@ -326,4 +326,11 @@ public static class Palette
     public static readonly Color ChartIncome = Color.Hex("#34B36B");
     public static readonly Color ChartLevel = Color.Hex("#3D8BD9");
     public static readonly Color ChartWorld = Color.Hex("#8E5CC9");
+    // The statistics: the figures' tiles, the chart's paper, grid, filled area and line.
+    public static readonly Color StatTile = Color.Hex("#FFFFFF");
+    public static readonly Color StatTileEdge = Color.Hex("#E9D9BE");
+    public static readonly Color ChartPaper = Color.Hex("#FFFFFF");
+    public static readonly Color ChartGrid = Color.Hex("#EDE3D2");
+    public static readonly Color ChartFill = Color.Hex("#BFE6CB");
+    public static readonly Color ChartLine = Color.Hex("#2E9E5B");
 }

@@ -105,6 +105,19 @@ public sealed partial class Menus
         PopUpInterstitial();
     }
 
+    /// <summary>The player's statistics with the earnings chart; closing it asks for no advertisement.</summary>
+    public void openStatisticsMenu()
+    {
+        animator.SetTrigger("statisticsMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeStatisticsMenu()
+    {
+        animator.SetTrigger("statisticsMenuClose");
+        menuOpen = false;
+    }
+
     public void openSaturdayNightFeverClick()
     {
         animator2.SetTrigger("saturdayNightFeverClick");

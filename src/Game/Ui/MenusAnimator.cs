@@ -15,6 +15,8 @@ public sealed partial class MenusAnimator : Component
         saturdayNightFeverMenu, doubleEarningsMenu, rewardCarMenu, askLikeMenu, askRateMenu, worldsMenu,
         worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
         useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
+    /// <summary>The statistics popup's panel.</summary>
+    public GameObject? statisticsMenu;
 
     private static void Show(GameObject? panel, bool visible) => panel?.SetActive(visible);
 
@@ -29,4 +31,13 @@ public sealed partial class MenusAnimator : Component
     public void openSettingsMenu() => Show(settingsMenu, true);
 
     public void closeSettingsMenu() => Show(settingsMenu, false);
+
+    /// <summary>The statistics are filled in as the panel shows, so it never opens with old figures.</summary>
+    public void openStatisticsMenu()
+    {
+        Show(statisticsMenu, true);
+        StatisticsPanel.Instance?.refresh();
+    }
+
+    public void closeStatisticsMenu() => Show(statisticsMenu, false);
 }

@@ -6,8 +6,8 @@ namespace DrivingRange.Game.Ui;
 /// <summary>
 /// Arranges the interface for the window's shape whenever the window changes: on a wide window the upgrade
 /// panel stands at the right under the top bar, on a narrow one it lies along the bottom as a sheet; the level
-/// display keeps to the top bar while it fits between the wallet and the buttons at the right, else it moves
-/// to a second row; the wallet's companion (the dollars) stands beside the wallet while it fits there, else under
+/// display keeps to the top bar while it fits between the wallet's buttons and the buttons at the right (moved
+/// right of the middle when those at the left reach into it), else it moves to a second row; the wallet's companion (the dollars) stands beside the wallet while it fits there, else under
 /// it; the range view is told which edge the panel covers, so nothing it must show goes under it.
 /// </summary>
 public sealed class ScreenLayout : Component
@@ -87,15 +87,36 @@ public sealed class ScreenLayout : Component
     {
         bool beside = PlaceCompanion(beside: true) && !CompanionOverlapsItems();
         if (!beside) PlaceCompanion(beside: false);
-        MoveLevel(TopRowY);
-        if (!LevelOverlapsItems()) return;
+        if (FitsInTopRow()) return;
         if (beside)
         {
             PlaceCompanion(beside: false);
-            if (!LevelOverlapsItems()) return;
+            if (FitsInTopRow()) return;
             PlaceCompanion(beside: true);
         }
-        MoveLevel(SecondRowY);
+        MoveLevel(SecondRowY, 0f);
+    }
+
+    /// <summary>
+    /// Puts the level display in the first row, in the middle of the window, or moved right just clear of the
+    /// buttons that reach into it from the left; false (and back in the middle) when it overlaps something either way.
+    /// </summary>
+    private bool FitsInTopRow()
+    {
+        MoveLevel(TopRowY, 0f);
+        if (!LevelOverlapsItems()) return true;
+        var level = LevelPanel.GetRect();
+        float shift = 0f;
+        foreach (var item in TopBarItems)
+        {
+            var r = item.GetRect();
+            if (Overlap(level, r) && r.Center.X < level.Center.X) shift = MathF.Max(shift, r.Right + CompanionGap - level.X);
+        }
+        if (shift <= 0f) return false;
+        MoveLevel(TopRowY, shift);
+        if (!LevelOverlapsItems() && LevelPanel.GetRect().Right <= Scene.Ui.Bounds.Right - Margin) return true;
+        MoveLevel(TopRowY, 0f);
+        return false;
     }
 
     /// <summary>Puts the wallet's companion beside the wallet or under it; false when there is none.</summary>
@@ -125,10 +146,11 @@ public sealed class ScreenLayout : Component
         return false;
     }
 
-    private void MoveLevel(float y)
+    /// <summary>Moves the level display (and its level-up button under it) to a row, <paramref name="x"/> right of the window's middle.</summary>
+    private void MoveLevel(float y, float x)
     {
-        LevelPanel.AnchoredPosition = LevelPanel.AnchoredPosition with { Y = y };
-        LevelUpButton.AnchoredPosition = LevelUpButton.AnchoredPosition with { Y = y + LevelUpBelow };
+        LevelPanel.AnchoredPosition = new Vector2(x, y);
+        LevelUpButton.AnchoredPosition = new Vector2(x, y + LevelUpBelow);
     }
 
     private void PlaceTipBanner(Rect bounds)

@@ -43,6 +43,9 @@ public sealed class KnownSaveKeysTests
         h.Tap("SoundSwitch");
         h.Tap("VibrationSwitch");
         h.Popup(m => m.closeSettingsMenu());
+        h.Popup(m => m.openStatisticsMenu());
+        h.Tap("LastDayTab");
+        h.Popup(m => m.closeStatisticsMenu());
         store.setInt("level", 40);
         store.setFloat("coins0", 1e12f);
         h.LevelUp();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Bonuses;
 
@@ -45,5 +46,30 @@ public class SummaryTests
         using var json = JsonDocument.Parse(summary.ToJson());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("offline").ValueKind);
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("boosters").GetProperty("multiplier").ValueKind);
+    }
+
+    [Fact]
+    public void The_summary_tells_the_statistics_the_save_holds()
+    {
+        var h = new GameHarness(seed: 7);
+        h.Seconds(130);
+        h.LevelUp();
+        var summary = h.Summary();
+        var store = h.Store;
+        using var json = JsonDocument.Parse(summary.ToJson());
+        var stats = json.RootElement.GetProperty("statistics");
+        var counts = stats.GetProperty("counts");
+        Assert.Equal(store.getInt(StatisticsKeys.BallsStruck, -1), counts.GetProperty("ballsStruck").GetInt32());
+        Assert.Equal(store.getInt(StatisticsKeys.GolfersServed, -1), counts.GetProperty("golfersServed").GetInt32());
+        Assert.Equal(1, counts.GetProperty("levelUps").GetInt32());
+        Assert.Equal(store.getInt(StatisticsKeys.SecondsPlayed, -1), stats.GetProperty("secondsPlayed").GetInt32());
+        Assert.Equal(store.getFloat(StatisticsKeys.BestCoinsPerMinute, -1f), stats.GetProperty("bestCoinsPerMinute").GetSingle());
+        Assert.Equal(store.getFloat("coins0", -1f), stats.GetProperty("coinsEarned")[0].GetSingle(), 1f);
+        Assert.True(counts.GetProperty("ballsStruck").GetInt32() > 0 && stats.GetProperty("coinsPerMinuteNow").GetDouble() > 0);
+
+        string balls = DrivingRange.Game.Ui.StatisticsTexts.Count(counts.GetProperty("ballsStruck").GetInt32());
+        Assert.Contains($"statistics: 2m 1", summary.ToText());
+        Assert.Contains($", {balls} balls struck, ", summary.ToText());
+        Assert.Contains(" 1 level-ups; ", summary.ToText());
     }
 }

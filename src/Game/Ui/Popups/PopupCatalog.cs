@@ -13,6 +13,8 @@ public static class PopupCatalog
     public static readonly PopupDefinition AskLike = new("askLike", "askLikeGameAnim", "askLikeGameClose", nameof(MenusAnimator.openAskLikeMenu), nameof(MenusAnimator.closeAskLikeMenu));
     public static readonly PopupDefinition AskRate = new("askRate", "askRateAnim", "askRateClose", nameof(MenusAnimator.openAskRateMenu), nameof(MenusAnimator.closeAskRateMenu));
     public static readonly PopupDefinition Settings = new("settings", "settingsMenuAnim", "settingsMenuClose", nameof(MenusAnimator.openSettingsMenu), nameof(MenusAnimator.closeSettingsMenu));
+    public static readonly PopupDefinition Statistics = new("statistics", "statisticsMenuAnim", "statisticsMenuClose",
+        nameof(MenusAnimator.openStatisticsMenu), nameof(MenusAnimator.closeStatisticsMenu));
     /// <summary>The exit confirmation closes without an animation: its panel is hidden at once.</summary>
     public static readonly PopupDefinition Exit = new("exit", "exitAnim", null, nameof(MenusAnimator.openExitMenu), nameof(MenusAnimator.closeExitMenu));
 

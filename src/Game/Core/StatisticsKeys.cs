@@ -1,0 +1,29 @@
+namespace DrivingRange.Game.Core;
+
+/// <summary>The saved keys of the player's statistics, each named for the figure it keeps.</summary>
+public static class StatisticsKeys
+{
+    /// <summary>Every coin the world's wallet has received (range, rewards, time away), as a float.</summary>
+    private static readonly string[] coinsEarned = ["statsCoinsEarned0", "statsCoinsEarned1", "statsCoinsEarned2", "statsCoinsEarned3"];
+
+    public static string CoinsEarned(int world) => world is >= 0 and < 4 ? coinsEarned[world] : "statsCoinsEarned" + world;
+
+    /// <summary>The most the range has earned in one minute of play (float).</summary>
+    public const string BestCoinsPerMinute = "statsBestCoinsPerMinute";
+    public const string BallsStruck = "statsBallsStruck";
+    public const string HolesHit = "statsHolesHit";
+    public const string TargetsHit = "statsTargetsHit";
+    public const string GolfersServed = "statsGolfersServed";
+    public const string LevelUps = "statsLevelUps";
+    /// <summary>Whole seconds of play (the game running in front, popups included; the time away is not play).</summary>
+    public const string SecondsPlayed = "statsSecondsPlayed";
+    /// <summary>The range's earnings in each of the last minutes of play, as one text (see <see cref="EarningsHistory"/>).</summary>
+    public const string LastHour = "statsLastHour";
+    /// <summary>The same for the last quarter hours.</summary>
+    public const string LastDay = "statsLastDay";
+
+    private static readonly string[] tallies = [BallsStruck, HolesHit, TargetsHit, GolfersServed, LevelUps];
+
+    /// <summary>The key of a counted event, in the order of <see cref="Tally"/>.</summary>
+    public static string Of(Tally tally) => tallies[(int)tally];
+}
