@@ -32,12 +32,31 @@ public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
         Assert.True(File.Exists(Path.Combine(dir.Path, DataFolder.SaveFileName)));
     }
 
+    [Fact]
+    public void A_forced_bonus_runs_the_whole_run_and_the_summary_tells_its_state()
+    {
+        using var dir = new TempFolder();
+        var run = AppProcess.Run(["--headless", "--seconds", "45", "--json", "--seed", "3", "--data-dir", dir.Path, "--bonus", "rain",
+            "--set", "spaceUnlocked1City0=1", "--set", "carsCar0=1"], TimeSpan.FromSeconds(60));
+        output.WriteLine(run.Stderr);
+        Assert.Equal(0, run.ExitCode);
+        using var doc = JsonDocument.Parse(run.Stdout);
+        var bonuses = doc.RootElement.GetProperty("bonuses");
+        Assert.Equal("rain", bonuses.GetProperty("running").GetString());
+        Assert.True(bonuses.GetProperty("bonusesStarted").GetInt32() >= 2);
+        Assert.True(bonuses.GetProperty("rainDropped").GetInt64() > 500);
+        Assert.True(bonuses.GetProperty("rainCollected").GetInt64() > 0);
+        Assert.Equal(200, doc.RootElement.GetProperty("counts").GetProperty("ballsTotal").GetInt64());
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--seconds", "abc", "--headless")]
     [InlineData("--headless", "--seconds")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--clock-offset", "5x")]
+    [InlineData("--headless", "--bonus", "hurricane")]
+    [InlineData("--headless", "--bonus", "rain", "--bonus", "tiger")]
     public void Bad_command_lines_exit_with_2_and_one_error_line(params string[] args)
     {
         var run = AppProcess.Run(args, TimeSpan.FromSeconds(20));
