@@ -185,32 +185,7 @@ public sealed class GolfBallRain : Component
 
     private void RollIntoCart(float dt)
     {
-        Transform.LocalRotation = 0f;
-        if (rollerPositions.Count == 0) { FinishRoll(); return; }
-        Vector3 from, to;
-        float progress;
-        if (goingToRoller)
-        {
-            timer += dt;
-            from = position3;
-            to = rollerPositions[0].LocalPosition;
-            progress = timer / 0.065f;
-        }
-        else
-        {
-            from = rollerPositions[currentRollerPos].LocalPosition;
-            to = rollerPositions[Math.Min(currentRollerPos + 1, rollerPositions.Count - 1)].LocalPosition;
-            float length = Planar.Distance(from, to);
-            pos = length > 0 ? pos + dt * 42.5f / length : 1f;
-            progress = pos;
-        }
-        var p = BallLegs.Lerp2D(from, to, Math.Min(progress, 1f));
-        Transform.LocalPosition = new Vector3(p.X, p.Y, zPos);
-        if (progress < 1f) return;
-        if (currentRollerPos + 2 >= rollerPositions.Count) { FinishRoll(); return; }
-        if (!goingToRoller) currentRollerPos++;
-        goingToRoller = false;
-        pos = 0f;
+        if (CartRollIn.Step(Transform, rollerPositions, position3, zPos, ref goingToRoller, ref currentRollerPos, ref timer, ref pos, dt)) FinishRoll();
     }
 
     private void FinishRoll()
