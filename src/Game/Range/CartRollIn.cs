@@ -12,6 +12,14 @@ internal static class CartRollIn
     /// <summary>Seconds of the hop to the first marker, and the roll's speed along the markers (cart units a second).</summary>
     public const float HopSeconds = 0.065f, Speed = 42.5f;
 
+    /// <summary>The ball moves into the cart's space where it lies: where it lay there, and the depth it keeps.</summary>
+    public static (Vector3 LyingAt, float Z) Begin(Transform ball, Transform cart)
+    {
+        Vector3 world = ball.Position;
+        ball.SetParent(cart, worldPositionStays: true);
+        return (cart.InverseTransformPoint(world), Math.Clamp(ball.LocalPosition.Z, -4.75f, 4.75f));
+    }
+
     /// <summary>One step of the roll; true once the ball has reached the last marker (or the cart has none).</summary>
     public static bool Step(Transform ball, List<Transform> markers, Vector3 lyingAt, float z,
         ref bool hopping, ref int marker, ref float timer, ref float pos, float dt)

@@ -171,11 +171,7 @@ public sealed class GolfBallRain : Component
         Enabled = true;
         volume.Enabled = false;
         ballWasPicked = true;
-        var parent = rollerParent ?? car.Transform;
-        Vector3 world = Transform.Position;
-        Transform.SetParent(parent, worldPositionStays: true);
-        position3 = parent.InverseTransformPoint(world);
-        zPos = Math.Clamp(Transform.LocalPosition.Z, -4.75f, 4.75f);
+        (position3, zPos) = CartRollIn.Begin(Transform, rollerParent ?? car.Transform);
         currentRollerPos = 0;
         pos = 0f;
         timer = 0f;
