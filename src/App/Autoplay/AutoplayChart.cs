@@ -59,7 +59,8 @@ public static class AutoplayChart
         plot.Axes.Right.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.Axes.SetLimitsY(0, Math.Max(1, samples.Count > 0 ? samples.Max(s => s.Level) : 1) * 1.05, plot.Axes.Right);
         // A little room at the right, so that a world opening at the very end still shows its label.
-        plot.Axes.SetLimitsX(0, Math.Max(time.Length > 0 ? time[^1] : 1, 1e-3) * 1.07);
+        double right = Math.Max(time.Length > 0 ? time[^1] : 1, 1e-3) * 1.07;
+        plot.Axes.SetLimitsX(0, right);
 
         double top = samples.Count > 0 ? samples.Max(s => Math.Max(Log10OfMoney(s.Coins), Log10OfMoney(s.IncomePerMinute))) : 1;
         double moneyTop = Math.Ceiling(top + 0.5);
@@ -69,13 +70,15 @@ public static class AutoplayChart
             if (world == 0) continue;
             var colour = ToScottPlot(Palette.ChartWorld);
             plot.Add.VerticalLine(seconds / unit, 1.5f, colour, LinePattern.Dashed);
-            // The label sits inside the plot at the top, just right of its line, clear of the title and the legend.
+            // The label sits inside the plot at the top, beside its line, clear of the title and the legend: to the
+            // right of it, or to the left when the line stands near the plot's right edge.
             var label = plot.Add.Text($"world {world + 1} opens", seconds / unit, moneyTop);
             label.LabelFontColor = colour;
             label.LabelFontSize = 14;
             label.LabelBold = true;
-            label.LabelAlignment = Alignment.UpperLeft;
-            label.OffsetX = 5;
+            bool nearRight = seconds / unit > right * 0.8;
+            label.LabelAlignment = nearRight ? Alignment.UpperRight : Alignment.UpperLeft;
+            label.OffsetX = nearRight ? -5 : 5;
             label.OffsetY = 5;
         }
 
