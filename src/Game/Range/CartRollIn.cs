@@ -10,7 +10,7 @@ namespace DrivingRange.Game.Range;
 internal static class CartRollIn
 {
     /// <summary>Seconds of the hop to the first marker, and the roll's speed along the markers (cart units a second).</summary>
-    public const float HopSeconds = 0.065f, Speed = 42.5f;
+    public const float HopSeconds = 0.065f, RollSpeed = 42.5f;
 
     /// <summary>The ball moves into the cart's space where it lies: where it lay there, and the depth it keeps.</summary>
     public static (Vector3 LyingAt, float Z) Begin(Transform ball, Transform cart)
@@ -40,7 +40,7 @@ internal static class CartRollIn
             from = markers[marker].LocalPosition;
             to = markers[Math.Min(marker + 1, markers.Count - 1)].LocalPosition;
             float length = Planar.Distance(from, to);
-            pos = length > 0 ? pos + dt * Speed / length : 1f;
+            pos = length > 0 ? pos + dt * RollSpeed / length : 1f;
             progress = pos;
         }
         float t = Math.Min(progress, 1f);

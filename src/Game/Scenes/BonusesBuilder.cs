@@ -61,6 +61,7 @@ public static class BonusesBuilder
         var doubled = scene.FindComponent<DoubleEarnings>() ?? throw new InvalidOperationException("the doubled earnings are built first");
         DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
+        scene.RegisterService<ITesterBonuses>(new TesterBonuses());
         if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? []) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }

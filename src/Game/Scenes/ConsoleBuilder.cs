@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// The testers' panel at the left of the window: balance fields, the two colour rows with their swatches, and
-/// the level, worlds and wipe buttons; the wipe asks for a confirmation first. It tints the turf and the holes'
+/// the level, worlds, drone and wipe buttons; the wipe asks for a confirmation first. It tints the turf and the holes'
 /// greens, and can swap the holes for plain markers.
 /// </summary>
 public static class ConsoleBuilder
@@ -43,7 +43,9 @@ public static class ConsoleBuilder
         LevelBuilder.Button(scene, "ConsoleWorldsButton", p, Row(y, RowHeight, 2 * Inset + half, half), Palette.LinkButton, Palette.LinkButtonEdge,
             "OPEN ALL WORLDS", FontSize, () => Console.Instance?.openAllWorlds());
         y += RowHeight + RowGap;
-        LevelBuilder.Button(scene, "ConsoleWipeButton", p, Row(y, RowHeight, Inset, Size.X - 2 * Inset), Palette.CloseButton, Palette.CloseButtonEdge,
+        LevelBuilder.Button(scene, "ConsoleDroneButton", p, Row(y, RowHeight, Inset, half), Palette.LinkButton, Palette.LinkButtonEdge,
+            "SEND A DRONE", FontSize, () => Console.Instance?.sendDrone());
+        LevelBuilder.Button(scene, "ConsoleWipeButton", p, Row(y, RowHeight, 2 * Inset + half, half), Palette.CloseButton, Palette.CloseButtonEdge,
             "WIPE THE SAVE...", FontSize, () => Console.Instance?.askWipe());
 
         // The confirmation covers the wipe button: a second, deliberate press wipes.

@@ -117,6 +117,9 @@ public sealed class Console : Component
 
     public void openAllWorlds() => Worlds.Instance?.unlockedAllWorldsConsole();
 
+    /// <summary>A drone flies over the range at once.</summary>
+    public void sendDrone() => Scene.GetService<ITesterBonuses>()?.SendDrone();
+
     /// <summary>The wipe asks first: nothing is lost by a slip of the mouse.</summary>
     public void askWipe() => wipeConfirm?.SetActive(true);
 

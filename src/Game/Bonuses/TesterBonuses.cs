@@ -1,0 +1,9 @@
+using DrivingRange.Game.Ui;
+
+namespace DrivingRange.Game.Bonuses;
+
+/// <summary>The bonuses' answer to the testers' console.</summary>
+public sealed class TesterBonuses : ITesterBonuses
+{
+    public void SendDrone() => BonusDrone.Instance?.droneConsole();
+}
