@@ -9,18 +9,33 @@ using static DrivingRange.Game.Scenes.LevelBuilder;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
-/// The reward popup a tapped drone opens: the drone with its crate, the coins it brings, COLLECT, and three times as
-/// much after a video (greyed while no video can be shown). It has no close button: the reward waits to be taken.
+/// The reward popup that the drone and the reward car share, with a face for each: the drone's shows the drone with
+/// its crate, the coins it brings, COLLECT, and three times as much after a video (greyed while no video can be
+/// shown). It has no close button: the reward waits to be taken.
 /// </summary>
 public static class RewardPopupBuilder
 {
     public static readonly Vector2 CardSize = new(480, 420);
 
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, BonusDrone drone)
+    public const string DroneTitle = "DRONE DELIVERY";
+
+    /// <summary>The popup with the drone's face; the reward car adds its own face to the faces returned.</summary>
+    public static RewardFaces Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, BonusDrone drone)
     {
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.RewardPopup, CardSize, "DRONE DELIVERY", null, menus.animator, animator);
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.RewardPopup, CardSize, DroneTitle, null, menus.animator, animator);
         animator.rewardCarMenu = parts.Panel;
-        var c = parts.Content;
+        var faces = parts.Panel.Transform.Parent!.GameObject.AddComponent(new RewardFaces { Title = parts.Title, DroneTitle = DroneTitle });
+        var face = Make.Ui(scene, "DroneFace", parts.Content, UiRect.Stretch());
+        faces.DroneFace = face;
+        BuildDroneFace(scene, face.Transform, ads, drone);
+        return faces;
+    }
+
+    /// <summary>Where a face's content goes: the popup's content area.</summary>
+    public static Transform ContentOf(RewardFaces faces) => faces.DroneFace!.Transform.Parent!;
+
+    private static void BuildDroneFace(Scene scene, Transform c, Ads ads, BonusDrone drone)
+    {
         float contentHeight = CardSize.Y - 100f;
 
         Make.Panel(scene, "Glow", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(130, 130), new Vector2(0.5f, 0)), Palette.LevelUpGlow, 1f, "circle")

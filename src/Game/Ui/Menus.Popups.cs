@@ -186,6 +186,7 @@ public sealed partial class Menus
 
     public void openRewardCar()
     {
+        RewardFaces.Instance?.Show(RewardGiver.Car);
         animator.SetTrigger("rewardCarAnim");
         menuOpen = true;
         rewardCarPopUpOpen = true;
@@ -201,6 +202,7 @@ public sealed partial class Menus
     /// <summary>The drone's reward shares the reward car's popup; its amount is worked out as it opens.</summary>
     public void openRewardDrone()
     {
+        RewardFaces.Instance?.Show(RewardGiver.FlyingDrone);
         animator.SetTrigger("rewardCarAnim");
         Scene.GetService<IBonusPopups>()?.chooseDroneReward();
         menuOpen = true;

@@ -65,6 +65,7 @@ public class BonusDroneTests
         drone.droneClicked();
         Assert.Equal(1, spawner.DronesTapped);
         Assert.True(h.Until(() => h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+        Assert.Equal((Game.Ui.RewardGiver.FlyingDrone, "DRONE DELIVERY"), (Game.Ui.RewardFaces.Instance!.Showing, Game.Ui.RewardFaces.Instance.Title!.Text));
         Assert.InRange(spawner.reward, 1560f, 1638f);
         Assert.Equal(Game.Core.CoinManager.displayPrice(spawner.reward), h.Find("RewardAmount").GetComponent<Engine.Label>()!.Text);
         Assert.True(h.Until(() => drone.GameObject.IsDestroyed || drone.droneParent.GameObject.IsDestroyed, 2));

@@ -1,0 +1,29 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>Who brought the reward that the shared reward popup offers.</summary>
+public enum RewardGiver { Car, FlyingDrone }
+
+/// <summary>
+/// The shared reward popup's faces: the drone and the reward car bring their rewards in the same popup, each with
+/// its own title, picture, amount and buttons; the one that opened it is shown.
+/// </summary>
+public sealed class RewardFaces : Component
+{
+    public static RewardFaces? Instance => SceneSingleton<RewardFaces>.Get();
+
+    public Label? Title;
+    public GameObject? CarFace, DroneFace;
+    public string CarTitle = "", DroneTitle = "";
+
+    public RewardGiver Showing { get; private set; }
+
+    public void Show(RewardGiver giver)
+    {
+        Showing = giver;
+        CarFace?.SetActive(giver == RewardGiver.Car);
+        DroneFace?.SetActive(giver == RewardGiver.FlyingDrone);
+        if (Title is not null) Title.Text = giver == RewardGiver.Car ? CarTitle : DroneTitle;
+    }
+}
