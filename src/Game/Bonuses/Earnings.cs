@@ -22,4 +22,7 @@ public static class Earnings
         if (Bonuses.CrazyCar) m *= 3f;
         return m * BoosterAndVip();
     }
+
+    /// <summary>A city fare's or tip's factor: doubled earnings (×2).</summary>
+    public static float ForFare() => DoubleEarnings.Instance?.active == true ? 2f : 1f;
 }

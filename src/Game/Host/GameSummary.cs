@@ -66,6 +66,7 @@ public sealed record GameSummary
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
         RangeCounts.Collect(runner.Scene, summary.Counts);
+        CityCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
 

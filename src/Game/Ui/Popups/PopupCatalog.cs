@@ -33,4 +33,14 @@ public static class PopupCatalog
         nameof(MenusAnimator.openBeforePurchaseMenu), nameof(MenusAnimator.closeBeforePurchaseMenu), Over: true);
     public static readonly PopupDefinition NotEnoughHC = new("notEnoughHC", "notEnoughHCAnim", "notEnoughHCClose",
         nameof(MenusAnimator.openNotEnoughHCMenu), nameof(MenusAnimator.closeNotEnoughHCMenu), Over: true);
+
+    public static readonly PopupDefinition LandmarksScreen = new("landmarks", "landmarksMenuAnim", "landmarksMenuClose",
+        nameof(MenusAnimator.openLandmarksMenu), nameof(MenusAnimator.closeLandmarksMenu));
+    public static readonly PopupDefinition RewardCarPrize = new("rewardCar", "rewardCarAnim", "rewardCarClose",
+        nameof(MenusAnimator.openRewardCarMenu), nameof(MenusAnimator.closeRewardCarMenu));
+    public static readonly PopupDefinition FeverOffer = new("saturdayNightFever", "saturdayNightFeverAnim", "saturdayNightFeverClose",
+        nameof(MenusAnimator.openSaturdayNightFeverMenu), nameof(MenusAnimator.closeSaturdayNightFeverMenu));
+    /// <summary>The fever night's call-to-action button, which comes and goes like a popup (on its own animator).</summary>
+    public static readonly PopupDefinition FeverOfferButton = new("saturdayNightFeverButton", "saturdayNightFeverClick", "saturdayNightFeverClose",
+        nameof(MenusAnimator2.openSaturdayNightClickButton), nameof(MenusAnimator2.closeSaturdayNightClickButton));
 }
