@@ -32,8 +32,9 @@ public abstract class CityUpgrade : Component
     protected override void Update() => Refresh();
 
     /// <summary>Reads the level and the wallet; texts change only when something changed.</summary>
-    public void Refresh()
+    public void Refresh(bool force = false)
     {
+        if (force) shownLevel = -1;
         int level = Prefs.GetInt(LevelKey(CostumerManager.CityNumber), 0);
         if (level != shownLevel)
         {

@@ -20,7 +20,7 @@ public sealed class CityView : Component
 
     public bool InCity { get; private set; }
 
-    protected override void Awake() => Show(false);
+    protected override void Start() => Show(false);
 
     public void enterCity()
     {

@@ -30,6 +30,9 @@ public sealed class Costumer : Component
     /// <summary>Taxis closer than this are compared; the nearest free one is called in any case.</summary>
     public const float NearRadius = 200f;
 
+    /// <summary>Grows each time the pooled customer begins anew (one visit: waiting, riding, or rating).</summary>
+    public int Visit;
+
     private CostumerManager manager = null!;
 
     public Vector2 Position => Transform.Position.XY();
@@ -38,6 +41,7 @@ public sealed class Costumer : Component
     public void Begin(Vector2 at, int point, bool toRate, float money)
     {
         manager = CostumerManager.Instance!;
+        Visit++;
         Transform.Position = new Vector3(at, 0);
         waiting = !toRate;
         costumerToRate = toRate;

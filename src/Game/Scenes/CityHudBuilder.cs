@@ -15,6 +15,9 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class CityHudBuilder
 {
+    /// <summary>The range's controls that the city view hides.</summary>
+    public static readonly string[] RangeControls = ["ClubButton", "TipBanner"];
+
     public const float CardWidth = 176f, CardHeight = 124f, CardGap = 10f;
 
     public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, GameObject rangePanel)
@@ -22,6 +25,9 @@ public static class CityHudBuilder
         var toCity = SideButton(scene, canvas, "CityButton", "CITY", () => CityView.Instance?.enterCity());
         view.rangeOnly.Add(toCity);
         view.rangeOnly.Add(rangePanel);
+        // The range's own controls and first-time tips stay with the range.
+        foreach (var name in RangeControls)
+            if (scene.Find(name) is { } go) view.rangeOnly.Add(go);
 
         var hud = Make.Ui(scene, "CityHud", canvas, UiRect.Stretch());
         view.cityOnly.Add(hud);
@@ -71,7 +77,7 @@ public static class CityHudBuilder
             u.priceText.Add(Make.Text(scene, "Price", grey.Transform, UiRect.Stretch(left: 8, right: 8), "", 22, Color.White));
             u.upgradePossible.Add(buy.GameObject);
             u.upgradeNotPossible.Add(grey.GameObject);
-            u.Refresh();
+            u.Refresh(force: true);
         }
         var landmarks = Button(scene, "LandmarksButton", bar.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(CardGap + 3 * (CardWidth + CardGap), 0), new Vector2(CardWidth, CardHeight), new Vector2(0, 0.5f)),
