@@ -31,6 +31,20 @@ public class RoadGraphTests
         Assert.Equal(10 + 1, g.EdgeCount);
     }
 
+    [Fact]
+    public void Roads_that_cross_get_a_junction_where_they_cross()
+    {
+        var g = new RoadGraph();
+        g.AddRoad(new Vector2(0, 0), new Vector2(20, 0));
+        g.AddRoad(new Vector2(7, -10), new Vector2(7, 10));
+        g.Connect();
+        Assert.Equal(5, g.NodeCount);
+        Assert.Equal(4, g.EdgeCount);
+        var corners = new List<Vector2>();
+        Assert.True(g.FindPath(new Vector2(0, 0), new Vector2(7, 10), corners));
+        Assert.Equal([new Vector2(0, 0), new Vector2(7, 0), new Vector2(7, 10)], corners);
+    }
+
     [Theory]
     [InlineData(5f, 1f, 2f, true, 5f, 0f)]      // beside a road, within the radius
     [InlineData(5f, 3f, 2f, false, 5f, 3f)]     // outside every radius: no point, the query point back

@@ -69,15 +69,34 @@ public sealed class RoadGraph
     }
 
     /// <summary>
-    /// Splits every segment where a junction lies on it, so that roads added in any order meet at their crossings.
-    /// Call once after adding the roads.
+    /// Makes junctions where roads cross and splits every segment where a junction lies on it, so that roads added
+    /// in any order meet at their crossings. Call once after adding the roads.
     /// </summary>
     public void Connect()
     {
         var old = new List<(int A, int B)>(edges);
+        for (int i = 0; i < old.Count; i++)
+            for (int j = i + 1; j < old.Count; j++)
+                if (Crossing(nodes[old[i].A], nodes[old[i].B], nodes[old[j].A], nodes[old[j].B], out var x)) AddNode(x);
         edges.Clear();
         foreach (var list in edgesOf) list.Clear();
         foreach (var (a, b) in old) AddRoad(nodes[a], nodes[b]);
+    }
+
+    /// <summary>Where two segments cross (ends touching count), if they do and are not parallel.</summary>
+    private static bool Crossing(Vector2 a, Vector2 b, Vector2 c, Vector2 d, out Vector2 x)
+    {
+        x = default;
+        var r = b - a;
+        var s = d - c;
+        float denom = r.X * s.Y - r.Y * s.X;
+        if (MathF.Abs(denom) < 1e-6f) return false;
+        var q = c - a;
+        float t = (q.X * s.Y - q.Y * s.X) / denom;
+        float u = (q.X * r.Y - q.Y * r.X) / denom;
+        if (t < -1e-5f || t > 1 + 1e-5f || u < -1e-5f || u > 1 + 1e-5f) return false;
+        x = a + r * t;
+        return true;
     }
 
     private int Other(int edge, int node) => edges[edge].A == node ? edges[edge].B : edges[edge].A;

@@ -32,6 +32,8 @@ public sealed class Costumer : Component
 
     /// <summary>Grows each time the pooled customer begins anew (one visit: waiting, riding, or rating).</summary>
     public int Visit;
+    /// <summary>When the customer began to wait (scene time): customers call in the order they came.</summary>
+    public double waitStart;
 
     private CostumerManager manager = null!;
 
@@ -42,6 +44,7 @@ public sealed class Costumer : Component
     {
         manager = CostumerManager.Instance!;
         Visit++;
+        waitStart = Time.Now;
         Transform.Position = new Vector3(at, 0);
         waiting = !toRate;
         costumerToRate = toRate;
@@ -104,9 +107,14 @@ public sealed class Costumer : Component
         }
     }
 
-    /// <summary>Calls the nearest free taxi; with none free, tries again after <see cref="timeToCall"/>.</summary>
+    /// <summary>
+    /// Calls the nearest free taxi, when no customer who came earlier is still searching (so that none waits for
+    /// ever while others are served); otherwise, or with no taxi free, tries again after <see cref="timeToCall"/>.
+    /// </summary>
     public void callTaxi()
     {
+        timerToCall = 0f;
+        if (!manager.IsNextInLine(this)) return;
         Taxi? best = null;
         float bestDistance = float.PositiveInfinity;
         foreach (var taxi in manager.taxis)
@@ -115,7 +123,6 @@ public sealed class Costumer : Component
             float d = Vector2.Distance(taxi.Position, Position);
             if (d < bestDistance) { best = taxi; bestDistance = d; }
         }
-        timerToCall = 0f;
         if (best is null) return;
         best.callTaxi(this);
         taxiToCall = best;

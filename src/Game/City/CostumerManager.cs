@@ -168,6 +168,14 @@ public sealed class CostumerManager : Component
         return customerPoints[Scene.Random.Range(0, n)];
     }
 
+    /// <summary>Whether no customer that came earlier than <paramref name="c"/> still searches for a taxi.</summary>
+    public bool IsNextInLine(Costumer c)
+    {
+        foreach (var other in live)
+            if (other != c && other.searchingForTaxi && other.waiting && !other.costumerToRate && other.waitStart < c.waitStart) return false;
+        return true;
+    }
+
     public void FreePoint(int point)
     {
         if (point >= 0 && point < customerPointsOccupation.Length) customerPointsOccupation[point] = 0;
