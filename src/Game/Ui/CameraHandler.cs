@@ -101,7 +101,7 @@ public sealed class CameraHandler : Component
 
     private void PointerEvent(bool down, Vector2 at)
     {
-        if (!down) { if (panning) PanCamera(at); panning = false; return; }
+        if (!down) { if (panning && at != lastPanPosition) PanCamera(at); panning = false; return; }
         panning = !OverInterface(at);
         lastPanPosition = at;
     }
