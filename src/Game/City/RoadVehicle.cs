@@ -76,8 +76,10 @@ public abstract class RoadVehicle : Component
         if (dist > 1e-4f)
         {
             float want = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
-            float heading = Damping.SmoothDampAngle(body.LocalRotation, want, ref velocityTurn, changeRotationTime, Time.DeltaTime);
-            SetHeading(heading);
+            float current = body.LocalRotation;
+            // On a straight leg the heading has settled: the body is left as it is.
+            if (MathF.Abs(Damping.DeltaAngle(current, want)) > 0.01f || MathF.Abs(velocityTurn) > 0.01f)
+                SetHeading(Damping.SmoothDampAngle(current, want, ref velocityTurn, changeRotationTime, Time.DeltaTime));
         }
         if (Vector2.Distance(moved, nextPos) < 0.1f)
         {

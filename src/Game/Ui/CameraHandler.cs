@@ -89,8 +89,9 @@ public sealed class CameraHandler : Component
     private void HandleMouse()
     {
         var input = Scene.Input;
-        foreach (var e in input.PointerEvents) PointerEvent(e.Down, e.Position);
-        if (input.PointerEvents.Count == 0)
+        var events = input.PointerEvents;
+        for (int i = 0; i < events.Count; i++) PointerEvent(events[i].Down, events[i].Position);
+        if (events.Count == 0)
         {
             if (input.PointerPressed) PointerEvent(true, input.Pointer);
             if (input.PointerReleased) PointerEvent(false, input.Pointer);
