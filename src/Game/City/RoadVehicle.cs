@@ -26,7 +26,7 @@ public abstract class RoadVehicle : Component
     /// <summary>Total distance driven (for the tests that every vehicle keeps moving).</summary>
     public float Odometer;
 
-    private static readonly List<Vector2> corners = new(Capacity);
+    private readonly List<Vector2> corners = new(Capacity);
 
     public Vector2 Position => Transform.Position.XY();
     public float Heading => body.LocalRotation;
