@@ -41,7 +41,8 @@ public sealed class Landmarks : Component
 
     protected override void Awake() => getSavedStatus();
 
-    public static int Level => Core.Level.Instance?.level ?? Prefs.GetInt(SaveKeys.Level, 0);
+    /// <summary>The player's level as saved (the level component may not have read it yet while the scene starts).</summary>
+    public static int Level => Prefs.GetInt(SaveKeys.Level, 0);
 
     /// <summary>Reads every landmark's steps and works out prices, bonuses and what is locked.</summary>
     public void getSavedStatus()

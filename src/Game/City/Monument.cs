@@ -45,6 +45,8 @@ public sealed class Monument : Component
             stageText.Text = locked ? "Lvl " + l.landmarksUnlockCityLevel[monumentNumber]
                 : phase < Landmarks.MaxSteps ? phase + "/4"
                 : l.Opened(monumentNumber) ? "" : "OPEN!";
+        // The badge's plate goes with its text.
+        if (stageText is not null) stageText.Transform.Parent?.GameObject.SetActive(stageText.Text.Length > 0);
         if (nameText is not null) nameText.Text = phase == Landmarks.MaxSteps && l.Opened(monumentNumber) ? monumentName : "";
     }
 

@@ -34,11 +34,10 @@ public sealed class SaturdayNightFever : Component
 
     private int shownSeconds = -1;
 
-    protected override void Awake()
-    {
-        timeToAppearButton = Scene.Random.Range(60, 180);
-        checkIfRewardWasActive();
-    }
+    protected override void Awake() => timeToAppearButton = Scene.Random.Range(60, 180);
+
+    /// <summary>A night saved as running goes on (once the scene's lights and overlay are in place).</summary>
+    protected override void Start() => checkIfRewardWasActive();
 
     public void checkIfRewardWasActive()
     {

@@ -24,8 +24,11 @@ public static class CityMapBuilder
         var map = new CityMap();
         float left = Avenues[0], right = Avenues[^1], bottom = Streets[0], top = Streets[^1];
         var ground = Make.Node(scene, "CityGround", city);
-        Make.Shape(scene, "Land", ground.Transform, ShapeKind.Rect, new Vector2((left + right) / 2, (bottom + top) / 2),
-            new Vector2(right - left + 80, top - bottom + 80), Palette.CityGround, SortLayers.Ground, -10);
+        // The city stands in green country, wide enough that the camera never looks past it.
+        Make.Shape(scene, "Country", ground.Transform, ShapeKind.Rect, new Vector2((left + right) / 2, (bottom + top) / 2),
+            new Vector2(right - left + CountryMargin * 2, top - bottom + CountryMargin * 2), Palette.Park, SortLayers.Ground, -11);
+        Make.Shape(scene, "Land", ground.Transform, ShapeKind.RoundedRect, new Vector2((left + right) / 2, (bottom + top) / 2),
+            new Vector2(right - left + 40, top - bottom + 40), Palette.CityGround, SortLayers.Ground, -10, 0.04f);
         BuildBlocks(scene, city, map);
         BuildRoads(scene, city);
         foreach (var x in Avenues) map.Roads.AddRoad(Origin + new Vector2(x, bottom), Origin + new Vector2(x, top));

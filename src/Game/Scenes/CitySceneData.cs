@@ -16,6 +16,9 @@ public static class CitySceneData
     public static readonly float[] Avenues = [-320, -240, -160, -80, 0, 80, 160, 240, 320];
     public static readonly float[] Streets = [-225, -150, -75, 0, 75, 150, 225];
 
+    /// <summary>How far the green country reaches beyond the outer roads (world units).</summary>
+    public const float CountryMargin = 600f;
+
     /// <summary>A road's width (two lanes) and how far a car keeps right of the centre line.</summary>
     public const float RoadWidth = 14f, LaneOffset = 3.5f, SidewalkWidth = 3.5f;
     /// <summary>How far from the centre line a customer stands at the kerb (within the taxis' pick-up radius).</summary>
@@ -53,9 +56,9 @@ public static class CitySceneData
     public static readonly string[] LandmarkNames = ["Clock Tower", "Harbour Fountain", "City Stadium", "Opera House", "Sky Needle"];
 
     /// <summary>The taxi and the reward car (world units).</summary>
-    public static readonly Vector2 TaxiSize = new(10f, 5.6f);
+    public static readonly Vector2 TaxiSize = new(13f, 7f);
     /// <summary>How far the taxi's tap target reaches (a little beyond the car, so it is easy to hit).</summary>
-    public const float TaxiTapRadius = 8f;
+    public const float TaxiTapRadius = 10f;
     /// <summary>The reward car's tap target, and how long it waits to be tapped (seconds).</summary>
     public const float RewardCarTapRadius = 10f, RewardCarLifetime = 50f;
 

@@ -9,10 +9,14 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The templates of the city's moving things: a customer with its markers, a taxi, the reward car.</summary>
 public static class CityVehiclesBuilder
 {
+    /// <summary>Customers are drawn a little larger than life, so that they read at the city's zoom.</summary>
+    private const float CustomerScale = 1.5f;
+
     public static Costumer Customer(Scene scene, Transform parent, int number, CityTexts texts)
     {
         var root = Make.Node(scene, "Customer", parent);
         var body = Make.Node(scene, "Body", root.Transform);
+        body.Transform.LocalScale = new Vector3(CustomerScale, CustomerScale, 1f);
         var shirt = Palette.CustomerShirts[number % Palette.CustomerShirts.Length];
         Make.Shape(scene, "Shadow", body.Transform, ShapeKind.Ellipse, new Vector2(0.6f, -0.6f), new Vector2(5.4f, 3.6f), Palette.BuildingShadow, SortLayers.Golfers, 0);
         Make.Shape(scene, "Shoulders", body.Transform, ShapeKind.Ellipse, Vector2.Zero, new Vector2(5f, 3.2f), shirt, SortLayers.Golfers, 1);
@@ -52,11 +56,17 @@ public static class CityVehiclesBuilder
         var trail = Make.Shape(scene, "Trail", body, ShapeKind.Capsule, new Vector2(-TaxiSize.X * 0.9f, 0), new Vector2(TaxiSize.X * 0.9f, TaxiSize.Y * 0.5f),
             Palette.TaxiTrail, SortLayers.Carts, 0);
         trail.GameObject.SetActive(false);
-        var fever = Make.Shape(scene, "FeverGlow", body, ShapeKind.RoundedRect, Vector2.Zero, TaxiSize + new Vector2(3f, 3f), Palette.TaxiFever, SortLayers.NightLights, 0, 0.5f);
+        // In the fever night a taxi glows and lights the road ahead.
+        var fever = Make.Node(scene, "FeverLook", body).Transform;
+        var glow = Make.Shape(scene, "Glow", fever, ShapeKind.RoundedRect, Vector2.Zero, TaxiSize + new Vector2(2.4f, 2.4f), Color.Clear, SortLayers.NightLights, 0, 0.5f);
+        glow.Outline = Palette.TaxiFever;
+        glow.OutlineWidth = 1.2f;
+        Make.Shape(scene, "Headlights", fever, ShapeKind.Ellipse, new Vector2(TaxiSize.X * 0.95f, 0), new Vector2(TaxiSize.X * 0.9f, TaxiSize.Y * 1.1f),
+            Palette.Headlight, SortLayers.NightLights, 1);
         fever.GameObject.SetActive(false);
-        var occupied = Make.Node(scene, "Occupied", root.Transform, new Vector3(0, 6.5f, 0));
-        Make.Shape(scene, "Plate", occupied.Transform, ShapeKind.RoundedRect, Vector2.Zero, new Vector2(8f, 4f), Palette.TaxiSign, SortLayers.Badges, 0, 0.5f);
-        Make.Node(scene, "Word", occupied.Transform).AddComponent(new WorldText { Text = "HIRED", FontSize = 2.6f, Color = Color.White, Outline = Color.Clear, Layer = SortLayers.Badges, Order = 1 });
+        var occupied = Make.Node(scene, "Occupied", root.Transform, new Vector3(0, 8f, 0));
+        Make.Shape(scene, "Plate", occupied.Transform, ShapeKind.RoundedRect, Vector2.Zero, new Vector2(11f, 5f), Palette.TaxiSign, SortLayers.Badges, 0, 0.5f);
+        Make.Node(scene, "Word", occupied.Transform).AddComponent(new WorldText { Text = "HIRED", FontSize = 3.4f, Color = Color.White, Outline = Color.Clear, Layer = SortLayers.Badges, Order = 1 });
         occupied.SetActive(false);
         var taxi = root.AddComponent(new Taxi
         {

@@ -312,6 +312,7 @@ public static class Palette
     public static readonly Color TaxiSign = Color.Hex("#E84A5F");
     public static readonly Color TaxiTrail = Color.Hex("#FFFFFF90");
     public static readonly Color TaxiFever = Color.Hex("#FF5FD2");
+    public static readonly Color Headlight = Color.Hex("#FFE27A80");
     public static readonly Color RewardCarBody = Color.Hex("#E84A5F");
     public static readonly Color RewardCarStripe = Color.Hex("#FFC93C");
     public static readonly Color[] CustomerShirts = [Color.Hex("#3D8BD9"), Color.Hex("#E8873A"), Color.Hex("#8E5CC9"), Color.Hex("#34B36B"), Color.Hex("#E84A5F")];

@@ -68,7 +68,7 @@ public class FeverNightTests
     [Fact]
     public void A_night_still_running_at_the_next_start_goes_on_with_the_time_it_has_left()
     {
-        var h = Open(seed: 5);
+        var h = Open(seed: 5, saved: ("level", 6));
         h.Get<SaturdayNightFever>().activateBonus();
         h.Seconds(120);
         h.Runner.Quit();
@@ -77,6 +77,8 @@ public class FeverNightTests
         var fever = again.Get<SaturdayNightFever>();
         Assert.True(fever.active);
         Assert.Equal(5, fever.minutesLeft);
+        Assert.True(fever.imageNight!.GameObject.ActiveSelf);
+        Assert.Equal([true, true, false, false, false], fever.monumentsLights.Select(l => l!.ActiveSelf));
         Assert.All(again.Get<CostumerManager>().taxis, t => Assert.True(t.speedUp));
         var late = new DrivingRange.Game.Host.GameHarness(h.Store, clockStart: Noon.AddMinutes(11), seed: 7);
         late.Frames(2);
