@@ -20,18 +20,19 @@ public static class CityHudBuilder
 
     public const float CardWidth = 176f, CardHeight = 124f, CardGap = 10f;
 
-    public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, GameObject rangePanel)
+    public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, ScreenLayout layout)
     {
-        var toCity = SideButton(scene, canvas, "CityButton", "CITY", () => CityView.Instance?.enterCity());
+        var toCity = SwitchButton(scene, canvas, "CityButton", "CITY", () => CityView.Instance?.enterCity());
+        layout.TopBarItems.Add(toCity.GetComponent<UiRect>()!);
         view.rangeOnly.Add(toCity);
-        view.rangeOnly.Add(rangePanel);
+        view.rangeOnly.Add(layout.Panel.GameObject);
         // The range's own controls and first-time tips stay with the range.
         foreach (var name in RangeControls)
             if (scene.Find(name) is { } go) view.rangeOnly.Add(go);
 
         var hud = Make.Ui(scene, "CityHud", canvas, UiRect.Stretch());
         view.cityOnly.Add(hud);
-        SideButton(scene, hud.Transform, "RangeButton", "RANGE", () => CityView.Instance?.leaveCity());
+        SwitchButton(scene, hud.Transform, "RangeButton", "RANGE", () => CityView.Instance?.leaveCity());
         BuildBar(scene, hud.Transform);
         var fever = SaturdayNightFever.Instance!;
         BuildFeverHud(scene, hud.Transform, uiSystems, menus, fever);
@@ -43,11 +44,12 @@ public static class CityHudBuilder
         ads.Rewards.Register(VideoReward.Fever, () => SaturdayNightFever.Instance?.activateBonusVideo());
     }
 
-    /// <summary>The button at the left edge that switches the view.</summary>
-    private static GameObject SideButton(Scene scene, Transform parent, string name, string caption, Action onClick)
+    /// <summary>The button in the top bar, beside the settings, that switches the view.</summary>
+    private static GameObject SwitchButton(Scene scene, Transform parent, string name, string caption, Action onClick)
     {
-        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0.5f), new Vector2(LayoutSceneData.Margin, 0), new Vector2(120, 64), new Vector2(0, 0.5f)),
-            Palette.CityButton, Palette.CityButtonEdge, caption, 26, onClick);
+        float x = LayoutSceneData.Margin + LayoutSceneData.WalletWidth + 8f + 56f + 8f;
+        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0), new Vector2(x, LayoutSceneData.TopRowY), new Vector2(120, 56)),
+            Palette.CityButton, Palette.CityButtonEdge, caption, 24, onClick);
         return b.GameObject;
     }
 
