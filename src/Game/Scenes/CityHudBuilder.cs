@@ -44,11 +44,11 @@ public static class CityHudBuilder
         ads.Rewards.Register(VideoReward.Fever, () => SaturdayNightFever.Instance?.activateBonusVideo());
     }
 
-    /// <summary>The button in the top bar, beside the settings, that switches the view.</summary>
+    /// <summary>The button in the second row of the top bar, beside the dollars, that switches the view.</summary>
     private static GameObject SwitchButton(Scene scene, Transform parent, string name, string caption, Action onClick)
     {
-        float x = LayoutSceneData.Margin + LayoutSceneData.WalletWidth + 8f + 56f + 8f;
-        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0), new Vector2(x, LayoutSceneData.TopRowY), new Vector2(120, 56)),
+        float x = LayoutSceneData.Margin + HudDollarsBuilder.Width + 8f;
+        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0), new Vector2(x, LayoutSceneData.SecondRowY), new Vector2(110, 56)),
             Palette.CityButton, Palette.CityButtonEdge, caption, 24, onClick);
         return b.GameObject;
     }
