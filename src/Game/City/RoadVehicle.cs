@@ -28,7 +28,23 @@ public abstract class RoadVehicle : Component
 
     private readonly List<Vector2> corners = new(Capacity);
 
-    public Vector2 Position => Transform.Position.XY();
+    /// <summary>Where the vehicle is (world units), kept here so that a step does not go through the transforms twice.</summary>
+    public Vector2 Position => placed ? position : Transform.Position.XY();
+
+    private bool placed;
+    private Vector2 position, parentOffset;
+
+    /// <summary>Moves the vehicle to a world point (its parents are only moved, never turned or scaled).</summary>
+    protected void PlaceAt(Vector2 world)
+    {
+        if (!placed)
+        {
+            parentOffset = Transform.Parent?.Position.XY() ?? Vector2.Zero;
+            placed = true;
+        }
+        position = world;
+        Transform.LocalPosition = new Vector3(world - parentOffset, 0);
+    }
     public float Heading => body.LocalRotation;
     protected RoadGraph Roads => CostumerManager.Instance!.roads;
 
@@ -51,7 +67,7 @@ public abstract class RoadVehicle : Component
         pathVector[howManyCorners] = pathVector[howManyCorners - 1];
         PathLength = length;
         // The vehicle stands on the road: its own place is the path's first corner.
-        Transform.Position = new Vector3(pathVector[0], 0);
+        PlaceAt(pathVector[0]);
         move = true;
         nextPos = pathVector[1];
         return howManyCorners;
@@ -71,8 +87,8 @@ public abstract class RoadVehicle : Component
         var d = target - pos;
         float dist = d.Length();
         var moved = dist <= step ? target : pos + d / dist * step;
-        Odometer += Vector2.Distance(pos, moved);
-        Transform.Position = new Vector3(moved, 0);
+        Odometer += dist <= step ? dist : step;
+        PlaceAt(moved);
         if (dist > 1e-4f)
         {
             float want = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;

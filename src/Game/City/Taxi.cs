@@ -52,7 +52,10 @@ public sealed class Taxi : RoadVehicle
         available = true;
     }
 
-    /// <summary>Drives to a point; a path of fewer than two corners retires the taxi (a new one takes its place).</summary>
+    /// <summary>
+    /// Drives to a point. A taxi already standing there (a path of one corner) has arrived at once; one that cannot
+    /// reach it (no path) is retired, and a new one takes its place.
+    /// </summary>
     private bool Drive(System.Numerics.Vector2 target)
     {
         int n = calculatePath(target);
@@ -61,10 +64,30 @@ public sealed class Taxi : RoadVehicle
             distanceCostumer = PathLength;
             return true;
         }
+        if (n == 1)
+        {
+            distanceCostumer = 0f;
+            arriveAtOnce = true;
+            return true;
+        }
         Scene.Log.Write("path < 2just moving " + (justMoving ? "True" : "False") + " droping " + (droppingCostumer ? "True" : "False") +
             " picking " + (pickingCostumer ? "True" : "False"));
         renewTaxi();
         return false;
+    }
+
+    /// <summary>Set when the last path had a single corner: the errand's end is handled at the next step.</summary>
+    private bool arriveAtOnce;
+
+    protected override void FixedUpdate()
+    {
+        if (arriveAtOnce)
+        {
+            arriveAtOnce = false;
+            if (!move && !dead) PathEnded();
+            return;
+        }
+        base.FixedUpdate();
     }
 
     public void callTaxi(Costumer who)

@@ -70,18 +70,38 @@ public class TaxiTests
     }
 
     [Fact]
-    public void A_path_of_one_corner_retires_the_taxi_and_a_new_one_takes_its_place()
+    public void A_taxi_called_by_a_customer_where_it_stands_picks_it_up_at_once()
+    {
+        var h = Open(seed: 4);
+        var m = Manager(h);
+        m.costumersLimit = 0;
+        var t = Taxis(h)[0];
+        Assert.Equal(1, t.calculatePath(t.Position));
+        m.costumersLimit = 1;
+        m.createNewCostumer();
+        var c = m.Live.Single(x => !x.costumerToRate);
+        c.pickPoint = t.Position;
+        t.callTaxi(c);
+        t.callTaxiPath();
+        h.Frames(2);
+        Assert.False(t.dead);
+        Assert.True(c.enteringTaxi);
+        Assert.True(t.droppingCostumer);
+        Assert.Equal(0f, c.distanceMade);
+    }
+
+    [Fact]
+    public void A_retired_taxi_is_replaced_by_a_new_one()
     {
         var h = Open(seed: 4);
         var t = Taxis(h)[0];
-        Assert.Equal(1, t.calculatePath(t.Position));
-        t.newPosition(); // a normal errand still works
         t.renewTaxi();
         h.Frames(2);
         Assert.True(t.dead);
+        Assert.True(t.IsDestroyed);
         Assert.Single(Taxis(h));
         Assert.NotSame(t, Taxis(h)[0]);
-        Assert.True(t.IsDestroyed);
+        Assert.Equal(1, h.Get<TaxiManager>().taxisOnTheRoad);
     }
 
     [Fact]
