@@ -154,7 +154,7 @@ public sealed class InputRouter
     private void CollectUi(Transform t, Vector2 canvas, float alpha, ScrollView? enclosing)
     {
         var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (!go.ActiveSelf || go.IsDestroyed || go.HoldsNoInterface) return;
         var fader = go.GetComponent<Fader>();
         if (fader is not null)
         {

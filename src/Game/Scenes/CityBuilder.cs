@@ -16,6 +16,7 @@ public static class CityBuilder
     public static CityView Build(Scene scene, Transform systems, RangeView rangeView, ScrollView rangeScroll)
     {
         var city = Make.Node(scene, "City", null, new Vector3(Origin, 0)).Transform;
+        city.GameObject.HoldsNoInterface = true;
         var map = CityMapBuilder.Build(scene, city);
         var citySystems = Make.Node(scene, "CitySystems", systems).Transform;
 

@@ -36,6 +36,7 @@ public static class GameSceneBuilder
         var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
+        world.HoldsNoInterface = true;
         BackdropBuilder.Build(scene, world.Transform, worlds);
 
         var canvas = Make.Node(scene, "Canvas", null);
