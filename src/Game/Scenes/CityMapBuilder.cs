@@ -60,28 +60,25 @@ public static class CityMapBuilder
             {
                 if (MathF.Abs(x) > 240 || MathF.Abs(y) > 150) continue;
                 Make.Shape(scene, "Junction", roads, ShapeKind.Rect, new Vector2(x, y), new Vector2(RoadWidth, RoadWidth), Palette.Asphalt, SortLayers.Ground, 4);
-                for (int k = -2; k <= 2; k++)
+                for (int k = -1; k <= 1; k++)
                 {
-                    Make.Shape(scene, "Zebra", roads, ShapeKind.Rect, new Vector2(x + k * 2.6f, y + RoadWidth / 2 + 2.2f), new Vector2(1.3f, 3.6f),
+                    Make.Shape(scene, "Zebra", roads, ShapeKind.Rect, new Vector2(x + k * 3.6f, y + RoadWidth / 2 + 2.2f), new Vector2(2f, 3.6f),
                         Palette.Crossing, SortLayers.Ground, 5);
-                    Make.Shape(scene, "Zebra", roads, ShapeKind.Rect, new Vector2(x + RoadWidth / 2 + 2.2f, y + k * 2.6f), new Vector2(3.6f, 1.3f),
+                    Make.Shape(scene, "Zebra", roads, ShapeKind.Rect, new Vector2(x + RoadWidth / 2 + 2.2f, y + k * 3.6f), new Vector2(3.6f, 2f),
                         Palette.Crossing, SortLayers.Ground, 5);
                 }
             }
     }
 
-    /// <summary>The dashed centre line between the junctions of a road.</summary>
+    /// <summary>The centre line between the junctions of a road: one thin line a stretch, so the map stays cheap to draw.</summary>
     private static void Dashes(Scene scene, Transform parent, Vector2 from, Vector2 to, bool vertical)
     {
         var stops = vertical ? Streets : Avenues;
         for (int i = 0; i + 1 < stops.Length; i++)
         {
             float a = stops[i] + RoadWidth, b = stops[i + 1] - RoadWidth;
-            for (float s = a; s + 4f <= b; s += 10f)
-            {
-                var p = vertical ? new Vector2(from.X, s + 2f) : new Vector2(s + 2f, from.Y);
-                Make.Shape(scene, "Lane", parent, ShapeKind.Rect, p, vertical ? new Vector2(0.8f, 4f) : new Vector2(4f, 0.8f), Palette.LaneMark, SortLayers.Ground, 3);
-            }
+            var p = vertical ? new Vector2(from.X, (a + b) / 2) : new Vector2((a + b) / 2, from.Y);
+            Make.Shape(scene, "Lane", parent, ShapeKind.Rect, p, vertical ? new Vector2(0.7f, b - a) : new Vector2(b - a, 0.7f), Palette.LaneMark, SortLayers.Ground, 3);
         }
     }
 
@@ -101,7 +98,7 @@ public static class CityMapBuilder
                 var centre = new Vector2((l + r) / 2, (b + t) / 2);
                 var size = new Vector2(r - l - RoadWidth, t - b - RoadWidth);
                 var block = Make.Node(scene, "Block" + col + "_" + row, blocks, new Vector3(centre, 0)).Transform;
-                Make.Shape(scene, "Sidewalk", block, ShapeKind.RoundedRect, Vector2.Zero, size, Palette.Sidewalk, SortLayers.Ground, 0, 0.08f).Outline = Palette.Kerb;
+                Make.Shape(scene, "Sidewalk", block, ShapeKind.Rect, Vector2.Zero, size, Palette.Sidewalk, SortLayers.Ground, 0);
                 var inner = size - new Vector2(SidewalkWidth * 2);
                 char kind = Blocks[row][col];
                 int seed = col * 7 + row * 13;
@@ -132,18 +129,17 @@ public static class CityMapBuilder
             var wall = Palette.BuildingWalls[h % Palette.BuildingWalls.Length];
             var roof = Palette.BuildingRoofs[(h / 3) % Palette.BuildingRoofs.Length];
             var house = Make.Node(scene, "Building", block, new Vector3(c, 0)).Transform;
-            Make.Shape(scene, "Shadow", house, ShapeKind.RoundedRect, new Vector2(1.8f, -1.8f), size, Palette.BuildingShadow, SortLayers.Buildings, 0, 0.12f);
-            var w = Make.Shape(scene, "Walls", house, ShapeKind.RoundedRect, Vector2.Zero, size, wall, SortLayers.Buildings, 1, 0.12f);
-            w.Outline = Palette.BuildingShadow;
-            w.OutlineWidth = 0.6f;
-            Make.Shape(scene, "Roof", house, ShapeKind.RoundedRect, Vector2.Zero, size - new Vector2(4f, 4f), roof, SortLayers.Buildings, 2, 0.12f);
+            // Plain boxes: the map holds hundreds of them, and rounded corners cost many more vertices to draw.
+            Make.Shape(scene, "Shadow", house, ShapeKind.Rect, new Vector2(1.8f, -1.8f), size, Palette.BuildingShadow, SortLayers.Buildings, 0);
+            Make.Shape(scene, "Walls", house, ShapeKind.Rect, Vector2.Zero, size, wall, SortLayers.Buildings, 1);
+            Make.Shape(scene, "Roof", house, ShapeKind.Rect, Vector2.Zero, size - new Vector2(4f, 4f), roof, SortLayers.Buildings, 2);
             // A rooftop box or a round tank.
             var detail = new Vector2(((h >> 2) % 3 - 1) * size.X * 0.2f, ((h >> 4) % 3 - 1) * size.Y * 0.2f);
             Make.Shape(scene, "RoofBox", house, (h & 1) == 0 ? ShapeKind.RoundedRect : ShapeKind.Circle, detail, new Vector2(5f, 5f), Palette.RoofDetail,
                 SortLayers.Buildings, 3, 0.3f);
             var lights = Make.Node(scene, "WindowLights", house).Transform;
             for (int k = 0; k < 3; k++)
-                Make.Shape(scene, "Lit", lights, ShapeKind.RoundedRect, new Vector2((k - 1) * size.X * 0.26f, -size.Y * 0.18f + (k % 2) * size.Y * 0.3f),
+                Make.Shape(scene, "Lit", lights, ShapeKind.Rect, new Vector2((k - 1) * size.X * 0.26f, -size.Y * 0.18f + (k % 2) * size.Y * 0.3f),
                     new Vector2(size.X * 0.16f, 2.2f), Palette.WindowLight, SortLayers.NightLights, 0, 0.4f);
             lights.GameObject.SetActive(false);
             map.WindowLights.Add(lights.GameObject);
@@ -172,7 +168,6 @@ public static class CityMapBuilder
             var p = k < 5 ? new Vector2(u * inner.X * 0.9f, inner.Y * 0.33f) : new Vector2(u * inner.X * 0.9f, -inner.Y * 0.33f);
             if (MathF.Abs(p.X) < 4f) continue;
             float r = 6f + h % 4;
-            Make.Shape(scene, "TreeShadow", block, ShapeKind.Circle, p + new Vector2(1.2f, -1.2f), new Vector2(r, r), Palette.BuildingShadow, SortLayers.Buildings, 0);
             Make.Shape(scene, "Tree", block, ShapeKind.Circle, p, new Vector2(r, r), (h & 1) == 0 ? Palette.TreeDark : Palette.TreeLight, SortLayers.Buildings, 1);
         }
     }
