@@ -79,8 +79,10 @@ public sealed class CameraHandler : Component
         Apply();
     }
 
+    /// <summary>Puts the camera where the rig is, while the rig has the camera (its view is shown).</summary>
     private void Apply()
     {
+        if (!Enabled) return;
         var cam = Scene.Camera;
         cam.Position = new Vector2(rigX, rigZ);
         cam.OrthographicSize = size;

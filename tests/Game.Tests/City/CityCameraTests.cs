@@ -179,4 +179,21 @@ public class CityCameraTests
         h.Frames(2);
         Assert.True(view.InCity);
     }
+
+    [Fact]
+    public void While_the_range_is_shown_the_city_never_moves_the_camera()
+    {
+        var h = new DrivingRange.Game.Host.GameHarness(DrivingRange.Game.Tests.Support.PrefilledSave.Of(("currentLevelTaxis0", 4), ("coins0", 1e6f)), clockStart: Noon);
+        h.Frames(2);
+        var before = h.Scene.Camera.Position;
+        float size = h.Scene.Camera.OrthographicSize;
+        h.Get<Taxis>().upgrade(); // the city grows and zooms out, out of sight
+        for (int i = 0; i < 150; i++)
+        {
+            h.Frames(1);
+            Assert.True(h.Scene.Camera.Position.X < 1000f, "the camera left the range");
+        }
+        Assert.Equal(before, h.Scene.Camera.Position);
+        Assert.Equal(size, h.Scene.Camera.OrthographicSize);
+    }
 }
