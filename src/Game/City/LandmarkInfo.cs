@@ -13,7 +13,8 @@ public sealed partial class LandmarkInfo : Component
 
     private Landmarks? landmarks;
 
-    protected override void Start()
+    /// <summary>The row follows the landmarks from the moment it is made (it lies in a hidden popup, so it would never start).</summary>
+    protected override void Awake()
     {
         landmarks = Landmarks.Instance;
         if (landmarks is not null) landmarks.Changed += updateStatus;
