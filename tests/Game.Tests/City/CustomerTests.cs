@@ -170,4 +170,38 @@ public class CustomerTests
         int occupied = m.customerPointsOccupation.Count(o => o == 1);
         Assert.True(occupied <= taken.Count, $"{occupied} points taken for {taken.Count} in use");
     }
+
+    [Fact]
+    public void Points_come_from_the_district_of_the_city_size_and_a_full_city_still_gives_one()
+    {
+        var h = Open(seed: 11);
+        var m = Manager(h);
+        Assert.Equal(0, m.citySize);
+        for (int i = 0; i < 200; i++)
+        {
+            m.randomPosition(true);
+            Assert.InRange(m.currentCustomerPoint, 0, m.pointsCity0 - 1);
+        }
+        Assert.All(m.customerPointsOccupation.Take(m.pointsCity0), o => Assert.Equal(1, o));
+        var p = m.randomPosition(true);
+        Assert.Contains(p, m.customerPoints.Take(m.pointsCity0));
+        // Every point stands at a kerb, within the pick-up radius of a road.
+        foreach (var point in m.customerPoints) Assert.True(m.roads.NearestPoint(point, Costumer.PickRadius, out _));
+    }
+
+    [Fact]
+    public void A_customer_rides_to_a_point_at_least_five_units_away()
+    {
+        var h = Open(seed: 13, saved: ("currentLevelTaxis0", 4));
+        var m = Manager(h);
+        for (int i = 0; i < 40; i++)
+        {
+            h.Seconds(1);
+            foreach (var c in m.Live.Where(c => !c.costumerToRate))
+            {
+                Assert.True(Vector2.Distance(c.dropPos, c.Position) >= 5f || c.enteringTaxi);
+                Assert.Equal(1, m.customerPointsOccupation[c.customerPointDrop]);
+            }
+        }
+    }
 }
