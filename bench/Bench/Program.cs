@@ -12,6 +12,7 @@ using DrivingRange.Game.Services;
 // Other modes: "cli" (the command-line path with the real save, see CommandLineRuns), "window" (the cost of a window
 // frame against an empty raylib window, see WindowFrameCost), "window-shot" (a frame saved for comparison), "start"
 // (start to first frame, see StartToFirstFrame) and "churn" (creating and destroying objects, see SceneChurn).
+// "city [seconds] [repeats]" runs the same with the city beside the range fully built (31 taxis) and on screen.
 var inv = CultureInfo.InvariantCulture;
 if (args.Length > 0 && args[0] == "window")
 {
@@ -51,6 +52,8 @@ if (args.Length > 0 && args[0] == "churn")
     SceneChurn.Run(args.Length > 1 ? int.Parse(args[1], inv) : 10_000, args.Length > 2 ? int.Parse(args[2], inv) : 5);
     return;
 }
+bool withCity = args.Length > 0 && args[0] == "city";
+if (withCity) args = args[1..];
 double seconds = args.Length > 0 ? double.Parse(args[0], inv) : 3600;
 int repeats = args.Length > 1 ? int.Parse(args[1], inv) : 3;
 // "rain" keeps the ball rain falling the whole run: it starts again as soon as it ends.
@@ -62,7 +65,9 @@ for (int run = 0; run < repeats; run++)
 {
     var store = new MemorySaveStore();
     FullyBuiltRange.Seed(store);
+    if (withCity) FullyBuiltCity.Seed(store);
     var h = new GameHarness(store, seed: 11 + run, settings: new GameSettings { ForcedBonusNames = rain ? ["rain"] : [] });
+    if (withCity) h.Get<DrivingRange.Game.City.CityView>().enterCity();
     h.Seconds(120); // warm up: the pools grow to their steady size
     int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
     long before = GC.GetAllocatedBytesForCurrentThread();
@@ -79,10 +84,13 @@ for (int run = 0; run < repeats; run++)
     bytesPerFrame.Add(allocated / (double)frames);
     var s = h.Summary();
     string rainText = rain ? string.Create(inv, $"; rain balls dropped {s.Bonuses.RainDropped}, collected {s.Bonuses.RainCollected}, out {s.Bonuses.RainOut}") : "";
+    string city = withCity
+        ? string.Create(inv, $", taxis {s.Counts["city.taxis"]}, fares paid {s.Counts["city.faresPaid"]}, customers waiting {s.Counts["city.customersWaiting"]} riding {s.Counts["city.customersRiding"]}")
+        : "";
     Console.WriteLine(string.Create(inv,
         $"run {run + 1}: {seconds:F0} s simulated in {watch.Elapsed.TotalSeconds:F2} s wall ({cpu:F2} s CPU) = {speedUp:F0}x real time, " +
         $"{allocated / (double)frames:F1} bytes/frame, {collections} gen-0 collections, golfers {s.Counts["golfers"]}, carts {s.Counts["carts"]}, " +
-        $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}, total {s.Counts["ballsTotal"]}{rainText}"));
+        $"balls pooled {s.Counts["ballsPooled"]}, collected {s.Counts["ballsCollected"]}, total {s.Counts["ballsTotal"]}{city}{rainText}"));
 }
 // The first run pays for compiling the game's code; the others show the steady speed.
 var steady = speedUps.Skip(1).Order().ToList();
@@ -93,6 +101,20 @@ else
     Console.WriteLine(string.Create(inv,
         $"first run (compiling included): {speedUps[0]:F0}x real time; median of the {steady.Count} steady runs: {steady[steady.Count / 2]:F0}x real time, " +
         $"{steadyBytes[steadyBytes.Count / 2]:F1} managed bytes allocated per frame"));
+
+/// <summary>A city with its largest district: thirty taxi-count levels (31 taxis), speed and fare raised, every landmark built.</summary>
+static class FullyBuiltCity
+{
+    public const int TaxiLevel = 30;
+
+    public static void Seed(SaveStore store)
+    {
+        store.setInt("currentLevelTaxis0", TaxiLevel);
+        store.setInt("currentLevelSpeed0", 20);
+        store.setInt("currentLevelFare0", 20);
+        for (int n = 0; n < 5; n++) store.setInt("landmarkNumber" + n + "City0Step", 4);
+    }
+}
 
 /// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
 static class FullyBuiltRange

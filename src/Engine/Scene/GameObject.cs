@@ -15,6 +15,12 @@ public sealed class GameObject
 
     public Scene Scene { get; }
     public string Name { get; set; }
+
+    /// <summary>
+    /// Nothing of the interface lies under this object (a world of shapes): the pointer's search for interface
+    /// elements does not walk through it.
+    /// </summary>
+    public bool HoldsNoInterface { get; set; }
     private string tag = "";
 
     /// <summary>What kind of object this is ("Ball", "Player"); trigger volumes group by it.</summary>
@@ -34,12 +40,6 @@ public sealed class GameObject
     public Transform Transform { get; }
     public ListView<Component> Components => new(components);
     private bool destroyed;
-    /// <summary>
-    /// Nothing under this object is an interface element (a world of shapes, say), so the search for the interface
-    /// element under the pointer passes the whole subtree by.
-    /// </summary>
-    public bool HoldsNoInterface { get; set; }
-
     public bool IsDestroyed
     {
         get => destroyed;

@@ -28,4 +28,6 @@ public static class Earnings
 
     /// <summary>A rain ball's payout factor: doubled earnings (×2), then booster and VIP; a rain ball is never golden and the crazy cart does not count.</summary>
     public static float ForRainBall() => (Doubled ? 2f : 1f) * BoosterAndVip();
+    /// <summary>A city fare's or tip's factor: doubled earnings (×2).</summary>
+    public static float ForFare() => DoubleEarnings.Instance?.active == true ? 2f : 1f;
 }

@@ -74,6 +74,7 @@ public sealed record GameSummary
         summary = summary with { Bonuses = BonusReport.Collect(runner.Scene) };
         summary = summary with { Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()) };
         RangeCounts.Collect(runner.Scene, summary.Counts);
+        CityCounts.Collect(runner.Scene, summary.Counts);
         return summary;
     }
 

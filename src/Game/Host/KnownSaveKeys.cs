@@ -97,6 +97,15 @@ public static class KnownSaveKeys
         // The doubled earnings: the run, its lengthening, its minutes and its start.
         Add(Int, DoubleEarnings.BonusKey, DoubleEarnings.ExtraKey, DoubleEarnings.WaitKey);
         Add(Int, DoubleEarnings.StampKeys);
+        // The city: which one, its upgrades and landmarks, and the fever night's run.
+        Add(Int, City.CityKeys.CityNumber);
+        for (int c = 0; c < City.CityKeys.Cities; c++)
+        {
+            Add(Int, City.CityKeys.TaxisLevel(c), City.CityKeys.SpeedLevel(c), City.CityKeys.FareLevel(c), City.CityKeys.CityLocked(c));
+            for (int n = 0; n < City.CityKeys.LandmarkCount; n++) Add(Int, City.CityKeys.LandmarkStep(n, c), City.CityKeys.LandmarkOpen(n, c));
+        }
+        Add(Int, City.SaturdayNightFever.PlayBonusKey, City.SaturdayNightFever.MinutesWaitKey);
+        Add(Int, City.SaturdayNightFever.StampKeys);
 
         // Ads and their pacing.
         Add(Int, "offlineEarn", "firstInterstitial", "timeInSession", "dailyRewardsTry", "firstAdLoaded", "videoWatchCount");

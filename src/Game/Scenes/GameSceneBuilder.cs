@@ -93,6 +93,8 @@ public static class GameSceneBuilder
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
             scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
+        var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
+        CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();

@@ -333,4 +333,54 @@ public static class Palette
     public static readonly Color ChartGrid = Color.Hex("#EDE3D2");
     public static readonly Color ChartFill = Color.Hex("#BFE6CB");
     public static readonly Color ChartLine = Color.Hex("#2E9E5B");
+    // The city.
+    public static readonly Color CityGround = Color.Hex("#C9CCC4");
+    public static readonly Color Asphalt = Color.Hex("#5E6772");
+    public static readonly Color AsphaltEdge = Color.Hex("#4E5660");
+    public static readonly Color LaneMark = Color.Hex("#F3EFE2");
+    public static readonly Color Crossing = Color.Hex("#E9E6DC");
+    public static readonly Color Sidewalk = Color.Hex("#DADDE2");
+    public static readonly Color Kerb = Color.Hex("#B7BCC4");
+    public static readonly Color Park = Color.Hex("#7CC576");
+    public static readonly Color ParkEdge = Color.Hex("#63AE5E");
+    public static readonly Color ParkPath = Color.Hex("#EADFC2");
+    public static readonly Color Pond = Color.Hex("#6EC3E8");
+    public static readonly Color PondEdge = Color.Hex("#4FA8D0");
+    public static readonly Color Plaza = Color.Hex("#E8DCC6");
+    public static readonly Color PlazaEdge = Color.Hex("#D3C4A8");
+    public static readonly Color[] BuildingWalls =
+    [
+        Color.Hex("#F3D9B1"), Color.Hex("#E9B89A"), Color.Hex("#CFE0F0"), Color.Hex("#F6E7CB"), Color.Hex("#D8C7E8"), Color.Hex("#BFE3D0"),
+    ];
+    public static readonly Color[] BuildingRoofs =
+    [
+        Color.Hex("#C8553D"), Color.Hex("#5C7A99"), Color.Hex("#7A8C5C"), Color.Hex("#A0645A"), Color.Hex("#4F6D8A"), Color.Hex("#8A6FA8"),
+    ];
+    public static readonly Color RoofDetail = Color.Hex("#00000030");
+    public static readonly Color BuildingShadow = new(20, 30, 40, 55);
+    public static readonly Color Taxi = Color.Hex("#FFCC33");
+    public static readonly Color TaxiEdge = Color.Hex("#B8860B");
+    public static readonly Color TaxiGlass = Color.Hex("#3B4A5C");
+    public static readonly Color TaxiSign = Color.Hex("#E84A5F");
+    public static readonly Color TaxiTrail = Color.Hex("#FFFFFF90");
+    public static readonly Color TaxiFever = Color.Hex("#FF5FD2");
+    public static readonly Color Headlight = Color.Hex("#FFE27A80");
+    public static readonly Color RewardCarBody = Color.Hex("#E84A5F");
+    public static readonly Color RewardCarStripe = Color.Hex("#FFC93C");
+    public static readonly Color[] CustomerShirts = [Color.Hex("#3D8BD9"), Color.Hex("#E8873A"), Color.Hex("#8E5CC9"), Color.Hex("#34B36B"), Color.Hex("#E84A5F")];
+    public static readonly Color CustomerSkin = Color.Hex("#F1C7A0");
+    public static readonly Color WaitBubble = Color.Hex("#FFFFFF");
+    public static readonly Color WaitBubbleEdge = Color.Hex("#2B3440");
+    public static readonly Color NightOverlay = new(16, 24, 70, 165);
+    public static readonly Color WindowLight = Color.Hex("#FFE08AE0");
+    public static readonly Color LandmarkGlow = Color.Hex("#FFE9A870");
+    public static readonly Color[] LandmarkColors = [Color.Hex("#E0A458"), Color.Hex("#5FB7E5"), Color.Hex("#D9534F"), Color.Hex("#F2EDE4"), Color.Hex("#8FA7C9")];
+    public static readonly Color Scaffold = Color.Hex("#C9A36A");
+    public static readonly Color BuildLot = Color.Hex("#D8C39A");
+    public static readonly Color LockedBadge = Color.Hex("#7D8793");
+    public static readonly Color CityHudCard = Color.Hex("#1E2A38E6");
+    public static readonly Color FeverButton = Color.Hex("#8E5CC9");
+    public static readonly Color FeverButtonEdge = Color.Hex("#6A3FA0");
+    public static readonly Color CityButton = Color.Hex("#3D8BD9");
+    public static readonly Color CityButtonEdge = Color.Hex("#2A6AAD");
 }

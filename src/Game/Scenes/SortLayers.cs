@@ -11,6 +11,8 @@ public static class SortLayers
     public const int BallsGround = 20;
     public const int Golfers = 30;
     public const int Carts = 40;
+    /// <summary>The city's night overlay, over the streets and cars, and the lights that shine through it.</summary>
+    public const int Night = 45, NightLights = 46;
     public const int BallsAir = 50;
     public const int Badges = 60;
     public const int Effects = 70;

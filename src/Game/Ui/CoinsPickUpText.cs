@@ -12,6 +12,8 @@ public sealed partial class CoinsPickUpText : Component
 
     public WorldText text = null!;
     public bool Golden;
+    /// <summary>How far the text rises, as a share of the range's rise (a larger view lets it rise further).</summary>
+    public float RiseScale = 1f;
     private float age;
     private Vector3 origin;
     private float amount;
@@ -58,7 +60,7 @@ public sealed partial class CoinsPickUpText : Component
     {
         float u = Math.Clamp(age / Life, 0f, 1f);
         float ease = 1f - (1f - u) * (1f - u);
-        Transform.Position = origin + new Vector3(0f, 0.4f + ease * Rise, 0f);
+        Transform.Position = origin + new Vector3(0f, (0.4f + ease * Rise) * RiseScale, 0f);
         float pop = u < 0.12f ? float.Lerp(0.6f, 1.15f, Math.Clamp(u / 0.12f, 0f, 1f)) : float.Lerp(1.15f, 1f, Math.Clamp((u - 0.12f) / 0.2f, 0f, 1f));
         Transform.LocalScale = new Vector3(pop, pop, 1f);
         text.Alpha = u < 0.6f ? 1f : 1f - (u - 0.6f) / 0.4f;

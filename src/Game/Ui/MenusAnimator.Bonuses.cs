@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Ui;
 
 /// <summary>
-/// The panels of the bonus popups: doubled earnings, the drone's reward, offline earnings, the daily gift, the
+/// The panels of the bonus popups: doubled earnings, offline earnings, the daily gift, the
 /// boosters shop and its use, purchased, confirmation and not-enough popups, and the time swap's result; and the key
 /// frames that pay.
 /// </summary>
@@ -13,8 +13,6 @@ public sealed partial class MenusAnimator
 
     public void openDoubleEarningsMenu() => Show(doubleEarningsMenu, true);
     public void closeDoubleEarningsMenu() => Show(doubleEarningsMenu, false);
-    public void openRewardCarMenu() => Show(rewardCarMenu, true);
-    public void closeRewardCarMenu() => Show(rewardCarMenu, false);
     public void openOfflineEarningsMenu() => Show(offlineEarningsMenu, true);
     public void closeOfflineEarningsMenu() => Show(offlineEarningsMenu, false);
     public void openDailyRewardsMenu() => Show(dailyRewardsMenu, true);

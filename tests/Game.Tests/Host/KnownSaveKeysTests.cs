@@ -51,6 +51,16 @@ public sealed class KnownSaveKeysTests
         h.LevelUp();
         h.UnlockWorld(1);
         h.Seconds(120);
+        // The city: its upgrades, a landmark step, the fever night and a reward car.
+        store.setFloat("coins1", 1e6f);
+        h.Get<Game.City.CityView>().enterCity();
+        h.Get<Game.City.Taxis>().upgrade();
+        h.Get<Game.City.Speed>().upgrade();
+        h.Get<Game.City.Fare>().upgrade();
+        h.Get<Game.City.Landmarks>().upgrade(0);
+        h.Get<Game.City.SaturdayNightFever>().activateBonus();
+        h.Get<Game.City.RewardCar>().addCar();
+        h.Seconds(60);
 
         var problems = store.Seen
             .Where(seen => !KnownSaveKeys.TryGetKind(seen.Key, out var kind) || seen.Value.Any(k => k != kind))

@@ -93,15 +93,18 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void A_reward_nobody_pays_yet_sends_no_completion_event()
+    public void Every_video_the_game_can_ask_for_has_a_payer_and_an_unregistered_one_pays_nothing()
     {
-        var (h, network) = Harness();
-        Assert.True(h.Until(() => OfferShown(h), 6));
-        Ads(h).videoRewardCar();
-        network.Complete();
-        Assert.Contains("videoShown: nothing pays the reward Car in this build", h.Log.Recent);
-        Assert.DoesNotContain(Events(h), e => e.Name == "ad_rewarded_completed");
-        Assert.Equal(1, h.Store.getInt("videoWatchCount", 0));
+        var (h, _) = Harness();
+        h.Frames(2);
+        Assert.All(Enum.GetValues<VideoReward>(), r => Assert.True(Ads(h).Rewards.IsRegistered(r), $"nothing pays {r}"));
+
+        var empty = new VideoRewards();
+        Assert.False(empty.Pay(VideoReward.DroneReward));
+        int paid = 0;
+        empty.Register(VideoReward.DroneReward, () => paid++);
+        Assert.True(empty.Pay(VideoReward.DroneReward));
+        Assert.Equal(1, paid);
     }
 
     [Fact]

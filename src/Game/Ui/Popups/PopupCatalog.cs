@@ -36,10 +36,17 @@ public static class PopupCatalog
     public static readonly PopupDefinition NotEnoughHC = new("notEnoughHC", "notEnoughHCAnim", "notEnoughHCClose",
         nameof(MenusAnimator.openNotEnoughHCMenu), nameof(MenusAnimator.closeNotEnoughHCMenu), Over: true);
 
+    public static readonly PopupDefinition LandmarksScreen = new("landmarks", "landmarksMenuAnim", "landmarksMenuClose",
+        nameof(MenusAnimator.openLandmarksMenu), nameof(MenusAnimator.closeLandmarksMenu));
+    /// <summary>The reward popup the reward car and the drone share: the amount, collect, and three times as much after a video.</summary>
+    public static readonly PopupDefinition RewardPopup = new("rewardCar", "rewardCarAnim", "rewardCarClose",
+        nameof(MenusAnimator.openRewardCarMenu), nameof(MenusAnimator.closeRewardCarMenu));
+    public static readonly PopupDefinition FeverOffer = new("saturdayNightFever", "saturdayNightFeverAnim", "saturdayNightFeverClose",
+        nameof(MenusAnimator.openSaturdayNightFeverMenu), nameof(MenusAnimator.closeSaturdayNightFeverMenu));
+    /// <summary>The fever night's call-to-action button, which comes and goes like a popup (on its own animator).</summary>
+    public static readonly PopupDefinition FeverOfferButton = new("saturdayNightFeverButton", "saturdayNightFeverClick", "saturdayNightFeverClose",
+        nameof(MenusAnimator2.openSaturdayNightClickButton), nameof(MenusAnimator2.closeSaturdayNightClickButton));
     /// <summary>The doubled earnings' offer: what a video gives, and its button.</summary>
     public static readonly PopupDefinition DoubleEarningsPopup = new("doubleEarnings", "doubleEarningsAnim", "doubleEarningsClose",
         nameof(MenusAnimator.openDoubleEarningsMenu), nameof(MenusAnimator.closeDoubleEarningsMenu));
-    /// <summary>The reward popup the drone shares with the reward car: the amount, collect, and three times as much after a video.</summary>
-    public static readonly PopupDefinition RewardPopup = new("rewardCar", "rewardCarAnim", "rewardCarClose",
-        nameof(MenusAnimator.openRewardCarMenu), nameof(MenusAnimator.closeRewardCarMenu));
 }

@@ -1,0 +1,36 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.Core;
+using DrivingRange.Game.Ui;
+
+namespace DrivingRange.Game.City;
+
+/// <summary>The tap target over the reward car: it lasts <see cref="time"/> seconds; a tap after the first second opens the reward.</summary>
+public sealed class RewardCarButton : Component
+{
+    public TaxiRewardCar car = null!;
+    public float timer, time = 50f;
+    public GameObject? hand;
+
+    protected override void Update()
+    {
+        timer += Time.DeltaTime;
+        hand?.SetActive(Tips.Instance?.rewardCarTip == true);
+        if (time <= timer) removeCar();
+    }
+
+    public void clickRewardCar()
+    {
+        if (timer < 1f || car.leaving) return;
+        RewardCar.Instance?.chooseReward();
+        Menus.Instance?.openRewardCar();
+        Tips.Instance?.tipCompleted(Tips.BoosterShop);
+        removeCar();
+    }
+
+    public void removeCar()
+    {
+        Tips.Instance?.removeTip(Tips.BoosterShop);
+        car.disappear();
+        Enabled = false;
+    }
+}
