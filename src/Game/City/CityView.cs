@@ -26,6 +26,7 @@ public sealed class CityView : Component
     {
         if (InCity || Menus.Instance?.menuOpen == true) return;
         Show(true);
+        Log.Write("view: city");
         Landmarks.Instance?.getSavedStatus();
         var manager = CostumerManager.Instance;
         cameraHandler.PlaceAt(startX, startZ);
@@ -36,6 +37,7 @@ public sealed class CityView : Component
     {
         if (!InCity || Menus.Instance?.menuOpen == true) return;
         Show(false);
+        Log.Write("view: range");
         rangeView.FitToWindow();
         rangeView.UpdateExtent();
     }
