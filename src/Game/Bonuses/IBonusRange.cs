@@ -11,4 +11,6 @@ public interface IBonusRange
     void FadeRain();
     /// <summary>The golfer places bought in the current world.</summary>
     int NumberOfGolfers { get; }
+    /// <summary>Whether the range is on screen (not another view such as the city): offers and drones wait for it.</summary>
+    bool InView { get; }
 }

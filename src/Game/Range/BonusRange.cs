@@ -3,9 +3,14 @@ using DrivingRange.Game.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
-/// <summary>The range's answer to the timed bonuses and the drone: the golfers' swing, the carts' speed, the rain balls and the places.</summary>
-public sealed class BonusRange(Scene scene) : IBonusRange
+/// <summary>
+/// The range's answer to the timed bonuses and the drone: the golfers' swing, the carts' speed, the rain balls, the
+/// places, and whether the range is on screen (told by whoever switches the views).
+/// </summary>
+public sealed class BonusRange(Scene scene, Func<bool> inView) : IBonusRange
 {
+    public bool InView => inView();
+
     public void TigerMode(bool on)
     {
         foreach (var golfer in scene.FindComponents<Golfer>())

@@ -45,6 +45,19 @@ public class BonusDroneTests
         Assert.Equal(0, spawner.DronesSent);
     }
 
+    [Fact]
+    public void A_drone_that_falls_due_while_the_city_is_shown_waits_for_the_range()
+    {
+        var h = RangeFixture.Quiet(seed: 5, ("Bonus_drone_Delay", 5), ("Bonus_timed_Delay", 10_000));
+        var view = h.Get<Game.City.CityView>();
+        view.enterCity();
+        h.Seconds(20);
+        Assert.Equal(0, h.Get<BonusDrone>().DronesSent);
+        view.leaveCity();
+        h.Frames(1);
+        Assert.Single(Flying(h));
+    }
+
     [Theory]
     [InlineData(1f, 20f, 2, 3, 1560f)]
     [InlineData(1.05f, 20f, 2, 3, 1638f)]

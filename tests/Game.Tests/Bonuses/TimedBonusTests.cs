@@ -65,6 +65,19 @@ public class TimedBonusTests
     }
 
     [Fact]
+    public void An_offer_that_falls_due_while_the_city_is_shown_waits_for_the_range()
+    {
+        var (h, _) = Harness(("Bonus_timed_Delay", 5));
+        var bonuses = h.Get<BonusState>();
+        var view = h.Get<Game.City.CityView>();
+        view.enterCity();
+        Assert.Empty(OfferTimes(h, 30));
+        view.leaveCity();
+        h.Frames(1);
+        Assert.Equal(1, bonuses.OffersShown);
+    }
+
+    [Fact]
     public void Without_a_video_to_show_no_offer_is_made_and_none_piles_up()
     {
         var (h, network) = Harness(("Bonus_timed_Delay", 5), ("Bonus_timed_Frequency", 20));
