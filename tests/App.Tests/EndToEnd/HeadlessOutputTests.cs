@@ -54,10 +54,15 @@ public sealed partial class HeadlessOutputTests(ITestOutputHelper output)
     public void On_a_terminal_a_long_run_shows_a_progress_bar_on_stderr()
     {
         using var dir = new TempFolder();
-        // A week of play, however fast the machine, stopped by Ctrl+C after six seconds (a quit: summary, exit 0); a busy machine may take a while to start it.
-        string[] args = ["timeout", "--preserve-status", "-s", "INT", "6", AppProcess.DotnetHost, AppProcess.AppDll,
-            "--headless", "--seed", "3", "--seconds", "604800", "--data-dir", dir.Path];
-        string command = string.Join(' ', args.Select(a => "'" + a + "'"));
+        // A week of play, however fast the machine, stopped by Ctrl+C (a quit: summary, exit 0) once the first golfer
+        // plays and the bar has had three seconds to show; a busy machine may take a while to get that far. The game
+        // runs as a job of its own (set -m), since a background command of a plain shell ignores Ctrl+C.
+        string log = dir.File(DataFolder.LogFileName);
+        string script = "set -m; \"$0\" \"$1\" --headless --seed 3 --seconds 604800 --data-dir \"$2\" & pid=$!; " +
+            "n=0; until grep -q 'tip: 0 shown' \"$3\" 2>/dev/null || [ $n -ge 600 ]; do sleep 0.1; n=$((n+1)); done; " +
+            "sleep 3; kill -INT $pid; wait $pid";
+        string[] args = ["sh", "-c", script, AppProcess.DotnetHost, AppProcess.AppDll, dir.Path, log];
+        string command = string.Join(' ', args.Select(a => "'" + a.Replace("'", "'\\''") + "'"));
         var run = RunShell("exec script -qefc \"$0\" /dev/null", command);
         output.WriteLine(run.Stdout.Replace('\r', '\n'));
         Assert.Equal(0, run.ExitCode);

@@ -21,7 +21,7 @@ public sealed class LoopbackServer : IDisposable
     public const int MaxRequests = 200;
     public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(60);
 
-    private readonly HttpListener listener = new();
+    private HttpListener listener = new();
     private readonly CancellationTokenSource stop = new(Lifetime);
     private readonly Task loop;
     private Func<Received, Reply> handler;
@@ -29,13 +29,26 @@ public sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<Received, Reply> handler)
     {
         this.handler = handler;
-        Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
+        // A free port may be taken by another test between finding it and listening on it: then another one.
+        for (int attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                listener.Close();
+                listener = new HttpListener();
+            }
+        }
         loop = Task.Run(Serve);
     }
 
-    public int Port { get; }
+    public int Port { get; private set; }
     public string Url => $"http://127.0.0.1:{Port}";
     public ConcurrentQueue<Received> Requests { get; } = new();
 
@@ -96,7 +109,8 @@ public sealed class LoopbackServer : IDisposable
             listener.Stop();
             listener.Close();
         }
-        catch (ObjectDisposedException)
+        // Closing can fail when the port was handed to someone else after it stopped listening; it is closed either way.
+        catch (Exception e) when (e is ObjectDisposedException or HttpListenerException)
         {
         }
         try
