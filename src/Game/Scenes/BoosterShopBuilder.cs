@@ -172,16 +172,8 @@ public static class BoosterShopBuilder
     {
         var offer = Make.Ui(scene, name, row, UiRect.Stretch());
         BonusIcons.Text(scene, offer.Transform, "Text", UiRect.Stretch(left: 88, right: 186), text, 18, Palette.Ink, TextAlign.Left);
-        var watch = Button(scene, name + "Button", offer.Transform, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(160, 54), new Vector2(1, 0.5f)),
-            Palette.VideoOffer, Palette.VideoOfferEdge, caption, 22, onClick);
-        var none = Make.Panel(scene, name + "Unavailable", offer.Transform, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(160, 54), new Vector2(1, 0.5f)),
-            Palette.BuyGrey, 0.45f);
-        none.Outline = Palette.BuyGreyEdge;
-        none.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", none.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 21, Color.White);
-        watch.GameObject.SetActive(false);
-        ads.movies.Add(watch.GameObject);
-        ads.moviesNotAvailable.Add(none.GameObject);
+        VideoButton(scene, name + "Button", name + "Unavailable", offer.Transform, UiRect.At(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(160, 54), new Vector2(1, 0.5f)),
+            caption, 22, onClick, ads, unavailableFontSize: 21);
         into.Add(offer);
         offer.SetActive(false);
     }

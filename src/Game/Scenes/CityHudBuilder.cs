@@ -181,15 +181,8 @@ public static class CityHudBuilder
         VideoButton(scene, c, "FeverVideoButton", "WATCH ×3", () => Ads.Instance?.videoSaturdayNight(), ads);
     }
 
-    /// <summary>A video offer with its grey twin that says no video can be watched now.</summary>
-    private static void VideoButton(Scene scene, Transform c, string name, string caption, Action onClick, Ads ads)
-    {
-        var rect = UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(220, 62), new Vector2(1, 1));
-        var triple = Button(scene, name, c, rect, Palette.VideoOffer, Palette.VideoOfferEdge, caption, 26, onClick);
-        var none = Make.Panel(scene, name + "Unavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(220, 62), new Vector2(1, 1)), Palette.BuyGrey, 0.45f);
-        Make.Text(scene, "Caption", none.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
-        triple.GameObject.SetActive(false);
-        ads.movies.Add(triple.GameObject);
-        ads.moviesNotAvailable.Add(none.GameObject);
-    }
+    /// <summary>A video offer at the bottom right of a popup, with its grey twin.</summary>
+    private static void VideoButton(Scene scene, Transform c, string name, string caption, Action onClick, Ads ads) =>
+        LevelBuilder.VideoButton(scene, name, name + "Unavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(220, 62), new Vector2(1, 1)),
+            caption, 26, onClick, ads);
 }

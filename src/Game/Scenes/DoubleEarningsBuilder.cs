@@ -64,15 +64,8 @@ public static class DoubleEarningsBuilder
         // The offer to lengthen a run with a second video.
         var extend = Make.Ui(scene, "DoubleEarningsExtend", offers.Transform,
             UiRect.At(Vector2.Zero, new Vector2(0, ChipHeight + 6f), new Vector2(ChipWidth, ExtendHeight), Vector2.Zero));
-        var watch = Button(scene, "DoubleEarningsExtendButton", extend.Transform, UiRect.Stretch(), Palette.VideoOffer, Palette.VideoOfferEdge,
-            "▶ +15 MIN", 19, () => Ads.Instance?.videoDoubleEarningsExtra());
-        var noVideo = Make.Panel(scene, "DoubleEarningsExtendUnavailable", extend.Transform, UiRect.Stretch(), Palette.BuyGrey, 0.45f);
-        noVideo.Outline = Palette.BuyGreyEdge;
-        noVideo.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", noVideo.Transform, UiRect.Stretch(left: 8, right: 8), "+15 MIN", 19, Color.White);
-        watch.GameObject.SetActive(false);
-        ads.movies.Add(watch.GameObject);
-        ads.moviesNotAvailable.Add(noVideo.GameObject);
+        VideoButton(scene, "DoubleEarningsExtendButton", "DoubleEarningsExtendUnavailable", extend.Transform, UiRect.Stretch(), "▶ +15 MIN", 19,
+            () => Ads.Instance?.videoDoubleEarningsExtra(), ads, unavailableText: "+15 MIN", unavailableFontSize: 19);
         extend.SetActive(false);
         doubled.rewardBonusToActivate.Add(extend);
 
@@ -114,18 +107,11 @@ public static class DoubleEarningsBuilder
             "While it runs, one more video adds 15 minutes.", 17, Palette.InkSoft).Bold = false;
 
         var video = Make.Ui(scene, "DoubleEarningsVideo", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(260, 62), new Vector2(0.5f, 1)));
-        var watch = Button(scene, "DoubleEarningsWatchButton", video.Transform, UiRect.Stretch(), Palette.VideoOffer, Palette.VideoOfferEdge, "▶ WATCH", 28,
+        VideoButton(scene, "DoubleEarningsWatchButton", "DoubleEarningsWatchUnavailable", video.Transform, UiRect.Stretch(), "▶ WATCH", 28,
             () =>
             {
                 Ads.Instance?.videoDoubleEarnings();
                 Menus.Instance?.closeDoubleEarnings();
-            });
-        var noVideo = Make.Panel(scene, "DoubleEarningsWatchUnavailable", video.Transform, UiRect.Stretch(), Palette.BuyGrey, 0.45f);
-        noVideo.Outline = Palette.BuyGreyEdge;
-        noVideo.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", noVideo.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
-        watch.GameObject.SetActive(false);
-        ads.movies.Add(watch.GameObject);
-        ads.moviesNotAvailable.Add(noVideo.GameObject);
+            }, ads);
     }
 }

@@ -55,6 +55,25 @@ public static class LevelBuilder
         return b;
     }
 
+    /// <summary>
+    /// A button that plays a rewarded video and, in the same place, its grey twin that says no video can be watched
+    /// now; the ads show the one or the other as videos come and go.
+    /// </summary>
+    public static Button VideoButton(Scene scene, string name, string unavailableName, Transform parent, UiRect rect, string text,
+        float fontSize, Action onClick, Ads ads, string unavailableText = "NO VIDEO", float unavailableFontSize = 24)
+    {
+        var watch = Button(scene, name, parent, rect, Palette.VideoOffer, Palette.VideoOfferEdge, text, fontSize, onClick);
+        var place = new UiRect { AnchorMin = rect.AnchorMin, AnchorMax = rect.AnchorMax, Pivot = rect.Pivot, AnchoredPosition = rect.AnchoredPosition, SizeDelta = rect.SizeDelta };
+        var none = Make.Panel(scene, unavailableName, parent, place, Palette.BuyGrey, 0.45f);
+        none.Outline = Palette.BuyGreyEdge;
+        none.OutlineWidth = 3f;
+        Make.Text(scene, "Caption", none.Transform, UiRect.Stretch(left: 8, right: 8), unavailableText, unavailableFontSize, Color.White);
+        watch.GameObject.SetActive(false);
+        ads.movies.Add(watch.GameObject);
+        ads.moviesNotAvailable.Add(none.GameObject);
+        return watch;
+    }
+
     /// <summary>A popup's host animator, to add key-frame events to its own animation.</summary>
     public static Animator AnimatorOf(PopupParts parts) => parts.Panel.Transform.Parent!.GameObject.GetComponent<Animator>()!;
 

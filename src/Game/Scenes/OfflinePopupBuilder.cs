@@ -67,15 +67,8 @@ public static class OfflinePopupBuilder
         var collect = Button(scene, "OfflineCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(240, 62), new Vector2(0, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => OfflineEarnings.Instance?.collect());
         var video = Make.Ui(scene, "OfflineVideo", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(240, 62), new Vector2(1, 1)));
-        var triple = Button(scene, "OfflineTripleButton", video.Transform, UiRect.Stretch(), Palette.VideoOffer, Palette.VideoOfferEdge, "WATCH ×3", 28,
-            () => Ads.Instance?.videoOfflineEarnings());
-        var noVideo = Make.Panel(scene, "OfflineTripleUnavailable", video.Transform, UiRect.Stretch(), Palette.BuyGrey, 0.45f);
-        noVideo.Outline = Palette.BuyGreyEdge;
-        noVideo.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", noVideo.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
-        triple.GameObject.SetActive(false);
-        ads.movies.Add(triple.GameObject);
-        ads.moviesNotAvailable.Add(noVideo.GameObject);
+        VideoButton(scene, "OfflineTripleButton", "OfflineTripleUnavailable", video.Transform, UiRect.Stretch(), "WATCH ×3", 28,
+            () => Ads.Instance?.videoOfflineEarnings(), ads);
         offline.closeButton.Add(collect.GameObject);
         offline.closeButton.Add(video);
 

@@ -55,16 +55,8 @@ public static class PopupLevelBuilder
         Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
         // The triple offer shows only while a video can be watched; its grey twin says that none can.
-        var triple = Button(scene, "LevelUpTripleButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
-            Palette.VideoOffer, Palette.VideoOfferEdge, "WATCH ×3", 28, () => Ads.Instance?.videoLevelUp());
-        var none = Make.Panel(scene, "LevelUpTripleUnavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
-            Palette.BuyGrey, 0.45f);
-        none.Outline = Palette.BuyGreyEdge;
-        none.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", none.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
-        triple.GameObject.SetActive(false);
-        ads.movies.Add(triple.GameObject);
-        ads.moviesNotAvailable.Add(none.GameObject);
+        VideoButton(scene, "LevelUpTripleButton", "LevelUpTripleUnavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
+            "WATCH ×3", 28, () => Ads.Instance?.videoLevelUp(), ads);
     }
 
     private static void BuildExit(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)

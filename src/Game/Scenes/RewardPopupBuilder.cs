@@ -56,14 +56,7 @@ public static class RewardPopupBuilder
         Button(scene, "RewardCollectButton", buttons.Transform, UiRect.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(0, 0.5f)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 26, () => BonusDrone.Instance?.collectReward());
         var video = Make.Ui(scene, "RewardVideo", buttons.Transform, UiRect.At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(1, 0.5f)));
-        var watch = Button(scene, "RewardTripleButton", video.Transform, UiRect.Stretch(), Palette.VideoOffer, Palette.VideoOfferEdge, "▶ x3", 28,
-            () => Ads.Instance?.videoRewardDrone());
-        var noVideo = Make.Panel(scene, "RewardTripleUnavailable", video.Transform, UiRect.Stretch(), Palette.BuyGrey, 0.45f);
-        noVideo.Outline = Palette.BuyGreyEdge;
-        noVideo.OutlineWidth = 3f;
-        Make.Text(scene, "Caption", noVideo.Transform, UiRect.Stretch(left: 8, right: 8), "NO VIDEO", 24, Color.White);
-        watch.GameObject.SetActive(false);
-        ads.movies.Add(watch.GameObject);
-        ads.moviesNotAvailable.Add(noVideo.GameObject);
+        VideoButton(scene, "RewardTripleButton", "RewardTripleUnavailable", video.Transform, UiRect.Stretch(), "▶ x3", 28,
+            () => Ads.Instance?.videoRewardDrone(), ads);
     }
 }
