@@ -17,17 +17,19 @@ public static class Earnings
     /// <summary>Whether doubled earnings run now.</summary>
     public static bool Doubled => DoubleEarnings.Instance?.active == true;
 
+    private static float DoubledFactor => Doubled ? 2f : 1f;
+
     /// <summary>A ball's payout factor: golden (×2), doubled earnings (×2), the crazy cart (×3), then booster and VIP.</summary>
     public static float ForBall(bool golden)
     {
-        float m = golden ? 2f : 1f;
-        if (Doubled) m *= 2f;
+        float m = (golden ? 2f : 1f) * DoubledFactor;
         if (Bonuses.CrazyCar) m *= 3f;
         return m * BoosterAndVip();
     }
 
     /// <summary>A rain ball's payout factor: doubled earnings (×2), then booster and VIP; a rain ball is never golden and the crazy cart does not count.</summary>
-    public static float ForRainBall() => (Doubled ? 2f : 1f) * BoosterAndVip();
+    public static float ForRainBall() => DoubledFactor * BoosterAndVip();
+
     /// <summary>A city fare's or tip's factor: doubled earnings (×2).</summary>
-    public static float ForFare() => DoubleEarnings.Instance?.active == true ? 2f : 1f;
+    public static float ForFare() => DoubledFactor;
 }
