@@ -33,6 +33,7 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         Ui("club", "ClubButton");
         Ui("settings", "SettingsButton");
         Ui("statistics", "StatisticsButton");
+        Ui("city", "CityButton");
         Ui("panel", "UpgradePanel");
         if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
 

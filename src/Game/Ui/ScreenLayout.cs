@@ -79,7 +79,8 @@ public sealed class ScreenLayout : Component
     }
 
     /// <summary>
-    /// The level display in the top bar's first row if it overlaps nothing there, else in the second. The wallet's
+    /// The level display in the top bar's first row if it overlaps nothing there, else in the second (also moved
+    /// clear of what stands at its left there). The wallet's
     /// companion stands beside the wallet where it overlaps nothing, unless the level then no longer fits in the
     /// first row while it would with the companion under the wallet.
     /// </summary>
@@ -87,23 +88,23 @@ public sealed class ScreenLayout : Component
     {
         bool beside = PlaceCompanion(beside: true) && !CompanionOverlapsItems();
         if (!beside) PlaceCompanion(beside: false);
-        if (FitsInTopRow()) return;
+        if (FitsInRow(TopRowY)) return;
         if (beside)
         {
             PlaceCompanion(beside: false);
-            if (FitsInTopRow()) return;
+            if (FitsInRow(TopRowY)) return;
             PlaceCompanion(beside: true);
         }
-        MoveLevel(SecondRowY, 0f);
+        FitsInRow(SecondRowY);
     }
 
     /// <summary>
-    /// Puts the level display in the first row, in the middle of the window, or moved right just clear of the
-    /// buttons that reach into it from the left; false (and back in the middle) when it overlaps something either way.
+    /// Puts the level display in a row, in the middle of the window, or moved right just clear of the buttons that
+    /// reach into it from the left; false (and back in the middle) when it overlaps something either way.
     /// </summary>
-    private bool FitsInTopRow()
+    private bool FitsInRow(float y)
     {
-        MoveLevel(TopRowY, 0f);
+        MoveLevel(y, 0f);
         if (!LevelOverlapsItems()) return true;
         var level = LevelPanel.GetRect();
         float shift = 0f;
@@ -113,9 +114,9 @@ public sealed class ScreenLayout : Component
             if (Overlap(level, r) && r.Center.X < level.Center.X) shift = MathF.Max(shift, r.Right + CompanionGap - level.X);
         }
         if (shift <= 0f) return false;
-        MoveLevel(TopRowY, shift);
+        MoveLevel(y, shift);
         if (!LevelOverlapsItems() && LevelPanel.GetRect().Right <= Scene.Ui.Bounds.Right - Margin) return true;
-        MoveLevel(TopRowY, 0f);
+        MoveLevel(y, 0f);
         return false;
     }
 
