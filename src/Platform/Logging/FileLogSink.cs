@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text;
+using DrivingRange.Engine;
 
 namespace DrivingRange.Platform.Logging;
 
 /// <summary>
 /// Appends the game's log lines to a file, each with the local time, and also to the console (standard
 /// error, so that standard output stays free for results) when debugging. Every line reaches the disk at
-/// once, so the log survives a crash. A file that grows past its limit is set aside as "name.1" while the
-/// game runs and a new one starts. Nothing here throws: a file or a console that cannot be written is given
-/// up quietly, and the game goes on.
+/// once, so the log survives a crash; control characters are written escaped. A file that grows past its
+/// limit is set aside as "name.1" while the game runs and a new one starts. Nothing here throws: a file or a
+/// console that cannot be written is given up quietly, and the game goes on.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -46,7 +47,8 @@ public sealed class FileLogSink : IDisposable
     /// <summary>Writes one line; pass this to <c>GameLog.AddSink</c>.</summary>
     public void Write(string line)
     {
-        string stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + line.ReplaceLineEndings(" ");
+        // One line each, and nothing a terminal would act on (a log line may carry text from a remote document).
+        string stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + PrintableText.Escape(line.ReplaceLineEndings(" "));
         lock (gate)
         {
             if (file != null)
