@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using DrivingRange.Engine;
+using DrivingRange.Platform.Files;
 
 namespace DrivingRange.Platform.Logging;
 
@@ -41,6 +42,9 @@ public sealed class FileLogSink : IDisposable
     /// <summary>The file the lines are appended to.</summary>
     public string Path { get; }
 
+    /// <summary>Why the file is not written (it is a link, it cannot be opened); empty while it is.</summary>
+    public string Problem { get; private set; } = "";
+
     /// <summary>False when the file could not be opened; lines then go to the console only (when debugging).</summary>
     public bool IsWriting => file != null;
 
@@ -78,13 +82,15 @@ public sealed class FileLogSink : IDisposable
     {
         try
         {
-            var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var stream = OwnFile.OpenAppend(Path);
             fileBytes = stream.Length;
             file = new StreamWriter(stream) { AutoFlush = true };
+            Problem = "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             file = null;
+            Problem = e.Message;
             if (echoToConsole) Echo($"log: cannot write {Path}: {e.Message}");
         }
     }
