@@ -1,80 +1,70 @@
+using System.Globalization;
 using DrivingRange.Engine;
+using DrivingRange.Game.Host;
 
 namespace DrivingRange.Game.Core;
 
 /// <summary>
-/// Brings saved values that play could never have produced back into their range when the game starts, so that a
-/// damaged or hand-edited save cannot hang the game, make it allocate without end or overflow its counts. Each
-/// repair is one log line; values in range are not touched (an absent key stays absent).
+/// Brings saved values that play could never have produced back into their type and range when the game starts
+/// (and when a backup was put back), so that a damaged, hand-edited or imported save cannot hang the game, make it
+/// allocate without end, overflow its counts or stop its backups. The types and ranges are those of
+/// <see cref="KnownSaveKeys"/>. Each repair is one log line; values in range are not touched (an absent key stays
+/// absent), and keys the game does not know are left as they are.
 /// </summary>
 public static class SaveRepair
 {
-    /// <summary>
-    /// The highest level of an upgrade track without a maximum in the design. Its price in the dearest world is about
-    /// 1e35 coins there (the single-precision price overflows a few dozen levels later, so no balance reaches beyond),
-    /// every effect is still finite, and the counts it drives stay small: 7,200 balls of stock, 710 balls a bucket or
-    /// a cart.
-    /// </summary>
-    public const int OpenTrackMaxLevel = 700;
-
-    /// <summary>The saved level keys of the upgrade tracks (without the world index) and their highest level.</summary>
-    public static readonly IReadOnlyList<(string Key, int MaxLevel)> TrackLevels =
-    [
-        ("fairwayCapacity", OpenTrackMaxLevel), ("fairwayBallValue", OpenTrackMaxLevel), ("fairwayStock", OpenTrackMaxLevel),
-        ("fairwayGoldenBall", OpenTrackMaxLevel), ("golferPower", OpenTrackMaxLevel), ("golferShootRate", OpenTrackMaxLevel),
-        ("golferTargetValue", OpenTrackMaxLevel), ("golferTargetAccuracy", OpenTrackMaxLevel),
-        // The cart fleet: level n has n + 1 carts, six levels.
-        ("carsCar", 6), ("carsSpeed", OpenTrackMaxLevel), ("carsCapacity", OpenTrackMaxLevel), ("carsTurbo", OpenTrackMaxLevel),
-        // The club tracks and their maximum levels.
-        ("clubFairwaySize", 3), ("clubTargets", 4), ("clubGolferAccuracy", 10),
-    ];
-
-    public const int WorldCount = 4;
-
     public static void Run(SaveStore store, GameLog? log = null)
     {
-        for (int w = 0; w < WorldCount; w++)
-            foreach (var (key, max) in TrackLevels) ClampInt(store, key + w, 0, max, log);
-        ClampInt(store, SaveKeys.Level, 0, int.MaxValue, log);
-        for (int w = 1; w < WorldCount; w++) ClampInt(store, Level.LevelWorldKey(w), 0, int.MaxValue, log);
-        int world = store.getInt(SaveKeys.CurrentWorld, 0);
-        if (world is < 0 or >= WorldCount)
+        // A store that cannot tell what it holds (a test's own) is taken as it is.
+        if (store is not IStoredValues stored) return;
+        foreach (var key in KnownSaveKeys.All)
+            if (stored.TryGet(key.Name, out var value) && !key.Accepts(value) && !IsWalletsOwn(key, value)) Repair(store, key, value, log);
+    }
+
+    /// <summary>A world's balance that is not a number is the wallet's to replace by 0 at its start (with its own log line).</summary>
+    private static bool IsWalletsOwn(SavedKey key, SaveValue value) =>
+        value.Kind == SaveValueKind.Float && float.IsNaN(value.FloatValue) && Enumerable.Range(0, Worlds.Count).Any(w => key.Name == SaveKeys.Coins(w));
+
+    private static void Repair(SaveStore store, SavedKey key, SaveValue value, GameLog? log)
+    {
+        string was = Shown(value);
+        string now;
+        switch (key.Kind)
         {
-            // World 0 is always open; a clamped index could name a locked world.
-            store.setInt(SaveKeys.CurrentWorld, 0);
-            log?.Write($"save repair: {SaveKeys.CurrentWorld} {world} is not a world, back to 0");
+            case SaveValueKind.String:
+                // What its readers read there: a number under a text key reads as the reader's default, as no text would.
+                store.setString(key.Name, "");
+                log?.Write($"save repair: {key.Name} holds {KnownSaveKeys.Describe(value.Kind)} ({was}), where the game keeps text; now empty");
+                return;
+            case SaveValueKind.Int:
+                int whole = (int)Repaired(key, value);
+                store.setInt(key.Name, whole);
+                now = whole.ToString(CultureInfo.InvariantCulture);
+                break;
+            default:
+                float real = (float)Repaired(key, value);
+                store.setFloat(key.Name, real);
+                now = Shown(SaveValue.OfFloat(real));
+                break;
         }
-        for (int w = 0; w < WorldCount; w++) RepairInfiniteBalance(store, SaveKeys.Coins(w), log);
-        RepairInfiniteBalance(store, SaveKeys.LegacyCoins, log);
-        FiniteExperience(store, Level.CurrentExperienceKey, log);
-        FiniteExperience(store, Level.PercentageExpKey, log);
+        log?.Write(value.Kind == SaveValueKind.String
+            ? $"save repair: {key.Name} holds text, where the game keeps a number from {key.RangeText}; now {now}"
+            : $"save repair: {key.Name} {was} is out of range ({key.RangeText}), now {now}");
     }
 
-    private static void ClampInt(SaveStore store, string key, int min, int max, GameLog? log)
+    /// <summary>The value in range the key takes for the stored one (text counts as 0; a whole-number key reads a float's whole part).</summary>
+    private static double Repaired(SavedKey key, SaveValue value)
     {
-        int value = store.getInt(key, min);
-        if (value >= min && value <= max) return;
-        int clamped = Math.Clamp(value, min, max);
-        store.setInt(key, clamped);
-        log?.Write($"save repair: {key} {value} is out of range, now {clamped}");
+        double number = value.Kind == SaveValueKind.String ? 0 : Number(value);
+        return key.Repaired(key.Kind == SaveValueKind.Int && double.IsFinite(number) ? Math.Truncate(number) : number);
     }
 
-    /// <summary>An infinite balance is repaired to 0 as a not-a-number one is; a negative balance is the wallet's own business.</summary>
-    private static void RepairInfiniteBalance(SaveStore store, string key, GameLog? log)
-    {
-        float value = store.getFloat(key, 0f);
-        if (!float.IsInfinity(value)) return;
-        store.setFloat(key, 0f);
-        log?.Write($"save repair: {key} {(value > 0 ? "+" : "-")}Infinity is not a balance, now 0");
-    }
+    private static double Number(SaveValue value) => value.Kind == SaveValueKind.Int ? value.IntValue : value.FloatValue;
 
-    /// <summary>Experience and its share are finite and not negative.</summary>
-    private static void FiniteExperience(SaveStore store, string key, GameLog? log)
+    private static string Shown(SaveValue value) => value.Kind switch
     {
-        float value = store.getFloat(key, 0f);
-        if (float.IsFinite(value) && value >= 0f) return;
-        float repaired = float.IsNaN(value) || value < 0f ? 0f : float.MaxValue;
-        store.setFloat(key, repaired);
-        log?.Write($"save repair: {key} {value} is not an amount of experience, now {repaired}");
-    }
+        SaveValueKind.Int => value.IntValue.ToString(CultureInfo.InvariantCulture),
+        SaveValueKind.Float => value.FloatValue.ToString(CultureInfo.InvariantCulture),
+        _ => "text",
+    };
 }

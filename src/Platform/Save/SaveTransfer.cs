@@ -65,7 +65,8 @@ public static class SaveTransfer
             if (problem is not null) return Failed($"{source} is not imported: {problem}" + unchanged);
             SaveFile.Replace(save, staging);
             string unknown = check.UnknownKeys > 0 ? $", {check.UnknownKeys} of them unknown to this version" : "";
-            return new TransferOutcome(true, $"imported {file} ({check.Keys} values{unknown}){before}");
+            string outOfRange = check.OutOfRange > 0 ? $", {check.OutOfRange} out of range (brought back into range when the game starts)" : "";
+            return new TransferOutcome(true, $"imported {file} ({check.Keys} values{unknown}{outOfRange}){before}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

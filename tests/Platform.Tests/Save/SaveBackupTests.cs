@@ -96,6 +96,22 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
+    public void A_number_under_a_text_key_stops_no_backup_once_the_start_has_repaired_it()
+    {
+        using var store = save.Open();
+        var backups = new SaveBackups(store, new BackupFolder(BackupsPath), save.Log.Add);
+        store.setInt("level", 4);
+        // As a testers' --set or a remote override leaves it.
+        store.setInt("iosFS", 5);
+        Assert.Null(backups.BackUp("start").File);
+
+        Game.Core.SaveRepair.Run(store);
+
+        Assert.NotNull(backups.BackUp("hourly").File);
+        Assert.Equal("4", save.Stored("level", backups.Folder.Latest!.Path));
+    }
+
+    [Fact]
     public void A_save_that_holds_nothing_is_not_backed_up()
     {
         using (save.Open()) { }

@@ -93,6 +93,17 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_values_out_of_range_comes_in_and_says_the_start_brings_them_back()
+    {
+        WriteSave(("level", 3), ("currentLevelTaxis0", 100_000), ("Xp_multiplier", -1f));
+
+        var outcome = SaveTransfer.Import(current.Folder, Incoming, Backups);
+
+        Assert.True(outcome.Done, outcome.Message);
+        Assert.Contains("3 values, 2 out of range (brought back into range when the game starts)", outcome.Message);
+    }
+
+    [Fact]
     public void A_damaged_current_save_is_set_aside_rather_than_backed_up_when_a_good_save_comes_in()
     {
         File.WriteAllText(current.SavePath, "scrambled");
