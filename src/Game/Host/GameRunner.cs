@@ -37,7 +37,7 @@ public sealed class GameRunner : IGameApplication
 
     public void Start()
     {
-        BootStep.Run(Services.Store, Services.Log);
+        PrepareSave();
         Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
         if (Services.Settings.ShowBootScene)
         {
@@ -46,6 +46,17 @@ public sealed class GameRunner : IGameApplication
         }
         Ads.BootWrites(Services.Store);
         LoadGameScene();
+    }
+
+    /// <summary>
+    /// The save as the game may read it: a balance from before the worlds moves to world 0, and values out of their
+    /// type or range are brought back (each with a log line). Done at the launch and after the save was changed
+    /// under the scene.
+    /// </summary>
+    private void PrepareSave()
+    {
+        BootStep.MoveLegacyBalance(Services.Store);
+        SaveRepair.Run(Services.Store, Services.Log);
     }
 
     /// <summary>True while the boot scene (splash, consent) is the one running.</summary>
@@ -113,6 +124,8 @@ public sealed class GameRunner : IGameApplication
             {
                 Services.FlushSave?.Invoke();
                 work();
+                // The values changed under the scene (a backup put back) come from outside the running game.
+                PrepareSave();
             }
             LoadGameScene();
         }

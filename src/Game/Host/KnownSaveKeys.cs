@@ -9,10 +9,11 @@ namespace DrivingRange.Game.Host;
 /// <summary>
 /// Every key the game saves, with the type its readers ask for, the range of values play can give it, and whether the
 /// remote document may tune it. This one list serves the start-up repair (a value out of its type or range is brought
-/// back), the check of a save from outside (an imported file, a backup being put back) and the writer of the remote
-/// document (a tuning value out of range, or an A/B override of the player's own state, is refused). A test plays the
-/// game over a recording store and fails when a key read or written there is missing here or has another type. Keys
-/// made from a name and a number (a world, a place, a tip) are listed for every number the game uses.
+/// back) and the check of a save from outside (an imported file, a backup being put back); the tuning values take
+/// their ranges from the remote document's field table, whose writer refuses a value out of range and an A/B override
+/// of anything else. A test plays the game over a recording store and fails when a key read or written there is
+/// missing here or has another type. Keys made from a name and a number (a world, a place, a tip) are listed for every
+/// number the game uses.
 /// </summary>
 public static class KnownSaveKeys
 {
@@ -75,34 +76,7 @@ public static class KnownSaveKeys
     private static readonly Range Year = new(-1, 9999), Month = new(-1, 12), Day = new(-1, 31), DayOfYear = new(-1, 366),
         Hour = new(-1, 23), Minute = new(-1, 59), Second = new(-1, 59);
 
-    /// <summary>
-    /// The ranges of the tuning values the remote document writes (a negative delay or multiplier, a percentage past
-    /// 100 is refused and the old value stays). Every field of the document's table must have one here.
-    /// </summary>
-    private static readonly Dictionary<string, Range> tuning = new(StringComparer.Ordinal)
-    {
-        ["LvlReachForDisplay1"] = Count, ["LvlReachForDisplay2"] = Count, ["LvlReachForDisplay3"] = Count,
-        ["RatingPopupDelayInSeconds"] = Count, ["RatingPopupFrequencyInHours"] = Count,
-        ["Offline_earnings"] = Flag, ["Offline_earningsMultiplier"] = new(0, 1000), ["Offline_earningsCap"] = Flag,
-        // A year at most.
-        ["Offline_earningsMaxTimeInHours"] = new(0, 8760),
-        ["Interstitial_LevelUp"] = Flag, ["Interstitial_NewGolfer"] = Flag, ["Interstitial_ClosePopup"] = Flag,
-        ["Interstitial_Frequency"] = Count, ["Interstitial_First_Delay"] = Count, ["Interstitial_first_level"] = Count,
-        ["Bonus_permanent_x2"] = Flag, ["Bonus_timed_golden"] = Flag, ["Bonus_timed_rain"] = Flag, ["Bonus_timed_tiger"] = Flag,
-        ["Bonus_timed_car"] = Flag, ["Bonus_timed_Display"] = Count, ["Bonus_timed_Delay"] = Count, ["Bonus_timed_Frequency"] = Count,
-        ["Bonus_drone"] = Flag, ["Bonus_drone_Display"] = Count, ["Bonus_drone_Delay"] = Count,
-        ["Bonus_drone_Frequency_Min"] = Count, ["Bonus_drone_Frequency_Max"] = Count,
-        // Experience and prices scaled by at least a hundredth: no earning that loses experience, no free upgrades.
-        ["Xp_multiplier"] = new(0.01, 1000), ["Upgrade_cost_multiplier"] = new(0.01, 1000),
-        ["Old_bonus_cap"] = Flag, ["Old_levelling"] = Flag, ["Old_ballvalue_cap"] = Flag, ["Old_ballvalue_multiplier"] = Flag,
-        ["Worlds_enable"] = Flag, ["Worlds_bal_level_start"] = Count, ["Worlds_bal_level_range"] = Count,
-        ["Worlds_bal_range_increase"] = Count, ["Worlds_bal_level_cap"] = Count,
-        ["Manager_IAP"] = Flag, ["Polish_1"] = Flag,
-        // A percentage of players.
-        ["AbTestUsers"] = new(0, 100),
-    };
-
-    // Made after the ranges above, which static fields take in the order they are written.
+    // Made after the ranges above: static fields are set in the order they are written.
     private static readonly Dictionary<string, SavedKey> keys = Build();
 
     private static Dictionary<string, SavedKey> Build()
@@ -216,14 +190,10 @@ public static class KnownSaveKeys
         Int(Flag, "offlineEarn", "firstInterstitial", "dailyRewardsTry", "firstAdLoaded");
         Int(Count, "timeInSession", "videoWatchCount");
 
-        // The remote configuration: its tuning values, the A/B draw, the other platform's ad units.
-        foreach (var field in RemoteFields.Table)
-        {
-            if (!tuning.TryGetValue(field.SavedKey, out var range))
-                throw new InvalidOperationException($"the remote value {field.SavedKey} has no range among the saved keys");
-            Add(field.Form == RemoteForm.Float ? SaveValueKind.Float : SaveValueKind.Int, range, true, field.Fallback, field.SavedKey);
-        }
-        Add(SaveValueKind.Int, Flag, true, 0, "Old_Test_Balancing");
+        // The remote configuration: its tuning values (with the ranges the document's fields give them; one out of
+        // range goes back to what a document without it stores), the A/B draw, the other platform's ad units.
+        foreach (var field in RemoteFields.Table.Concat(RemoteFields.OverrideOnly))
+            Add(field.Form == RemoteForm.Float ? SaveValueKind.Float : SaveValueKind.Int, new(field.Min, field.Max), true, field.Fallback, field.SavedKey);
         Int(Flag, RemoteDocument.AbTestDrawnKey, RemoteDocument.AbTestUserKey);
         Texts(RemoteDocument.AbTestNameKey, "iosFS", "iosRV");
         return all;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using DrivingRange.Engine;
-using DrivingRange.Game.Host;
 
 namespace DrivingRange.Game.Services;
 
@@ -30,8 +29,8 @@ public sealed record BrastelMoorixJson(CustomAdsUnits? CustomAdsUnits, JsonEleme
 /// Applies one remote configuration document to the store. The whole text is read first, so a broken document
 /// writes nothing. Then: the other platform's ad units (test documents only), every tuning value of the field table
 /// in its order (a value that is missing or does not parse stores the fallback; a number that is not finite does
-/// not parse; one outside its range in <see cref="KnownSaveKeys"/> is not stored), the player's A/B draw (once per
-/// player) and the overrides of the player's test, which win (but never over the player's own state).
+/// not parse; one outside its range is not stored), the player's A/B draw (once per player) and the overrides of the
+/// player's test, which win (but only over tuning values, never over the player's own state).
 /// </summary>
 public static class RemoteDocument
 {
@@ -96,8 +95,8 @@ public static class RemoteDocument
                 _ => present && e.ValueKind is JsonValueKind.True or JsonValueKind.False ? (e.ValueKind == JsonValueKind.True ? 1 : 0) : (int)f.Fallback,
             };
             // A value outside its range (a negative delay or multiplier, a share past all players) is not stored.
-            if (KnownSaveKeys.TryGet(f.SavedKey, out var range) && !range.InRange(value))
-                log($"Json: {f.JsonKey} {Shown(value)} is out of range ({range.RangeText}); {f.SavedKey} keeps its value");
+            if (!f.InRange(value))
+                log($"Json: {f.JsonKey} {Shown(value)} is out of range ({Shown(f.Min)} to {Shown(f.Max)}); {f.SavedKey} keeps its value");
             else if (f.Form == RemoteForm.Float) store.setFloat(f.SavedKey, (float)value);
             else store.setInt(f.SavedKey, (int)value);
             switch (f.JsonKey)
@@ -184,27 +183,23 @@ public static class RemoteDocument
     /// <summary>
     /// One override, written three times in this order so that the last write decides the stored value and its type:
     /// 1 or 0 for "true" or anything else, then the whole number, then the decimal number, each when the text parses.
-    /// A test tunes the game: a key of the player's own state (balances, levels, entitlements, progress), a text key
-    /// and a value outside a tuning key's range are refused, and the stored value stays. Keys this version does not
-    /// know take the override as it is.
+    /// A test tunes the game: only the tuning values of <see cref="RemoteFields"/> may be overridden, within their
+    /// range. Any other key (the player's balances, levels, entitlements, progress, settings, a text key) and a value
+    /// out of range are refused with a log line, and the stored value stays.
     /// </summary>
     public static void Override(string key, JsonElement value, SaveStore store, Action<string> log)
     {
         string s = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
         int? whole = ParseInt(s);
         float? real = ParseFloat(s);
-        if (KnownSaveKeys.TryGet(key, out var known))
+        double last = real ?? whole ?? (s.ToLowerInvariant() == "true" ? 1 : 0);
+        string? refusal = !RemoteFields.TryGetTuned(key, out var field) ? "it is not a tuning value (the player's own state is not the test's to change)"
+            : !field.InRange(last) ? $"{Shown(last)} is out of range ({Shown(field.Min)} to {Shown(field.Max)})"
+            : null;
+        if (refusal is not null)
         {
-            double last = real ?? whole ?? (s.ToLowerInvariant() == "true" ? 1 : 0);
-            string? refusal = !known.Tunable ? "the player's own state is not the test's to change"
-                : known.Kind == SaveValueKind.String ? "it holds text"
-                : !known.InRange(last) ? $"{Shown(last)} is out of range ({known.RangeText})"
-                : null;
-            if (refusal is not null)
-            {
-                log($"Json: A/B override of {key} refused: {refusal}");
-                return;
-            }
+            log($"Json: A/B override of {key} refused: {refusal}");
+            return;
         }
         store.setInt(key, s.ToLowerInvariant() == "true" ? 1 : 0);
         log("INT VALUE BEFORE : " + s + " " + key);

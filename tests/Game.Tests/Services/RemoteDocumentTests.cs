@@ -165,12 +165,12 @@ public class RemoteDocumentTests
     [InlineData("\"1.5\"", SaveValueKind.Float, 1.5f)]
     [InlineData("\"NaN\"", SaveValueKind.Int, 0f)]
     [InlineData("\"1e39\"", SaveValueKind.Int, 0f)]
-    [InlineData("\"99999999999\"", SaveValueKind.Float, 99999999999f)]
+    // Out of the value's range: refused, the document's value (its fallback here) stays.
+    [InlineData("\"99999999999\"", SaveValueKind.Int, 60f)]
     public void An_overrides_write_order_decides_the_stored_type(string value, SaveValueKind kind, float stored)
     {
-        // A key this version does not know takes every override as the document gives it.
-        var a = Apply(Doc("\"AB_test_users\":\"100\"", "\"only\":{\"someLaterSwitch\":" + value + "}"));
-        var v = Value(a.Store, "someLaterSwitch");
+        var a = Apply(Doc("\"AB_test_users\":\"100\"", "\"only\":{\"Bonus_timed_Delay\":" + value + "}"));
+        var v = Value(a.Store, "Bonus_timed_Delay");
         Assert.Equal(kind, v.Kind);
         Assert.Equal(stored, kind == SaveValueKind.Float ? v.FloatValue : v.IntValue);
     }
@@ -206,13 +206,13 @@ public class RemoteDocumentTests
         store.setInt("currentLevelTaxis0", 3);
         const string test = "\"t\":{\"level\":\"99\",\"dollars\":\"1000000\",\"coins0\":\"1e30\",\"vip\":true,\"managerOn\":\"1\"," +
             "\"currentLevelTaxis0\":\"100000\",\"tipShown2\":\"1\",\"iosFS\":\"5\",\"Bonus_timed_Delay\":\"-30\"," +
-            "\"Bonus_timed_Frequency\":\"30\",\"Old_Test_Balancing\":true}";
+            "\"Bonus_timed_Frequency\":\"30\",\"Old_Test_Balancing\":true,\"someLaterKey\":\"3\"}";
 
         var a = Apply(Doc("\"AB_test_users\":\"100\"", test), store);
 
         Assert.Equal((12, 40, 500f, 3), (a.Store.getInt("level", 0), a.Store.getInt("dollars", 0), a.Store.getFloat("coins0", 0f), a.Store.getInt("currentLevelTaxis0", 0)));
-        foreach (var key in new[] { "vip", "managerOn", "tipShown2", "iosFS" }) Assert.False(a.Store.TryGet(key, out _), $"{key} was written");
-        foreach (var key in new[] { "level", "dollars", "coins0", "vip", "managerOn", "currentLevelTaxis0", "tipShown2", "iosFS", "Bonus_timed_Delay" })
+        foreach (var key in new[] { "vip", "managerOn", "tipShown2", "iosFS", "someLaterKey" }) Assert.False(a.Store.TryGet(key, out _), $"{key} was written");
+        foreach (var key in new[] { "level", "dollars", "coins0", "vip", "managerOn", "currentLevelTaxis0", "tipShown2", "iosFS", "Bonus_timed_Delay", "someLaterKey" })
             Assert.Single(a.Log, l => l.Contains("refused") && l.Contains(" " + key + " "));
         // Tuning keys stay overridable, within their range.
         Assert.Equal(60, a.Store.getInt("Bonus_timed_Delay", 0));

@@ -1,8 +1,8 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Host;
+using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Core;
+namespace DrivingRange.Game.Host;
 
 /// <summary>
 /// Brings saved values that play could never have produced back into their type and range when the game starts

@@ -6,7 +6,7 @@ using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 
-namespace DrivingRange.Game.Tests.Core;
+namespace DrivingRange.Game.Tests.Host;
 
 /// <summary>Saved values that play could not have produced are brought back into range at start, and nothing shown or summed up turns non-finite.</summary>
 public sealed class SaveRepairTests
@@ -60,7 +60,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        BootStep.Run(store, log);
+        SaveRepair.Run(store, log);
         if (repaired is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal((float)repaired, store.getFloat(key, -99f));
         Assert.Contains(log.Recent, l => l.StartsWith("save repair: " + key, StringComparison.Ordinal));
@@ -79,7 +79,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        BootStep.Run(store, log);
+        SaveRepair.Run(store, log);
         if (saved is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal(Convert.ToSingle(saved), store.getFloat(key, -99f));
         Assert.Empty(log.Recent);
@@ -97,7 +97,7 @@ public sealed class SaveRepairTests
         store.setString("Bonus_timed_Delay", "soon");
         var log = new GameLog();
 
-        BootStep.Run(store, log);
+        SaveRepair.Run(store, log);
 
         Assert.True(store.TryGet("iosFS", out var ios) && ios.Kind == SaveValueKind.String, "iosFS still holds a number");
         Assert.Equal("", ios.StringValue);
