@@ -21,7 +21,7 @@ public static class CityBuilder
         var citySystems = Make.Node(scene, "CitySystems", systems).Transform;
 
         var cameraNode = Make.Node(scene, "CityCamera", citySystems);
-        var camera = cameraNode.AddComponent(new CameraHandler { PanSpeed = PanSpeed, ZoomSpeedMouse = ZoomPerNotch });
+        var camera = cameraNode.AddComponent(new CameraHandler { ZoomSpeedMouse = ZoomPerNotch });
         var cityScroll = cameraNode.AddComponent(new ScrollView { World = true, Min = new Vector2(-1e6f), Max = new Vector2(1e6f) });
 
         var touchParent = Make.Node(scene, "TouchCircles", city).Transform;

@@ -47,8 +47,6 @@ public static class CitySceneData
     public const float MinZoom = 135f, MaxZoom = 230f;
     /// <summary>How far the camera may pan from the centre at each size.</summary>
     public static readonly Vector2[] PanHalf = [new(70, 40), new(130, 90), new(190, 140)];
-    /// <summary>World units the view moves for a drag across the whole window: enough that the map keeps up with the pointer.</summary>
-    public const float PanSpeed = 420f;
     /// <summary>Camera size units per wheel notch.</summary>
     public const float ZoomPerNotch = 9f;
 
