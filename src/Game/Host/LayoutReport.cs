@@ -14,8 +14,9 @@ namespace DrivingRange.Game.Host;
 /// </summary>
 public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<string, Rect> Items, IReadOnlyList<string> Problems)
 {
-    /// <summary>The items that must be fully in the window and clear of every other item.</summary>
+    /// <summary>The items that must be fully in the window and clear of every other item, on the range and in the city.</summary>
     public static readonly string[] MustShow = ["wallet", "dollars", "level", "nextPlace"];
+    public static readonly string[] CityMustShow = ["wallet", "dollars", "level", "range", "cityBar"];
 
     public static LayoutReport Of(Scene scene)
     {
@@ -34,13 +35,16 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         Ui("settings", "SettingsButton");
         Ui("statistics", "StatisticsButton");
         Ui("city", "CityButton");
+        Ui("range", "RangeButton");
+        Ui("cityBar", "CityBar");
         Ui("panel", "UpgradePanel");
-        if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
+        bool inCity = scene.FindComponent<City.CityView>()?.InCity == true;
+        if (!inCity && NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
 
         int w = scene.Ui.ScreenWidth, h = scene.Ui.ScreenHeight;
         var problems = new List<string>();
         var window = new Rect(0, 0, w, h);
-        foreach (var key in MustShow)
+        foreach (var key in inCity ? CityMustShow : MustShow)
         {
             if (!items.TryGetValue(key, out var r)) { problems.Add(key + " is not shown"); continue; }
             if (!Inside(r, window)) problems.Add($"{key} {Text(r)} is not inside the window {w}x{h}");

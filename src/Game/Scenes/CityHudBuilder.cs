@@ -18,7 +18,8 @@ public static class CityHudBuilder
     /// <summary>The range's controls that the city view hides.</summary>
     public static readonly string[] RangeControls = ["ClubButton", "TipBanner"];
 
-    public const float CardWidth = 176f, CardHeight = 124f, CardGap = 10f;
+    /// <summary>The city bar's cards: four of them and their gaps fit the narrowest window (720 canvas units).</summary>
+    public const float CardWidth = 156f, CardHeight = 124f, CardGap = 10f;
 
     public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, ScreenLayout layout)
     {

@@ -180,7 +180,7 @@ public class CityCameraTests
             var cam = h.Get<CameraHandler>();
             int size = CostumerManager.SizeFor(level);
             Assert.Equal(size, m.citySize);
-            Assert.Equal(new Vector2(m.zoomCity[0], m.zoomCity[size]), cam.ZoomBounds);
+            Assert.Equal(new Vector2(m.closestZoom, m.zoomCity[size]), cam.ZoomBounds);
             Assert.Equal(new Vector2(m.minRangeX[size], m.maxRangeX[size]), cam.BoundsX);
             Assert.Equal(new Vector2(m.minRangeZ[size], m.maxRangeZ[size]), cam.BoundsZ);
             Assert.Equal(m.zoomCity[size], h.Scene.Camera.OrthographicSize, 2);

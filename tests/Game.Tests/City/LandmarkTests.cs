@@ -111,4 +111,14 @@ public class LandmarkTests
         Assert.False(monument.lockedLook.ActiveSelf);
         Assert.Equal("0/4", monument.stageText!.Text);
     }
+
+    [Fact]
+    public void Every_plaza_of_the_map_holds_its_landmark()
+    {
+        var h = Open();
+        var plazas = h.Scene.FindComponents<Shape>().Where(s => s.GameObject.Name == "Plaza").Select(s => s.Transform.Position).ToList();
+        var landmarks = Enumerable.Range(0, Landmarks.Count).Select(n => h.Find("Landmark" + n).Transform.Position).ToList();
+        Assert.Equal(Landmarks.Count, plazas.Count);
+        Assert.All(plazas, p => Assert.Contains(p, landmarks));
+    }
 }
