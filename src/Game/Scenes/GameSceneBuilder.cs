@@ -79,7 +79,7 @@ public static class GameSceneBuilder
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
         BonusesBuilder.Build(scene, systems.Transform);
-        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true));
+        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
