@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
+using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Host;
 
@@ -44,16 +45,53 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         int w = scene.Ui.ScreenWidth, h = scene.Ui.ScreenHeight;
         var problems = new List<string>();
         var window = new Rect(0, 0, w, h);
+        Popups(scene, scale, window, items, problems);
         foreach (var key in inCity ? CityMustShow : MustShow)
         {
             if (!items.TryGetValue(key, out var r)) { problems.Add(key + " is not shown"); continue; }
             if (!Inside(r, window)) problems.Add($"{key} {Text(r)} is not inside the window {w}x{h}");
         }
-        var keys = items.Keys.ToList();
+        // A popup covers the screen (it is dimmed behind it): only its card's place is checked, not what it covers.
+        var keys = items.Keys.Where(k => !k.StartsWith(PopupPrefix, StringComparison.Ordinal)).ToList();
         for (int i = 0; i < keys.Count; i++)
             for (int j = i + 1; j < keys.Count; j++)
                 if (Overlap(items[keys[i]], items[keys[j]])) problems.Add($"{keys[i]} {Text(items[keys[i]])} overlaps {keys[j]} {Text(items[keys[j]])}");
         return new LayoutReport(w, h, items, problems);
+    }
+
+    /// <summary>Items of the popups on screen are named with this and the popup's name.</summary>
+    public const string PopupPrefix = "popup:";
+
+    /// <summary>
+    /// Every popup shown (not opening or closing): its card, and every text and button on it, must be in the window.
+    /// A card among the controls (the bonus offer) is an item like the others, checked against them.
+    /// </summary>
+    private static void Popups(Scene scene, float scale, Rect window, Dictionary<string, Rect> items, List<string> problems)
+    {
+        foreach (var motion in scene.FindComponents<PopupMotion>())
+        {
+            if (motion.Popup is not { } popup || motion.animator.StateName != "shown" || !motion.Card.GameObject.ActiveInHierarchy) continue;
+            var card = motion.Card.GameObject.GetComponent<UiRect>()!.GetRect().Scaled(scale);
+            string key = motion.Modal ? PopupPrefix + popup.Name : popup.Name;
+            items[key] = card;
+            if (!Inside(card, window)) problems.Add($"{key} {Text(card)} is not inside the window {window.Width}x{window.Height}");
+            foreach (var part in Parts(motion.Card.GameObject))
+            {
+                var r = part.GetComponent<UiRect>()!.GetRect().Scaled(scale);
+                if (!Inside(r, window)) problems.Add($"{key}: {part.Name} {Text(r)} is not inside the window {window.Width}x{window.Height}");
+            }
+        }
+    }
+
+    /// <summary>The texts and buttons shown on a card.</summary>
+    private static IEnumerable<GameObject> Parts(GameObject card)
+    {
+        var labels = new List<Label>();
+        var buttons = new List<Button>();
+        card.GetComponentsInChildren(labels);
+        card.GetComponentsInChildren(buttons);
+        return labels.Where(l => l.Text.Length > 0).Select(l => l.GameObject).Concat(buttons.Select(b => b.GameObject))
+            .Where(go => go.ActiveInHierarchy && go.GetComponent<UiRect>() is not null).Distinct();
     }
 
     /// <summary>The badge over the next place to buy (its price, or the level it needs), in window pixels.</summary>

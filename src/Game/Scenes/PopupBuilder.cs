@@ -26,6 +26,9 @@ public static class PopupBuilder
 
     private const string LayerName = "Popups";
 
+    /// <summary>How far a card's content keeps from its sides, its top (under the title bar) and its bottom.</summary>
+    public const float ContentSide = 24f, ContentTop = 80f, ContentBottom = 20f;
+
     public static PopupParts Build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
         Action? onClose, PopupAnimators animators, Component eventReceiver)
     {
@@ -49,8 +52,8 @@ public static class PopupBuilder
             close.GameObject.AddComponent(new Button { OnClick = onClose });
             Make.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
         }
-        var content = Make.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: 24, top: 80, right: 24, bottom: 20));
-        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader });
+        var content = Make.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: ContentSide, top: ContentTop, right: ContentSide, bottom: ContentBottom));
+        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader, Popup = popup, Modal = true });
         panel.SetActive(false);
         return new PopupParts(panel, card.Transform, content.Transform, titleLabel);
     }

@@ -39,7 +39,7 @@ public static class TimedBonusBuilder
         var card = Make.Panel(scene, "Card", panel.Transform, UiRect.Stretch(), Palette.OfferCard, 0.25f);
         card.Outline = Palette.OfferCardEdge;
         card.OutlineWidth = 3f;
-        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader });
+        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader, Popup = BonusesAnimator.Offer });
         receiver.offerPanel = panel;
 
         float c = OfferCircle, cx = 10f + c / 2f;
