@@ -51,4 +51,46 @@ public class PopupFitTests
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    [Fact]
+    public void Escape_closes_every_popup_and_asks_to_quit_only_when_none_is_open()
+    {
+        var h = LateGame(1280, 720);
+        h.Frames(3);
+        // The time away's popup opens on its own after an absence (see below); the drone's reward is worked out as it opens.
+        foreach (var popup in PopupCatalog.All.Where(p => p != PopupCatalog.FeverOfferButton && p != PopupCatalog.Exit && p != PopupCatalog.Offline))
+        {
+            var animators = AnimatorsOf(h.Menus, popup);
+            if (popup == PopupCatalog.RewardPopup) h.Menus.openRewardDrone();
+            else animators.SetTrigger(popup.OpenTrigger);
+            h.Frames(40);
+            h.Press(Key.Escape);
+            h.Frames(40);
+            Assert.True(animators.StateOf(popup.OpenTrigger) == "hidden", $"Escape left {popup.Name} {animators.StateOf(popup.OpenTrigger)}");
+            Assert.False(h.Menus.inExitMenu, $"Escape over {popup.Name} asked to quit");
+            Assert.False(h.Menus.animator.AnyOnScreen, $"Escape over {popup.Name} left a popup on screen");
+        }
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.True(h.Menus.inExitMenu);
+        Assert.Equal("shown", h.PopupState("exitAnim"));
+        h.Press(Key.Escape);
+        h.Frames(2);
+        Assert.False(h.Menus.inExitMenu);
+    }
+
+    [Fact]
+    public void Escape_collects_the_time_away_once_it_has_counted_up()
+    {
+        var noon = new DateTime(2026, 6, 1, 12, 0, 0);
+        var store = Bonuses.TimeAwayFixture.PlayedOnceAndQuit(noon);
+        var h = Bonuses.TimeAwayFixture.Launch(store, noon.AddHours(2));
+        Assert.True(h.Until(() => h.Find("OfflineCollectButton").ActiveInHierarchy, 10));
+        float before = h.Store.getFloat("coins0", 0f);
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.Equal("hidden", h.PopupState("offlineEarnings"));
+        Assert.True(h.Store.getFloat("coins0", 0f) > before);
+        Assert.False(h.Menus.inExitMenu);
+    }
 }
