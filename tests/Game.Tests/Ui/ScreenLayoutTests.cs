@@ -105,27 +105,29 @@ public class ScreenLayoutTests
             else bonuses.goldenBallBonusClick();
             h.Frames(30);
         }
-        void Watch(double seconds)
+        // The golfer stands still on the tee line: nothing may cover it. Carts drive all over the fairway, under the
+        // top bar too: only the banner must keep out of their way.
+        void Watch(double seconds, bool moving)
         {
             int covered = 0;
             for (int f = 0; f < seconds * 60; f++)
             {
                 h.Frames(1);
                 var problems = LayoutReport.Of(h.Scene).Problems;
-                var others = problems.Where(p => !p.Contains("pointed:")).ToList();
+                var others = problems.Where(p => !p.Contains("pointed:") || !(moving || p.Contains("tipBanner"))).ToList();
                 Assert.True(others.Count == 0, string.Join("; ", others));
                 covered = problems.Any(p => p.Contains("tipBanner") && p.Contains("pointed:")) ? covered + 1 : 0;
                 Assert.True(covered <= 6, string.Join("; ", problems));
             }
         }
         FillLeftColumn();
-        Watch(2);
+        Watch(2, moving: false);
         Assert.Contains("tipBanner", LayoutReport.Of(h.Scene).Items.Keys);
 
         h.Scene.FindComponents<Golfer>().First(g => g.playing).speedUpGolfer();
         Assert.True(h.Until(() => tips is { showingTip: true, currentTip: Tips.SpeedUpCart }, 10), "no cart tip came");
         if (!bonuses.OfferOpen && !bonuses.active) FillLeftColumn();
-        Watch(8);
+        Watch(8, moving: true);
         Assert.Contains("pointed:0", LayoutReport.Of(h.Scene).Items.Keys);
     }
 
