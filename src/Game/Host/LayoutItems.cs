@@ -48,7 +48,7 @@ internal sealed class LayoutItems
         Ui("cityBar", "CityBar");
         Ui("panel", "UpgradePanel");
         if (scene.FindComponent<ScreenLayout>() is { } layout)
-            foreach (var r in layout.LeftColumn) Ui(Key(r.GameObject), r);
+            foreach (var r in layout.LeftColumn) Ui(r.GameObject.Name, r);
         if (Tips.Instance is { showingTip: true }) Ui("tipBanner", "TipBanner");
         if (!inCity)
         {
@@ -71,9 +71,6 @@ internal sealed class LayoutItems
         keyOf[r.GameObject] = key;
     }
 
-    /// <summary>A left-column item's key: its name, the offer card by its popup's.</summary>
-    private static string Key(GameObject go) => go.Name == "Card" ? "bonusOffer" : go.Name;
-
     /// <summary>The hands of the interface, each allowed over the item it points at (or the item that holds that).</summary>
     private void Hands()
     {
@@ -93,7 +90,7 @@ internal sealed class LayoutItems
     {
         var boxes = new List<(Vector2 Min, Vector2 Max)>();
         scene.GetService<ITipPointers>()?.PointedAt(boxes);
-        for (int i = 0; i < boxes.Count; i++) Items[PointedPrefix + i] = WorldRect(boxes[i].Min, boxes[i].Max);
+        for (int i = 0; i < boxes.Count; i++) Items[PointedPrefix + i] = scene.Camera.WorldToScreen(boxes[i].Min, boxes[i].Max);
     }
 
     /// <summary>Every popup shown (not opening or closing) that covers the screen: its card, and its texts and buttons.</summary>
@@ -124,13 +121,6 @@ internal sealed class LayoutItems
         if (!badge.ActiveInHierarchy) return null;
         var half = (badge.GetComponent<Clickable>()?.Box ?? new Vector2(2f, 0.8f)) / 2f;
         var c = badge.Transform.Position.XY();
-        return WorldRect(c - half, c + half);
-    }
-
-    private Rect WorldRect(Vector2 min, Vector2 max)
-    {
-        var a = scene.Camera.WorldToScreen(new Vector3(min.X, max.Y, 0));
-        var b = scene.Camera.WorldToScreen(new Vector3(max.X, min.Y, 0));
-        return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        return scene.Camera.WorldToScreen(c - half, c + half);
     }
 }

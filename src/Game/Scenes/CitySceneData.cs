@@ -50,7 +50,7 @@ public static class CitySceneData
 
     /// <summary>The camera's size (half the visible height) for each city size: a bigger city is seen from further.</summary>
     public static readonly float[] ZoomCity = [135f, 175f, 230f];
-    /// <summary>The closest the wheel zooms in, at every city size (the size zooms out to the city's own).</summary>
+    /// <summary>The closest the wheel zooms in, at every city size (it zooms out as far as the size's own view).</summary>
     public const float ClosestZoom = 80f;
     /// <summary>The zoom range that the sizes of the markers follow.</summary>
     public const float MinZoom = 135f, MaxZoom = 230f;

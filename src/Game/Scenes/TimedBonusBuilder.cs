@@ -37,7 +37,7 @@ public static class TimedBonusBuilder
         menus.animatorBonus.Add(BonusesAnimator.Offer, animator);
 
         var panel = Make.Ui(scene, "bonusOfferMenu", host.Transform, UiRect.Stretch());
-        var card = Make.Panel(scene, "Card", panel.Transform, UiRect.Stretch(), Palette.OfferCard, 0.25f);
+        var card = Make.Panel(scene, "BonusOfferCard", panel.Transform, UiRect.Stretch(), Palette.OfferCard, 0.25f);
         card.Outline = Palette.OfferCardEdge;
         card.OutlineWidth = 3f;
         host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader, Popup = BonusesAnimator.Offer });

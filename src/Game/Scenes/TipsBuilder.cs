@@ -34,10 +34,12 @@ public static class TipsBuilder
                 UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)), Palette.HandGlove, 0f, "hand");
             icon.CatchesPointer = false;
             string text = TipSceneData.Texts[n];
-            var line = Make.Text(scene, "Text", panel.Transform, UiRect.Stretch(left: 58, right: 14), text, TipSceneData.FontSize, Palette.HudText, TextAlign.Left);
-            var second = Make.Text(scene, "Text2", panel.Transform,
-                new UiRect { AnchorMin = new(0, 0.5f), AnchorMax = Vector2.One, AnchoredPosition = new((58 - 14) / 2f, 0), SizeDelta = new(-(58 + 14), 0) },
-                "", TipSceneData.FontSize, Palette.HudText, TextAlign.Left);
+            // The hint's lines, right of the hand: one over the whole height, or two, one a half each.
+            const float left = 58f, right = 14f;
+            var line = Make.Text(scene, "Text", panel.Transform, UiRect.Stretch(left: left, right: right), text, TipSceneData.FontSize, Palette.HudText, TextAlign.Left);
+            var secondRect = UiRect.Stretch(left: left, right: right);
+            secondRect.AnchorMin = new Vector2(0, 0.5f);
+            var second = Make.Text(scene, "Text2", panel.Transform, secondRect, "", TipSceneData.FontSize, Palette.HudText, TextAlign.Left);
             second.GameObject.SetActive(false);
             var (first, rest) = InTwo(text);
             placement.Texts.Add(new TipText(line, second, text, first, rest));

@@ -111,13 +111,7 @@ public sealed class TipBannerPlacement : Component
             if (r.GameObject.ActiveInHierarchy) obstacles.Add(r.GetRect());
         pointed.Clear();
         Scene.GetService<ITipPointers>()?.PointedAt(pointed);
-        float scale = Scene.Ui.Scale;
-        foreach (var (min, max) in pointed)
-        {
-            var a = Scene.Camera.WorldToScreen(new Vector3(min.X, max.Y, 0)) / scale;
-            var b = Scene.Camera.WorldToScreen(new Vector3(max.X, min.Y, 0)) / scale;
-            obstacles.Add(new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y));
-        }
+        foreach (var (min, max) in pointed) obstacles.Add(Scene.Camera.WorldToScreen(min, max).Scaled(1f / Scene.Ui.Scale));
     }
 
     /// <summary>How much of what the banner must keep clear of it would cover at a spot (canvas units squared).</summary>
