@@ -26,6 +26,19 @@ if (options.Help)
     return 0;
 }
 
+if (options.Version)
+{
+    try
+    {
+        Console.WriteLine("Driving Range " + BuildVersion.Current.Full);
+    }
+    catch (IOException)
+    {
+        return 1;
+    }
+    return 0;
+}
+
 try
 {
     if (options.ExportSave is not null || options.ImportSave is not null) return SaveCommands.Run(options, Console.Out);

@@ -83,7 +83,7 @@ public static class WindowRunner
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (settings.Fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Driving Range");
+        Raylib.InitWindow(options.Width, options.Height, "Driving Range " + BuildVersion.Current.Short);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.
