@@ -2,6 +2,8 @@ using DrivingRange.App;
 using DrivingRange.App.Cli;
 using DrivingRange.Platform;
 
+WindowsConsole.AttachToParent();
+
 Options options;
 try
 {
