@@ -48,8 +48,9 @@ stamp=$(git -C "$root" log -1 --format=%ct 2>/dev/null || date +%s)
 
 publish() { # rid folder
   echo "== $1"
+  # Built from scratch in a folder of its own, so nothing of an earlier build in the tree takes part.
   dotnet publish "$root/src/App/App.csproj" -c Release -r "$1" --self-contained true -p:ReleaseVersion="$version" \
-    -p:ContinuousIntegrationBuild=true -o "$2" -v quiet -nologo
+    -p:ContinuousIntegrationBuild=true --artifacts-path "$work/build" -o "$2" -v quiet -nologo
 }
 
 readme() { # to
