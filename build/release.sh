@@ -39,7 +39,10 @@ else
 fi
 
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+# The build's own folder has a fixed place, so that the paths the compilers record are the same every time.
+build="$root/obj/release"
+trap 'rm -rf "$work" "$build"' EXIT
+rm -rf "$build"
 mkdir -p "$dist"
 rm -f "$dist/DrivingRange-$version-"* "$dist/SHA256SUMS"
 # Every file of the archives gets the time of the commit they are built from, so the same commit gives the same
@@ -50,7 +53,7 @@ publish() { # rid folder
   echo "== $1"
   # Built from scratch in a folder of its own, so nothing of an earlier build in the tree takes part.
   dotnet publish "$root/src/App/App.csproj" -c Release -r "$1" --self-contained true -p:ReleaseVersion="$version" \
-    -p:ContinuousIntegrationBuild=true --artifacts-path "$work/build" -o "$2" -v quiet -nologo
+    -p:ContinuousIntegrationBuild=true --artifacts-path "$build" -o "$2" -v quiet -nologo
 }
 
 readme() { # to
