@@ -15,8 +15,15 @@ trap 'rm -rf "$work"' EXIT
 
 fail() { echo "test-release: FAILED: $*" >&2; exit 1; }
 ok() { echo "test-release: ok: $*"; }
-# A run with nothing of .NET on the PATH or in the environment, as on a player's machine.
-bare() { env -i PATH=/usr/bin:/bin HOME="$work/home" DOTNET_ROOT="$work/no-dotnet" "$@"; }
+# A run with nothing of .NET on the PATH or in the environment, as on a player's machine: the PATH is a folder of
+# the system's commands without dotnet.
+mkdir -p "$work/bin"
+for f in /usr/bin/* /bin/*; do
+  n=$(basename "$f")
+  [ "$n" = dotnet ] || [ -e "$work/bin/$n" ] || ln -s "$f" "$work/bin/$n"
+done
+bare() { env -i PATH="$work/bin" HOME="$work/home" DOTNET_ROOT="$work/no-dotnet" "$@"; }
+! bare sh -c 'command -v dotnet' > /dev/null || fail "dotnet is on the PATH of the runs without .NET"
 has() { grep -qxF -- "$2" "$1" || fail "$(basename "$1" .list) lacks $2"; }
 mkdir -p "$work/home"
 
@@ -36,6 +43,7 @@ for f in DrivingRange libraylib.so libcoreclr.so assets/fonts/DejaVuSans.ttf ass
   [ -e "$linux/$f" ] || fail "the Linux folder lacks $f"
 done
 [ -x "$linux/DrivingRange" ] && [ -x "$linux/install.sh" ] || fail "DrivingRange or install.sh is not executable"
+grep -q '"includedFrameworks"' "$linux/DrivingRange.runtimeconfig.json" || fail "the Linux game is not self-contained"
 grep -q "Driving Range $version" "$linux/README.txt" || fail "README.txt does not name the version"
 
 out=$(bare "$linux/DrivingRange" --version)
@@ -49,7 +57,7 @@ ok "a headless minute"
 
 if command -v xvfb-run >/dev/null; then
   xvfb-run -a -s "-screen 0 1280x720x24" bash -c \
-    'exec env -i PATH=/usr/bin:/bin HOME="$1/home" DOTNET_ROOT="$1/no-dotnet" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" \
+    'exec env -i PATH="$1/bin" HOME="$1/home" DOTNET_ROOT="$1/no-dotnet" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" \
        "$2/DrivingRange" --data-dir "$1/window" --screenshot "$1/shot.png" --after 2' _ "$work" "$linux" \
     > "$work/window.out" 2> "$work/window.err" || fail "the window run failed: $(cat "$work/window.err")"
   grep -q "window: first frame" "$work/window/game.log" || fail "the window showed no first frame"

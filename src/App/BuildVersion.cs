@@ -11,6 +11,8 @@ public sealed record BuildVersion(string? Release, string? Commit)
     /// <summary>The metadata key under which the release command stores the version.</summary>
     public const string ReleaseKey = "ReleaseVersion";
 
+    public const string GameName = "Driving Range";
+
     /// <summary>This program's own version.</summary>
     public static BuildVersion Current { get; } = Of(typeof(BuildVersion).Assembly);
 
@@ -42,6 +44,12 @@ public sealed record BuildVersion(string? Release, string? Commit)
     /// <summary>With a longer commit, and the commit of a release too, as the log, crash reports and --version give it: "9.8.7 (commit 70cc861a5f85)".</summary>
     public string Full => Commit is not { } c ? Short
         : Release is not null ? $"{Release} (commit {Abbreviated(c, 12)})" : "source build " + Abbreviated(c, 12);
+
+    /// <summary>What the window's title and the settings show: "Driving Range 9.8.7".</summary>
+    public string Title => GameName + " " + Short;
+
+    /// <summary>What --version prints and the log's start line says: "Driving Range 9.8.7 (commit 70cc861a5f85)".</summary>
+    public string FullTitle => GameName + " " + Full;
 
     private static string Abbreviated(string commit, int length) => commit.Length > length ? commit[..length] : commit;
 }

@@ -32,7 +32,7 @@ if (options.Version)
 {
     try
     {
-        Console.WriteLine("Driving Range " + BuildVersion.Current.Full);
+        Console.WriteLine(BuildVersion.Current.FullTitle);
     }
     catch (IOException)
     {

@@ -85,9 +85,9 @@ public static class WindowRunner
         Raylib.SetConfigFlags(flags);
         // Opened under the bare name, which X11 keeps as the window's class (the desktop file names it), then titled
         // with the version.
-        Raylib.InitWindow(options.Width, options.Height, "Driving Range");
+        Raylib.InitWindow(options.Width, options.Height, BuildVersion.GameName);
         if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowTitle("Driving Range " + BuildVersion.Current.Short);
+        Raylib.SetWindowTitle(BuildVersion.Current.Title);
         Window.WindowIcon.Set(AppContext.BaseDirectory, log);
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.
