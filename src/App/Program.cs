@@ -7,7 +7,9 @@ WindowsConsole.AttachToParent();
 Options options;
 try
 {
-    options = OptionsParser.Parse(args);
+    // Finder may hand an application it starts for the first time a process serial number ("-psn_0_12345"), which
+    // is not ours to read.
+    options = OptionsParser.Parse(OperatingSystem.IsMacOS() ? [.. args.Where(a => !a.StartsWith("-psn_", StringComparison.Ordinal))] : args);
 }
 catch (OptionsException e)
 {
