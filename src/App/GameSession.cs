@@ -77,7 +77,7 @@ public sealed class GameSession : IDisposable
         var log = new GameLog { Verbose = options.Debug };
         var logSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), options.Debug);
         log.AddSink(logSink.Write);
-        log.Write($"start: data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
+        log.Write($"start: {BuildVersion.Current.FullTitle}, data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
         var settings = SettingsLoader.Load(SettingsLoader.DefaultsFile(AppContext.BaseDirectory), Path.Combine(dataDir, SettingsLoader.FileName), options.Settings);
         foreach (var problem in settings.Problems)
         {
@@ -113,6 +113,7 @@ public sealed class GameSession : IDisposable
             Opener = new SystemOpener(log.Write),
             Backups = backups,
             SystemRegion = SystemRegion.Detect(),
+            Version = BuildVersion.Current.Title,
             StartCrashReporting = () => log.Write("crash reporting: on (reports are written to the data folder only)"),
         };
         return new GameSession(dataDir, folderLock, signals, logSink, store, backups, analytics, attribution, outbox, http, ads, settings, services);
@@ -124,7 +125,7 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public bool ReportCrash(Exception e)
     {
-        CrashReport.Write(DataDir, e, () => Store.Flush(), Log.Write, DateTime.Now);
+        CrashReport.Write(DataDir, BuildVersion.Current.Full, e, () => Store.Flush(), Log.Write, DateTime.Now);
         return false;
     }
 

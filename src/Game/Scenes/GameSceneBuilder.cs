@@ -83,7 +83,7 @@ public static class GameSceneBuilder
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
-        SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
+        SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);

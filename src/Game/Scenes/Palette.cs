@@ -80,6 +80,12 @@ public static class Palette
     public static readonly Color BallShadow = new(0, 0, 0, 70);
     public static readonly Color BallOutline = new(0, 0, 0, 70);
 
+    // The program's icon (its ball, tee and flag use the range's colours besides these).
+    public static readonly Color IconBallShade = Color.Hex("#C9D3DC");
+    public static readonly Color IconDimple = Color.Hex("#B4C0CB70");
+    public static readonly Color IconGlint = Color.Hex("#FFFFFFE6");
+    public static readonly Color IconTee = Color.Hex("#F2B233");
+
     // The carts, their trail and the payouts floating up where they pick balls.
     public static readonly Color CartWheel = Color.Hex("#2B2D33");
     public static readonly Color CartBody = Color.Hex("#F4F4F0");
