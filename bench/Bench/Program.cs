@@ -34,7 +34,7 @@ if (args.Length > 0 && args[0] == "window-shot")
 }
 if (args.Length > 0 && args[0] == "start")
 {
-    StartToFirstFrame.Run(args.Length > 1 ? int.Parse(args[1], inv) : 5, args.Length > 2 ? Path.GetFullPath(args[2]) : null);
+    StartToFirstFrame.Run(args.Length > 1 ? int.Parse(args[1], inv) : 5, [.. args.Skip(2).Select(Path.GetFullPath)]);
     return;
 }
 if (args.Length > 0 && args[0] == "empty-window")

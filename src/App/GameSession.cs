@@ -90,7 +90,7 @@ public sealed class GameSession : IDisposable
         var logSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), options.Debug);
         if (logSink.Problem.Length > 0) Stderr.Line("DrivingRange: no log is kept: " + logSink.Problem);
         log.AddSink(logSink.Write);
-        log.Write($"start: data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
+        log.Write($"start: {BuildVersion.Current.FullTitle}, data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
         var settings = SettingsLoader.Load(SettingsLoader.DefaultsFile(AppContext.BaseDirectory), Path.Combine(dataDir, SettingsLoader.FileName), options.Settings);
         foreach (var problem in settings.Problems)
         {
@@ -129,6 +129,7 @@ public sealed class GameSession : IDisposable
             Opener = new SystemOpener(log.Write),
             Backups = backups,
             SystemRegion = SystemRegion.Detect(),
+            Version = BuildVersion.Current.Title,
             StartCrashReporting = () => log.Write("crash reporting: on (reports are written to the data folder only)"),
         };
         return new GameSession(dataDir, folderLock, signals, logSink, store, backups, analytics, attribution, outbox, http, ads, settings, services);
@@ -140,7 +141,7 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public bool ReportCrash(Exception e)
     {
-        CrashReport.Write(DataDir, e, () => Store.Flush(), Log.Write, DateTime.Now);
+        CrashReport.Write(DataDir, BuildVersion.Current.Full, e, () => Store.Flush(), Log.Write, DateTime.Now);
         return false;
     }
 

@@ -2,10 +2,14 @@ using DrivingRange.App;
 using DrivingRange.App.Cli;
 using DrivingRange.Platform;
 
+WindowsConsole.AttachToParent();
+
 Options options;
 try
 {
-    options = OptionsParser.Parse(args);
+    // Finder may hand an application it starts for the first time a process serial number ("-psn_0_12345"), which
+    // is not ours to read.
+    options = OptionsParser.Parse(OperatingSystem.IsMacOS() ? [.. args.Where(a => !a.StartsWith("-psn_", StringComparison.Ordinal))] : args);
 }
 catch (OptionsException e)
 {
@@ -18,6 +22,19 @@ if (options.Help)
     try
     {
         Console.Write(OptionsParser.HelpText);
+    }
+    catch (IOException)
+    {
+        return 1;
+    }
+    return 0;
+}
+
+if (options.Version)
+{
+    try
+    {
+        Console.WriteLine(BuildVersion.Current.FullTitle);
     }
     catch (IOException)
     {

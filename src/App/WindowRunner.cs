@@ -42,7 +42,7 @@ public static class WindowRunner
             });
             // So are the fonts' glyphs; only their textures need the window.
             var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
-            if (!OpenWindow(options, settings))
+            if (!OpenWindow(options, settings, session.Log))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
                 glyphs.Result.Bold?.Dispose();
@@ -76,15 +76,19 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static bool OpenWindow(Options options, Window.WindowSettings settings)
+    private static bool OpenWindow(Options options, Window.WindowSettings settings, GameLog log)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (settings.Fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Driving Range");
+        // Opened under the bare name, which X11 keeps as the window's class (the desktop file names it), then titled
+        // with the version.
+        Raylib.InitWindow(options.Width, options.Height, BuildVersion.GameName);
         if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetWindowTitle(BuildVersion.Current.Title);
+        Window.WindowIcon.Set(AppContext.BaseDirectory, log);
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);

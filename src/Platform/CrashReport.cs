@@ -4,12 +4,13 @@ namespace DrivingRange.Platform;
 
 /// <summary>
 /// The crash reporter: an exception nothing handled is written with its stack to crash-&lt;time&gt;.txt in the data
-/// folder and to the log, after the game's last state has been flushed. Nothing leaves the machine.
+/// folder and to the log, after the game's last state has been flushed; the report begins with the game's version.
+/// Nothing leaves the machine.
 /// </summary>
 public static class CrashReport
 {
     /// <summary>Flushes, writes the report and the log line; the path of the report, or null when it could not be written.</summary>
-    public static string? Write(string dataDir, Exception e, Action? flush, Action<string>? log, DateTime now)
+    public static string? Write(string dataDir, string version, Exception e, Action? flush, Action<string>? log, DateTime now)
     {
         try
         {
@@ -19,7 +20,7 @@ public static class CrashReport
         {
             log?.Invoke("crash: the save could not be flushed first: " + flushFailure.Message);
         }
-        string text = $"Driving Range crashed at {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n\n{e}\n";
+        string text = $"Driving Range {version} crashed at {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n\n{e}\n";
         string path = WriteNew(Path.Combine(dataDir, "crash-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)), text);
         log?.Invoke("crash: " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + (path.Length > 0 ? " (report: " + path + ")" : ""));
         log?.Invoke("crash: stack: " + (e.StackTrace ?? "").ReplaceLineEndings(" | "));

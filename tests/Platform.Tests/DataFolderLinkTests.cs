@@ -92,7 +92,7 @@ public sealed class DataFolderLinkTests : IDisposable
         var now = new DateTime(2026, 5, 1, 12, 0, 0);
         string target = LinkToOutsideFile("crash-20260501-120000.txt");
 
-        string? report = CrashReport.Write(data.Path, new InvalidOperationException("boom"), null, null, now);
+        string? report = CrashReport.Write(data.Path, "9.8.7", new InvalidOperationException("boom"), null, null, now);
 
         Assert.Equal("mine\n", File.ReadAllText(target));
         Assert.NotNull(report);

@@ -8,7 +8,8 @@ namespace DrivingRange.App.Audio;
 
 /// <summary>
 /// Plays the game's sounds through raylib's audio device, each sound with a few voices so that quick repeats
-/// overlap without piling up. A machine without an audio device plays nothing and says so once in the log.
+/// overlap without piling up. A machine without an audio device plays nothing and says so once in the log, not on
+/// the console.
 /// </summary>
 public sealed class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
@@ -31,12 +32,18 @@ public sealed class RaylibSoundPlayer : ISoundPlayer, IDisposable
 
     public static RaylibSoundPlayer Open(GameLog log)
     {
+        // The console stays quiet without a sound device: raylib's warning and ALSA's own lines are left out (the
+        // one log line below says it); a debug run shows raylib's lines.
+        Raylib.SetTraceLogLevel(log.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        bool alsaHidden = AlsaMessages.Hide();
         Raylib.InitAudioDevice();
+        string alsa = alsaHidden && AlsaMessages.Hidden > 0 ? $" ({AlsaMessages.Hidden} messages of ALSA left out)" : "";
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Write("audio: no audio device, the game plays without sound");
+            log.Write("audio: no audio device, the game plays without sound" + alsa);
             return new RaylibSoundPlayer(ready: false);
         }
+        if (alsa.Length > 0) log.Write("audio: opened" + alsa);
         var player = new RaylibSoundPlayer(ready: true);
         foreach (var name in SoundNames.All) player.Load(name);
         return player;

@@ -14,6 +14,8 @@ public sealed record Options
     public const double MaxHeadlessFrames = MaxHeadlessSeconds * DefaultFps;
 
     public bool Help { get; init; }
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; init; }
     public bool Headless { get; init; }
     public double Seconds { get; init; } = DefaultHeadlessSeconds;
     public bool Json { get; init; }

@@ -41,6 +41,7 @@ public static class OptionsParser
         new("--autoplay", "POLICY", $"with --headless: a balancing run, the game played by a policy ({Game.Host.AutoplayPolicies.Names}) on the save of --data-dir"),
         new("--csv", "FILE.csv", "with --autoplay: where to write the progression (default autoplay.csv in the data folder)"),
         new("--chart", "FILE.png", "with --autoplay: where to draw the progression chart (default autoplay.png in the data folder)"),
+        new("--version", null, "print the game's version (or, for a build from source, its commit)"),
         new("--help", null, "show this help"),
     ];
 
@@ -121,12 +122,13 @@ public static class OptionsParser
                 "--csv" => options with { Csv = NonEmpty(name, value) },
                 "--chart" => options with { Chart = PngPath(name, value) },
                 "--help" => options with { Help = true },
+                "--version" => options with { Version = true },
                 _ => throw new OptionsException($"unknown option '{arg}'"),
             };
         }
         // Without --headless the number is the window's frame rate.
         if (!options.Headless && seen.Contains("--fps")) options = options with { WindowFps = options.Fps, Fps = Options.DefaultFps };
-        if (!options.Help) CheckCombination(options, seen);
+        if (!options.Help && !options.Version) CheckCombination(options, seen);
         return options;
     }
 

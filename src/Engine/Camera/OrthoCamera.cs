@@ -32,6 +32,14 @@ public sealed class OrthoCamera
             ScreenHeight * 0.5f - (world.Y - Position.Y) * ppu);
     }
 
+    /// <summary>Where a world box (lower left, upper right) shows on the screen.</summary>
+    public Rect WorldToScreen(Vector2 min, Vector2 max)
+    {
+        var a = WorldToScreen(new Vector3(min.X, max.Y, 0));
+        var b = WorldToScreen(new Vector3(max.X, min.Y, 0));
+        return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+    }
+
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         float ppu = PixelsPerUnit;

@@ -52,8 +52,8 @@ public sealed class BonusDrone : Component
         timerToAppear += Time.DeltaTime;
         if (!firstDroneShown) Bonus_drone_Delay = Prefs.GetInt(DelayKey, 75);
         bool due = timerToAppear >= timeToAppear || (!firstDroneShown && timerToAppear >= Bonus_drone_Delay);
-        // A drone due while the range is out of view (the city is shown) waits for the range to come back.
-        if (due && Scene.GetService<IBonusRange>()?.InView != false) addDrone();
+        // A drone due while the range is covered (the city is shown, or a popup) waits for the range to be clear again.
+        if (due && Scene.GetService<IBonusRange>()?.Uncovered != false) addDrone();
     }
 
     /// <summary>A drone comes (when the remote switch allows drones), and the next interval starts either way.</summary>

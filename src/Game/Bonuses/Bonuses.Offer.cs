@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Bonuses;
 /// The offers of a timed bonus: after a delay of play time, then at every interval, one of the switched-on types
 /// is drawn and offered in a small popup with a shrinking circle, as long as a rewarded video can be shown. The
 /// offer closes by itself after its display time, or when its video is asked for. No offer comes while a bonus
-/// runs, none while another is still on screen, and none while the range is out of view.
+/// runs, none while another is still on screen, and none while the range is covered (by the city or a popup).
 /// </summary>
 public sealed partial class Bonuses
 {
@@ -61,8 +61,8 @@ public sealed partial class Bonuses
         if (!firstBonusShown) Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
         displayButtonToClick = timerToAppearButton >= timeToAppearButton || (!firstBonusShown && timerToAppearButton >= Bonus_timed_Delay);
         // An offer that falls due while the last one is still on screen waits for it to close, and one that falls
-        // due while the range is out of view (the city is shown) waits for the range to come back.
-        if (displayButtonToClick && !OfferOpen && RangeAnswers?.InView != false) showButtonClick();
+        // due while the range is covered (the city is shown, or a popup) waits for the range to be clear again.
+        if (displayButtonToClick && !OfferOpen && RangeAnswers?.Uncovered != false) showButtonClick();
     }
 
     /// <summary>Draws one of the switched-on types and offers it, if a video can be shown; the next offer is an interval away either way.</summary>

@@ -175,7 +175,7 @@ public sealed partial class Boosters : Component
         RefreshTexts();
     }
 
-    private bool ButtonShown => Prefs.GetInt(SaveKeys.Level, 0) > 4 || anyBoosterActive;
+    private bool ButtonShown => BoosterShopAccess.Open || anyBoosterActive;
 
     /// <summary>The boosters button shows from level 5, or while a booster runs.</summary>
     public void checkLevelAndUpdateButton() => boostersButton?.SetActive(ButtonShown);

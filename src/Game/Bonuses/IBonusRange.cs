@@ -11,6 +11,6 @@ public interface IBonusRange
     void FadeRain();
     /// <summary>The golfer places bought in the current world.</summary>
     int NumberOfGolfers { get; }
-    /// <summary>Whether the range is on screen (not another view such as the city): offers and drones wait for it.</summary>
-    bool InView { get; }
+    /// <summary>Whether the range is on screen with nothing over it (not another view such as the city, no popup): offers and drones wait for it.</summary>
+    bool Uncovered { get; }
 }

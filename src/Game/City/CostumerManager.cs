@@ -16,6 +16,8 @@ public sealed class CostumerManager : Component
     public int citySize = 1;
     public float minZoom = 150f, maxZoom = 220f;
     public float[] zoomCity = [130f, 170f, 220f];
+    /// <summary>The closest the camera zooms in at any size (below the first size's zoom, so the wheel always has some room).</summary>
+    public float closestZoom = 130f;
     public float[] minRangeX = [0, 0, 0], maxRangeX = [0, 0, 0], minRangeZ = [0, 0, 0], maxRangeZ = [0, 0, 0];
     public float costumerTimer = 5f, costumerTime = 5f;
     public int currentCostumers, costumersLimit = 3;
@@ -110,7 +112,7 @@ public sealed class CostumerManager : Component
         int size = SizeFor(TaxiLevel);
         leveldUp = size != citySize;
         citySize = size;
-        cameraHandler?.changeCamera(new Vector2(zoomCity[0], zoomCity[size]), new Vector2(minRangeX[size], maxRangeX[size]),
+        cameraHandler?.changeCamera(new Vector2(MathF.Min(closestZoom, zoomCity[0]), zoomCity[size]), new Vector2(minRangeX[size], maxRangeX[size]),
             new Vector2(minRangeZ[size], maxRangeZ[size]));
     }
 

@@ -39,10 +39,24 @@ public sealed class Landmarks : Component
     public static readonly int[] City0Types = [0, 2, 1, 0, 1];
     public static readonly int[] City0UnlockLevels = [0, 5, 10, 20, 30];
 
+    private Level? level;
+
     protected override void Awake() => getSavedStatus();
 
+    /// <summary>A new level may open a landmark, also while the city is on screen.</summary>
+    protected override void Start()
+    {
+        level = Core.Level.Instance;
+        if (level is not null) level.LevelChanged += getSavedStatus;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (level is not null) level.LevelChanged -= getSavedStatus;
+    }
+
     /// <summary>The player's level as saved (the level component may not have read it yet while the scene starts).</summary>
-    public static int Level => Prefs.GetInt(SaveKeys.Level, 0);
+    public static int PlayerLevel => Prefs.GetInt(SaveKeys.Level, 0);
 
     /// <summary>Reads every landmark's steps and works out prices, bonuses and what is locked.</summary>
     public void getSavedStatus()
@@ -57,7 +71,7 @@ public sealed class Landmarks : Component
                 bonusMonumentValue[n] = City0Bonus[n];
                 bonusType[n] = City0Types[n];
                 landmarksUnlockCityLevel[n] = City0UnlockLevels[n];
-                landmarksUnlocked[n] = Level < landmarksUnlockCityLevel[n] ? 1 : 0;
+                landmarksUnlocked[n] = PlayerLevel < landmarksUnlockCityLevel[n] ? 1 : 0;
             }
         }
         for (int n = 0; n < Count; n++)

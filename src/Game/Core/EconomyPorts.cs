@@ -31,6 +31,8 @@ public interface ITipPointers
 {
     /// <summary>Every golfer (tip 0) or every cart (tip 1) shows or hides its hand.</summary>
     void CheckTipPointers(int tip);
+    /// <summary>Adds the world box (lower left, upper right) of every golfer or cart that shows its hand, the hand included.</summary>
+    void PointedAt(List<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> into);
 }
 
 /// <summary>The light tap played on purchases, taps and level-ups (the settings answer).</summary>

@@ -40,6 +40,9 @@ public sealed partial class Level : Component
 
     private bool buttonsShown;
 
+    /// <summary>Told after every change of the level (what the level opens elsewhere looks again).</summary>
+    public event Action? LevelChanged;
+
     public int TableLength => experienceNeeded.Length;
 
     protected override void Start()
@@ -184,6 +187,7 @@ public sealed partial class Level : Component
         checkScale();
         Scene.GetService<IRangeReload>()?.LevelChanged();
         Worlds.Instance?.updateWorldButton();
+        LevelChanged?.Invoke();
     }
 
     /// <summary>The share of the requirement gathered, at most 1.</summary>

@@ -41,6 +41,8 @@ public sealed class Tips : Component
             if (IsCompleted(LevelUp) || !IsCompleted(TapGolfer) || !IsCompleted(SpeedUpCart)) return;
         }
         else if (IsCompleted(n)) return;
+        // The booster tip points at the shop's button, which is there only once the shop opens.
+        if (n == BoosterShop && !BoosterShopAccess.Open) return;
         if (n < 0 || n >= tipObject.Count) return;
         tipObject[n].SetActive(true);
         showingTip = true;
@@ -65,6 +67,19 @@ public sealed class Tips : Component
         if (n == LevelUp) Show(handLevelUpUI, false);
         if (n == UnlockWorld) Show(handWorld, false);
         if (n == BoosterShop) Show(handBoosterShop, false);
+    }
+
+    /// <summary>
+    /// The shop was opened: the booster tip has done its work, whether it is on screen or not yet shown (another
+    /// tip on screen stays).
+    /// </summary>
+    public void boosterShopOpened()
+    {
+        if (IsCompleted(BoosterShop)) return;
+        if (showingTip && currentTip == BoosterShop) { tipCompleted(BoosterShop); return; }
+        Prefs.SetInt(SaveKeys.TipShown(BoosterShop), 1);
+        Log.Write("tip: " + BoosterShop + " completed");
+        Show(handBoosterShop, false);
     }
 
     /// <summary>Withdraws the tip on screen without completing it; it may show again.</summary>

@@ -15,7 +15,7 @@ public sealed class GameHarness
 
     public GameHarness(SaveStore? store = null, DateTime? clockStart = null, int seed = 1, bool start = true,
         GameSettings? settings = null, IAdNetwork? ads = null, IHttpGet? http = null, IUrlOpener? opener = null, string systemRegion = "",
-        int screenWidth = 1280, int screenHeight = 720, ISoundPlayer? sound = null, ISaveBackups? backups = null)
+        int screenWidth = 1280, int screenHeight = 720, ISoundPlayer? sound = null, ISaveBackups? backups = null, string version = "")
     {
         Store = store ?? new MemorySaveStore();
         Clock = new ManualClock(clockStart ?? new DateTime(2026, 6, 1, 12, 0, 0));
@@ -23,6 +23,7 @@ public sealed class GameHarness
         {
             Store = Store, Clock = Clock, Seed = seed, Settings = settings ?? new GameSettings(), AdNetwork = ads, Http = http,
             Opener = opener, Attribution = new MemoryAnalyticsSink(), SystemRegion = systemRegion, Sound = sound, Backups = backups,
+            Version = version,
         };
         Runner = new GameRunner(Services, screenWidth, screenHeight);
         if (start) Runner.Start();

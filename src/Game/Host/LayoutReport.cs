@@ -1,70 +1,49 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
 using DrivingRange.Engine;
-using DrivingRange.Game.Range;
 
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// What a player sees of the layout, from the layout's own rectangles in window pixels: the coin box, the dollars,
-/// the level display, the buttons of the top bar, the upgrade panel and the badge of the next place to buy; and the
-/// problems a player would notice (an item out of the window, two items over one another, the badge under a
-/// panel).
+/// What a player sees of the layout, from the layout's own rectangles in window pixels (see <see cref="LayoutItems"/>):
+/// the top bar, the panels, the left column's cards and chips, the tip banner and the hands with what they point at,
+/// the next place's badge and the popups shown; and the problems a player would notice (an item out of the window,
+/// two items over one another, a popup's text or button out of the window).
 /// </summary>
 public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<string, Rect> Items, IReadOnlyList<string> Problems)
 {
-    /// <summary>The items that must be fully in the window and clear of every other item.</summary>
+    /// <summary>The items that must be fully in the window and clear of every other item, on the range and in the city.</summary>
     public static readonly string[] MustShow = ["wallet", "dollars", "level", "nextPlace"];
+    public static readonly string[] CityMustShow = ["wallet", "dollars", "level", "range", "cityBar"];
+
+    /// <summary>Items of the popups on screen are named with this and the popup's name.</summary>
+    public const string PopupPrefix = LayoutItems.PopupPrefix;
 
     public static LayoutReport Of(Scene scene)
     {
-        var items = new Dictionary<string, Rect>();
-        float scale = scene.Ui.Scale;
-        void Ui(string key, string name)
-        {
-            if (scene.Find(name) is { ActiveInHierarchy: true } go && go.GetComponent<UiRect>() is { } r) items[key] = r.GetRect().Scaled(scale);
-        }
-        Ui("wallet", "WalletPanel");
-        Ui("dollars", "DollarsPanel");
-        Ui("level", "LevelPanel");
-        Ui("levelUp", "LevelUpButton");
-        Ui("worlds", "WorldsButton");
-        Ui("club", "ClubButton");
-        Ui("settings", "SettingsButton");
-        Ui("statistics", "StatisticsButton");
-        Ui("city", "CityButton");
-        Ui("panel", "UpgradePanel");
-        if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
-
+        bool inCity = scene.FindComponent<City.CityView>()?.InCity == true;
+        var found = new LayoutItems(scene, inCity);
+        var items = found.Items;
         int w = scene.Ui.ScreenWidth, h = scene.Ui.ScreenHeight;
         var problems = new List<string>();
         var window = new Rect(0, 0, w, h);
-        foreach (var key in MustShow)
+        foreach (var key in inCity ? CityMustShow : MustShow)
         {
             if (!items.TryGetValue(key, out var r)) { problems.Add(key + " is not shown"); continue; }
             if (!Inside(r, window)) problems.Add($"{key} {Text(r)} is not inside the window {w}x{h}");
         }
-        var keys = items.Keys.ToList();
+        foreach (var (key, r) in items.Where(i => i.Key.StartsWith(PopupPrefix, StringComparison.Ordinal)).Concat(found.PopupParts.Select(p => KeyValuePair.Create(p.Key, p.Rect))))
+            if (!Inside(r, window)) problems.Add($"{key} {Text(r)} is not inside the window {w}x{h}");
+        // A popup covers the screen (it is dimmed behind it): only its card's place is checked, not what it covers.
+        var keys = items.Keys.Where(k => !k.StartsWith(PopupPrefix, StringComparison.Ordinal)).ToList();
         for (int i = 0; i < keys.Count; i++)
             for (int j = i + 1; j < keys.Count; j++)
-                if (Overlap(items[keys[i]], items[keys[j]])) problems.Add($"{keys[i]} {Text(items[keys[i]])} overlaps {keys[j]} {Text(items[keys[j]])}");
+            {
+                string a = keys[i], b = keys[j];
+                if (found.MayOverlap.Contains((a, b)) || found.MayOverlap.Contains((b, a))) continue;
+                if (Overlap(items[a], items[b])) problems.Add($"{a} {Text(items[a])} overlaps {b} {Text(items[b])}");
+            }
         return new LayoutReport(w, h, items, problems);
-    }
-
-    /// <summary>The badge over the next place to buy (its price, or the level it needs), in window pixels.</summary>
-    private static Rect? NextPlaceBadge(Scene scene)
-    {
-        var range = scene.FindComponent<GolfersTrainingGround>();
-        if (range is null || range.numberOfGolfers >= range.Places) return null;
-        int k = range.numberOfGolfers;
-        var badge = range.lockedPriceObject[k].ActiveInHierarchy ? range.lockedPriceObject[k] : range.lockedLevelObject[k];
-        if (!badge.ActiveInHierarchy) return null;
-        var size = badge.GetComponent<Clickable>()?.Box ?? new Vector2(2f, 0.8f);
-        var c = badge.Transform.Position;
-        var a = scene.Camera.WorldToScreen(c + new Vector3(-size.X / 2f, size.Y / 2f, 0));
-        var b = scene.Camera.WorldToScreen(c + new Vector3(size.X / 2f, -size.Y / 2f, 0));
-        return new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
 
     private static bool Inside(Rect r, Rect window) => r.X >= window.X && r.Y >= window.Y && r.Right <= window.Right && r.Bottom <= window.Bottom;

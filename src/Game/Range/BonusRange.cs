@@ -5,11 +5,11 @@ namespace DrivingRange.Game.Range;
 
 /// <summary>
 /// The range's answer to the timed bonuses and the drone: the golfers' swing, the carts' speed, the rain balls, the
-/// places, and whether the range is on screen (told by whoever switches the views).
+/// places, and whether the range is on screen with nothing over it (told by whoever builds the views and the popups).
 /// </summary>
-public sealed class BonusRange(Scene scene, Func<bool> inView) : IBonusRange
+public sealed class BonusRange(Scene scene, Func<bool> uncovered) : IBonusRange
 {
-    public bool InView => inView();
+    public bool Uncovered => uncovered();
 
     public void TigerMode(bool on)
     {

@@ -49,7 +49,8 @@ public static class BonusesBuilder
     /// The timed bonuses on screen, with the clubhouse bucket's balls that turn golden while golden balls run; the
     /// doubled earnings' controls and popup; the drone with its reward popup.
     /// </summary>
-    public static void BuildTimed(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Ads ads)
+    public static void BuildTimed(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Ads ads,
+        ScreenLayout layout)
     {
         var bonuses = scene.FindComponent<BonusState>() ?? throw new InvalidOperationException("the bonuses are built first");
         if (scene.Find("BucketFull") is { } full)
@@ -57,9 +58,9 @@ public static class BonusesBuilder
             bonuses.bucketNormal.Add(full.Transform.Find(GolferBuilder.HeapName)!.GameObject);
             bonuses.bucketGolden.Add(full.Transform.Find(GolferBuilder.GoldenHeapName)!.GameObject);
         }
-        TimedBonusBuilder.Build(scene, canvas, menus, bonuses);
+        TimedBonusBuilder.Build(scene, canvas, menus, bonuses, layout);
         var doubled = scene.FindComponent<DoubleEarnings>() ?? throw new InvalidOperationException("the doubled earnings are built first");
-        DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled);
+        DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled, layout);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
         scene.RegisterService<ITesterBonuses>(new TesterBonuses());
         if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? []) is { } forced)

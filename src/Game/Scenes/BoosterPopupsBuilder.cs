@@ -68,8 +68,9 @@ public static class BoosterPopupsBuilder
         KindPictures(scene, c, boosters, boosters.lastBoughtObjects);
         BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 26), new Vector2(0.5f, 0)),
             "Use it now, or keep it in your boosters for later.", 17, Palette.InkSoft).Bold = false;
-        Button(scene, "PurchasedLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(190, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeBoosterPurchasedMenu(0));
+        menus.animator.AddBackButton(PopupCatalog.BoosterPurchased, Button(scene, "PurchasedLaterButton", c,
+            UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(190, 60), new Vector2(0, 1)),
+            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeBoosterPurchasedMenu(0)));
         Button(scene, "PurchasedUseButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(190, 60), new Vector2(1, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "USE NOW", 26, () => Boosters.Instance?.useThisBooster());
     }
@@ -144,7 +145,8 @@ public static class BoosterPopupsBuilder
         BonusIcons.Part(scene, box.Transform, "Coin", new Vector2(-150 + 36, 0), new Vector2(44, 44), Palette.Gold, 0f, "coin");
         var amount = BonusIcons.Text(scene, box.Transform, "Amount", UiRect.Stretch(left: 66, right: 12), "", 34, Palette.Ink);
         timeSwap.rewardText.Add(amount);
-        Button(scene, "TimeSwapCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Menus.Instance?.closeTimeSwapMenu());
+        menus.animator.AddBackButton(PopupCatalog.SwapResult, Button(scene, "TimeSwapCollectButton", c,
+            UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Menus.Instance?.closeTimeSwapMenu()));
     }
 }

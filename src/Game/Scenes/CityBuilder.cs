@@ -21,7 +21,7 @@ public static class CityBuilder
         var citySystems = Make.Node(scene, "CitySystems", systems).Transform;
 
         var cameraNode = Make.Node(scene, "CityCamera", citySystems);
-        var camera = cameraNode.AddComponent(new CameraHandler { PanSpeed = PanSpeed, ZoomSpeedMouse = ZoomPerNotch });
+        var camera = cameraNode.AddComponent(new CameraHandler { ZoomSpeedMouse = ZoomPerNotch });
         var cityScroll = cameraNode.AddComponent(new ScrollView { World = true, Min = new Vector2(-1e6f), Max = new Vector2(1e6f) });
 
         var touchParent = Make.Node(scene, "TouchCircles", city).Transform;
@@ -41,9 +41,9 @@ public static class CityBuilder
         var customers = Make.Node(scene, "Customers", city).Transform;
         var manager = Make.Node(scene, "CostumerManager", citySystems).AddComponent(new CostumerManager
         {
-            minZoom = MinZoom, maxZoom = MaxZoom, zoomCity = ZoomCity,
-            minRangeX = PanHalf.Select(h => Origin.X - h.X).ToArray(), maxRangeX = PanHalf.Select(h => Origin.X + h.X).ToArray(),
-            minRangeZ = PanHalf.Select(h => Origin.Y - h.Y).ToArray(), maxRangeZ = PanHalf.Select(h => Origin.Y + h.Y).ToArray(),
+            minZoom = MinZoom, maxZoom = MaxZoom, zoomCity = ZoomCity, closestZoom = ClosestZoom,
+            minRangeX = DistrictHalf.Select(h => Origin.X - h.X).ToArray(), maxRangeX = DistrictHalf.Select(h => Origin.X + h.X).ToArray(),
+            minRangeZ = DistrictHalf.Select(h => Origin.Y - h.Y).ToArray(), maxRangeZ = DistrictHalf.Select(h => Origin.Y + h.Y).ToArray(),
             customerPoints = map.Points.ToArray(), customerPointsOccupation = new int[map.Points.Count],
             pointsCity0 = map.PointsOfSize[0], pointsCity1 = map.PointsOfSize[1], pointsCity2 = map.PointsOfSize[2],
             roads = map.Roads, cameraHandler = camera,
@@ -66,8 +66,7 @@ public static class CityBuilder
         var fever = Make.Node(scene, "SaturdayNightFever", citySystems).AddComponent(new SaturdayNightFever { minutesBonus = FeverMinutes });
         BuildLandmarks(scene, city, map, landmarks, fever);
         fever.windowLights.AddRange(map.WindowLights);
-        float w = Avenues[^1] - Avenues[0] + 200, h = Streets[^1] - Streets[0] + 200;
-        fever.imageNight = Make.Shape(scene, "NightOverlay", city, ShapeKind.Rect, Vector2.Zero, new Vector2(w, h), Palette.NightOverlay, SortLayers.Night);
+        fever.imageNight = Make.Shape(scene, "NightOverlay", city, ShapeKind.Rect, map.Country.Centre, map.Country.Size, Palette.NightOverlay, SortLayers.Night);
         fever.imageNight.GameObject.SetActive(false);
 
         var view = Make.Node(scene, "CityView", citySystems).AddComponent(new CityView

@@ -18,7 +18,8 @@ public static class CityHudBuilder
     /// <summary>The range's controls that the city view hides.</summary>
     public static readonly string[] RangeControls = ["ClubButton", "TipBanner"];
 
-    public const float CardWidth = 176f, CardHeight = 124f, CardGap = 10f;
+    /// <summary>The city bar's cards: four of them and their gaps fit the narrowest window (720 canvas units).</summary>
+    public const float CardWidth = 156f, CardHeight = 124f, CardGap = 10f;
 
     public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, ScreenLayout layout)
     {
@@ -38,7 +39,7 @@ public static class CityHudBuilder
         BuildFeverHud(scene, hud.Transform, uiSystems, menus, fever);
 
         BuildLandmarksPopup(scene, canvas, menus, animator);
-        BuildRewardCarFace(scene, ads);
+        BuildRewardCarFace(scene, menus, ads);
         BuildFeverPopup(scene, canvas, menus, animator, ads);
         ads.Rewards.Register(VideoReward.Car, () => RewardCar.Instance?.collectRewardVideo());
         ads.Rewards.Register(VideoReward.Fever, () => SaturdayNightFever.Instance?.activateBonusVideo());
@@ -150,7 +151,7 @@ public static class CityHudBuilder
     }
 
     /// <summary>The reward car's face of the reward popup it shares with the drone: a gift, the amount, COLLECT and WATCH ×3.</summary>
-    private static void BuildRewardCarFace(Scene scene, Ads ads)
+    private static void BuildRewardCarFace(Scene scene, Menus menus, Ads ads)
     {
         var faces = scene.FindComponent<RewardFaces>() ?? throw new InvalidOperationException("the reward popup is built first");
         var face = Make.Ui(scene, "RewardCarFace", RewardPopupBuilder.ContentOf(faces), UiRect.Stretch());
@@ -164,8 +165,9 @@ public static class CityHudBuilder
         var reward = Make.Text(scene, "RewardCarAmount", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 128), new Vector2(440, 44), new Vector2(0.5f, 0)), "", 36, Palette.Ink);
         reward.Outline = Color.Clear;
         RewardCar.Instance!.rewardText.Add(reward);
-        Button(scene, "RewardCarCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(200, 62), new Vector2(0, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 26, () => RewardCar.Instance?.collectReward());
+        menus.animator.AddBackButton(PopupCatalog.RewardPopup, Button(scene, "RewardCarCollectButton", c,
+            UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(200, 62), new Vector2(0, 1)),
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 26, () => RewardCar.Instance?.collectReward()));
         VideoButton(scene, c, "RewardCarTripleButton", "WATCH ×3", () => Ads.Instance?.videoRewardCar(), ads);
     }
 

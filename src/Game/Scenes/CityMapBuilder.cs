@@ -12,6 +12,8 @@ public sealed class CityMap
     public List<Vector2> Points { get; } = new();
     public int[] PointsOfSize { get; } = new int[3];
     public List<GameObject> WindowLights { get; } = new();
+    /// <summary>The green country the city stands in (centre and size, relative to the city's centre).</summary>
+    public (Vector2 Centre, Vector2 Size) Country { get; set; }
     /// <summary>The centre (world) and size of each landmark's plaza.</summary>
     public (Vector2 Centre, Vector2 Size)[] Plazas { get; } = new (Vector2, Vector2)[5];
 }
@@ -25,8 +27,8 @@ public static class CityMapBuilder
         float left = Avenues[0], right = Avenues[^1], bottom = Streets[0], top = Streets[^1];
         var ground = Make.Node(scene, "CityGround", city);
         // The city stands in green country, wide enough that the camera never looks past it.
-        Make.Shape(scene, "Country", ground.Transform, ShapeKind.Rect, new Vector2((left + right) / 2, (bottom + top) / 2),
-            new Vector2(right - left + CountryMargin * 2, top - bottom + CountryMargin * 2), Palette.Park, SortLayers.Ground, -11);
+        map.Country = (new Vector2((left + right) / 2, (bottom + top) / 2), new Vector2(right - left + CountryMargin * 2, top - bottom + CountryMargin * 2));
+        Make.Shape(scene, "Country", ground.Transform, ShapeKind.Rect, map.Country.Centre, map.Country.Size, Palette.Park, SortLayers.Ground, -11);
         Make.Shape(scene, "Land", ground.Transform, ShapeKind.RoundedRect, new Vector2((left + right) / 2, (bottom + top) / 2),
             new Vector2(right - left + 40, top - bottom + 40), Palette.CityGround, SortLayers.Ground, -10, 0.04f);
         BuildBlocks(scene, city, map);

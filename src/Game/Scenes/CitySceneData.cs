@@ -16,8 +16,12 @@ public static class CitySceneData
     public static readonly float[] Avenues = [-320, -240, -160, -80, 0, 80, 160, 240, 320];
     public static readonly float[] Streets = [-225, -150, -75, 0, 75, 150, 225];
 
-    /// <summary>How far the green country reaches beyond the outer roads (world units).</summary>
-    public const float CountryMargin = 600f;
+    /// <summary>
+    /// How far the green country reaches beyond the outer roads (world units): far enough that the camera never
+    /// looks past it, zoomed out over the largest district at a pan bound, on windows up to four times as wide as
+    /// tall. The fever night covers the same ground.
+    /// </summary>
+    public const float CountryMargin = 1000f;
 
     /// <summary>A road's width (two lanes) and how far a car keeps right of the centre line.</summary>
     public const float RoadWidth = 14f, LaneOffset = 3.5f, SidewalkWidth = 3.5f;
@@ -30,7 +34,7 @@ public static class CitySceneData
     /// </summary>
     public static readonly string[] Blocks =
     [
-        "PBBWBBB3",
+        "PBBWBBBB",
         "BB4BBPBB",
         "BPB0BB1B",
         "BBWBB2BP",
@@ -38,17 +42,18 @@ public static class CitySceneData
         "PBBBWBPB",
     ];
 
-    /// <summary>Half the width and height of the district of each size, around the centre.</summary>
+    /// <summary>
+    /// Half the width and height of the district of each size, around the centre. The camera may pan as far as the
+    /// district reaches, so that the view can centre on any of its customers on a window of any shape.
+    /// </summary>
     public static readonly Vector2[] DistrictHalf = [new(160, 75), new(240, 150), new(320, 225)];
 
     /// <summary>The camera's size (half the visible height) for each city size: a bigger city is seen from further.</summary>
     public static readonly float[] ZoomCity = [135f, 175f, 230f];
+    /// <summary>The closest the wheel zooms in, at every city size (it zooms out as far as the size's own view).</summary>
+    public const float ClosestZoom = 80f;
     /// <summary>The zoom range that the sizes of the markers follow.</summary>
     public const float MinZoom = 135f, MaxZoom = 230f;
-    /// <summary>How far the camera may pan from the centre at each size.</summary>
-    public static readonly Vector2[] PanHalf = [new(70, 40), new(130, 90), new(190, 140)];
-    /// <summary>World units the view moves for a drag across the whole window: enough that the map keeps up with the pointer.</summary>
-    public const float PanSpeed = 420f;
     /// <summary>Camera size units per wheel notch.</summary>
     public const float ZoomPerNotch = 9f;
 

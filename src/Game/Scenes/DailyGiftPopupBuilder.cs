@@ -44,8 +44,9 @@ public static class DailyGiftPopupBuilder
         BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(420, 24), new Vector2(0.5f, 0)),
             "Spend dollars on boosters and time swaps.", 16, Palette.InkSoft).Bold = false;
 
-        Button(scene, "DailyCollectButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Menus.Instance?.closeDailyRewardsMenu());
+        menus.animator.AddBackButton(PopupCatalog.DailyGift, Button(scene, "DailyCollectButton", c,
+            UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(240, 62), new Vector2(0.5f, 1)),
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Menus.Instance?.closeDailyRewardsMenu()));
 
         Make.Node(scene, "DailyRewards", parts.Panel.Transform.Parent).AddComponent(daily);
         return daily;

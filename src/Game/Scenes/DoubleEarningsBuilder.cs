@@ -18,7 +18,7 @@ public static class DoubleEarningsBuilder
 {
     public static readonly Vector2 CardSize = new(470, 390);
 
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, DoubleEarnings doubled)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Ads ads, DoubleEarnings doubled, ScreenLayout layout)
     {
         var group = Make.Ui(scene, "DoubleEarningsControls", canvas,
             UiRect.At(Vector2.Zero, new Vector2(LayoutSceneData.Margin, LeftColumnTop), new Vector2(ChipWidth, ChipHeight + 6f + ExtendHeight), Vector2.Zero));
@@ -68,6 +68,7 @@ public static class DoubleEarningsBuilder
             () => Ads.Instance?.videoDoubleEarningsExtra(), ads, unavailableText: "+15 MIN", unavailableFontSize: 19);
         extend.SetActive(false);
         doubled.rewardBonusToActivate.Add(extend);
+        foreach (var go in new[] { running.GameObject, start.GameObject, extend }) layout.LeftColumn.Add(go.GetComponent<UiRect>()!);
 
         BuildPopup(scene, canvas, menus, animator, ads, doubled.minutesBonus);
     }

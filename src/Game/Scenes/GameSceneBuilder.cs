@@ -53,7 +53,7 @@ public static class GameSceneBuilder
             TopBar = LayoutSceneData.TopBar, SidePanelFromWidth = LayoutSceneData.SidePanelFromWidth,
             TopRowY = LayoutSceneData.TopRowY, SecondRowY = LayoutSceneData.SecondRowY, LevelUpBelow = LayoutSceneData.LevelUpBelow,
             SheetMaxShare = LayoutSceneData.SheetMaxShare, TopBarClearance = LayoutSceneData.TopBarClearance,
-            TipBannerWidth = TipSceneData.BannerWidth, TipBannerBelowLevelUp = TipSceneData.BannerBelowLevelUp,
+            TipBannerBelowLevelUp = TipSceneData.BannerBelowLevelUp,
             TopBarItems = { walletLabel.Transform.Parent!.GameObject.GetComponent<UiRect>()! },
         };
 
@@ -79,17 +79,17 @@ public static class GameSceneBuilder
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
         BonusesBuilder.Build(scene, systems.Transform);
-        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true));
+        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
-        SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings);
+        SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
-        BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads);
+        BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
             scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));

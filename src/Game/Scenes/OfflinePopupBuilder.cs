@@ -66,6 +66,7 @@ public static class OfflinePopupBuilder
 
         var collect = Button(scene, "OfflineCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(240, 62), new Vector2(0, 1)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => OfflineEarnings.Instance?.collect());
+        menus.animator.AddBackButton(PopupCatalog.Offline, collect);
         var video = Make.Ui(scene, "OfflineVideo", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(240, 62), new Vector2(1, 1)));
         VideoButton(scene, "OfflineTripleButton", "OfflineTripleUnavailable", video.Transform, UiRect.Stretch(), "WATCH ×3", 28,
             () => Ads.Instance?.videoOfflineEarnings(), ads);

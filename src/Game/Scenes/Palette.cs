@@ -32,14 +32,14 @@ public static class Palette
     public static readonly Color Shadow = new(0, 0, 0, 60);
     public static readonly Color StrikePuff = new(255, 255, 255, 200);
 
-    public static readonly Color HudPanel = Color.Hex("#1E2A38D0");
+    public static readonly Color HudPanel = Color.Hex("#1E2A38");
     public static readonly Color HudText = Color.Hex("#FFFFFF");
     public static readonly Color Gold = Color.Hex("#FFC93C");
     public static readonly Color GoldDark = Color.Hex("#E09B1A");
 
     // The upgrade panels.
     public static readonly Color RoughTuft = Color.Hex("#47994E");
-    public static readonly Color PanelBack = Color.Hex("#1E2A38E6");
+    public static readonly Color PanelBack = Color.Hex("#1E2A38");
     public static readonly Color PanelEdge = Color.Hex("#3A4B5E");
     public static readonly Color RowCard = Color.Hex("#FFF8EC");
     public static readonly Color RowCardEdge = Color.Hex("#E9D9BE");
@@ -48,7 +48,7 @@ public static class Palette
     public static readonly Color HandGlove = Color.Hex("#FFFFFF");
     public static readonly Color HandCuff = Color.Hex("#8FC4F0");
     public static readonly Color HandInk = Color.Hex("#2B3440D8");
-    public static readonly Color TipBanner = Color.Hex("#1E2A38E6");
+    public static readonly Color TipBanner = Color.Hex("#1E2A38");
     public static readonly Color TipBannerEdge = Color.Hex("#F5C542");
     public static readonly Color TabIdle = Color.Hex("#2C3B4D");
     public static readonly Color TabIdleText = Color.Hex("#A9B8C8");
@@ -79,6 +79,12 @@ public static class Palette
     public static readonly Color Ball = Color.Hex("#FFFFFF");
     public static readonly Color BallShadow = new(0, 0, 0, 70);
     public static readonly Color BallOutline = new(0, 0, 0, 70);
+
+    // The program's icon (its ball, tee and flag use the range's colours besides these).
+    public static readonly Color IconBallShade = Color.Hex("#C9D3DC");
+    public static readonly Color IconDimple = Color.Hex("#B4C0CB70");
+    public static readonly Color IconGlint = Color.Hex("#FFFFFFE6");
+    public static readonly Color IconTee = Color.Hex("#F2B233");
 
     // The carts, their trail and the payouts floating up where they pick balls.
     public static readonly Color CartWheel = Color.Hex("#2B2D33");
@@ -289,7 +295,7 @@ public static class Palette
     public static readonly Color OfferCircleBack = Color.Hex("#E9D9BE");
     public static readonly Color OfferInner = Color.Hex("#FFFFFF");
     public static readonly Color OfferShine = Color.Hex("#FFFFFFE6");
-    public static readonly Color BonusChip = Color.Hex("#1E2A38D8");
+    public static readonly Color BonusChip = Color.Hex("#1E2A38");
     public static readonly Color BonusChipEdge = Color.Hex("#F2B233");
     public static readonly Color BonusChipBar = Color.Hex("#F2B233");
     public static readonly Color BonusChipBarBack = Color.Hex("#FFFFFF33");
@@ -311,7 +317,7 @@ public static class Palette
     public static readonly Color RainBallOutline = new(40, 90, 140, 90);
     public static readonly Color DoubleBadge = Color.Hex("#34B36B");
     public static readonly Color DoubleBadgeEdge = Color.Hex("#23874F");
-    public static readonly Color DoubleRunning = Color.Hex("#23874FE0");
+    public static readonly Color DoubleRunning = Color.Hex("#2A9256");
     public static readonly Color DroneBody = Color.Hex("#37424F");
     public static readonly Color DroneArm = Color.Hex("#5C6B7A");
     public static readonly Color DroneRotor = Color.Hex("#D9E2EA99");
@@ -378,7 +384,7 @@ public static class Palette
     public static readonly Color Scaffold = Color.Hex("#C9A36A");
     public static readonly Color BuildLot = Color.Hex("#D8C39A");
     public static readonly Color LockedBadge = Color.Hex("#7D8793");
-    public static readonly Color CityHudCard = Color.Hex("#1E2A38E6");
+    public static readonly Color CityHudCard = Color.Hex("#1E2A38");
     public static readonly Color FeverButton = Color.Hex("#8E5CC9");
     public static readonly Color FeverButtonEdge = Color.Hex("#6A3FA0");
     public static readonly Color CityButton = Color.Hex("#3D8BD9");

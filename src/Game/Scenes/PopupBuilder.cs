@@ -9,7 +9,8 @@ public sealed record PopupParts(GameObject Panel, Transform Card, Transform Cont
 
 /// <summary>
 /// Builds a popup on the canvas: an always-running host with the popup's animation, and under it the panel
-/// (a dimmed backdrop that catches the pointer and a rounded card with a title and a close button).
+/// (a dimmed backdrop that catches the pointer and a rounded card with a title and a close button, which the back
+/// key presses). A popup without a close button names the button the back key presses instead.
 /// </summary>
 public static class PopupBuilder
 {
@@ -25,6 +26,9 @@ public static class PopupBuilder
     }
 
     private const string LayerName = "Popups";
+
+    /// <summary>How far a card's content keeps from its sides, its top (under the title bar) and its bottom.</summary>
+    public const float ContentSide = 24f, ContentTop = 80f, ContentBottom = 20f;
 
     public static PopupParts Build(Scene scene, Transform canvas, PopupDefinition popup, Vector2 cardSize, string title,
         Action? onClose, PopupAnimators animators, Component eventReceiver)
@@ -46,11 +50,11 @@ public static class PopupBuilder
         {
             var close = Make.Panel(scene, "CloseButton", card.Transform,
                 UiRect.At(new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56), new Vector2(1, 0)), Palette.CloseButton, 1f);
-            close.GameObject.AddComponent(new Button { OnClick = onClose });
+            animators.AddBackButton(popup, close.GameObject.AddComponent(new Button { OnClick = onClose }));
             Make.Text(scene, "X", close.Transform, UiRect.Stretch(), "X", 28, Color.White);
         }
-        var content = Make.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: 24, top: 80, right: 24, bottom: 20));
-        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader });
+        var content = Make.Ui(scene, "Content", card.Transform, UiRect.Stretch(left: ContentSide, top: ContentTop, right: ContentSide, bottom: ContentBottom));
+        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader, Popup = popup, Modal = true });
         panel.SetActive(false);
         return new PopupParts(panel, card.Transform, content.Transform, titleLabel);
     }

@@ -52,8 +52,9 @@ public static class PopupLevelBuilder
         news.Outline = Color.Clear;
         animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
 
-        Button(scene, "LevelUpCollectButton", c, UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings());
+        menus.animator.AddBackButton(PopupCatalog.LevelUp, Button(scene, "LevelUpCollectButton", c,
+            UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
+            Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 28, () => Level.Instance?.collectLevelUpEarnings()));
         // The triple offer shows only while a video can be watched; its grey twin says that none can.
         VideoButton(scene, "LevelUpTripleButton", "LevelUpTripleUnavailable", c, UiRect.At(new Vector2(1, 1), new Vector2(-14, -4), new Vector2(220, 62), new Vector2(1, 1)),
             "WATCH ×3", 28, () => Ads.Instance?.videoLevelUp(), ads);

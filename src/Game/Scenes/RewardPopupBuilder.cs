@@ -27,14 +27,15 @@ public static class RewardPopupBuilder
         var faces = parts.Panel.Transform.Parent!.GameObject.AddComponent(new RewardFaces { Title = parts.Title, DroneTitle = DroneTitle });
         var face = Make.Ui(scene, "DroneFace", parts.Content, UiRect.Stretch());
         faces.DroneFace = face;
-        BuildDroneFace(scene, face.Transform, ads, drone);
+        menus.animator.AddBackButton(PopupCatalog.RewardPopup, BuildDroneFace(scene, face.Transform, ads, drone));
         return faces;
     }
 
     /// <summary>Where a face's content goes: the popup's content area.</summary>
     public static Transform ContentOf(RewardFaces faces) => faces.DroneFace!.Transform.Parent!;
 
-    private static void BuildDroneFace(Scene scene, Transform c, Ads ads, BonusDrone drone)
+    /// <summary>The drone's face; its COLLECT is given back (what the back key presses while it shows).</summary>
+    private static Button BuildDroneFace(Scene scene, Transform c, Ads ads, BonusDrone drone)
     {
         float contentHeight = CardSize.Y - 100f;
 
@@ -53,10 +54,11 @@ public static class RewardPopupBuilder
 
         var row = UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(420, 62), new Vector2(0.5f, 1));
         var buttons = Make.Ui(scene, "RewardButtons", c, row);
-        Button(scene, "RewardCollectButton", buttons.Transform, UiRect.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(0, 0.5f)),
+        var collect = Button(scene, "RewardCollectButton", buttons.Transform, UiRect.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(0, 0.5f)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "COLLECT", 26, () => BonusDrone.Instance?.collectReward());
         var video = Make.Ui(scene, "RewardVideo", buttons.Transform, UiRect.At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(196, 62), new Vector2(1, 0.5f)));
         VideoButton(scene, "RewardTripleButton", "RewardTripleUnavailable", video.Transform, UiRect.Stretch(), "▶ x3", 28,
             () => Ads.Instance?.videoRewardDrone(), ads);
+        return collect;
     }
 }

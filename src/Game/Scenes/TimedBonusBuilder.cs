@@ -15,15 +15,16 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class TimedBonusBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, BonusState bonuses)
+    public static void Build(Scene scene, Transform canvas, Menus menus, BonusState bonuses, ScreenLayout layout)
     {
-        BuildOffer(scene, canvas, menus, bonuses);
-        BuildRunning(scene, canvas, bonuses);
+        layout.LeftColumn.Add(BuildOffer(scene, canvas, menus, bonuses));
+        layout.LeftColumn.Add(BuildRunning(scene, canvas, bonuses));
     }
 
     private static UiRect LeftColumn(float y, Vector2 size) => UiRect.At(Vector2.Zero, new Vector2(LayoutSceneData.Margin, y), size, Vector2.Zero);
 
-    private static void BuildOffer(Scene scene, Transform canvas, Menus menus, BonusState bonuses)
+    /// <summary>The offer; its card is given back (shown only while an offer is up).</summary>
+    private static UiRect BuildOffer(Scene scene, Transform canvas, Menus menus, BonusState bonuses)
     {
         var host = Make.Ui(scene, "Popup_" + BonusesAnimator.Offer.Name, canvas, LeftColumn(TimedBonusTop, new Vector2(OfferWidth, OfferHeight)));
         var fader = host.AddComponent(new Fader { Alpha = 0f });
@@ -36,10 +37,10 @@ public static class TimedBonusBuilder
         menus.animatorBonus.Add(BonusesAnimator.Offer, animator);
 
         var panel = Make.Ui(scene, "bonusOfferMenu", host.Transform, UiRect.Stretch());
-        var card = Make.Panel(scene, "Card", panel.Transform, UiRect.Stretch(), Palette.OfferCard, 0.25f);
+        var card = Make.Panel(scene, "BonusOfferCard", panel.Transform, UiRect.Stretch(), Palette.OfferCard, 0.25f);
         card.Outline = Palette.OfferCardEdge;
         card.OutlineWidth = 3f;
-        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader });
+        host.AddComponent(new PopupMotion { animator = animator, Card = card.Transform, Fader = fader, Popup = BonusesAnimator.Offer });
         receiver.offerPanel = panel;
 
         float c = OfferCircle, cx = 10f + c / 2f;
@@ -76,6 +77,7 @@ public static class TimedBonusBuilder
         close.GameObject.AddComponent(new Button { OnClick = () => BonusState.Instance?.dismissOffer() });
         BonusIcons.Text(scene, close.Transform, "X", UiRect.Stretch(), "X", 15, Color.White);
         panel.SetActive(false);
+        return card.GameObject.GetComponent<UiRect>()!;
     }
 
     private static UiRect Shine(Scene scene, Transform parent, string name, float size)
@@ -84,7 +86,8 @@ public static class TimedBonusBuilder
         return img.GameObject.GetComponent<UiRect>()!;
     }
 
-    private static void BuildRunning(Scene scene, Transform canvas, BonusState bonuses)
+    /// <summary>The chip of the running bonus, given back (shown only while a bonus runs).</summary>
+    private static UiRect BuildRunning(Scene scene, Transform canvas, BonusState bonuses)
     {
         var chip = Make.Panel(scene, "BonusRunning", canvas, LeftColumn(TimedBonusTop, new Vector2(ChipWidth, ChipHeight)), Palette.BonusChip, 0.4f);
         chip.Outline = Palette.BonusChipEdge;
@@ -112,6 +115,7 @@ public static class TimedBonusBuilder
         chip.GameObject.AddComponent(new ShareBar { Fill = fill, Share = () => BonusState.Instance?.ShareLeft ?? 0f });
         chip.GameObject.SetActive(false);
         bonuses.bonusActive.Add(chip.GameObject);
+        return chip.GameObject.GetComponent<UiRect>()!;
     }
 
     private static void SetBar(UiRect r)

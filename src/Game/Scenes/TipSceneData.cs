@@ -20,6 +20,10 @@ public static class TipSceneData
 
     /// <summary>The banner (canvas units): its widest size, and the room kept under the level-up button and its hand.</summary>
     public const float BannerWidth = 520f, BannerHeight = 58f, BannerBelowLevelUp = 72f;
+    /// <summary>The banner in two lines, where it must be narrow: its height, and the narrowest it gets (each hint's half still fits).</summary>
+    public const float BannerTwoLineHeight = 66f, BannerNarrowestWidth = 340f;
+    /// <summary>The hint's size of type.</summary>
+    public const float FontSize = 21f;
 
     /// <summary>An interface hand: its size, and how far and how fast it taps.</summary>
     public static readonly Vector2 UiHandSize = new(54, 54);

@@ -10,7 +10,10 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The world list (one card per world with its every state) and the world-unlocked popup.</summary>
 public static class WorldsBuilder
 {
-    public const float EntryWidth = 226f, EntryGap = 16f;
+    /// <summary>A world's card in the list, the gap between cards, and the level line over them (canvas units).</summary>
+    public const float EntryWidth = 226f, EntryHeight = 290f, EntryGap = 16f, HeaderHeight = 44f;
+    /// <summary>The hint's own line, under the level line, when the worlds do not fit side by side.</summary>
+    public const float HintLineHeight = 30f;
 
     public static void BuildPopups(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, Level level)
     {
@@ -27,42 +30,53 @@ public static class WorldsBuilder
         var fill = Make.Panel(scene, "Level2BarFill", back.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 12), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
         level.scale2 = fill.GameObject.GetComponent<UiRect>();
         level.scaleSize2 = bar2;
-        Make.Text(scene, "Hint", c, UiRect.At(new Vector2(1, 0), new Vector2(0, 0), new Vector2(520, 30), new Vector2(1, 0)),
-            "Each world keeps its own coins, upgrades and golfers", 18, Palette.InkSoft, TextAlign.Right).Outline = Color.Clear;
+        var hint = Make.Text(scene, "Hint", c, UiRect.At(new Vector2(1, 0), new Vector2(0, 0), new Vector2(468, 30), new Vector2(1, 0)),
+            "Each world keeps its own coins, upgrades and golfers", 17, Palette.InkSoft, TextAlign.Right);
+        hint.Outline = Color.Clear;
 
-        for (int i = 0; i < Worlds.Count; i++) Entry(scene, c, worlds, i);
+        var entries = new UiRect[Worlds.Count];
+        for (int i = 0; i < Worlds.Count; i++) entries[i] = Entry(scene, c, worlds, i);
+        parts.Panel.AddComponent(new WorldsLayout
+        {
+            Card = parts.Card.GameObject.GetComponent<UiRect>()!, Entries = entries, Hint = hint,
+            EntrySize = new Vector2(EntryWidth, EntryHeight), Gap = EntryGap, HeaderHeight = HeaderHeight, HintHeight = HintLineHeight,
+            SideInset = PopupBuilder.ContentSide, TopInset = PopupBuilder.ContentTop, BottomInset = PopupBuilder.ContentBottom,
+            Margin = LayoutSceneData.Margin,
+        });
 
         BuildUnlocked(scene, canvas, menus, animator);
     }
 
-    private static void Entry(Scene scene, Transform parent, Worlds worlds, int i)
+    /// <summary>A world's card (placed by the list's layout): its picture, name and blurb, what it costs or earns, and its button.</summary>
+    private static UiRect Entry(Scene scene, Transform parent, Worlds worlds, int i)
     {
         int number = i;
         var card = Make.Panel(scene, "World" + i, parent,
-            UiRect.At(new Vector2(0, 0), new Vector2(i * (EntryWidth + EntryGap), 44), new Vector2(EntryWidth, 370), new Vector2(0, 0)), Color.White, 0.1f);
+            UiRect.At(new Vector2(0, 0), new Vector2(i * (EntryWidth + EntryGap), HeaderHeight), new Vector2(EntryWidth, EntryHeight), new Vector2(0, 0)), Color.White, 0.1f);
         card.Outline = Palette.PopupCardEdge;
         card.OutlineWidth = 3f;
         var t = card.Transform;
-        Swatch(scene, t, i, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 130) });
-        Make.Text(scene, "Name", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(EntryWidth - 12, 30), new Vector2(0.5f, 0)),
+        var picture = new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 86) };
+        Swatch(scene, t, i, picture);
+        Make.Text(scene, "Name", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 98), new Vector2(EntryWidth - 12, 28), new Vector2(0.5f, 0)),
             WorldSceneData.Names[i], 23, Palette.Ink).Outline = Color.Clear;
-        Make.Text(scene, "Blurb", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(EntryWidth - 12, 24), new Vector2(0.5f, 0)),
+        Make.Text(scene, "Blurb", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 126), new Vector2(EntryWidth - 12, 22), new Vector2(0.5f, 0)),
             WorldSceneData.Blurbs[i], 16, Palette.InkSoft).Outline = Color.Clear;
 
-        var sub = Make.Panel(scene, "SubtextBox", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(EntryWidth - 30, 38), new Vector2(0.5f, 0)), Palette.WorldSubtextBox, 0.5f);
+        var sub = Make.Panel(scene, "SubtextBox", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 154), new Vector2(EntryWidth - 30, 36), new Vector2(0.5f, 0)), Palette.WorldSubtextBox, 0.5f);
         Make.Panel(scene, "Coin", sub.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(26, 26), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
         var subtext = Make.Text(scene, "Subtext", sub.Transform, UiRect.Stretch(left: 40, right: 8), "", 20, Palette.Ink, TextAlign.Left);
         subtext.Outline = Color.Clear;
         worlds.worldSubtext[i] = subtext;
 
-        var stateRect = UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(190, 56), new Vector2(0.5f, 0));
+        var stateRect = UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 198), new Vector2(190, 52), new Vector2(0.5f, 0));
         var inUse = Make.Panel(scene, "InUse", t, stateRect, Palette.PlayingBadge, 0.45f);
         inUse.Outline = Palette.PlayingBadgeInk;
         inUse.OutlineWidth = 3f;
         Make.Text(scene, "Caption", inUse.Transform, UiRect.Stretch(), "PLAYING", 24, Palette.PlayingBadgeInk).Outline = Color.Clear;
         worlds.worldInUseObject[i] = inUse.GameObject;
 
-        var select = Button(scene, "WorldSelectButton", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(190, 56), new Vector2(0.5f, 0)),
+        var select = Button(scene, "WorldSelectButton", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 198), new Vector2(190, 52), new Vector2(0.5f, 0)),
             Palette.PlayButton, Palette.PlayButtonEdge, "PLAY", 26, () =>
             {
                 Worlds.Instance?.changeWorld(number);
@@ -70,7 +84,7 @@ public static class WorldsBuilder
             });
         worlds.worldToSelectObject[i] = select.GameObject;
 
-        var unlock = Make.Panel(scene, "WorldUnlockButton", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 266), new Vector2(190, 56), new Vector2(0.5f, 0)), Palette.Gold, 0.45f);
+        var unlock = Make.Panel(scene, "WorldUnlockButton", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 198), new Vector2(190, 52), new Vector2(0.5f, 0)), Palette.Gold, 0.45f);
         unlock.Outline = Palette.GoldDark;
         unlock.OutlineWidth = 3f;
         unlock.GameObject.AddComponent(new Button { OnClick = () => Worlds.Instance?.unlockNewWorld(number) });
@@ -82,21 +96,22 @@ public static class WorldsBuilder
         worlds.notAvailablePurchase[i] = dim.GameObject;
         worlds.worldToUnlockObject[i] = unlock.GameObject;
         string previous = i > 0 ? WorldSceneData.Names[i - 1] : "";
-        var need = Make.Text(scene, "NotAvailableHint", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(EntryWidth - 12, 44), new Vector2(0.5f, 0)),
+        var need = Make.Text(scene, "NotAvailableHint", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 254), new Vector2(EntryWidth - 12, 30), new Vector2(0.5f, 0)),
             "Save this in " + previous, 16, Palette.UnlockUnavailableHint);
         need.Outline = Color.Clear;
         worlds.notAvailablePurchase2[i] = need.GameObject;
 
         // The level badge covers the picture while the level is short.
-        var badge = Make.Panel(scene, "LevelLocked", t, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 130) },
-            Palette.LevelLockedCover, 0.12f);
-        Make.Panel(scene, "Lock", badge.Transform, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(52, 52)), Color.White, 1f, "lock");
-        var levelText = Make.Text(scene, "LevelText", badge.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(200, 34), new Vector2(0.5f, 1)), "level 20", 24, Color.White);
+        var badge = Make.Panel(scene, "LevelLocked", t, new UiRect { AnchorMin = picture.AnchorMin, AnchorMax = picture.AnchorMax, Pivot = picture.Pivot,
+            AnchoredPosition = picture.AnchoredPosition, SizeDelta = picture.SizeDelta }, Palette.LevelLockedCover, 0.12f);
+        Make.Panel(scene, "Lock", badge.Transform, UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(40, 40)), Color.White, 1f, "lock");
+        var levelText = Make.Text(scene, "LevelText", badge.Transform, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(200, 30), new Vector2(0.5f, 1)), "level 20", 22, Color.White);
         worlds.worldLevelText[i] = levelText;
         worlds.worldLockedLevelObject[i] = badge.GameObject;
 
         foreach (var go in new[] { inUse.GameObject, select.GameObject, unlock.GameObject, dim.GameObject, need.GameObject, badge.GameObject })
             go.SetActive(false);
+        return card.GameObject.GetComponent<UiRect>()!;
     }
 
     /// <summary>A small picture of a world's range in its colours: sky, far hills, turf and a striped fairway with a flag.</summary>

@@ -28,6 +28,8 @@ public sealed record GameServices
     public ISaveBackups? Backups { get; init; }
     /// <summary>Starts reporting crashes (once the player consented).</summary>
     public Action? StartCrashReporting { get; init; }
+    /// <summary>The game's name and version as the player sees them ("Driving Range 9.8.7"); empty where no build is named (tests).</summary>
+    public string Version { get; init; } = "";
     /// <summary>The region code of the system's regional settings ("" when it has none).</summary>
     public string SystemRegion { get; init; } = "";
 

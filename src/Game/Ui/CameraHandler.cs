@@ -4,18 +4,17 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Ui;
 
 /// <summary>
-/// The camera rig of the city view: a drag pans and the wheel zooms about the pointer, both through critically
-/// damped springs so that the view glides; the rig stays within the pan bounds and the zoom within the zoom
-/// bounds that the city sets for its size. While a full-screen popup is open the camera does not move at all.
-/// Presses that begin on the interface neither pan nor zoom.
+/// The camera rig of the city view. A drag moves the map with the pointer (the point grabbed stays under it) and,
+/// let go while moving, glides on and comes to rest; the wheel zooms about the pointer through a critically damped
+/// spring. The rig stays within the pan bounds and the zoom within the zoom bounds that the city sets for its size.
+/// While a full-screen popup is open the camera does not move at all. Presses that begin on the interface neither
+/// pan nor zoom.
 /// </summary>
 public sealed class CameraHandler : Component
 {
     public static CameraHandler? Instance => SceneSingleton<CameraHandler>.Get();
 
     public float desiredZoom = 150f, desiredX, desiredZ;
-    /// <summary>World units the view moves for a drag across the whole screen.</summary>
-    public float PanSpeed = 120f;
     /// <summary>Size units per wheel notch.</summary>
     public float ZoomSpeedMouse = 0.5f;
     public Vector2 BoundsX = new(0, 20), BoundsZ = new(-30, -20), ZoomBounds = new(130, 170);
@@ -24,7 +23,10 @@ public sealed class CameraHandler : Component
     /// <summary>The city animates the zoom itself (when it grows); the zoom glide waits meanwhile.</summary>
     public bool zoomAnimating;
 
-    private Vector2 lastPanPosition;
+    /// <summary>Seconds over which the drag's speed is measured for the glide after the release.</summary>
+    public float flingSampleTime = 0.06f;
+
+    private Vector2 lastPanPosition, grabbed, dragVelocity;
     private bool panning;
     private float rigX, rigZ, size = 150f;
 
@@ -71,7 +73,9 @@ public sealed class CameraHandler : Component
         float dt = Time.DeltaTime;
         if (!zoomAnimating && MathF.Abs(size - desiredZoom) > 0.1f)
             size = Damping.SmoothDamp(size, desiredZoom, ref velocity, smoothTime, dt);
-        if (MathF.Abs(rigX - desiredX) > 0.1f || MathF.Abs(rigZ - desiredZ) > 0.1f)
+        // While held, the map follows the pointer itself (also through a zoom); the glide waits for the release.
+        if (panning) FollowPointer(lastPanPosition);
+        else if (MathF.Abs(rigX - desiredX) > 0.1f || MathF.Abs(rigZ - desiredZ) > 0.1f)
         {
             rigX = Math.Clamp(Damping.SmoothDamp(rigX, desiredX, ref velocityPan, smoothTimePan, dt), BoundsX.X, BoundsX.Y);
             rigZ = Math.Clamp(Damping.SmoothDamp(rigZ, desiredZ, ref velocityPanZ, smoothTimePanZ, dt), BoundsZ.X, BoundsZ.Y);
@@ -98,15 +102,25 @@ public sealed class CameraHandler : Component
             if (input.PointerPressed) PointerEvent(true, input.Pointer);
             if (input.PointerReleased) PointerEvent(false, input.Pointer);
         }
-        if (panning && input.PointerHeld && input.Pointer != lastPanPosition) PanCamera(input.Pointer);
+        if (panning && input.PointerHeld) PanCamera(input.Pointer);
         if (input.Wheel != 0f && !OverInterface(input.Pointer)) ZoomAbout(input.Pointer, input.Wheel * ZoomSpeedMouse);
     }
 
     private void PointerEvent(bool down, Vector2 at)
     {
-        if (!down) { if (panning && at != lastPanPosition) PanCamera(at); panning = false; return; }
+        if (!down)
+        {
+            if (!panning) return;
+            if (at != lastPanPosition) PanCamera(at);
+            panning = false;
+            Release();
+            return;
+        }
         panning = !OverInterface(at);
         lastPanPosition = at;
+        dragVelocity = Vector2.Zero;
+        velocityPan = velocityPanZ = 0f;
+        grabbed = Scene.Camera.ScreenToWorld(at).XY();
     }
 
     private bool OverInterface(Vector2 screen)
@@ -115,20 +129,42 @@ public sealed class CameraHandler : Component
         return overUi;
     }
 
-    /// <summary>Moves the targets by the drag since the last sample (the view follows the pointer).</summary>
+    /// <summary>The pointer while held (once a frame): the map moves with it, and the drag's speed is measured for the release.</summary>
     public void PanCamera(Vector2 newPanPosition)
     {
-        var cam = Scene.Camera;
-        float dx = (lastPanPosition.X - newPanPosition.X) / cam.ScreenWidth * PanSpeed;
-        float dz = (newPanPosition.Y - lastPanPosition.Y) / cam.ScreenHeight * PanSpeed;
-        desiredX = rigX + dx;
-        desiredZ = rigZ + dz;
-        rigX = Math.Clamp(rigX, BoundsX.X, BoundsX.Y);
-        rigZ = Math.Clamp(rigZ, BoundsZ.X, BoundsZ.Y);
         float dt = Time.DeltaTime;
-        Damping.SmoothDamp(rigX, desiredX, ref velocityPan, smoothTimePan, dt);
-        Damping.SmoothDamp(rigZ, desiredZ, ref velocityPanZ, smoothTimePanZ, dt);
+        float x = rigX, z = rigZ;
+        FollowPointer(newPanPosition);
+        if (dt > 0f)
+        {
+            var sample = new Vector2(rigX - x, rigZ - z) / dt;
+            dragVelocity = Vector2.Lerp(dragVelocity, sample, 1f - MathF.Exp(-dt / flingSampleTime));
+        }
         lastPanPosition = newPanPosition;
+    }
+
+    /// <summary>Puts the rig where the point grabbed lies under the pointer (within the bounds).</summary>
+    private void FollowPointer(Vector2 pointer)
+    {
+        Apply();
+        var under = Scene.Camera.ScreenToWorld(pointer).XY();
+        rigX = desiredX = Math.Clamp(rigX + grabbed.X - under.X, BoundsX.X, BoundsX.Y);
+        rigZ = desiredZ = Math.Clamp(rigZ + grabbed.Y - under.Y, BoundsZ.X, BoundsZ.Y);
+        Apply();
+    }
+
+    /// <summary>
+    /// Let go: the map glides on from the drag's speed and comes to rest, as a critically damped spring started
+    /// with that speed towards the point where it would stop by itself (no turning back).
+    /// </summary>
+    private void Release()
+    {
+        // A pointer held still before the release has no speed left: the measure decays while nothing moves.
+        velocityPan = dragVelocity.X;
+        velocityPanZ = dragVelocity.Y;
+        desiredX = rigX + dragVelocity.X * smoothTimePan / 2f;
+        desiredZ = rigZ + dragVelocity.Y * smoothTimePanZ / 2f;
+        dragVelocity = Vector2.Zero;
     }
 
     /// <summary>Zooms by <paramref name="offset"/> × <paramref name="speed"/> (positive zooms in), within the bounds.</summary>

@@ -13,8 +13,8 @@ public sealed partial class Menus
     }
 
     /// <summary>
-    /// The back key closes the testers' console when it is open; with a popup over the range it only closes the
-    /// exit confirmation; otherwise it asks to quit.
+    /// The back key closes the testers' console when it is open; with a popup on screen it closes the popup on top
+    /// (the exit confirmation too); otherwise it asks to quit.
     /// </summary>
     public void BackKey()
     {
@@ -23,12 +23,9 @@ public sealed partial class Menus
             console.Close();
             return;
         }
-        if (menuOpen || inExitMenu)
-        {
-            if (inExitMenu) closeExitMenu();
-            return;
-        }
-        openExitMenu();
+        if (animator.Back()) return;
+        if (inExitMenu) closeExitMenu();
+        else if (!menuOpen) openExitMenu();
     }
 
     public void openExitMenu()

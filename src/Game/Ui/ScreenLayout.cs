@@ -16,10 +16,12 @@ public sealed class ScreenLayout : Component
     public UiRect LevelPanel = null!, LevelUpButton = null!;
     /// <summary>The other items of the top bar, which the level display must not overlap (shown or not: their place is kept).</summary>
     public List<UiRect> TopBarItems = new();
+    /// <summary>The cards and chips of the left column under the top bar (the doubled earnings, the bonus offer and the running bonus).</summary>
+    public List<UiRect> LeftColumn = new();
     public RangeView View = null!;
-    /// <summary>The banner of the first-time tips, centred over the range under the level-up button (optional).</summary>
-    public UiRect? TipBanner;
-    public float TipBannerWidth, TipBannerBelowLevelUp;
+    /// <summary>The banner of the first-time tips over the range (optional), and how far under the level-up button it stands at the top.</summary>
+    public TipBannerPlacement? TipBanner;
+    public float TipBannerBelowLevelUp;
     /// <summary>The wallet, and the item that follows it (one of the top bar's items): beside it in the first row, or just under it.</summary>
     public UiRect? Wallet, WalletCompanion;
     public float CompanionGap = 8f;
@@ -154,14 +156,12 @@ public sealed class ScreenLayout : Component
         LevelUpButton.AnchoredPosition = new Vector2(x, y + LevelUpBelow);
     }
 
+    /// <summary>The tip banner's places in the range's open area: left of the side panel, above the bottom sheet.</summary>
     private void PlaceTipBanner(Rect bounds)
     {
         if (TipBanner is null) return;
         float areaWidth = bounds.Width - (SidePanel ? PanelWidth + Margin : 0f);
-        TipBanner.AnchorMin = TipBanner.AnchorMax = Vector2.Zero;
-        TipBanner.Pivot = new Vector2(0.5f, 0);
-        TipBanner.AnchoredPosition = new Vector2(areaWidth / 2f, LevelUpButton.GetRect().Bottom + TipBannerBelowLevelUp);
-        TipBanner.SizeDelta = TipBanner.SizeDelta with { X = MathF.Min(TipBannerWidth, areaWidth - 2 * Margin) };
+        TipBanner.Arrange(new Rect(0, 0, areaWidth, bounds.Height - View.BottomInset), LevelUpButton.GetRect().Bottom + TipBannerBelowLevelUp);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

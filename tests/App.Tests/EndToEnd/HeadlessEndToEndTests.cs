@@ -33,6 +33,25 @@ public sealed class HeadlessEndToEndTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_version_is_printed_alone_and_the_log_of_every_run_begins_with_it()
+    {
+        var run = AppProcess.Run(["--version"], TimeSpan.FromSeconds(20));
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("", run.Stderr);
+        // Built from source here: the commit it was built from, as git recorded it in the build.
+        Assert.Matches("^Driving Range source build [0-9a-f]{12}\n$", run.Stdout.ReplaceLineEndings("\n"));
+        string version = run.Stdout.Trim()["Driving Range ".Length..];
+
+        using var dir = new TempFolder();
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(0, AppProcess.Run(["--headless", "--seconds", "1", "--data-dir", dir.Path], TimeSpan.FromSeconds(30)).ExitCode);
+        var starts = File.ReadAllLines(Path.Combine(dir.Path, DataFolder.LogFileName)).Where(l => l.Contains(" start: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, starts.Count);
+        Assert.All(starts, l => Assert.Contains($" start: Driving Range {version}, data folder ", l));
+        Assert.Contains(" start: ", File.ReadLines(Path.Combine(dir.Path, DataFolder.LogFileName)).First());
+    }
+
+    [Fact]
     public void A_forced_bonus_runs_the_whole_run_and_the_summary_tells_its_state()
     {
         using var dir = new TempFolder();

@@ -43,7 +43,13 @@ public sealed class WindowEndToEndTests(ITestOutputHelper output)
         using (var store = SqliteSaveStore.Open(savePath, log.Add))
             Assert.True(store.IsPersistent);
         Assert.Empty(log);
-        Assert.Contains("screenshot: saved", File.ReadAllText(Path.Combine(dir.Path, DataFolder.LogFileName)));
+        string gameLog = File.ReadAllText(Path.Combine(dir.Path, DataFolder.LogFileName));
+        Assert.Contains("screenshot: saved", gameLog);
+        // A start without a sound device (as on a build server) keeps the console quiet: neither ALSA nor raylib
+        // speak there; the log says it once.
+        Assert.DoesNotContain("ALSA lib", run.Stderr);
+        Assert.DoesNotContain("AUDIO", run.Stdout + run.Stderr);
+        Assert.True(gameLog.Split('\n').Count(l => l.Contains(" audio: no audio device", StringComparison.Ordinal)) <= 1);
     }
 
     private void AssertCovers(PngImage image, Color colour, double share, Color? alternative = null)

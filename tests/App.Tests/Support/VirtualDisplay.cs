@@ -60,6 +60,22 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Real typing, a character at a time.</summary>
     public void Type(string text) => Xdotool("type", "--delay", "80", text);
 
+    /// <summary>The titles of the windows whose X11 class is exactly <paramref name="windowClass"/>.</summary>
+    public IReadOnlyList<string> WindowTitles(string windowClass) =>
+        [.. XdotoolOutput("search", "--class", $"^{windowClass}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => XdotoolOutput("getwindowname", id.Trim()).TrimEnd('\n'))];
+
+    private string XdotoolOutput(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
+        info.Environment["DISPLAY"] = Name;
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(5000);
+        return output;
+    }
+
     private void Xdotool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };

@@ -45,17 +45,18 @@ public class BonusDroneTests
         Assert.Equal(0, spawner.DronesSent);
     }
 
-    [Fact]
-    public void A_drone_that_falls_due_while_the_city_is_shown_waits_for_the_range()
+    [Theory]
+    [InlineData("city")]
+    [InlineData("club")]
+    [InlineData("offline")]
+    public void A_drone_that_falls_due_while_the_range_is_covered_waits_for_it_and_then_comes_at_once(string cover)
     {
         var h = RangeFixture.Quiet(seed: 5, ("Bonus_drone_Delay", 5), ("Bonus_timed_Delay", 10_000));
-        var view = h.Get<Game.City.CityView>();
-        view.enterCity();
+        var uncover = RangeCover.Put(h, cover);
         h.Seconds(20);
         Assert.Equal(0, h.Get<BonusDrone>().DronesSent);
-        view.leaveCity();
-        h.Frames(1);
-        Assert.Single(Flying(h));
+        uncover();
+        Assert.True(h.Until(() => Flying(h).Count == 1, 1), "the drone did not come once the range was clear");
     }
 
     [Theory]

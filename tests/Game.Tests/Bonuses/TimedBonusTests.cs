@@ -64,17 +64,20 @@ public class TimedBonusTests
         if (offered.Length > 0) Assert.Equal(20, kinds.Count);
     }
 
-    [Fact]
-    public void An_offer_that_falls_due_while_the_city_is_shown_waits_for_the_range()
+    /// <summary>The city view, a full-window popup and one that leaves the range's flags alone (the time away).</summary>
+    [Theory]
+    [InlineData("city")]
+    [InlineData("club")]
+    [InlineData("offline")]
+    public void An_offer_that_falls_due_while_the_range_is_covered_waits_for_it_and_then_comes_at_once(string cover)
     {
         var (h, _) = Harness(("Bonus_timed_Delay", 5));
         var bonuses = h.Get<BonusState>();
-        var view = h.Get<Game.City.CityView>();
-        view.enterCity();
+        var uncover = RangeCover.Put(h, cover);
         Assert.Empty(OfferTimes(h, 30));
-        view.leaveCity();
-        h.Frames(1);
-        Assert.Equal(1, bonuses.OffersShown);
+        uncover();
+        Assert.True(h.Until(() => bonuses.OffersShown == 1, 1), "the offer did not come once the range was clear");
+        Assert.Contains(h.Get<Game.Ui.Menus>().animatorBonus.StateOf("bonus"), new[] { "opening", "shown" });
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public class CityCameraTests
         return (scene, cam);
     }
 
-    private static void Drag(Scene scene, Vector2 from, Vector2 to, int steps)
+    /// <summary>A press, a move over <paramref name="steps"/> frames, <paramref name="holdFrames"/> frames held still, and the release.</summary>
+    private static void Drag(Scene scene, Vector2 from, Vector2 to, int steps, int holdFrames = 0)
     {
         scene.Input.Pointer = from;
         scene.Input.PointerHeld = true;
@@ -31,38 +32,63 @@ public class CityCameraTests
             scene.Input.Pointer = Vector2.Lerp(from, to, i / (float)steps);
             scene.Tick(1 / 60f);
         }
+        for (int i = 0; i < holdFrames; i++) scene.Tick(1 / 60f);
         scene.Input.PointerHeld = false;
         scene.Input.AddPointerEvent(false, to);
         scene.Tick(1 / 60f);
     }
 
-    [Fact]
-    public void A_drag_across_the_whole_width_moves_the_target_by_the_pan_speed_against_the_drag()
+    /// <summary>A drag of 400 pixels over half a second, sideways or up: the point grabbed stays under the pointer all the way.</summary>
+    [Theory]
+    [InlineData(1000f, 400f, 600f, 400f)]
+    [InlineData(640f, 600f, 640f, 200f)]
+    public void A_drag_keeps_the_point_grabbed_under_the_pointer(float fromX, float fromY, float toX, float toY)
     {
         var (scene, cam) = Rig();
-        float w = scene.Camera.ScreenWidth;
-        var start = cam.RigX;
-        scene.Input.Pointer = new Vector2(0, 300);
+        cam.BoundsX = cam.BoundsZ = new Vector2(-1000, 1000);
+        Vector2 from = new(fromX, fromY), to = new(toX, toY);
+        var grabbed = scene.Camera.ScreenToWorld(from).XY();
+        scene.Input.Pointer = from;
         scene.Input.PointerHeld = true;
-        scene.Input.AddPointerEvent(true, scene.Input.Pointer);
+        scene.Input.AddPointerEvent(true, from);
         scene.Tick(1 / 60f);
-        scene.Input.Pointer = new Vector2(w, 300);
-        scene.Tick(1 / 60f);
-        Assert.Equal(start - 120f, cam.desiredX, 3);
+        for (int i = 1; i <= 30; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / 30f);
+            scene.Input.Pointer = at;
+            scene.Tick(1 / 60f);
+            var under = scene.Camera.WorldToScreen(new Vector3(grabbed, 0));
+            Assert.True(Vector2.Distance(under, at) < 1f, $"frame {i}: the point grabbed is at {under}, the pointer at {at}");
+        }
     }
 
     [Fact]
-    public void The_rig_glides_to_its_target_but_stops_at_the_bounds()
+    public void A_released_fling_glides_on_in_its_direction_and_comes_to_rest()
     {
         var (scene, cam) = Rig();
-        // Quick flicks: each moves the target almost a whole pan speed on.
-        for (int flick = 0; flick < 2; flick++)
-        {
-            Drag(scene, new Vector2(1200, 360), new Vector2(0, 360), 1);
-            for (int i = 0; i < 6; i++) scene.Tick(1 / 60f);
-        }
+        Drag(scene, new Vector2(800, 360), new Vector2(600, 360), 10);
+        float atRelease = cam.RigX;
+        for (int i = 0; i < 10; i++) scene.Tick(1 / 60f);
+        Assert.True(cam.RigX > atRelease + 1f, $"the view stopped dead at the release ({atRelease} -> {cam.RigX})");
         for (int i = 0; i < 120; i++) scene.Tick(1 / 60f);
-        Assert.True(cam.desiredX > 100f, "the target may lie beyond the bound");
+        float rest = cam.RigX;
+        scene.Tick(1 / 60f);
+        Assert.Equal(rest, cam.RigX, 3);
+
+        // A drag that stops before the release does not glide on.
+        Drag(scene, new Vector2(800, 360), new Vector2(600, 360), 10, holdFrames: 10);
+        float held = cam.RigX;
+        for (int i = 0; i < 60; i++) scene.Tick(1 / 60f);
+        Assert.Equal(held, cam.RigX, 1);
+    }
+
+    [Fact]
+    public void A_fling_towards_a_bound_glides_up_to_it_and_stops_there()
+    {
+        var (scene, cam) = Rig();
+        Drag(scene, new Vector2(1200, 360), new Vector2(1000, 360), 5);
+        Assert.InRange(cam.RigX, 80f, 99f);
+        for (int i = 0; i < 120; i++) scene.Tick(1 / 60f);
         Assert.Equal(100f, cam.RigX, 3);
         Assert.Equal(100f, scene.Camera.Position.X, 3);
     }
@@ -154,7 +180,7 @@ public class CityCameraTests
             var cam = h.Get<CameraHandler>();
             int size = CostumerManager.SizeFor(level);
             Assert.Equal(size, m.citySize);
-            Assert.Equal(new Vector2(m.zoomCity[0], m.zoomCity[size]), cam.ZoomBounds);
+            Assert.Equal(new Vector2(m.closestZoom, m.zoomCity[size]), cam.ZoomBounds);
             Assert.Equal(new Vector2(m.minRangeX[size], m.maxRangeX[size]), cam.BoundsX);
             Assert.Equal(new Vector2(m.minRangeZ[size], m.maxRangeZ[size]), cam.BoundsZ);
             Assert.Equal(m.zoomCity[size], h.Scene.Camera.OrthographicSize, 2);

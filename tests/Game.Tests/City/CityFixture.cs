@@ -12,9 +12,12 @@ internal static class CityFixture
 {
     public static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0);
 
-    public static GameHarness Open(int seed = 1, IAdNetwork? ads = null, params (string Key, object Value)[] saved)
+    public static GameHarness Open(int seed = 1, IAdNetwork? ads = null, params (string Key, object Value)[] saved) => Open(1280, 720, seed, ads, saved);
+
+    /// <summary>The same on a window of the given size.</summary>
+    public static GameHarness Open(int width, int height, int seed = 1, IAdNetwork? ads = null, params (string Key, object Value)[] saved)
     {
-        var h = new GameHarness(PrefilledSave.Of(saved), clockStart: Noon, seed: seed, ads: ads);
+        var h = new GameHarness(PrefilledSave.Of(saved), clockStart: Noon, seed: seed, ads: ads, screenWidth: width, screenHeight: height);
         h.Frames(1);
         h.Get<CityView>().enterCity();
         h.Frames(1);

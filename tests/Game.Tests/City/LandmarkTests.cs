@@ -98,4 +98,27 @@ public class LandmarkTests
         Assert.True(locked.lockedLook!.ActiveSelf);
         Assert.Equal("Lvl 10", locked.stageText!.Text);
     }
+
+    [Fact]
+    public void Levelling_up_while_the_city_is_shown_opens_the_landmark_of_the_new_level_at_once()
+    {
+        var h = Open(saved: [("level", 4), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1)]);
+        var monument = h.Find("Landmark1").GetComponent<Monument>()!;
+        Assert.True(monument.lockedLook!.ActiveSelf);
+        Assert.True(h.LevelUp());
+        Assert.True(h.Get<CityView>().InCity);
+        Assert.False(h.Get<Landmarks>().Locked(1));
+        Assert.False(monument.lockedLook.ActiveSelf);
+        Assert.Equal("0/4", monument.stageText!.Text);
+    }
+
+    [Fact]
+    public void Every_plaza_of_the_map_holds_its_landmark()
+    {
+        var h = Open();
+        var plazas = h.Scene.FindComponents<Shape>().Where(s => s.GameObject.Name == "Plaza").Select(s => s.Transform.Position).ToList();
+        var landmarks = Enumerable.Range(0, Landmarks.Count).Select(n => h.Find("Landmark" + n).Transform.Position).ToList();
+        Assert.Equal(Landmarks.Count, plazas.Count);
+        Assert.All(plazas, p => Assert.Contains(p, landmarks));
+    }
 }

@@ -18,11 +18,14 @@ public class RewardCarTests
         Assert.False(h.Get<RewardCar>().carOn);
     }
 
-    [Fact]
-    public void From_level_two_one_car_comes_within_one_to_three_minutes_and_shows_the_booster_tip()
+    /// <summary>The booster tip comes with the car only once the shop can be opened (level 5).</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void From_level_two_one_car_comes_within_one_to_three_minutes_and_from_level_five_shows_the_booster_tip(int level, bool tip)
     {
         // The range's own tips are done, so none is on screen when the car comes.
-        var h = Open(seed: 3, saved: [("level", 2), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1)]);
+        var h = Open(seed: 3, saved: [("level", level), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1)]);
         var spawner = h.Get<RewardCar>();
         Assert.InRange(spawner.timeToAppear, 60f, 179f);
         float due = spawner.timeToAppear;
@@ -34,8 +37,8 @@ public class RewardCarTests
         Assert.True(spawner.carOn);
         Assert.True(Manager(h).roads.IsOnNetwork(car!.car.Position, 0.05f));
         var tips = h.Get<Tips>();
-        Assert.True(tips.showingTip);
-        Assert.Equal(Tips.BoosterShop, tips.currentTip);
+        Assert.Equal(tip, tips.showingTip);
+        if (tip) Assert.Equal(Tips.BoosterShop, tips.currentTip);
         // Only one at a time: a second attempt while it drives makes none.
         spawner.addCar();
         Assert.Single(h.Scene.FindComponents<RewardCarButton>());

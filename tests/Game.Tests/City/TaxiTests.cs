@@ -164,13 +164,13 @@ public class TaxiTests
         var m = Manager(h);
         var cam = h.Get<DrivingRange.Game.Ui.CameraHandler>();
         Assert.Equal(0, m.citySize);
-        Assert.Equal(new Vector2(m.zoomCity[0], m.zoomCity[0]), cam.ZoomBounds);
+        Assert.Equal(new Vector2(m.closestZoom, m.zoomCity[0]), cam.ZoomBounds);
         h.Get<Taxis>().upgrade();
         Assert.Equal(5, h.Store.getInt("currentLevelTaxis0", 0));
         Assert.Equal(6, Taxis(h).Count);
         Assert.Equal(1, m.citySize);
         Assert.True(m.zooming);
-        Assert.Equal(new Vector2(m.zoomCity[0], m.zoomCity[1]), cam.ZoomBounds);
+        Assert.Equal(new Vector2(m.closestZoom, m.zoomCity[1]), cam.ZoomBounds);
         Assert.Equal(new Vector2(m.minRangeX[1], m.maxRangeX[1]), cam.BoundsX);
         h.Seconds(2.1);
         Assert.False(m.zooming);

@@ -129,4 +129,43 @@ public class TipsTests
         h.Seconds(8.5);
         Assert.True(Showing(h, Tips.SpeedUpCart));
     }
+
+    [Fact]
+    public void The_booster_tip_waits_for_the_shop_and_opening_the_shop_completes_it_for_good()
+    {
+        var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("level", 4), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1)), seed: 4));
+        var tips = h.Get<Tips>();
+        tips.showTip(Tips.BoosterShop);
+        Assert.False(tips.showingTip);
+        Assert.False(tips.handBoosterShop[0].ActiveSelf);
+
+        Assert.True(h.LevelUp());
+        tips.showTip(Tips.BoosterShop);
+        Assert.True(Showing(h, Tips.BoosterShop));
+        Assert.True(tips.handBoosterShop[0].ActiveInHierarchy);
+        h.ClickOn("BoostersButton");
+        h.Frames(30);
+        Assert.Equal("shown", h.PopupState("boostersInventoryAnim"));
+        Assert.Equal(1, h.Store.getInt("tipShown4", 0));
+        Assert.False(tips.showingTip);
+        Assert.False(tips.handBoosterShop[0].ActiveSelf);
+
+        h.Popup(m => m.closeBoostersMenu());
+        tips.showTip(Tips.BoosterShop);
+        Assert.False(tips.showingTip);
+    }
+
+    [Fact]
+    public void Opening_the_shop_before_the_booster_tip_came_completes_it_and_leaves_the_tip_on_screen_alone()
+    {
+        float price = DrivingRange.Game.Scenes.WorldSceneData.Price[1];
+        var h = PrefilledSave.Quiet(new GameHarness(
+            PrefilledSave.Of(("level", 40), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("coins0", price)), seed: 4));
+        h.Get<CoinManager>().addCoins(1f);
+        Assert.True(Showing(h, Tips.UnlockWorld));
+        h.Popup(m => m.openBoostersMenu());
+        Assert.Equal(1, h.Store.getInt("tipShown4", 0));
+        Assert.True(Showing(h, Tips.UnlockWorld));
+        Assert.True(h.Get<Tips>().handWorld[0].ActiveSelf);
+    }
 }

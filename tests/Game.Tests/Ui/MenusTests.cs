@@ -106,11 +106,13 @@ public class MenusTests
         Assert.False(h.Menus.inExitMenu);
         Assert.False(h.Find("exitMenu").ActiveSelf);
 
+        // Over a popup it closes the popup (the level-up collects its reward) and does not ask to quit.
         h.Menus.openLevelUpMenu();
         h.Frames(30);
         Escape();
         Assert.False(h.Menus.inExitMenu);
-        h.Menus.closeLevelUpMenu();
+        h.Frames(30);
+        Assert.Equal("hidden", h.PopupState("levelUpMenuAnim"));
         Escape();
         Assert.True(h.Menus.inExitMenu);
         h.Frames(30);

@@ -79,4 +79,23 @@ public class ModalPopupTests
         h.Popup(m => m.openClubMenu());
         Assert.Equal("shown", h.PopupState("clubMenuAnim"));
     }
+
+    [Fact]
+    public void Escape_closes_the_confirmation_over_the_shop_first_then_the_shop()
+    {
+        var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("level", 20), ("dollars", 500)), seed: 4));
+        h.Popup(m => m.openBoostersMenu());
+        h.Get<DrivingRange.Game.Bonuses.Boosters>().buyBoosters(0);
+        h.Frames(40);
+        Assert.Equal("shown", h.PopupState("beforePurchaseAnim"));
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.Equal("hidden", h.PopupState("beforePurchaseAnim"));
+        Assert.Equal("shown", h.PopupState("boostersInventoryAnim"));
+        Assert.Equal(500, h.Store.getInt("dollars", 0));
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.Equal("hidden", h.PopupState("boostersInventoryAnim"));
+        Assert.False(h.Menus.inExitMenu);
+    }
 }

@@ -15,6 +15,18 @@ public class SettingsPopupTests
     }
 
     [Fact]
+    public void The_settings_show_the_version_of_the_build()
+    {
+        var h = new GameHarness(seed: 2, version: "Driving Range 9.8.7");
+        h.Frames(2);
+        h.ClickOn("SettingsButton");
+        h.Frames(40);
+        var label = h.Find("VersionLabel");
+        Assert.True(label.ActiveInHierarchy);
+        Assert.Equal("Driving Range 9.8.7", label.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void The_gear_opens_the_settings_whose_switches_show_a_fresh_install_on_and_flip_with_a_click()
     {
         var h = new GameHarness(seed: 2);

@@ -67,9 +67,10 @@ public class DesktopTests
         {
             crash = e;
         }
-        string? path = CrashReport.Write(dir.Path, crash, () => order.Add("flush"), l => order.Add("log: " + l), new DateTime(2026, 12, 23, 18, 0, 5));
+        string? path = CrashReport.Write(dir.Path, "9.8.7 (commit 70cc861a5f85)", crash, () => order.Add("flush"), l => order.Add("log: " + l), new DateTime(2026, 12, 23, 18, 0, 5));
         Assert.Equal(dir.File("crash-20261223-180005.txt"), path);
         string text = File.ReadAllText(path!);
+        Assert.StartsWith("Driving Range 9.8.7 (commit 70cc861a5f85) crashed at 2026-12-23 18:00:05", text);
         Assert.Contains("the range fell over", text);
         Assert.Contains(nameof(A_crash_report_is_written_after_the_save_is_flushed), text);
         Assert.Equal("flush", order[0]);

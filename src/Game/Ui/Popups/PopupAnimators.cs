@@ -7,7 +7,8 @@ namespace DrivingRange.Game.Ui.Popups;
 /// A trigger no popup of the scene answers to does nothing, so a popup that is not built never opens empty.
 /// Popups never stack by accident: a popup asked to open while another is on screen (opening, shown or
 /// closing) waits, and opens once the screen is clear, in the order asked. A popup that opens over others (a
-/// confirmation) does not wait for a host on screen (the shop it belongs to).
+/// confirmation) does not wait for a host on screen (the shop it belongs to). The back key presses the back button
+/// of the popup on top (its close button, or the button that dismisses it).
 /// </summary>
 public sealed class PopupAnimators
 {
@@ -17,6 +18,7 @@ public sealed class PopupAnimators
     private readonly Dictionary<Animator, string> openTriggerOf = new();
     private readonly List<string> waiting = new();
     private readonly HashSet<Animator> over = new(), hosts = new();
+    private readonly Dictionary<Animator, List<Button>> backButtons = new();
 
     public void Add(PopupDefinition popup, Animator animator)
     {
@@ -31,6 +33,34 @@ public sealed class PopupAnimators
             byTrigger[close] = animator;
             openOf[close] = popup.OpenTrigger;
         }
+    }
+
+    /// <summary>A button the back key presses while this popup is on top (the first of its buttons shown is pressed).</summary>
+    public void AddBackButton(PopupDefinition popup, Button button)
+    {
+        var animator = byTrigger[popup.OpenTrigger];
+        if (!backButtons.TryGetValue(animator, out var list)) backButtons[animator] = list = new();
+        list.Add(button);
+    }
+
+    /// <summary>
+    /// The back key: the popup on top (one that opened over its host before the host) is dismissed by its back
+    /// button. True when a popup was on screen, also one still closing: then the key asks nothing else.
+    /// </summary>
+    public bool Back()
+    {
+        Animator? top = null;
+        bool any = false;
+        foreach (var a in openTriggerOf.Keys)
+        {
+            if (a.StateName == PopupAnimation.Hidden) continue;
+            any = true;
+            if (a.StateName is "opening" or "shown" && (top is null || over.Contains(a))) top = a;
+        }
+        if (top is not null && backButtons.TryGetValue(top, out var buttons))
+            foreach (var b in buttons)
+                if (b.IsActiveAndEnabled) { b.Click(); break; }
+        return any;
     }
 
     public void SetTrigger(string trigger)

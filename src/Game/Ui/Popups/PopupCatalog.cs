@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace DrivingRange.Game.Ui.Popups;
 
 /// <summary>
@@ -49,4 +51,11 @@ public static class PopupCatalog
     /// <summary>The doubled earnings' offer: what a video gives, and its button.</summary>
     public static readonly PopupDefinition DoubleEarningsPopup = new("doubleEarnings", "doubleEarningsAnim", "doubleEarningsClose",
         nameof(MenusAnimator.openDoubleEarningsMenu), nameof(MenusAnimator.closeDoubleEarningsMenu));
+
+    /// <summary>Every popup of the catalogue, in the order declared (declared last, so every one above is made).</summary>
+    public static IReadOnlyList<PopupDefinition> All { get; } = typeof(PopupCatalog)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.FieldType == typeof(PopupDefinition))
+        .Select(f => (PopupDefinition)f.GetValue(null)!)
+        .ToArray();
 }

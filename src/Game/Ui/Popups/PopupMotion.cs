@@ -9,6 +9,9 @@ public sealed class PopupMotion : Component
     public Animator animator = null!;
     public Transform Card = null!;
     public Fader Fader = null!;
+    /// <summary>The popup this is, and whether it covers the screen (a dimmed, modal popup) or is a card among the controls.</summary>
+    public PopupDefinition? Popup;
+    public bool Modal;
 
     private string? lastState;
 
