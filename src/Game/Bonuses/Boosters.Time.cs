@@ -28,7 +28,6 @@ public sealed partial class Boosters
     private static DateTime? SavedStamp(int slot) => CalendarStamp.From(Prefs.GetInt(year[slot], 0), Prefs.GetInt(dayYear[slot], 0),
         Prefs.GetInt(hour[slot], 0), Prefs.GetInt(minute[slot], 0), Prefs.GetInt(second[slot], 0));
 
-
     /// <summary>Recomputes every slot's time left from the clock, ends the slots whose time is over, and finds the soonest end.</summary>
     public void checkWaitTime()
     {

@@ -7,13 +7,12 @@ using DrivingRange.Game.Services;
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// Every key the game saves, with the type its readers ask for, the range of values play can give it, and whether the
-/// remote document may tune it. This one list serves the start-up repair (a value out of its type or range is brought
-/// back) and the check of a save from outside (an imported file, a backup being put back); the tuning values take
-/// their ranges from the remote document's field table, whose writer refuses a value out of range and an A/B override
-/// of anything else. A test plays the game over a recording store and fails when a key read or written there is
-/// missing here or has another type. Keys made from a name and a number (a world, a place, a tip) are listed for every
-/// number the game uses.
+/// Every key the game saves, with the type its readers ask for and the range of values play can give it. This one
+/// list serves the start-up repair (a value out of its type or range is brought back) and the check of a save from
+/// outside (an imported file, a backup being put back); the tuning values take their ranges from the remote
+/// document's field table, whose writer refuses a value out of range and an A/B override of anything else. A test
+/// plays the game over a recording store and fails when a key read or written there is missing here or has another
+/// type. Keys made from a name and a number (a world, a place, a tip) are listed for every number the game uses.
 /// </summary>
 public static class KnownSaveKeys
 {
@@ -82,19 +81,19 @@ public static class KnownSaveKeys
     private static Dictionary<string, SavedKey> Build()
     {
         var all = new Dictionary<string, SavedKey>(StringComparer.Ordinal);
-        void Add(SaveValueKind kind, Range range, bool tunable, double? reset, params string[] names)
+        void Add(SaveValueKind kind, Range range, double? reset, params string[] names)
         {
             foreach (var name in names)
             {
-                var key = new SavedKey(name, kind, range.Min, range.Max, tunable, reset);
+                var key = new SavedKey(name, kind, range.Min, range.Max, reset);
                 if (all.TryGetValue(name, out var was) && was != key)
                     throw new InvalidOperationException($"the saved key {name} is declared twice, differently");
                 all[name] = key;
             }
         }
-        void Int(Range range, params string[] names) => Add(SaveValueKind.Int, range, false, null, names);
-        void Float(Range range, params string[] names) => Add(SaveValueKind.Float, range, false, null, names);
-        void Texts(params string[] names) => Add(SaveValueKind.String, Text, false, null, names);
+        void Int(Range range, params string[] names) => Add(SaveValueKind.Int, range, null, names);
+        void Float(Range range, params string[] names) => Add(SaveValueKind.Float, range, null, names);
+        void Texts(params string[] names) => Add(SaveValueKind.String, Text, null, names);
         void Stamp(string year, string? month, string? day, string dayOfYear, string hour, string minute, string? second)
         {
             Int(Year, year);
@@ -110,7 +109,7 @@ public static class KnownSaveKeys
         // Progress. A world index outside the worlds goes back to the first, which is always open (the nearest index
         // could name a locked one); the balances may be negative, as the wallet allows.
         Int(Count, SaveKeys.Level);
-        Add(SaveValueKind.Int, new(0, Worlds.Count - 1), false, 0, SaveKeys.CurrentWorld);
+        Add(SaveValueKind.Int, new(0, Worlds.Count - 1), 0, SaveKeys.CurrentWorld);
         Int(new(int.MinValue, int.MaxValue), SaveKeys.Dollars);
         Int(Flag, SaveKeys.Vip, SaveKeys.ManagerOn, SaveKeys.GoldCardOn);
         Float(Balance, SaveKeys.LegacyCoins);
@@ -193,7 +192,7 @@ public static class KnownSaveKeys
         // The remote configuration: its tuning values (with the ranges the document's fields give them; one out of
         // range goes back to what a document without it stores), the A/B draw, the other platform's ad units.
         foreach (var field in RemoteFields.Table.Concat(RemoteFields.OverrideOnly))
-            Add(field.Form == RemoteForm.Float ? SaveValueKind.Float : SaveValueKind.Int, new(field.Min, field.Max), true, field.Fallback, field.SavedKey);
+            Add(field.Form == RemoteForm.Float ? SaveValueKind.Float : SaveValueKind.Int, new(field.Min, field.Max), field.Fallback, field.SavedKey);
         Int(Flag, RemoteDocument.AbTestDrawnKey, RemoteDocument.AbTestUserKey);
         Texts(RemoteDocument.AbTestNameKey, "iosFS", "iosRV");
         return all;

@@ -4,13 +4,12 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// One key the game saves: the type its readers ask for, the values play can give it (from <see cref="Min"/> to
-/// <see cref="Max"/>; text has no range) and whether the remote document may tune it. A key that is not tunable
-/// holds the player's own state (balances, levels, entitlements, progress, settings, timers), which only play writes.
-/// <see cref="Reset"/> is what a value out of range is repaired to when the nearest value in range would read
-/// otherwise than meant (a tuning value goes back to what a document without it stores).
+/// One key the game saves: the type its readers ask for and the values play can give it (from <see cref="Min"/> to
+/// <see cref="Max"/>; text has no range). <see cref="Reset"/> is what a value out of range is repaired to when the
+/// nearest value in range would read otherwise than meant (a tuning value goes back to what a document without it
+/// stores).
 /// </summary>
-public sealed record SavedKey(string Name, SaveValueKind Kind, double Min, double Max, bool Tunable, double? Reset = null)
+public sealed record SavedKey(string Name, SaveValueKind Kind, double Min, double Max, double? Reset = null)
 {
     /// <summary>Whether a number lies in the key's range (not-a-number never does); always true for text.</summary>
     public bool InRange(double value) => Kind == SaveValueKind.String || (value >= Min && value <= Max);

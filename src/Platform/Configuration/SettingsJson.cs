@@ -10,7 +10,7 @@ namespace DrivingRange.Platform.Configuration;
 /// </summary>
 internal static class SettingsJson
 {
-    public static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private sealed class Level(string prefix, HashSet<string>? keys)
     {
