@@ -19,7 +19,7 @@ public sealed class Statistics : Component
     /// <summary>The range's earnings in each minute of the last hour of play, and in each quarter hour of the last day.</summary>
     public EarningsHistory lastHour = null!, lastDay = null!;
 
-    private readonly double[] coinsEarned = new double[SaveRepair.WorldCount];
+    private readonly double[] coinsEarned = new double[Worlds.Count];
     private readonly int[] tallies = new int[Enum.GetValues<Tally>().Length];
     private double secondsPlayed, bestPerMinute;
     private int savedSeconds;
