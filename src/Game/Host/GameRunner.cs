@@ -36,7 +36,7 @@ public sealed class GameRunner : IGameApplication
     public void Start()
     {
         BootStep.Run(Services.Store, Services.Log);
-        Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
+        ApplyEntitlements();
         if (Services.Settings.ShowBootScene)
         {
             LoadBootScene();
@@ -110,9 +110,13 @@ public sealed class GameRunner : IGameApplication
                 Services.FlushSave?.Invoke();
                 work();
             }
+            // The save was wiped or put back from a backup: the supporter's entitlements hold for it as at a launch.
+            ApplyEntitlements();
             LoadGameScene();
         }
     }
+
+    private void ApplyEntitlements() => Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void SetPaused(bool paused)
