@@ -104,7 +104,7 @@ public static class KnownSaveKeys
             Add(Int, City.CityKeys.TaxisLevel(c), City.CityKeys.SpeedLevel(c), City.CityKeys.FareLevel(c), City.CityKeys.CityLocked(c));
             for (int n = 0; n < City.CityKeys.LandmarkCount; n++) Add(Int, City.CityKeys.LandmarkStep(n, c), City.CityKeys.LandmarkOpen(n, c));
         }
-        Add(Int, City.SaturdayNightFever.PlayBonusKey, City.SaturdayNightFever.MinutesWaitKey);
+        Add(Int, City.SaturdayNightFever.PlayBonusKey, City.SaturdayNightFever.MinutesWaitKey, City.SaturdayNightFever.VideoKey);
         Add(Int, City.SaturdayNightFever.StampKeys);
 
         // Ads and their pacing.
