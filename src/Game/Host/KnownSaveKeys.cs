@@ -87,7 +87,7 @@ public static class KnownSaveKeys
         Add(Int, DailyRewards.LastDayKey, DailyRewards.LastYearKey, DailyRewards.TryKey);
         for (int slot = 0; slot < BoosterKinds.Slots; slot++)
         {
-            Add(Int, Boosters.WaitKey(slot), Boosters.MaxKey(slot));
+            Add(Int, Boosters.WaitKey(slot), Boosters.MaxKey(slot), Boosters.RunningKindKey(slot));
             foreach (var stamp in new[] { "boosterYear", "boosterMonth", "boosterDay", "boosterDayYear", "boosterHour", "boosterMinute", "boosterSecond" })
                 Add(Int, stamp + slot);
         }
