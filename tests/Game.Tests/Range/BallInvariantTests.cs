@@ -90,6 +90,27 @@ public class BallInvariantTests
     }
 
     /// <summary>
+    /// A world switch while a full bucket waits for a free place: the switch empties the bucket, so the new world's
+    /// first golfer waits for a bucket of its own rather than taking balls that are not there.
+    /// </summary>
+    [Fact]
+    public void After_a_world_switch_no_golfer_takes_the_bucket_the_switch_emptied()
+    {
+        var h = RangeFixture.Harness(4, saved: [("worldUnlocked1", 1), ("level", 60), .. RangeFixture.Places(4, world: 1), ("fairwayCapacity1", 15)]);
+        var club = h.Get<Clubhouse>();
+        Assert.True(h.Until(() => club.bucketReady && RangeFixture.Golfers(h).Single().playing, 60));
+        h.Worlds.changeWorld(1);
+        h.Frames(2);
+        var before = BallLedger.Of(h.Scene);
+        for (int second = 0; second < 30; second++)
+        {
+            h.Seconds(1);
+            var now = BallLedger.Of(h.Scene);
+            Assert.True(before.Total + before.Lost == now.Total + now.Lost, $"after {second + 1} s: {now}, from {before}");
+        }
+    }
+
+    /// <summary>
     /// World switches on a full range, each taken while carts are rolling balls in: every ball goes back to the
     /// pool unpaid and stays usable. A ball destroyed with its cart would be handed out again and hang in the
     /// air for ever, so no ball may fly longer than a flight can last.
