@@ -17,7 +17,7 @@ namespace DrivingRange.Game.Host;
 /// the list. Nothing here writes a saved value itself. The hands count the coins their presses moved: what the
 /// purchases cost and what the rewards paid.
 /// </summary>
-public sealed class AutoplayHands(GameRunner runner)
+public sealed partial class AutoplayHands(GameRunner runner)
 {
     /// <summary>The popups that ask something, each with the button that answers it: take the reward, go and play, not now.</summary>
     public static readonly (PopupDefinition Popup, string Button)[] PopupAnswers =
@@ -48,6 +48,9 @@ public sealed class AutoplayHands(GameRunner runner)
     public int Level => Store.getInt(SaveKeys.Level, 0);
     /// <summary>The balance of the world being played.</summary>
     public float Coins => Store.getFloat(SaveKeys.Coins(World), 0f);
+
+    /// <summary>Upgrade levels, golfer places and worlds bought so far.</summary>
+    public long Purchases { get; private set; }
 
     /// <summary>Coins the purchases cost so far.</summary>
     public double Spent { get; private set; }
@@ -98,6 +101,7 @@ public sealed class AutoplayHands(GameRunner runner)
     {
         if (!CanOpenWorld(world)) return false;
         Measured(() => worlds!.unlockNewWorld(world));
+        Purchases++;
         return Store.getInt(Worlds.UnlockedKey(world), 0) == 1;
     }
 
@@ -136,11 +140,13 @@ public sealed class AutoplayHands(GameRunner runner)
         {
             int before = track.currentLevel;
             Measured(track.upgrade);
+            Purchases++;
             return track.currentLevel > before;
         }
         var g = Bind().ground;
         if (g is null || offer.Place != g.numberOfGolfers || offer.Place >= g.Places || !g.lockedPriceObject[offer.Place].ActiveInHierarchy) return false;
         Measured(() => g.buyNewPlace(offer.Place));
+        Purchases++;
         return g.spaceUnlocked[offer.Place] == 1;
     }
 
