@@ -66,14 +66,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
     public bool PopupOnScreen => Bind().menus?.animator.AnyOnScreen == true;
 
     /// <summary>Presses the answer of the popup that is shown, if it is one that asks; true if a button was pressed.</summary>
-    public bool AnswerPopup()
-    {
-        var m = Bind().menus;
-        if (m is null) return false;
-        foreach (var (popup, button) in PopupAnswers)
-            if (m.animator.StateOf(popup.OpenTrigger) == "shown" && Press(Button(button))) return true;
-        return false;
-    }
+    public bool AnswerPopup() => PressShown(PopupAnswers);
 
     public bool LevelUpReady => !PopupOnScreen && level is { LevelUpAvailable: true } l && l.levelUpButton.Count > 0 && l.levelUpButton[0].ActiveInHierarchy;
 
