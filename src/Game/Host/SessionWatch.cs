@@ -18,11 +18,11 @@ public sealed class SessionFault(string message) : Exception(message);
 /// <summary>
 /// Watches a long session of play, frame by frame, for what must hold however long it lasts: every ball stays
 /// accounted for from one look to the next unless the player bought something in between (a bigger stock, a
-/// cart, a world: the only ways balls come or go), balances and experience
-/// stay finite, and a video is offered again within <see cref="MaxSecondsWithoutVideo"/> of the last one (or of the
-/// start). Each period it notes the loop's work and the most objects, components and delayed steps alive, and
-/// <see cref="CheckFlat"/> compares the periods with the first: the cost of a period and what is alive must stay
-/// flat. A rule broken throws a <see cref="SessionFault"/> that says when and what.
+/// cart, a world: the only ways balls come or go), balances and experience stay finite, and a video is offered
+/// again within <see cref="MaxSecondsWithoutVideo"/> of the last one (or of the start). Each period it notes the
+/// loop's work and the most objects, components and delayed steps alive, and <see cref="CheckFlat"/> compares the
+/// later periods with one after the warm-up: the cost of a period and what is alive must stay flat. A rule broken
+/// throws a <see cref="SessionFault"/> that says when and what.
 /// </summary>
 public sealed class SessionWatch
 {
