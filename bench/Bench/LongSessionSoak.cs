@@ -44,11 +44,11 @@ static class LongSessionSoak
             {
                 hour++;
                 double wall = watch.Elapsed.TotalSeconds - lastWall;
-                if (hour <= 2) secondWall = wall;
+                if (hour == 2) secondWall = wall;
                 long heap = GC.GetTotalMemory(forceFullCollection: true);
                 lastWall = watch.Elapsed.TotalSeconds;
                 Console.WriteLine(string.Create(inv,
-                    $"{hour,4}  {wall,6:F2}  {wall / secondWall,6:F2}  {p.CallsPerFrame,11:F1}  {p.MostObjects,7}  {p.MostComponents,10}  {p.MostScheduled,5}  {p.VideosCompleted,6}  {p.LongestWithoutVideo,14:F1}  {heap / 1e6,7:F1}"));
+                    $"{hour,4}  {wall,6:F2}  {(hour == 1 ? "warm" : (wall / secondWall).ToString("F2", inv)),6}  {p.CallsPerFrame,11:F1}  {p.MostObjects,7}  {p.MostComponents,10}  {p.MostScheduled,5}  {p.VideosCompleted,6}  {p.LongestWithoutVideo,14:F1}  {heap / 1e6,7:F1}"));
             });
         }
         catch (SessionFault e)
