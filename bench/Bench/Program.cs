@@ -13,7 +13,13 @@ using DrivingRange.Game.Services;
 // frame against an empty raylib window, see WindowFrameCost), "window-shot" (a frame saved for comparison), "start"
 // (start to first frame, see StartToFirstFrame) and "churn" (creating and destroying objects, see SceneChurn).
 // "city [seconds] [repeats]" runs the same with the city beside the range fully built (31 taxis) and on screen.
+// "soak [hours]" plays a long session as a player does and checks it stays flat (see LongSessionSoak).
 var inv = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "soak")
+{
+    Environment.ExitCode = LongSessionSoak.Run(args.Length > 1 ? int.Parse(args[1], inv) : 8, args.Length > 2 ? int.Parse(args[2], inv) : 1);
+    return;
+}
 if (args.Length > 0 && args[0] == "window")
 {
     string Arg(int i, string fallback) => args.Length > i ? args[i] : fallback;
@@ -114,23 +120,4 @@ static class FullyBuiltCity
         store.setInt("currentLevelFare0", 20);
         for (int n = 0; n < 5; n++) store.setInt("landmarkNumber" + n + "City0Step", 4);
     }
-}
-
-/// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
-static class FullyBuiltRange
-{
-    private static readonly (string Key, int Value)[] Levels =
-    [
-        .. Enumerable.Range(1, 9).Select(i => (SaveKeys.SpaceUnlocked(i, 0), 1)),
-        ("carsCar0", 6), ("fairwayCapacity0", 30), ("carsCapacity0", 40), ("fairwayStock0", 100), ("golferPower0", 60),
-        ("golferShootRate0", 30), ("carsSpeed0", 40), ("fairwayBallValue0", 20), ("fairwayGoldenBall0", 20), ("level", 30),
-    ];
-
-    public static void Seed(SaveStore store)
-    {
-        foreach (var (key, value) in Levels) store.setInt(key, value);
-    }
-
-    /// <summary>The same levels as the command line's --set values.</summary>
-    public static IEnumerable<string> AsSets() => Levels.Select(l => $"{l.Key}={l.Value}");
 }
