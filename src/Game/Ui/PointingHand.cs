@@ -26,7 +26,7 @@ public sealed class PointingHand : Component
 
     protected override void Update()
     {
-        t = (t + Time.DeltaTime / Period) % 1f;
+        t = (t + Time.UnscaledDeltaTime / Period) % 1f;
         // A sharp push toward the target over the first third, an easy return over the rest.
         float push = t < 0.3f ? MathF.Sin(t / 0.3f * MathF.PI / 2f) : MathF.Cos((t - 0.3f) / 0.7f * MathF.PI / 2f);
         var at = home + Direction * (Distance * push);

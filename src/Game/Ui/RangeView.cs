@@ -55,7 +55,8 @@ public sealed class RangeView : Component
     {
         var cam = Scene.Camera;
         float scale = Scene.Ui.Scale;
-        float ppu = PixelsPerUnit * scale;
+        // The range keeps its size whatever size the player gives the interface.
+        float ppu = PixelsPerUnit * Scene.Ui.BaseScale;
         float uncovered = cam.ScreenWidth - RightInset * scale;
         if (MinVisibleWidth > 0f && uncovered > 0f) ppu = MathF.Min(ppu, uncovered / MinVisibleWidth);
         cam.OrthographicSize = cam.ScreenHeight / (2f * ppu);
