@@ -77,6 +77,9 @@ public static class KnownSaveKeys
         Add(Int, "sound", "music", SaveKeys.Vibration, "like", "insta");
         for (int c = 0; c < 3; c++) Add(Float, Ui.Console.BackgroundKey + c, Ui.Console.HolesKey + c);
 
+        // The desktop controls: the amount the buy buttons buy.
+        Add(Int, Upgrades.UpgradeBuyAmount.Key);
+
         // The rating prompt, the first-day timer, consent.
         Add(Int, "rate", "rateAskCount", "rateTimePassed", "yearRate", "dayRate", "hourRate");
         Add(Int, "firstTimeOpening", "startYearTenjin", "startDayYearTenjin", "startHourTenjin", "startMinuteTenjin");

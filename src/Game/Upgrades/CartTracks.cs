@@ -17,16 +17,22 @@ public sealed class CarsCar : UpgradeTrack
     public override string NextLevelTextValue => "+1";
     public override bool CanBuyMore => currentLevel < maxLevel;
 
+    public override int LevelsLeft => Math.Max(0, maxLevel - currentLevel);
+
     /// <summary>The cart prices: a list of tenfold steps, then a hundredfold last step.</summary>
-    public override float BasePriceAt(int level) => CartPriceAt(level);
+    protected override float FirstRawPrice => 30_000f;
+
+    protected override float NextRawPrice(float price, int step) => CartStep(step);
 
     public static float CartPriceAt(int level)
     {
         float price = 30_000f;
-        for (int i = 0; i < level; i++)
-            price = i switch { 0 => 300_000f, 1 => 3_000_000f, 2 => 30_000_000f, 3 => 300_000_000f, _ => 30_000_000_000f };
+        for (int i = 0; i < level; i++) price = CartStep(i);
         return price;
     }
+
+    private static float CartStep(int step) =>
+        step switch { 0 => 300_000f, 1 => 3_000_000f, 2 => 30_000_000f, 3 => 300_000_000f, _ => 30_000_000_000f };
 
     protected override void Awake() => base.getSavedStatus();
 

@@ -78,8 +78,11 @@ public sealed class ClubTargets : ClubTrack
 
     public ClubTargets() => maxLevel = 4;
 
-    protected override bool Locked => currentLevel >= (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
+    protected override bool Locked => currentLevel >= LockedFrom;
     public override bool CanBuyMore => base.CanBuyMore && !Locked;
+    public override int LevelsLeft => Math.Max(0, Math.Min(maxLevel, LockedFrom) - currentLevel);
+    /// <summary>The level from which the targets wait for a longer fairway.</summary>
+    private int LockedFrom => (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
 
     protected override void ShowLocked(bool visible)
     {

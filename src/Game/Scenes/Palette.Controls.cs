@@ -1,0 +1,13 @@
+using DrivingRange.Engine;
+
+namespace DrivingRange.Game.Scenes;
+
+/// <summary>The colours of the desktop controls: the buy-amount switch, the marks, the tooltips, the focus ring, the pause and the hints.</summary>
+public static partial class Palette
+{
+    public static readonly Color AmountSwitchBack = Color.Hex("#2C3B4D");
+    public static readonly Color AmountChosen = Color.Hex("#F5C542");
+    public static readonly Color AmountChosenEdge = Color.Hex("#D89F1C");
+    public static readonly Color AmountChosenText = Color.Hex("#2B3440");
+    public static readonly Color AmountIdleText = Color.Hex("#C8D3DF");
+}
