@@ -15,6 +15,9 @@ public sealed partial class CoinManager : Component
     public float coins;
     public List<Label> coinsText = new();
 
+    /// <summary>Told after every change of the balance, once what depends on it has been refreshed.</summary>
+    public event Action? CoinsChanged;
+
     private float shownCoins = float.NaN;
     private string shownText = "";
 
@@ -58,6 +61,7 @@ public sealed partial class CoinManager : Component
         Worlds.Instance?.updateButtons();
         WorldUnlockTip();
         if (add > 0f) Level.Instance?.addExperience(add);
+        CoinsChanged?.Invoke();
     }
 
     /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not.</summary>

@@ -103,6 +103,7 @@ public static class GameSceneBuilder
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
+        AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }
 }

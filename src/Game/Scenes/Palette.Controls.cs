@@ -10,4 +10,6 @@ public static partial class Palette
     public static readonly Color AmountChosenEdge = Color.Hex("#D89F1C");
     public static readonly Color AmountChosenText = Color.Hex("#2B3440");
     public static readonly Color AmountIdleText = Color.Hex("#C8D3DF");
+    /// <summary>The mark on a tab or button whose page holds something the balance pays.</summary>
+    public static readonly Color AffordableDot = Color.Hex("#3DDC84");
 }
