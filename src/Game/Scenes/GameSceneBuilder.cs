@@ -95,6 +95,7 @@ public static class GameSceneBuilder
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
+        PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
