@@ -98,7 +98,11 @@ public static class GameSceneBuilder
         PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
+        // Over the popups: the focus ring and the tooltips.
+        var overlay = Make.Ui(scene, "Overlay", canvas.Transform, UiRect.Stretch());
+        KeymapBuilder.Build(scene, systems.Transform, canvas.Transform, overlay.Transform, menus, menusAnimator, tracks);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
+        overlay.Transform.SetAsLastSibling();
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
             .panel!.Transform.SetAsLastSibling();
 

@@ -10,6 +10,10 @@ public static partial class Palette
     public static readonly Color AmountChosenEdge = Color.Hex("#D89F1C");
     public static readonly Color AmountChosenText = Color.Hex("#2B3440");
     public static readonly Color AmountIdleText = Color.Hex("#C8D3DF");
+    /// <summary>The ring round the button that Enter presses in a popup.</summary>
+    public static readonly Color FocusRing = Color.Hex("#FFB020");
+    /// <summary>The keys in the list of keys.</summary>
+    public static readonly Color KeyCap = Color.Hex("#3D6FB0");
     /// <summary>The mark on a tab or button whose page holds something the balance pays.</summary>
     public static readonly Color AffordableDot = Color.Hex("#3DDC84");
 }

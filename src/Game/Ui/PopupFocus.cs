@@ -1,0 +1,94 @@
+using System.Numerics;
+using DrivingRange.Engine;
+using DrivingRange.Game.Ui.Popups;
+
+namespace DrivingRange.Game.Ui;
+
+/// <summary>
+/// The keyboard in a popup: Tab and Shift+Tab move a ring from button to button of the popup on top (in reading
+/// order: rows from the top, each from the left), Enter presses the button in the ring (the first Enter without a
+/// ring puts it on the first button). The ring goes when the popup does.
+/// </summary>
+public sealed class PopupFocus : Component
+{
+    public PopupAnimators popups = null!;
+    /// <summary>The ring drawn round the button it holds, as far outside the button (canvas units).</summary>
+    public UiRect ring = null!;
+    public float ringMargin = 6f;
+    /// <summary>Buttons whose tops lie within this many canvas units count as one row.</summary>
+    public float rowTolerance = 24f;
+
+    private Animator? host;
+    private Button? focused;
+    private readonly List<Button> buttons = new();
+
+    public Button? Focused => focused;
+
+    protected override void Update()
+    {
+        var top = popups.OnTop;
+        if (top is not { } t || t.Animator != host || (focused is not null && !Usable(focused))) Drop(top?.Animator);
+        if (top is null) return;
+        var input = Scene.Input;
+        if (input.AnyKeyPressed && !input.KeyboardCaptured)
+        {
+            if (input.Consume(Key.Tab)) Move(+1);
+            else if (input.Consume(Key.BackTab)) Move(-1);
+            else if (input.Consume(Key.Enter))
+            {
+                if (focused is null) Move(+1);
+                else focused.Click();
+            }
+        }
+        if (focused is not null && Usable(focused)) Follow(focused);
+    }
+
+    private void Drop(Animator? newHost)
+    {
+        host = newHost;
+        focused = null;
+        ring.GameObject.SetActive(false);
+    }
+
+    private void Move(int step)
+    {
+        Collect();
+        if (buttons.Count == 0) return;
+        int at = focused is null ? (step > 0 ? -1 : 0) : buttons.IndexOf(focused);
+        focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+        ring.GameObject.SetActive(true);
+        Follow(focused);
+    }
+
+    /// <summary>The buttons of the popup on top that can be pressed now, in reading order.</summary>
+    private void Collect()
+    {
+        buttons.Clear();
+        if (host is null) return;
+        Gather(host.Transform);
+        var rects = buttons.ToDictionary(b => b, b => b.GetComponent<UiRect>()!.GetRect());
+        buttons.Sort((a, b) =>
+        {
+            Rect ra = rects[a], rb = rects[b];
+            if (MathF.Abs(ra.Y - rb.Y) > rowTolerance) return ra.Y.CompareTo(rb.Y);
+            return ra.X.CompareTo(rb.X);
+        });
+    }
+
+    private void Gather(Transform t)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        if (t.GameObject.GetComponent<Button>() is { } b && Usable(b) && b.GetComponent<UiRect>() is not null) buttons.Add(b);
+        foreach (var child in t.Children) Gather(child);
+    }
+
+    private static bool Usable(Button b) => b.Interactable && b.IsActiveAndEnabled;
+
+    private void Follow(Button button)
+    {
+        var r = button.GetComponent<UiRect>()!.GetRect();
+        ring.AnchorMin = ring.AnchorMax = ring.Pivot = Vector2.Zero;
+        ring.AnchoredPosition = new Vector2(r.X - ringMargin, r.Y - ringMargin);
+        ring.SizeDelta = new Vector2(r.Width + 2 * ringMargin, r.Height + 2 * ringMargin);
+    }
+}
