@@ -101,6 +101,7 @@ public static class GameSceneBuilder
         // Over the popups: the focus ring and the tooltips.
         var overlay = Make.Ui(scene, "Overlay", canvas.Transform, UiRect.Stretch());
         KeymapBuilder.Build(scene, systems.Transform, canvas.Transform, overlay.Transform, menus, menusAnimator, tracks);
+        HintsBuilder.Build(scene, systems.Transform, overlay.Transform, tracks);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
         overlay.Transform.SetAsLastSibling();
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)

@@ -53,6 +53,8 @@ public sealed class CarsCar : UpgradeTrack
         CarsTurbo.Instance?.updateStatus();
     }
 
+    public override string EffectAt(int level) => Whole(level + 1) + (level == 0 ? " cart" : " carts");
+
     protected override void ApplyEffect()
     {
         CarsSpeed.Instance?.updateStatus();
@@ -107,12 +109,20 @@ public sealed class CarsSpeed : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        float v = 1f;
-        for (int i = 0; i < currentLevel; i++) v += 0.012f;
-        if (Prefs.GetInt("goldCardOn", 0) == 1) v += 0.05f;
-        speed = v;
+        speed = SpeedAt(currentLevel, Prefs.GetInt("goldCardOn", 0) == 1);
         UpgradedRange?.CartSpeedsChanged();
     }
+
+    /// <summary>The speed factor at a level; the gold card adds a little.</summary>
+    public static float SpeedAt(int level, bool goldCard)
+    {
+        float v = 1f;
+        for (int i = 0; i < level; i++) v += 0.012f;
+        if (goldCard) v += 0.05f;
+        return v;
+    }
+
+    public override string EffectAt(int level) => "speed ×" + Figure(SpeedAt(level, Prefs.GetInt("goldCardOn", 0) == 1), "0.000");
 }
 
 /// <summary>Balls a cart carries.</summary>
@@ -126,9 +136,12 @@ public sealed class CarsCapacity : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        capacity = 10 + currentLevel;
+        capacity = CapacityAt(currentLevel);
         UpgradedRange?.CartCapacityChanged();
     }
+
+    public static int CapacityAt(int level) => 10 + level;
+    public override string EffectAt(int level) => Whole(CapacityAt(level)) + " balls a cart";
 }
 
 /// <summary>Extra speed of a tapped cart: its speeds are multiplied by 2 + this.</summary>
@@ -142,10 +155,18 @@ public sealed class CarsTurbo : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        float v = 0f;
-        for (int i = 0; i < currentLevel; i++)
-            if (v < 0.5f) v += 0.005f;
-        speed = v;
+        speed = SpeedAt(currentLevel);
         UpgradedRange?.CartSpeedsChanged();
     }
+
+    public static float SpeedAt(int level)
+    {
+        float v = 0f;
+        for (int i = 0; i < level; i++)
+            if (v < 0.5f) v += 0.005f;
+        return v;
+    }
+
+    /// <summary>A tapped cart's speeds are multiplied by 2 and this.</summary>
+    public override string EffectAt(int level) => "a tapped cart ×" + Figure(2f + SpeedAt(level), "0.###");
 }

@@ -34,6 +34,11 @@ public abstract partial class UpgradeTrack : Component
     public abstract string LevelTextValue { get; }
     /// <summary>What the increment label shows.</summary>
     public abstract string NextLevelTextValue { get; }
+    /// <summary>What the track gives at a level, in words ("12 balls a bucket"), from the same figures the range uses.</summary>
+    public abstract string EffectAt(int level);
+
+    protected static string Whole(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected static string Figure(float v, string format) => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The range this track changes, if the scene has one.</summary>
     protected IUpgradedRange? UpgradedRange => Scene.GetService<IUpgradedRange>();
