@@ -31,8 +31,14 @@ public static class WindowRunner
         try
         {
             sound = RaylibSoundPlayer.Open(session.Log);
-            var runner = new GameRunner(session.Services with { Sound = sound }, options.Width, options.Height);
-            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
+            // The size and place the window had when the game last closed, unless the command line gives the size.
+            var saved = options.SizeGiven ? null
+                : Window.WindowPlacement.Saved(session.Store, Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
+            int width = saved?.Width ?? options.Width, height = saved?.Height ?? options.Height;
+            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write, session.Store);
+            var window = new Window.GameWindow(settings.Msaa, settings.Fps);
+            var placement = new Window.WindowPlacement();
+            var runner = new GameRunner(session.Services with { Sound = sound, Window = window }, width, height);
             // The game's scene needs no window: it is built on another thread while the window opens, and the frame
             // loop (on this thread from then on) waits for it.
             building = Task.Run(() =>
@@ -42,7 +48,7 @@ public static class WindowRunner
             });
             // So are the fonts' glyphs; only their textures need the window.
             var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
-            if (!OpenWindow(options, settings))
+            if (!OpenWindow(options, settings, width, height))
             {
                 Stderr.Line("DrivingRange: could not open a window; try --headless");
                 glyphs.Result.Bold?.Dispose();
@@ -51,8 +57,11 @@ public static class WindowRunner
             }
             using (var renderer = SceneRenderer.Load(glyphs.Result, AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
             {
+                if (saved is { } place) Window.WindowPlacement.MoveTo(place);
+                if (!options.SizeGiven && Window.WindowPlacement.SavedFullScreen(session.Store)) window.FullScreen = true;
                 building.GetAwaiter().GetResult();
-                exitCode = new Window.FrameLoop(runner, session, renderer, options, settings.Fps).Run();
+                exitCode = new Window.FrameLoop(runner, session, renderer, options, window, placement).Run();
+                placement.Keep(session.Store, window.FullScreen);
                 runner.Quit();
             }
             Raylib.CloseWindow();
@@ -76,14 +85,14 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static bool OpenWindow(Options options, Window.WindowSettings settings)
+    private static bool OpenWindow(Options options, Window.WindowSettings settings, int width, int height)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (settings.Fps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Driving Range");
+        Raylib.InitWindow(width, height, "Driving Range");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
         // Escape is the game's back key, not raylib's way out.

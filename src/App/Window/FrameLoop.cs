@@ -10,10 +10,11 @@ namespace DrivingRange.App.Window;
 /// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
 /// to the background and stops it; restoring brings it back. While the progress is not being saved a notice
 /// says so along the bottom. With a screenshot asked for, the loop ends once the picture is saved; SIGTERM and
-/// SIGINT end it like closing the window. The loop paces the frames itself (<paramref name="fps"/> a second, 0 for
-/// no cap), taking in the input while it waits.
+/// SIGINT end it like closing the window. The loop paces the frames itself (the window's frame cap a second, 0 for
+/// no cap, which the settings may change while it runs), taking in the input while it waits. It notes the window's
+/// size and place for the next start.
 /// </summary>
-public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, int fps)
+public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, GameWindow window, WindowPlacement placement)
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -35,6 +36,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
         {
             input.WaitUntil(nextFrame);
+            int fps = window.FrameCap;
             nextFrame = fps > 0 ? Math.Max(nextFrame + 1.0 / fps, Raylib.GetTime()) : Raylib.GetTime();
             if (FollowMinimised()) continue;
             Update();
@@ -92,11 +94,12 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         input.Fill(sceneInput);
         // An ad on screen takes the pointer and the keys; the game plays on beneath it.
         if (AdOverlayInput.Handle(session.AdNetwork, sceneInput, width, height)) sceneInput.Discard();
-        if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (sceneInput.WasPressed(Engine.Key.F11)) window.FullScreen = !window.FullScreen;
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
         session.Store.MaybeFlush(Raylib.GetTime());
         session.Backups.MaybeBackUp(runner.SimulatedSeconds);
         ShowHandOver(runner.Scene.Router.Hovered is not null);
+        placement.Follow(window.FullScreen);
     }
 
     /// <summary>A hand over everything that can be clicked, the arrow elsewhere.</summary>

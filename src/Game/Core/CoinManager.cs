@@ -45,6 +45,9 @@ public sealed partial class CoinManager : Component
         foreach (var label in coinsText) label.Text = shownText;
     }
 
+    /// <summary>Writes the balance again at the next frame (the notation of amounts changed).</summary>
+    public void RefreshText() => shownCoins = float.NaN;
+
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
     public void addCoins(float add)
     {

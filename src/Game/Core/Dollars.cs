@@ -55,6 +55,9 @@ public sealed class Dollars : Component
         foreach (var label in dollarsText) label.Text = shownText;
     }
 
+    /// <summary>Writes the balance again at the next frame (the notation of amounts changed).</summary>
+    public void RefreshText() => shownText = CoinManager.displayPrice(shown);
+
     public void updateVip()
     {
         bool vip = Prefs.GetInt(SaveKeys.Vip, 0) == 1;

@@ -8,13 +8,13 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>
 /// The settings popup: the sound and the vibration switch (on the desktop the vibration is a short tick), the
 /// buttons that lead out of the game (rate it, the studio's two social pages and the privacy policy), and the way back
-/// to the last backup of the save, which asks first.
+/// to the last backup of the save, which asks first; and the row that opens the display and sound settings.
 /// </summary>
 public static class SettingsPopupBuilder
 {
     public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, SettingsGame settings)
     {
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Settings, new Vector2(560, 500), "SETTINGS",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Settings, new Vector2(560, 580), "SETTINGS",
             () => Menus.Instance?.closeSettingsMenu(), menus.animator, animator);
         animator.settingsMenu = parts.Panel;
         var c = parts.Content;
@@ -41,6 +41,7 @@ public static class SettingsPopupBuilder
                 i == 0 ? Palette.BuyGreen : Palette.LinkButton, i == 0 ? Palette.BuyGreenEdge : Palette.LinkButtonEdge, caption, 22, click);
         }
         BuildRestore(scene, c, settings);
+        DisplaySettingsBuilder.Build(scene, settings.Transform.Parent!, c);
     }
 
     /// <summary>The restore row under the links, and its confirmation, which covers the whole content while it asks.</summary>

@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Ui;
 /// <summary>
 /// The keyboard in a popup: Tab and Shift+Tab move a ring from button to button of the popup on top (in reading
 /// order: rows from the top, each from the left), Enter presses the button in the ring (the first Enter without a
-/// ring puts it on the first button). The ring goes when the popup does.
+/// ring puts it on the first button); a button something lies over is passed by. The ring goes when the popup does.
 /// </summary>
 public sealed class PopupFocus : Component
 {
@@ -78,11 +78,14 @@ public sealed class PopupFocus : Component
     private void Gather(Transform t)
     {
         if (!t.GameObject.ActiveSelf) return;
-        if (t.GameObject.GetComponent<Button>() is { } b && Usable(b) && b.GetComponent<UiRect>() is not null) buttons.Add(b);
+        if (t.GameObject.GetComponent<Button>() is { } b && Usable(b) && b.GetComponent<UiRect>() is { } r && Reachable(b, r)) buttons.Add(b);
         foreach (var child in t.Children) Gather(child);
     }
 
     private static bool Usable(Button b) => b.Interactable && b.IsActiveAndEnabled;
+
+    /// <summary>Whether a click at the button's middle would reach it (no page of the popup lies over it).</summary>
+    private bool Reachable(Button b, UiRect r) => Scene.Router.TopmostUi(Scene.Ui.CanvasToScreen(r.GetRect().Center), out _) == b;
 
     private void Follow(Button button)
     {

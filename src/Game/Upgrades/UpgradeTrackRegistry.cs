@@ -41,7 +41,7 @@ public sealed class UpgradeTrackRegistry : IAffordability, IUpgradePricing
         CheckUpgrades.Instance?.checkUpgradePossible();
     }
 
-    /// <summary>Another amount was chosen: every button shows what it buys now, and the hints follow.</summary>
+    /// <summary>Another amount was chosen (or amounts are written otherwise): every button shows what it buys now, and the hints follow.</summary>
     public void AmountChanged()
     {
         for (int i = 0; i < tracks.Count; i++) tracks[i].checkTextAndButtons();
