@@ -40,8 +40,8 @@ public static class DisplaySettingsBuilder
         var aa = SwitchRowBuilder.Build(scene, "AntiAliasingSwitch", p, Row(2), "Smooth edges (next start)", 22, display.changeAntiAliasing);
         display.antiAliasingOn.Add(aa.On);
         display.antiAliasingOff.Add(aa.Off);
-        display.frameCapText = Stepper(scene, p, "FrameCap", 3, "Frame cap", display.previousFrameCap, display.nextFrameCap);
-        display.uiScaleText = Stepper(scene, p, "UiScale", 4, "Interface size", display.uiScaleDown, display.uiScaleUp);
+        display.frameCapText = Stepper(scene, p, "FrameCap", 3, "Frame cap", ("<", display.previousFrameCap), (">", display.nextFrameCap));
+        display.uiScaleText = Stepper(scene, p, "UiScale", 4, "Interface size", ("–", display.uiScaleDown), ("+", display.uiScaleUp));
         var notation = SwitchRowBuilder.Build(scene, "NotationSwitch", p, Row(5), "Numbers as " + MoneyFormat.Scientific(1.5e6f) + ", not 1.5M", 22, display.changeNotation);
         display.scientificOn.Add(notation.On);
         display.scientificOff.Add(notation.Off);
@@ -104,13 +104,13 @@ public static class DisplaySettingsBuilder
     }
 
     /// <summary>A row with a step back, the value and a step on; the value's label is given back.</summary>
-    private static Label Stepper(Scene scene, Transform page, string name, int index, string caption, Action back, Action on)
+    private static Label Stepper(Scene scene, Transform page, string name, int index, string caption, (string Text, Action Click) back, (string Text, Action Click) on)
     {
         var row = RowPanel(scene, name + "Row", page, index * RowStep);
         Caption(scene, row, caption);
-        SmallButton(scene, row, name + "Down", -170f, "‹", back);
+        SmallButton(scene, row, name + "Down", -170f, back.Text, back.Click);
         var value = Value(scene, row, -58f, 110f);
-        SmallButton(scene, row, name + "Up", -8f, "›", on);
+        SmallButton(scene, row, name + "Up", -8f, on.Text, on.Click);
         return value;
     }
 

@@ -15,7 +15,7 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class KeymapBuilder
 {
-    public static readonly Vector2 KeysCardSize = new(640, 590);
+    public static readonly Vector2 KeysCardSize = new(640, 560);
     public const float LineHeight = 28f, KeysColumn = 190f;
 
     public static void Build(Scene scene, Transform systems, Transform canvas, Transform overlay, Menus menus, MenusAnimator animator, UpgradeTrackRegistry tracks)
