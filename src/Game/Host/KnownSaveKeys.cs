@@ -77,11 +77,12 @@ public static class KnownSaveKeys
         Add(Int, "sound", "music", SaveKeys.Vibration, "like", "insta");
         for (int c = 0; c < 3; c++) Add(Float, Ui.Console.BackgroundKey + c, Ui.Console.HolesKey + c);
 
-        // The desktop controls: the amount the buy buttons buy, the display and sound settings, the window's place.
+        // The desktop controls: the amount the buy buttons buy, the display and sound settings, the window's place, the carts' hint.
         Add(Int, Upgrades.UpgradeBuyAmount.Key, NumberNotation.Key);
         Add(Float, Ui.DisplaySettings.VolumeKey);
         Add(Int, Ui.DisplaySettings.FullScreenKey, Ui.DisplaySettings.AntiAliasingKey, Ui.DisplaySettings.FrameCapKey, Ui.DisplaySettings.UiScaleKey);
         Add(Int, Ui.DisplaySettings.WindowXKey, Ui.DisplaySettings.WindowYKey, Ui.DisplaySettings.WindowWidthKey, Ui.DisplaySettings.WindowHeightKey);
+        for (int w = 0; w < SaveRepair.WorldCount; w++) Add(Int, Range.CartHint.ShownKey(w));
 
         // The rating prompt, the first-day timer, consent.
         Add(Int, "rate", "rateAskCount", "rateTimePassed", "yearRate", "dayRate", "hourRate");

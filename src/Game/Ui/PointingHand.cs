@@ -24,6 +24,13 @@ public sealed class PointingHand : Component
         home = rect?.AnchoredPosition ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
     }
 
+    /// <summary>Where the hand rests between taps (an interface hand that follows an element it is not a child of).</summary>
+    public void MoveHome(Vector2 at)
+    {
+        home = at;
+        if (GetComponent<UiRect>() is { } r) r.AnchoredPosition = at;
+    }
+
     protected override void Update()
     {
         t = (t + Time.UnscaledDeltaTime / Period) % 1f;
