@@ -1,3 +1,5 @@
+using DrivingRange.Platform.Save;
+
 namespace DrivingRange.App;
 
 /// <summary>
@@ -12,6 +14,14 @@ public sealed class SaveTick
     private double flushedAt = double.NegativeInfinity;
 
     public void Flushed(double now) => flushedAt = now;
+
+    /// <summary>The save's flush of the frame, when one is due; a flush that wrote everything shows the tick.</summary>
+    public void Flush(SqliteSaveStore store, double now)
+    {
+        bool unsaved = store.IsDirty;
+        store.MaybeFlush(now);
+        if (unsaved && !store.IsDirty) Flushed(now);
+    }
 
     /// <summary>How strongly the mark shows now: 1 just after a flush, 0 once it has faded.</summary>
     public float Alpha(double now)

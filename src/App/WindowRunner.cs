@@ -59,6 +59,7 @@ public static class WindowRunner
             {
                 if (saved is { } place) Window.WindowPlacement.MoveTo(place);
                 if (!options.SizeGiven && Window.WindowPlacement.SavedFullScreen(session.Store)) window.FullScreen = true;
+                session.Log.Write($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(saved is null ? "" : " as the last run left it")}{(window.FullScreen ? ", full screen" : "")}");
                 building.GetAwaiter().GetResult();
                 exitCode = new Window.FrameLoop(runner, session, renderer, options, window, placement).Run();
                 placement.Keep(session.Store, window.FullScreen);

@@ -98,10 +98,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         if (AdOverlayInput.Handle(session.AdNetwork, sceneInput, width, height)) sceneInput.Discard();
         if (sceneInput.WasPressed(Engine.Key.F11)) window.FullScreen = !window.FullScreen;
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
-        // A flush that wrote everything shows the tick.
-        bool unsaved = session.Store.IsDirty;
-        session.Store.MaybeFlush(Raylib.GetTime());
-        if (unsaved && !session.Store.IsDirty) saveTick.Flushed(Raylib.GetTime());
+        saveTick.Flush(session.Store, Raylib.GetTime());
         session.Backups.MaybeBackUp(runner.SimulatedSeconds);
         ShowHandOver(runner.Scene.Router.Hovered is not null);
         placement.Follow(window.FullScreen);

@@ -49,7 +49,7 @@ public static class KeymapBuilder
                 if (binding.Optional) continue;
                 throw new InvalidOperationException($"The key {binding.KeysText} runs '{binding.Command}', which the scene has no command for.");
             }
-            foreach (var key in binding.Keys) keymap.shortcuts.Add(new Keymap.Shortcut(key, run, binding.ActsIn));
+            foreach (var key in binding.Keys) keymap.shortcuts.Add(new Keymap.Shortcut(key, binding.Command, run, binding.ActsIn));
             bound.Add(binding);
         }
         return bound;
@@ -67,7 +67,7 @@ public static class KeymapBuilder
             ["statistics"] = menus.openStatisticsMenu,
             ["boosters"] = menus.openBoostersMenu,
             ["pause"] = () => { if (GamePause.Instance?.Paused == true) menus.closePauseMenu(); else menus.openPauseMenu(); },
-            ["keys"] = () => { if (menus.animator.StateOf(PopupCatalog.Keys.OpenTrigger) == "shown") menus.closeKeysMenu(); else menus.openKeysMenu(); },
+            ["keys"] = () => { if (menus.animator.StateOf(PopupCatalog.Keys.OpenTrigger) is "opening" or "shown") menus.closeKeysMenu(); else menus.openKeysMenu(); },
         };
         for (int i = 0; i < TrackSceneData.PanelPages.Length; i++)
         {

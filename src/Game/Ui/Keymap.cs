@@ -10,7 +10,7 @@ namespace DrivingRange.Game.Ui;
 public sealed class Keymap : Component
 {
     /// <summary>A key and what it runs, with the popup in which it still acts (null: only with no popup open).</summary>
-    public readonly record struct Shortcut(Key Key, Action Run, PopupDefinition? ActsIn);
+    public readonly record struct Shortcut(Key Key, string Command, Action Run, PopupDefinition? ActsIn);
 
     public List<Shortcut> shortcuts = new();
     public PopupAnimators popups = null!;
@@ -24,6 +24,7 @@ public sealed class Keymap : Component
         {
             if (!input.WasPressed(s.Key) || (top is not null && s.ActsIn != top)) continue;
             input.Consume(s.Key);
+            Log.Debug("key: " + s.Key + " runs " + s.Command);
             s.Run();
             // One command a frame: what it opened takes the next keys.
             return;

@@ -92,6 +92,12 @@ public class KeyboardTests
         h.Press(Key.F1);
         h.Frames(30);
         Assert.Equal("hidden", h.PopupState(PopupCatalog.Keys.OpenTrigger));
+
+        // A second press while the list is still growing in closes it too.
+        h.Press(Key.F1);
+        h.Press(Key.Question);
+        h.Frames(30);
+        Assert.Equal("hidden", h.PopupState(PopupCatalog.Keys.OpenTrigger));
     }
 
     [Fact]
