@@ -17,6 +17,8 @@ public sealed class StockCounter : Component
     public RangeView view = null!;
     public UiRect chip = null!;
     public Label text = null!;
+    /// <summary>An arrow toward the clubhouse.</summary>
+    public Label? arrow;
     /// <summary>The stock board on the clubhouse (world units).</summary>
     public Vector2 boardMin, boardMax;
     /// <summary>Canvas units between the chip and the edges of the view.</summary>
@@ -45,12 +47,17 @@ public sealed class StockCounter : Component
         chip.GameObject.SetActive(away);
         if (!away) return;
         chip.AnchoredPosition = new Vector2(margin, -(view.BottomInset + margin));
+        if (arrow is not null) arrow.Text = Toward((boardMin + boardMax) / 2f - Scene.Camera.Position);
         int stock = clubhouse.ballsInStock, size = FairwayStock.Instance?.stock ?? clubhouse.stockCapacity;
         if (stock == shownStock && size == shownSize) return;
         shownStock = stock;
         shownSize = size;
         text.Text = stock.ToString(CultureInfo.InvariantCulture) + "/" + size.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The arrow that points the nearest way to a place this far from the view's middle.</summary>
+    public static string Toward(Vector2 offset) =>
+        MathF.Abs(offset.X) >= MathF.Abs(offset.Y) ? (offset.X < 0 ? "←" : "→") : (offset.Y < 0 ? "↓" : "↑");
 
     /// <summary>The chip's button: the view scrolls the clubhouse's board into sight.</summary>
     public void reveal()

@@ -34,7 +34,7 @@ public static class BottleneckBuilder
             Palette.HudPanel, 0.5f);
         chip.GameObject.AddComponent(new Button { OnClick = counter.reveal });
         chip.GameObject.AddComponent(new HoverHint { Text = () => "Ball stock\nBalls in the clubhouse, and its size\nPress to see the clubhouse" });
-        Make.Text(scene, "Arrow", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 30), new Vector2(0, 0.5f)), "←", 22, Palette.HudText);
+        counter.arrow = Make.Text(scene, "Arrow", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 30), new Vector2(0, 0.5f)), "←", 22, Palette.HudText);
         Make.Panel(scene, "Ball", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(24, 24), new Vector2(0, 0.5f)), Color.White, 1f, "circle")
             .CatchesPointer = false;
         counter.text = Make.Text(scene, "Stock", chip.Transform, UiRect.Stretch(left: 62, right: 8), "", 22, Palette.HudText, TextAlign.Left);
@@ -53,8 +53,9 @@ public static class BottleneckBuilder
         banner.Outline = Palette.TipBannerEdge;
         banner.OutlineWidth = 2f;
         banner.CatchesPointer = false;
-        Make.Panel(scene, "Cart", banner.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)), Palette.GroupCarts, 0.3f)
-            .CatchesPointer = false;
+        var tile = Make.Panel(scene, "Cart", banner.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40), new Vector2(0, 0.5f)), Palette.GroupCarts, 0.3f);
+        tile.CatchesPointer = false;
+        UpgradeIcons.Draw(scene, tile.Transform, "cart", 32f);
         var text = Make.Text(scene, "Text", banner.Transform, UiRect.Stretch(left: 58, right: 14), "", 21, Palette.HudText, TextAlign.Left);
 
         int cartsPage = Array.IndexOf(TrackSceneData.PanelPages, UpgradeGroup.Carts);

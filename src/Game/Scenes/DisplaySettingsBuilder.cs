@@ -15,7 +15,9 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class DisplaySettingsBuilder
 {
-    public const float RowWidth = 500f, RowHeight = 56f, RowStep = 64f, EntryY = 392f, StepperButton = 44f;
+    public const float RowWidth = 500f, RowHeight = 56f, RowStep = 64f, StepperButton = 44f;
+    /// <summary>The row that opens the page, under the restore row and like it.</summary>
+    public const float EntryY = 392f, EntryHeight = 62f;
 
     public static void Build(Scene scene, Transform systems, Transform content)
     {
@@ -25,8 +27,8 @@ public static class DisplaySettingsBuilder
             uiScaleStep = DisplaySceneData.UiScaleStep, volumeStep = DisplaySceneData.VolumeStep,
         });
 
-        var entry = RowPanel(scene, "DisplayRow", content, EntryY);
-        Caption(scene, entry, "Display and sound");
+        var entry = RowPanel(scene, "DisplayRow", content, EntryY, EntryHeight);
+        Caption(scene, entry, "Display and sound", 20);
         LevelBuilder.Button(scene, "DisplayOpenButton", entry, UiRect.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(180, 44), new Vector2(1, 0.5f)),
             Palette.LinkButton, Palette.LinkButtonEdge, "OPEN...", 20, display.openPage);
 
@@ -67,16 +69,16 @@ public static class DisplaySettingsBuilder
 
     private static UiRect Row(int i) => UiRect.At(new Vector2(0.5f, 0), new Vector2(0, i * RowStep), new Vector2(RowWidth, RowHeight), new Vector2(0.5f, 0));
 
-    private static Transform RowPanel(Scene scene, string name, Transform parent, float y)
+    private static Transform RowPanel(Scene scene, string name, Transform parent, float y, float height = RowHeight)
     {
-        var row = Make.Panel(scene, name, parent, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(RowWidth, RowHeight), new Vector2(0.5f, 0)), Palette.RowCard, 0.4f);
+        var row = Make.Panel(scene, name, parent, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(RowWidth, height), new Vector2(0.5f, 0)), Palette.RowCard, 0.4f);
         row.Outline = Palette.RowCardEdge;
         row.OutlineWidth = 2f;
         return row.Transform;
     }
 
-    private static void Caption(Scene scene, Transform row, string text) =>
-        Make.Text(scene, "Caption", row, UiRect.Stretch(left: 18, right: 230), text, 22, Palette.Ink, TextAlign.Left).Outline = Color.Clear;
+    private static void Caption(Scene scene, Transform row, string text, float size = 22) =>
+        Make.Text(scene, "Caption", row, UiRect.Stretch(left: 18, right: 230), text, size, Palette.Ink, TextAlign.Left).Outline = Color.Clear;
 
     /// <summary>The volume: a bar that follows a press held on it, with a step down and up and the figure.</summary>
     private static void Volume(Scene scene, Transform page, DisplaySettings display)

@@ -12,7 +12,7 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class PauseBuilder
 {
-    public static readonly Vector2 CardSize = new(480, 330);
+    public static readonly Vector2 CardSize = new(480, 310);
     /// <summary>The pause button stands right of the button that switches the view.</summary>
     public const float ButtonX = CityHudBuilder.SwitchX + CityHudBuilder.SwitchWidth + 8f;
 

@@ -50,6 +50,8 @@ public class BottleneckTests
         var sheet = h.Find("UpgradePanel").GetComponent<UiRect>()!.GetRect();
         Assert.True(chip.Bottom < sheet.Y, $"the counter {chip} reaches into the sheet {sheet}");
         Assert.True(chip.X >= 0 && chip.Y > 0);
+        // The clubhouse lies below, under the sheet: the arrow says so.
+        Assert.Equal("↓", h.Get<StockCounter>().arrow!.Text);
     }
 
     [Fact]
