@@ -34,6 +34,7 @@ public sealed record LayoutReport(int Width, int Height, IReadOnlyDictionary<str
         Ui("settings", "SettingsButton");
         Ui("statistics", "StatisticsButton");
         Ui("city", "CityButton");
+        Ui("pause", "PauseButton");
         Ui("panel", "UpgradePanel");
         if (NextPlaceBadge(scene) is { } badge) items["nextPlace"] = badge;
 
