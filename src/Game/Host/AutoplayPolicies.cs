@@ -12,6 +12,8 @@ public static class AutoplayPolicies
             () => new CheapestFirstPolicy()),
         new("saver", "as cheapest, but once the level opens the next world it buys nothing until the balance pays for that world",
             () => new WorldSaverPolicy()),
+        new("max", "as cheapest, with MAX chosen on the panel: each press buys as many levels of the cheapest upgrade as the balance pays",
+            () => new MaxAmountPolicy()),
     ];
 
     /// <summary>The known names, for help texts and error messages: "cheapest, saver".</summary>
