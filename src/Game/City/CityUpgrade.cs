@@ -27,8 +27,8 @@ public abstract class CityUpgrade : Component
 
     public static float Balance => Prefs.GetFloat(SaveKeys.Coins(CurrentWorld.Index), 0f);
 
-    /// <summary>Whether the wallet pays the next level (at the price of the last refresh).</summary>
-    public bool Affordable => Balance >= currentPrice;
+    /// <summary>Whether a balance pays the next level (at the price of the last refresh).</summary>
+    public bool Affordable(float balance) => balance >= currentPrice;
 
     protected override void Awake() => Refresh();
 

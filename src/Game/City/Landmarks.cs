@@ -72,10 +72,9 @@ public sealed class Landmarks : Component
     public bool Opened(int n) => Prefs.GetInt(CityKeys.LandmarkOpen(n, CostumerManager.CityNumber), 0) == 1;
     public string BonusTypeName(int n) => bonusTypeString[bonusType[n]];
 
-    /// <summary>Whether the wallet pays the next step of a landmark that is open to building.</summary>
-    public bool AnyAffordable()
+    /// <summary>Whether a balance pays the next step of a landmark that is open to building.</summary>
+    public bool AnyAffordable(float balance)
     {
-        float balance = CityUpgrade.Balance;
         for (int n = 0; n < Count; n++)
             if (!Locked(n) && currentSteps[n] < MaxSteps && balance >= currentPrices[n]) return true;
         return false;

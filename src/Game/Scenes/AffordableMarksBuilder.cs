@@ -28,17 +28,27 @@ public static class AffordableMarksBuilder
             var badge = check.warningUpgrades[(int)group];
             marks.Add(Mark(scene, Find(scene, button)), () => check.AnyAffordable(group) && !badge.ActiveSelf);
         }
+        // The balances as their owners last read them: the marks are worked out every frame the coins change.
+        var wallet = scene.FindComponent<CoinManager>()!;
+        var dollars = scene.FindComponent<Dollars>()!;
         CityUpgrade[] city = [Taxis.Instance!, Speed.Instance!, Fare.Instance!];
         var landmarks = Landmarks.Instance!;
-        marks.Add(Mark(scene, Find(scene, "CityButton")), () => Array.Exists(city, u => u.Affordable) || landmarks.AnyAffordable());
+        marks.Add(Mark(scene, Find(scene, "CityButton")), () => CityPays(city, landmarks, wallet.coins));
         var boosters = Boosters.Instance!;
         int cheapest = boosters.boostersPrice.Concat(TimeSwap.Instance?.timeSwapPrice ?? []).Where(p => p > 0).DefaultIfEmpty(int.MaxValue).Min();
-        marks.Add(Mark(scene, boosters.boostersButton!.Transform), () => Prefs.GetInt(Dollars.Key, 0) >= cheapest);
+        marks.Add(Mark(scene, boosters.boostersButton!.Transform), () => dollars.dollars >= cheapest);
 
-        var wallet = scene.FindComponent<CoinManager>();
-        if (wallet is not null) wallet.CoinsChanged += marks.Changed;
-        if (scene.FindComponent<Dollars>() is { } dollars) dollars.Changed += marks.Changed;
+        wallet.CoinsChanged += marks.Changed;
+        dollars.Changed += marks.Changed;
         if (scene.FindComponent<UpgradeBuyAmount>() is { } amount) amount.Changed += marks.Changed;
+    }
+
+    /// <summary>Whether a balance pays a level of a taxi upgrade or a step of a landmark.</summary>
+    private static bool CityPays(CityUpgrade[] upgrades, Landmarks landmarks, float coins)
+    {
+        foreach (var u in upgrades)
+            if (u.Affordable(coins)) return true;
+        return landmarks.AnyAffordable(coins);
     }
 
     private static Transform Find(Scene scene, string name) =>

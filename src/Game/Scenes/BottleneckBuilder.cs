@@ -37,7 +37,10 @@ public static class BottleneckBuilder
         counter.arrow = Make.Text(scene, "Arrow", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(20, 30), new Vector2(0, 0.5f)), "←", 22, Palette.HudText);
         Make.Panel(scene, "Ball", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(24, 24), new Vector2(0, 0.5f)), Color.White, 1f, "circle")
             .CatchesPointer = false;
-        counter.text = Make.Text(scene, "Stock", chip.Transform, UiRect.Stretch(left: 62, right: 8), "", 22, Palette.HudText, TextAlign.Left);
+        counter.text = Make.Text(scene, "Stock", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(44, 30), new Vector2(0, 0.5f)),
+            "", 22, Palette.HudText, TextAlign.Right);
+        counter.size = Make.Text(scene, "Size", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(108, 2), new Vector2(38, 26), new Vector2(0, 0.5f)),
+            "", 16, Palette.StockCapacityText, TextAlign.Left);
         counter.chip = chip.GameObject.GetComponent<UiRect>()!;
         chip.GameObject.SetActive(false);
         Make.Node(scene, "StockCounterKeeper", systems).AddComponent(counter);

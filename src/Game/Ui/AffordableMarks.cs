@@ -6,7 +6,7 @@ namespace DrivingRange.Game.Ui;
 /// The small marks on the tabs and buttons whose page holds something the balance pays now (the upgrade tabs, the
 /// club, the city, the boosters shop). The scene builder gives each mark the test it shows by; the marks are worked
 /// out again when they are told that something they depend on changed (the coins, the dollars, the amount the buy
-/// buttons buy), once at the end of that frame however often they were told.
+/// buttons buy), once in the next update however often they were told.
 /// </summary>
 public sealed class AffordableMarks : Component
 {
@@ -26,11 +26,11 @@ public sealed class AffordableMarks : Component
     protected override void Start() => refresh();
 
     /// <summary>Something the marks depend on changed.</summary>
-    public void Changed()
+    public void Changed() => due = true;
+
+    protected override void Update()
     {
-        if (due) return;
-        due = true;
-        Invoke(nameof(refresh), 0f);
+        if (due) refresh();
     }
 
     public void refresh()

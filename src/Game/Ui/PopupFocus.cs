@@ -26,10 +26,12 @@ public sealed class PopupFocus : Component
 
     protected override void Update()
     {
+        var input = Scene.Input;
+        // Without a ring to follow and no key pressed there is nothing to do.
+        if (focused is null && host is null && !input.AnyKeyPressed) return;
         var top = popups.OnTop;
         if (top is not { } t || t.Animator != host || (focused is not null && !Usable(focused))) Drop(top?.Animator);
         if (top is null) return;
-        var input = Scene.Input;
         if (input.AnyKeyPressed && !input.KeyboardCaptured)
         {
             if (input.Consume(Key.Tab)) Move(+1);

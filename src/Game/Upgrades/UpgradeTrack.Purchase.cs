@@ -17,8 +17,10 @@ public abstract partial class UpgradeTrack
     /// </summary>
     public virtual int LevelsLeft => CanBuyMore ? Math.Max(1, SaveRepair.OpenTrackMaxLevel - currentLevel) : 0;
 
-    /// <summary>The amount the switches chose (one level when the scene has none).</summary>
-    protected static BuyAmount ChosenAmount => UpgradeBuyAmount.Instance?.amount ?? BuyAmount.One;
+    private UpgradeBuyAmount? amountSwitch;
+
+    /// <summary>The amount the switches chose (one level when the scene has none); the switch is found once.</summary>
+    protected BuyAmount ChosenAmount => (amountSwitch ??= UpgradeBuyAmount.Instance)?.amount ?? BuyAmount.One;
 
     /// <summary>What the buy button buys now with the chosen amount and the balance of the current world.</summary>
     public PurchasePlan CurrentPlan() => Plan(ChosenAmount, CoinsNow);
@@ -82,9 +84,13 @@ public abstract partial class UpgradeTrack
     public string IncrementText(int levels) =>
         levels <= 1 ? NextLevelTextValue : "+" + levels.ToString(CultureInfo.InvariantCulture) + " LVL";
 
-    /// <summary>The plan of the chosen amount, with the labels brought up to it when it changed (the club's faces are its own).</summary>
+    /// <summary>
+    /// The plan of the chosen amount, with the labels brought up to it when it changed (the club's faces are its own).
+    /// One level is what every coin change asks most: its labels change only with the price, so it is only compared.
+    /// </summary>
     protected PurchasePlan RefreshPlanLabels()
     {
+        if (ChosenAmount == BuyAmount.One) return new PurchasePlan(1, currentPrice, CoinsNow >= currentPrice);
         var plan = CurrentPlan();
         if (plan.Levels != shownPlan.Levels || !plan.Price.Equals(shownPlan.Price)) ShowPlan(plan);
         return plan;

@@ -29,9 +29,9 @@ public class BottleneckTests
         h.Frames(2);
         Assert.True(counter.Shown);
         var club = h.Get<Clubhouse>();
-        Assert.Equal($"{club.ballsInStock}/200", counter.text.Text);
+        Assert.Equal(($"{club.ballsInStock}", "/200"), (counter.text.Text, counter.size.Text));
         h.Seconds(1);
-        Assert.Equal($"{club.ballsInStock}/200", counter.text.Text);
+        Assert.Equal(($"{club.ballsInStock}", "/200"), (counter.text.Text, counter.size.Text));
 
         h.ClickOn("StockCounter");
         h.Frames(2);
