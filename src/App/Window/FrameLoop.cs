@@ -8,11 +8,11 @@ namespace DrivingRange.App.Window;
 /// <summary>
 /// The window's main loop: each frame the window's size and input go to the game, the game advances by the
 /// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
-/// to the background and stops it; restoring brings it back. After each flush a small tick in the corner fades; while
-/// the progress is not being saved a notice says so along the bottom instead. With a screenshot asked for, the loop ends once the picture is saved; SIGTERM and
-/// SIGINT end it like closing the window. The loop paces the frames itself (the window's frame cap a second, 0 for
-/// no cap, which the settings may change while it runs), taking in the input while it waits. It notes the window's
-/// size and place for the next start.
+/// to the background and stops it; restoring brings it back. After each flush a small tick in the corner fades;
+/// while the progress is not being saved a notice says so along the bottom instead. With a screenshot asked for, the
+/// loop ends once the picture is saved; SIGTERM and SIGINT end it like closing the window. The loop paces the frames
+/// itself (the window's frame cap a second, 0 for no cap, which the settings may change while it runs), taking in the
+/// input while it waits. It notes the window's size and place for the next start.
 /// </summary>
 public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, GameWindow window, WindowPlacement placement)
 {

@@ -30,10 +30,10 @@ public sealed class InputSampler
             down = now;
         }
         float move = Raylib.GetMouseWheelMove();
-        // Shift turns the wheel into a sideways scroll, as desktop programs do.
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) wheelX -= move;
-        else wheel += move;
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        // Shift turns the wheel into a sideways scroll, as desktop programs do.
+        if (shift) wheelX -= move;
+        else wheel += move;
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (KeyOf((KeyboardKey)k, shift) is { } key) keys.Add(key);
         // A held backspace goes on deleting, as in any text box.

@@ -21,6 +21,7 @@ public sealed class PopupFocus : Component
     private Animator? host;
     private Button? focused;
     private readonly List<Button> buttons = new();
+    private readonly List<(Button Button, Rect Rect)> placed = new();
 
     public Button? Focused => focused;
 
@@ -62,19 +63,27 @@ public sealed class PopupFocus : Component
         Follow(focused);
     }
 
-    /// <summary>The buttons of the popup on top that can be pressed now, in reading order.</summary>
+    /// <summary>
+    /// The buttons of the popup on top that can be pressed now, in reading order: from the top, a row being the
+    /// buttons whose tops lie within the tolerance of its first, each row from the left.
+    /// </summary>
     private void Collect()
     {
         buttons.Clear();
+        placed.Clear();
         if (host is null) return;
         Gather(host.Transform);
-        var rects = buttons.ToDictionary(b => b, b => b.GetComponent<UiRect>()!.GetRect());
-        buttons.Sort((a, b) =>
+        foreach (var b in buttons) placed.Add((b, b.GetComponent<UiRect>()!.GetRect()));
+        placed.Sort((a, b) => a.Rect.Y.CompareTo(b.Rect.Y));
+        buttons.Clear();
+        for (int start = 0; start < placed.Count;)
         {
-            Rect ra = rects[a], rb = rects[b];
-            if (MathF.Abs(ra.Y - rb.Y) > rowTolerance) return ra.Y.CompareTo(rb.Y);
-            return ra.X.CompareTo(rb.X);
-        });
+            int end = start + 1;
+            while (end < placed.Count && placed[end].Rect.Y - placed[start].Rect.Y <= rowTolerance) end++;
+            placed.Sort(start, end - start, Comparer<(Button Button, Rect Rect)>.Create((a, b) => a.Rect.X.CompareTo(b.Rect.X)));
+            for (int i = start; i < end; i++) buttons.Add(placed[i].Button);
+            start = end;
+        }
     }
 
     private void Gather(Transform t)
