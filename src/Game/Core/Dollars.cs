@@ -55,7 +55,7 @@ public sealed class Dollars : Component
         foreach (var label in dollarsText) label.Text = shownText;
     }
 
-    /// <summary>Writes the balance again at the next frame (the notation of amounts changed).</summary>
+    /// <summary>Writes the balance's text again (the notation of amounts changed).</summary>
     public void RefreshText() => shownText = CoinManager.displayPrice(shown);
 
     public void updateVip()

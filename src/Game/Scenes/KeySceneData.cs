@@ -35,7 +35,7 @@ public static class KeySceneData
     [
         ("Tab, Shift+Tab", "move between the buttons of a popup"),
         ("Enter", "press the button in the ring"),
-        ("Escape", "back; with nothing open, ask to quit"),
+        ("Escape", "close the quit question; else ask to quit"),
         ("F11", "full screen"),
         ("Drag, wheel", "scroll (Shift + wheel: sideways)"),
         ("Click", "a golfer or a cart hurries"),

@@ -35,9 +35,10 @@ public sealed class PopupFocus : Component
         if (top is null) return;
         if (input.AnyKeyPressed && !input.KeyboardCaptured)
         {
+            // A slow frame may bring several keys at once: each is taken, in this order.
             if (input.Consume(Key.Tab)) Move(+1);
-            else if (input.Consume(Key.BackTab)) Move(-1);
-            else if (input.Consume(Key.Enter))
+            if (input.Consume(Key.BackTab)) Move(-1);
+            if (input.Consume(Key.Enter))
             {
                 if (focused is null) Move(+1);
                 else focused.Click();
@@ -59,6 +60,7 @@ public sealed class PopupFocus : Component
         if (buttons.Count == 0) return;
         int at = focused is null ? (step > 0 ? -1 : 0) : buttons.IndexOf(focused);
         focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+        Log.Debug("focus: " + focused.GameObject.Name);
         ring.GameObject.SetActive(true);
         Follow(focused);
     }

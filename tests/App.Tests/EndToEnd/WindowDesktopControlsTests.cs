@@ -51,15 +51,16 @@ public sealed class WindowDesktopControlsTests(ITestOutputHelper output)
         Assert.True(Press(rig, "c", "view: range"), "C did not bring the range back");
 
         // In the settings, Tab moves the ring from the close button to the sound switch and Enter presses it.
-        bool switched = false;
-        for (int attempt = 0; attempt < 5 && !switched; attempt++)
+        bool ringed = false;
+        for (int attempt = 0; attempt < 5 && !ringed; attempt++)
         {
             rig.Click(rig.Points.Game("SettingsButton"));
             Thread.Sleep(1200);
-            rig.Display.Key("Tab", "Tab", "Return");
-            switched = rig.Log.WaitFor("sound: off", 1, TimeSpan.FromSeconds(3));
+            ringed = Press(rig, "Tab", "focus: CloseButton", attempts: 1);
         }
-        Assert.True(switched, "Tab and Enter did not press the sound switch");
+        Assert.True(ringed, "Tab put no ring on the settings' close button");
+        Assert.True(Press(rig, "Tab", "focus: SoundSwitch", attempts: 1), "the second Tab did not reach the sound switch");
+        Assert.True(Press(rig, "Return", "sound: off", attempts: 1), "Enter did not press the sound switch");
 
         Stop(game);
         using var store = rig.OpenSave();

@@ -125,8 +125,12 @@ public class KeyboardTests
         Assert.Equal("SoundSwitch", focus.Focused!.GameObject.Name);
         h.Press(Key.Enter);
         Assert.Equal(1, h.Store.getInt("sound", 0));
+        // A slow frame that brings Tab and Enter together moves the ring, then presses.
+        h.Scene.Input.PressKey(Key.BackTab);
+        h.Press(Key.Enter);
+        h.Frames(30);
+        Assert.Equal("hidden", h.PopupState(PopupCatalog.Settings.OpenTrigger));
 
-        h.Popup(m => m.closeSettingsMenu());
         Assert.False(ring.ActiveSelf);
         Assert.Null(focus.Focused);
     }
