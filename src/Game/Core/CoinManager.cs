@@ -15,6 +15,9 @@ public sealed partial class CoinManager : Component
     public float coins;
     public List<Label> coinsText = new();
 
+    /// <summary>Told after every change of the balance, once what depends on it has been refreshed.</summary>
+    public event Action? CoinsChanged;
+
     private float shownCoins = float.NaN;
     private string shownText = "";
     private bool endlessRefused;
@@ -43,6 +46,9 @@ public sealed partial class CoinManager : Component
         foreach (var label in coinsText) label.Text = shownText;
     }
 
+    /// <summary>Writes the balance again at the next frame (the notation of amounts changed).</summary>
+    public void RefreshText() => shownCoins = float.NaN;
+
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
     public void addCoins(float add)
     {
@@ -64,6 +70,7 @@ public sealed partial class CoinManager : Component
         Worlds.Instance?.updateButtons();
         WorldUnlockTip();
         if (add > 0f) Level.Instance?.addExperience(add);
+        CoinsChanged?.Invoke();
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public sealed class Dollars : Component
     public List<Label> dollarsText = new();
     public List<GameObject> hasVip = new(), noVip = new();
 
+    /// <summary>Told when the balance changed (spent, granted, or found changed in the save).</summary>
+    public event Action? Changed;
+
     private int shown = int.MinValue;
     private string shownText = "";
 
@@ -35,6 +38,7 @@ public sealed class Dollars : Component
         // A balance that would run past the whole-number range stops at its end instead of wrapping around.
         dollars = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
         Prefs.SetInt(Key, dollars);
+        Changed?.Invoke();
     }
 
     /// <summary>Every label shows the balance as a price text; the text is made again only when the balance changed.</summary>
@@ -43,11 +47,16 @@ public sealed class Dollars : Component
         dollars = Prefs.GetInt(Key, 0);
         if (dollars != shown)
         {
+            bool first = shown == int.MinValue;
             shown = dollars;
             shownText = CoinManager.displayPrice(dollars);
+            if (!first) Changed?.Invoke();
         }
         foreach (var label in dollarsText) label.Text = shownText;
     }
+
+    /// <summary>Writes the balance's text again (the notation of amounts changed).</summary>
+    public void RefreshText() => shownText = CoinManager.displayPrice(shown);
 
     public void updateVip()
     {

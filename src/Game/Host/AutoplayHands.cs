@@ -37,6 +37,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
     private GolfersTrainingGround? ground;
     private Worlds? worlds;
     private UpgradeTrackRegistry? tracks;
+    private UpgradeBuyAmount? amount;
     private readonly Dictionary<string, GameObject?> buttons = new();
     private readonly List<AutoplayOffer> offers = new();
 
@@ -125,14 +126,25 @@ public sealed partial class AutoplayHands(GameRunner runner)
         return best;
     }
 
-    /// <summary>Buys an offer as its button or badge would; true if the coins went and the level or place came.</summary>
+    /// <summary>The amount the buy buttons buy now (one level when the scene has no switch).</summary>
+    public BuyAmount Amount => Bind().amount?.amount ?? BuyAmount.One;
+
+    /// <summary>Presses the segment of the panel's buy-amount switch for an amount; true if the switch shows it then.</summary>
+    public bool ChooseAmount(BuyAmount amount)
+    {
+        if (Amount == amount) return true;
+        Press(Button("BuyAmount_" + amount));
+        return Amount == amount;
+    }
+
+    /// <summary>Buys an offer as its button or badge would (the amount the switch shows); true if the coins went and the level or place came.</summary>
     public bool Buy(AutoplayOffer offer)
     {
         if (PopupOnScreen) return false;
         if (offer.Track is { } track)
         {
             int before = track.currentLevel;
-            Measured(track.upgrade);
+            Measured(() => track.buyChosenAmount());
             Purchases++;
             return track.currentLevel > before;
         }
@@ -197,6 +209,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
         ground = scene.FindComponent<GolfersTrainingGround>();
         worlds = scene.FindComponent<Worlds>();
         tracks = scene.GetService<UpgradeTrackRegistry>();
+        amount = scene.FindComponent<UpgradeBuyAmount>();
         return this;
     }
 }

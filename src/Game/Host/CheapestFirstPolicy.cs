@@ -1,12 +1,17 @@
+using DrivingRange.Game.Upgrades;
+
 namespace DrivingRange.Game.Host;
 
 /// <summary>
 /// The simplest player: answers what a popup asks (takes the reward, goes on playing, says "not now"), presses
 /// LEVEL UP! as soon as it shows, opens the next world as soon as it may, and otherwise buys the cheapest upgrade
-/// level or golfer place it can afford, as many as the balance pays for.
+/// level or golfer place it can afford, as many as the balance pays for, one level a press.
 /// </summary>
 public class CheapestFirstPolicy : IAutoplayPolicy
 {
+    /// <summary>The amount the policy's presses of a buy button buy (chosen on the panel's switch).</summary>
+    protected virtual BuyAmount Amount => BuyAmount.One;
+
     public void Decide(AutoplayHands hands)
     {
         if (hands.PopupOnScreen)
@@ -24,7 +29,7 @@ public class CheapestFirstPolicy : IAutoplayPolicy
             hands.OpenWorld(world);
             return;
         }
-        if (Saving(hands)) return;
+        if (Saving(hands) || !hands.ChooseAmount(Amount)) return;
         for (int i = 0; i < AutoplayTuning.MaxPurchasesPerDecision; i++)
         {
             if (hands.CheapestAffordable() is not { } offer || !hands.Buy(offer)) return;

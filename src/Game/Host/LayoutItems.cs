@@ -44,6 +44,7 @@ internal sealed class LayoutItems
         Ui("settings", "SettingsButton");
         Ui("statistics", "StatisticsButton");
         Ui("city", "CityButton");
+        Ui("pause", "PauseButton");
         Ui("range", "RangeButton");
         Ui("cityBar", "CityBar");
         Ui("panel", "UpgradePanel");
@@ -112,15 +113,6 @@ internal sealed class LayoutItems
     }
 
     /// <summary>The badge over the next place to buy (its price, or the level it needs).</summary>
-    private Rect? NextPlaceBadge()
-    {
-        var range = scene.FindComponent<GolfersTrainingGround>();
-        if (range is null || range.numberOfGolfers >= range.Places) return null;
-        int k = range.numberOfGolfers;
-        var badge = range.lockedPriceObject[k].ActiveInHierarchy ? range.lockedPriceObject[k] : range.lockedLevelObject[k];
-        if (!badge.ActiveInHierarchy) return null;
-        var half = (badge.GetComponent<Clickable>()?.Box ?? new Vector2(2f, 0.8f)) / 2f;
-        var c = badge.Transform.Position.XY();
-        return scene.Camera.WorldToScreen(c - half, c + half);
-    }
+    private Rect? NextPlaceBadge() =>
+        scene.FindComponent<GolfersTrainingGround>()?.NextPlaceBadge() is var (min, max) ? scene.Camera.WorldToScreen(min, max) : null;
 }

@@ -228,6 +228,14 @@ public sealed partial class GolfersTrainingGround : Component
         WorldCompletion.Check(w);
     }
 
+    private string PriceText(int place) => "$" + displayPrice(price[place]);
+
+    /// <summary>Writes the places' prices again (the notation of amounts changed).</summary>
+    public void RefreshPriceTexts()
+    {
+        for (int i = 0; i < Places && i < lockedPriceText.Length; i++) lockedPriceText[i].Text = PriceText(i);
+    }
+
     /// <summary>Recounts the bought places, refreshes the badges, the view and the landing edge.</summary>
     public void updateStatus(bool changeWorld)
     {
@@ -251,7 +259,7 @@ public sealed partial class GolfersTrainingGround : Component
             else
             {
                 lockedPriceObject[i].SetActive(true);
-                lockedPriceText[i].Text = "$" + displayPrice(price[i]);
+                lockedPriceText[i].Text = PriceText(i);
             }
         }
         UpdateView(changeWorld);

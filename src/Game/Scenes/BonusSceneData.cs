@@ -25,6 +25,9 @@ public static class BonusSceneData
     public static readonly string[] TimedBonusTitles = ["GOLDEN BALLS", "BALL RAIN", "TIGER MODE", "CRAZY CART"];
     /// <summary>What each bonus does, in the offer.</summary>
     public static readonly string[] TimedBonusCaptions = ["All balls golden", "Balls rain down", "Top-speed swings", "Fast carts, x3 pay"];
+    /// <summary>What each bonus does, in its chip's tooltip.</summary>
+    public static readonly string[] TimedBonusHints =
+        ["Every ball is golden and pays double", "Balls rain down; carts pick them up", "Golfers swing at top speed at holes", "Carts race at triple speed; x3 pay"];
     /// <summary>The left column under the top bar: its top, where the doubled earnings stand, and the timed bonuses below them.</summary>
     public const float LeftColumnTop = 146f, LeftColumnGap = 8f;
     public const float ChipWidth = 236f, ChipHeight = 52f, ExtendHeight = 40f;

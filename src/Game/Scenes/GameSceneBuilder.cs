@@ -95,14 +95,22 @@ public static class GameSceneBuilder
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
+        PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
+        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, view, city);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
+        // Over the popups: the focus ring and the tooltips.
+        var overlay = Make.Ui(scene, "Overlay", canvas.Transform, UiRect.Stretch());
+        KeymapBuilder.Build(scene, systems.Transform, canvas.Transform, overlay.Transform, menus, menusAnimator, tracks);
+        HintsBuilder.Build(scene, systems.Transform, overlay.Transform, tracks);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
+        overlay.Transform.SetAsLastSibling();
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
             .panel!.Transform.SetAsLastSibling();
 
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
+        AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }
 }

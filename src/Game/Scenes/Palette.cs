@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>The colours of the game, in one place so the look can be tuned together.</summary>
-public static class Palette
+public static partial class Palette
 {
     public static readonly Color Sky = Color.Hex("#9AD7F5");
     public static readonly Color SkyHigh = Color.Hex("#6DBFEA");

@@ -28,7 +28,12 @@ public sealed partial class MenusAnimator : Component
 
     public void closeClubMenu() => Show(clubMenu, false);
 
-    public void openSettingsMenu() => Show(settingsMenu, true);
+    /// <summary>The settings open on their first page.</summary>
+    public void openSettingsMenu()
+    {
+        Show(settingsMenu, true);
+        DisplaySettings.Instance?.closePage();
+    }
 
     public void closeSettingsMenu() => Show(settingsMenu, false);
 

@@ -72,10 +72,10 @@ public sealed class ScreenLayout : Component
         View.BottomInset = height + Margin;
     }
 
-    /// <summary>The lowest edge of the top bar's items, the level display wherever it went included.</summary>
+    /// <summary>The lowest edge of the top bar's items, the level display wherever it went (with the level-up button under it) included.</summary>
     private float TopBarBottom()
     {
-        float bottom = LevelPanel.GetRect().Bottom;
+        float bottom = MathF.Max(LevelPanel.GetRect().Bottom, LevelUpButton.GetRect().Bottom);
         foreach (var item in TopBarItems) bottom = MathF.Max(bottom, item.GetRect().Bottom);
         return bottom;
     }

@@ -79,4 +79,23 @@ public class AutoplayTests
         h.Frames(5);
         Assert.Equal(1, h.Store.getInt(SaveKeys.CurrentWorld, 0));
     }
+
+    [Fact]
+    public void The_max_policy_chooses_MAX_on_the_switch_and_a_press_buys_every_level_the_balance_pays_and_cheapest_chooses_one_again()
+    {
+        var h = new GameHarness(store: PrefilledSave.Of((SaveKeys.Coins(0), 3_100f)));
+        h.Frames(5);
+        var hands = new AutoplayHands(h.Runner);
+        AutoplayPolicies.Find("max")!.Create().Decide(hands);
+        Assert.Equal(Game.Upgrades.BuyAmount.Max, hands.Amount);
+        Assert.Equal(2, h.Store.getInt(Game.Upgrades.UpgradeBuyAmount.Key, 0));
+        // The first press takes the cheapest card to as many levels as the balance pays: 100 + 200 + 300 + 500 + 800 + 1,200.
+        var bought = h.Tracks.All.Where(t => t.currentLevel > 0).ToList();
+        Assert.Equal(6, bought[0].currentLevel);
+        Assert.Equal(0f, hands.Coins, 0);
+        Assert.Equal(3_100, hands.Spent, 0);
+
+        new CheapestFirstPolicy().Decide(hands);
+        Assert.Equal(Game.Upgrades.BuyAmount.One, hands.Amount);
+    }
 }
