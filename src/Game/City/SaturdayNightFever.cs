@@ -61,6 +61,7 @@ public sealed class SaturdayNightFever : Component
         saturdayNightFeverVideo = video;
         setBonusTime();
         active = true;
+        Statistics.Instance?.count(Tally.FeverNights);
         checkWaitTime();
         foreach (var taxi in Taxis()) taxi.saturdayNightFever();
         LightsOn();

@@ -115,6 +115,7 @@ public sealed record GameSummary
                 .Append(inv, $"{Tallied(Tally.HolesHit)} holes and {Tallied(Tally.TargetsHit)} targets hit, {Tallied(Tally.GolfersServed)} golfers served, ")
                 .Append(inv, $"{Tallied(Tally.LevelUps)} level-ups; coins a minute {CoinManager.displayPrice((float)st.PerMinuteNow)} now, ")
                 .Append(inv, $"{CoinManager.displayPrice((float)st.BestPerMinute)} at best; earned {string.Join(" / ", st.CoinsEarned.Select(c => CoinManager.displayPrice((float)c)))}")
+                .Append(inv, $"; dollars {st.DollarsEarned} earned, {st.DollarsSpent} spent")
                 .AppendLine();
         }
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
@@ -175,6 +176,8 @@ public sealed record GameSummary
                     ["bestCoinsPerMinute"] = FiniteOrNull(st.BestPerMinute),
                     ["secondsPlayed"] = FiniteOrNull(Math.Floor(st.SecondsPlayed)),
                     ["counts"] = st.Counts.ToDictionary(p => System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(p.Key.ToString()), p => p.Value),
+                    ["dollarsEarned"] = st.DollarsEarned,
+                    ["dollarsSpent"] = st.DollarsSpent,
                 }
                 : null,
         });

@@ -69,7 +69,7 @@ public static class KnownSaveKeys
         // The player's statistics: lifetime figures and the range's recent earnings.
         for (int w = 0; w < SaveRepair.WorldCount; w++) Add(Float, StatisticsKeys.CoinsEarned(w));
         foreach (var tally in Enum.GetValues<Tally>()) Add(Int, StatisticsKeys.Of(tally));
-        Add(Int, StatisticsKeys.SecondsPlayed);
+        Add(Int, StatisticsKeys.SecondsPlayed, StatisticsKeys.DollarsEarned, StatisticsKeys.DollarsSpent);
         Add(Float, StatisticsKeys.BestCoinsPerMinute);
         Add(Text, StatisticsKeys.LastHour, StatisticsKeys.LastDay);
 

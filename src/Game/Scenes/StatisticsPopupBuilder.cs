@@ -42,7 +42,7 @@ public static class StatisticsPopupBuilder
             ("PerMinuteNow", "A MINUTE NOW"), ("BestPerMinute", "BEST MINUTE"), (nameof(Tally.BallsStruck), "BALLS STRUCK"), (nameof(Tally.GolfersServed), "GOLFERS SERVED"),
             (nameof(Tally.HolesHit), "HOLES HIT"), (nameof(Tally.TargetsHit), "TARGETS HIT"), ("TimePlayed", "TIME PLAYED"), (nameof(Tally.LevelUps), "LEVEL-UPS"),
         ];
-        panel.tallies = new Label[Enum.GetValues<Tally>().Length];
+        panel.tallies = new Label?[Enum.GetValues<Tally>().Length];
         for (int i = 0; i < tiles.Length; i++)
         {
             var (name, caption) = tiles[i];

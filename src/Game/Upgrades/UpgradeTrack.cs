@@ -118,6 +118,9 @@ public abstract class UpgradeTrack : Component
         Prefs.SetInt(TrackKey + w, currentLevel);
         checkPrice();
         AfterPurchase();
+        Statistics.Instance?.count(Tally.UpgradesBought);
+        Achieve.Changed(AchievementWatch.TrackLevel);
+        Achieve.Changed(AchievementWatch.TracksAtTop);
         Sound.Play(SoundNames.Purchase);
         Vibration.TapIfOn();
         AfterVibration(w);
