@@ -39,6 +39,8 @@ public sealed record GameSummary
     public AutoplayRecord? Autoplay { get; init; }
     /// <summary>The player's statistics (null in a scene without them).</summary>
     public StatisticsReport? Statistics { get; init; }
+    /// <summary>The achievements unlocked (null in a scene without them).</summary>
+    public AchievementReport? Achievements { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -72,7 +74,11 @@ public sealed record GameSummary
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
         summary = summary with { Bonuses = BonusReport.Collect(runner.Scene) };
-        summary = summary with { Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()) };
+        summary = summary with
+        {
+            Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()),
+            Achievements = AchievementReport.Of(runner.Scene.FindComponent<Achievements.AchievementTracker>()),
+        };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         CityCounts.Collect(runner.Scene, summary.Counts);
         return summary;
@@ -118,6 +124,8 @@ public sealed record GameSummary
                 .Append(inv, $"; dollars {st.DollarsEarned} earned, {st.DollarsSpent} spent")
                 .AppendLine();
         }
+        if (Achievements is { } ach)
+            sb.Append(inv, $"achievements: {ach.Unlocked.Length} of {ach.Total} unlocked{(ach.Unlocked.Length > 0 ? " (" + string.Join(", ", ach.Unlocked) + ")" : "")}").AppendLine();
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -179,6 +187,9 @@ public sealed record GameSummary
                     ["dollarsEarned"] = st.DollarsEarned,
                     ["dollarsSpent"] = st.DollarsSpent,
                 }
+                : null,
+            ["achievements"] = Achievements is { } ach
+                ? new Dictionary<string, object> { ["unlocked"] = ach.Unlocked, ["count"] = ach.Unlocked.Length, ["total"] = ach.Total }
                 : null,
         });
     }

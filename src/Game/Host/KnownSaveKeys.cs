@@ -73,6 +73,14 @@ public static class KnownSaveKeys
         Add(Float, StatisticsKeys.BestCoinsPerMinute);
         Add(Text, StatisticsKeys.LastHour, StatisticsKeys.LastDay);
 
+        // The achievements: the progress of every figure they watch, and each one's unlocked flag.
+        var trackNames = TrackSceneData.Rows.Select(r => r.Track.Name).ToArray();
+        foreach (var a in AchievementSceneData.Catalog)
+        {
+            Add(Float, Achievements.AchievementFigures.ProgressKey(a.Goal, trackNames));
+            Add(Int, Achievements.AchievementFigures.UnlockedKey(a.Id));
+        }
+
         // Settings and the testers' colours.
         Add(Int, "sound", "music", SaveKeys.Vibration, "like", "insta");
         for (int c = 0; c < 3; c++) Add(Float, Ui.Console.BackgroundKey + c, Ui.Console.HolesKey + c);

@@ -19,6 +19,10 @@ public static class StatisticsPopupBuilder
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Statistics, StatisticsSceneData.CardSize, "STATISTICS",
             () => Menus.Instance?.closeStatisticsMenu(), menus.animator, animator);
         animator.statisticsMenu = parts.Panel;
+        // The achievements are a step away, from the title bar (the title moves left to make room).
+        parts.Title.Align = TextAlign.Left;
+        LevelBuilder.Button(scene, "AchievementsButton", parts.Card, UiRect.At(new Vector2(1, 0), new Vector2(-76, 10), new Vector2(200, 44), new Vector2(1, 0)),
+            Palette.AchievementsButton, Palette.AchievementsButtonEdge, "ACHIEVEMENTS", 20, () => Menus.Instance?.statisticsToAchievements());
         var panel = parts.Panel.AddComponent(new StatisticsPanel
         {
             hourTimes = StatisticsSceneData.HourTimes, dayTimes = StatisticsSceneData.DayTimes,

@@ -15,6 +15,8 @@ public static class PopupCatalog
     public static readonly PopupDefinition Settings = new("settings", "settingsMenuAnim", "settingsMenuClose", nameof(MenusAnimator.openSettingsMenu), nameof(MenusAnimator.closeSettingsMenu));
     public static readonly PopupDefinition Statistics = new("statistics", "statisticsMenuAnim", "statisticsMenuClose",
         nameof(MenusAnimator.openStatisticsMenu), nameof(MenusAnimator.closeStatisticsMenu));
+    public static readonly PopupDefinition Achievements = new("achievements", "achievementsMenuAnim", "achievementsMenuClose",
+        nameof(MenusAnimator.openAchievementsMenu), nameof(MenusAnimator.closeAchievementsMenu));
     /// <summary>The exit confirmation closes without an animation: its panel is hidden at once.</summary>
     public static readonly PopupDefinition Exit = new("exit", "exitAnim", null, nameof(MenusAnimator.openExitMenu), nameof(MenusAnimator.closeExitMenu));
 
