@@ -45,7 +45,6 @@ public sealed partial class RewardCar : Component
         if (!carOn && Prefs.GetInt(SaveKeys.Level, 0) > 1 && Menus.Instance?.rewardCarPopUpOpen != true && CostumerManager.Instance is { } manager)
         {
             carOn = true;
-            Tips.Instance?.showTip(Tips.BoosterShop);
             var p = manager.taxiRandomPosition();
             if (manager.roads.NearestPoint(p, 6f, out var near)) p = near;
             car(manager.roads.Snap(p));

@@ -39,7 +39,7 @@ public static class AchievementsBuilder
         var panel = parts.Panel.AddComponent(new AchievementsPanel
         {
             tracker = tracker,
-            done = new(Palette.AchievementDoneCard, Palette.Trophy, Palette.Trophy, Palette.AchievementRewardDone, Palette.Ink),
+            done = new(Palette.AchievementDoneCard, Palette.AchievementDoneBadge, Palette.Trophy, Palette.AchievementRewardDone, Palette.Ink),
             locked = new(Palette.AchievementLockedCard, Palette.AchievementLockedBadge, Palette.AchievementBarLocked, Palette.AchievementRewardLocked, Palette.InkSoft),
         });
         panel.summary = BonusIcons.Text(scene, c, "Summary", UiRect.At(Vector2.Zero, Vector2.Zero, new Vector2(300, HeaderHeight)), "", 22, Palette.Ink, TextAlign.Left);
@@ -75,7 +75,7 @@ public static class AchievementsBuilder
             Palette.AchievementLockedBadge, 1f, "circle");
         row.Badge.CatchesPointer = false;
         row.Star = Trophy(scene, row.Badge.Transform, Vector2.Zero, BadgeSize * 0.62f).GameObject;
-        row.Lock = BonusIcons.Part(scene, row.Badge.Transform, "Lock", Vector2.Zero, new Vector2(BadgeSize * 0.5f, BadgeSize * 0.5f), Color.White, 0f, "lock").GameObject;
+        row.Lock = BonusIcons.Part(scene, row.Badge.Transform, "Lock", Vector2.Zero, new Vector2(BadgeSize * 0.66f, BadgeSize * 0.66f), Color.White, 0f, "lock").GameObject;
 
         const float left = 80f, width = 430f;
         row.Name = BonusIcons.Text(scene, t, "Name", UiRect.At(Vector2.Zero, new Vector2(left, 6), new Vector2(width, 26)), a.Name, 20, Palette.InkSoft, TextAlign.Left);

@@ -389,6 +389,7 @@ public static class Palette
     public static readonly Color AchievementLockedCard = Color.Hex("#ECEFF2");
     public static readonly Color AchievementCardEdge = Color.Hex("#E3D5B8");
     public static readonly Color AchievementLockedBadge = Color.Hex("#A3ADB8");
+    public static readonly Color AchievementDoneBadge = Color.Hex("#2B3A4A");
     public static readonly Color AchievementBarBack = Color.Hex("#D3D9E0");
     public static readonly Color AchievementBarLocked = Color.Hex("#5FA8E8");
     public static readonly Color AchievementRewardDone = Color.Hex("#D9F2DF");

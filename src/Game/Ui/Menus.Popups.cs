@@ -237,12 +237,13 @@ public sealed partial class Menus
         PopUpInterstitial();
     }
 
-    /// <summary>The booster inventory opens only above level 4.</summary>
+    /// <summary>The booster inventory opens only above level 4; opening it completes the tip that points at it.</summary>
     public void openBoostersMenu()
     {
         if (Prefs.GetInt(SaveKeys.Level, 0) <= 4) return;
         animator.SetTrigger("boostersInventoryAnim");
         menuOpen = true;
+        Tips.Instance?.tipCompleted(Tips.BoosterShop);
     }
 
     public void closeBoostersMenu()

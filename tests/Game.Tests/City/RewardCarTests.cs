@@ -19,7 +19,7 @@ public class RewardCarTests
     }
 
     [Fact]
-    public void From_level_two_one_car_comes_within_one_to_three_minutes_and_shows_the_booster_tip()
+    public void From_level_two_one_car_comes_within_one_to_three_minutes()
     {
         // The range's own tips are done, so none is on screen when the car comes.
         var h = Open(seed: 3, saved: [("level", 2), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1)]);
@@ -33,16 +33,13 @@ public class RewardCarTests
         Assert.NotNull(car);
         Assert.True(spawner.carOn);
         Assert.True(Manager(h).roads.IsOnNetwork(car!.car.Position, 0.05f));
-        var tips = h.Get<Tips>();
-        Assert.True(tips.showingTip);
-        Assert.Equal(Tips.BoosterShop, tips.currentTip);
         // Only one at a time: a second attempt while it drives makes none.
         spawner.addCar();
         Assert.Single(h.Scene.FindComponents<RewardCarButton>());
     }
 
     [Fact]
-    public void A_tap_in_the_first_second_does_nothing_then_a_tap_opens_the_reward_and_completes_the_tip()
+    public void A_tap_in_the_first_second_does_nothing_then_a_tap_opens_the_reward()
     {
         var h = Open(seed: 3, saved: ("level", 2));
         var spawner = h.Get<RewardCar>();
@@ -54,7 +51,6 @@ public class RewardCarTests
         h.Seconds(1);
         h.Tap(car.GameObject);
         Assert.True(h.Menus.rewardCarPopUpOpen);
-        Assert.Equal(1, h.Store.getInt("tipShown4", 0));
         Assert.InRange(spawner.reward, 3f, 30f);
         h.Seconds(1);
         Assert.True(car.IsDestroyed);
