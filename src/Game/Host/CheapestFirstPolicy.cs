@@ -1,14 +1,18 @@
 namespace DrivingRange.Game.Host;
 
 /// <summary>
-/// The simplest player: answers what a popup asks (takes the reward, goes on playing, says "not now"), presses
-/// LEVEL UP! as soon as it shows, opens the next world as soon as it may, and otherwise buys the cheapest upgrade
-/// level or golfer place it can afford, as many as the balance pays for.
+/// The simplest player: answers what a popup asks (takes the reward, goes on playing, says "not now"), spends its
+/// dollars on a booster or a time swap when they pay for one, presses LEVEL UP! as soon as it shows, opens the next
+/// world as soon as it may, and otherwise buys the cheapest upgrade level or golfer place it can afford, as many as
+/// the balance pays for.
 /// </summary>
 public class CheapestFirstPolicy : IAutoplayPolicy
 {
+    private readonly DollarSpender dollars = new();
+
     public void Decide(AutoplayHands hands)
     {
+        if (dollars.Decide(hands)) return;
         if (hands.PopupOnScreen)
         {
             hands.AnswerPopup();

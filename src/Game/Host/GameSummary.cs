@@ -112,6 +112,8 @@ public sealed record GameSummary
             foreach (var (level, seconds) in a.LevelReached) sb.Append(inv, $", level {level} at {seconds:F0} s");
             foreach (var (world, seconds) in a.WorldReached)
                 if (world > 0) sb.Append(inv, $", world {world} at {seconds:F0} s");
+            sb.Append(inv, $"; {a.BoostersBought} boosters bought, {a.BoosterMinutes} minutes{(a.FirstBooster is { } b ? string.Create(inv, $" (the first at {b:F0} s)") : "")}");
+            sb.Append(inv, $", {a.TimeSwapsBought} time swaps{(a.FirstTimeSwap is { } t ? string.Create(inv, $" (the first at {t:F0} s)") : "")}");
             sb.AppendLine();
         }
         if (Statistics is { } st)
@@ -174,6 +176,11 @@ public sealed record GameSummary
                     ["rows"] = a.Samples.Count,
                     ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
                     ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                    ["boostersBought"] = a.BoostersBought,
+                    ["boosterMinutes"] = a.BoosterMinutes,
+                    ["timeSwapsBought"] = a.TimeSwapsBought,
+                    ["firstBooster"] = a.FirstBooster is { } fb ? Math.Round(fb, 2) : null,
+                    ["firstTimeSwap"] = a.FirstTimeSwap is { } ft ? Math.Round(ft, 2) : null,
                 }
                 : null,
             ["statistics"] = Statistics is { } st

@@ -146,7 +146,8 @@ public class AchievementTests
     [Fact]
     public void A_figure_reached_again_in_another_world_pays_nothing_more()
     {
-        var store = PrefilledSave.Of(("level", 40), ("coins0", 2e7f), ("coins1", Rich), ("fairwayBallValue0", 29));
+        int below = (int)ById("ballValue").Target - 1;
+        var store = PrefilledSave.Of(("level", 40), ("coins0", 2e7f), ("coins1", Rich), ("fairwayBallValue0", below));
         var h = new GameHarness(store, seed: 2);
         h.Frames(2);
         var tracker = h.Get<AchievementTracker>();
@@ -163,7 +164,7 @@ public class AchievementTests
         dollars += AchievementSceneData.Catalog.Single(a => a.Id == "world2").Dollars;
         Assert.Equal(2, tracker.Progress(second));
         h.Get<GolfersTrainingGround>().buyNewPlace(1);
-        store.setInt("fairwayBallValue1", 29);
+        store.setInt("fairwayBallValue1", below);
         h.Get<FairwayBallValue>().reloadScene();
         Assert.True(h.BuyUpgrade("FairwayBallValue"));
         h.SwitchWorld(0);

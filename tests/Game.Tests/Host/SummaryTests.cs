@@ -88,7 +88,8 @@ public class SummaryTests
         Assert.Equal(2, achievements.GetProperty("count").GetInt32());
         Assert.Equal(DrivingRange.Game.Scenes.AchievementSceneData.Catalog.Length, achievements.GetProperty("total").GetInt32());
         // The first upgrade's and level 5's achievements, and level 5's own dollars.
-        int earned = 5 + 5 + DrivingRange.Game.Scenes.DollarSceneData.EveryFifthLevel;
+        int earned = DrivingRange.Game.Scenes.AchievementSceneData.Catalog.Where(a => a.Id is "firstUpgrade" or "level5").Sum(a => a.Dollars)
+            + DrivingRange.Game.Scenes.DollarSceneData.EveryFifthLevel;
         var stats = json.RootElement.GetProperty("statistics");
         Assert.Equal((earned, 3), (stats.GetProperty("dollarsEarned").GetInt32(), stats.GetProperty("dollarsSpent").GetInt32()));
         Assert.Equal(earned - 3, json.RootElement.GetProperty("dollars").GetInt32());

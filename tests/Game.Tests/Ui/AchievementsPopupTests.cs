@@ -16,6 +16,8 @@ public class AchievementsPopupTests
     private static GameHarness ThreeUnlocked(int width = 1280, int height = 720) =>
         new(PrefilledSave.Of(("level", 25), (StatisticsKeys.BallsStruck, 1500), (StatisticsKeys.HolesHit, 40)), seed: 2, screenWidth: width, screenHeight: height);
 
+    private static int Dollars(string id) => AchievementSceneData.Catalog.Single(a => a.Id == id).Dollars;
+
     private static AchievementsPanel.Row Row(GameHarness h, string id) =>
         h.Get<AchievementsPanel>().rows[Array.FindIndex(AchievementSceneData.Catalog, a => a.Id == id)];
 
@@ -32,17 +34,17 @@ public class AchievementsPopupTests
         Assert.True(h.Menus.menuOpen);
 
         var panel = h.Get<AchievementsPanel>();
-        int all = AchievementSceneData.Catalog.Sum(a => a.Dollars), paid = 5 + 15 + 5;
+        int all = AchievementSceneData.Catalog.Sum(a => a.Dollars), paid = Dollars("level5") + Dollars("level20") + Dollars("balls1k");
         Assert.Equal($"3 of {AchievementSceneData.Catalog.Length} unlocked", panel.summary!.Text);
         Assert.Equal($"{paid} of {all} dollars earned", panel.dollars!.Text);
 
         var done = Row(h, "level20");
-        Assert.Equal(("DONE", "+15", 1f), (done.Progress.Text, done.RewardText.Text, done.Bar.FillAmount));
+        Assert.Equal(("DONE", "+" + Dollars("level20"), 1f), (done.Progress.Text, done.RewardText.Text, done.Bar.FillAmount));
         Assert.True(done.Star.ActiveSelf && !done.Lock.ActiveSelf);
         Assert.Equal(panel.done.Card, done.Card.Color);
         // A locked one is greyed, with its goal, how far it has come and what it will pay.
         var holes = Row(h, "holes100");
-        Assert.Equal(("40 / 100", "10", 0.4f), (holes.Progress.Text, holes.RewardText.Text, holes.Bar.FillAmount));
+        Assert.Equal(("40 / 100", Dollars("holes100").ToString(), 0.4f), (holes.Progress.Text, holes.RewardText.Text, holes.Bar.FillAmount));
         Assert.True(holes.Lock.ActiveSelf && !holes.Star.ActiveSelf);
         Assert.Equal((panel.locked.Card, Palette.InkSoft), (holes.Card.Color, holes.Name.Color));
         Assert.Equal("0 / 1M", Row(h, "coins1M").Progress.Text);
