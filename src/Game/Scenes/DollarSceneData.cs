@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Scenes;
 public static class DollarSceneData
 {
     /// <summary>Dollars at every level-up, and at every fifth level instead.</summary>
-    public const int LevelUp = 1, EveryFifthLevel = 3;
+    public const int LevelUp = 1, EveryFifthLevel = 2;
 
     /// <summary>
     /// The daily gift of a player without entitlements, and the supporters' larger ones (VIP and gold card, which add
