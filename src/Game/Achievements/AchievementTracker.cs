@@ -30,6 +30,8 @@ public sealed class AchievementTracker : Component, IAchievementWatcher
         public readonly string Key = key;
         public double Progress;
         public readonly List<int> Achievements = new();
+        /// <summary>Every achievement on the figure is unlocked: it is not read or saved any more.</summary>
+        public bool Done;
     }
 
     private Slot[] slots = [];
@@ -72,7 +74,11 @@ public sealed class AchievementTracker : Component, IAchievementWatcher
             unlocked[i] = Prefs.GetInt(unlockedKeys[i], 0) == 1;
             if (unlocked[i]) UnlockedCount++;
         }
-        foreach (var slot in list) slot.Achievements.Sort((x, y) => catalog[x].Target.CompareTo(catalog[y].Target));
+        foreach (var slot in list)
+        {
+            slot.Achievements.Sort((x, y) => catalog[x].Target.CompareTo(catalog[y].Target));
+            slot.Done = AllUnlocked(slot);
+        }
         slots = list.ToArray();
         byWatch = Enum.GetValues<AchievementWatch>().Select(w => slots.Where(s => s.Goal.Watch == w).ToArray()).ToArray();
     }
@@ -96,6 +102,7 @@ public sealed class AchievementTracker : Component, IAchievementWatcher
 
     private void Evaluate(Slot slot)
     {
+        if (slot.Done) return;
         double figure = figures.Read(slot.Goal);
         if (!(figure > slot.Progress)) return;
         slot.Progress = figure;
@@ -105,6 +112,7 @@ public sealed class AchievementTracker : Component, IAchievementWatcher
             if (catalog[i].Target > figure) break;
             if (!unlocked[i]) Unlock(i);
         }
+        slot.Done = AllUnlocked(slot);
     }
 
     private void Unlock(int i)
@@ -117,6 +125,13 @@ public sealed class AchievementTracker : Component, IAchievementWatcher
         SDKBundleManager.Track("achievement_unlocked", ("achievement", a.Id), ("dollars", a.Dollars));
         Log.Write("achievement: " + a.Id + " unlocked, +" + a.Dollars.ToString(CultureInfo.InvariantCulture) + " dollars");
         Unlocked?.Invoke(a);
+    }
+
+    private bool AllUnlocked(Slot slot)
+    {
+        foreach (int i in slot.Achievements)
+            if (!unlocked[i]) return false;
+        return true;
     }
 
     public bool IsUnlocked(int index) => unlocked[index];

@@ -38,7 +38,7 @@ public sealed partial class Level : Component
     public List<GameObject> levelUpButton = new();
     public List<Label> rewardLevelText = new();
     /// <summary>Dollars every level-up pays, and every fifth level instead (scene data); the last level-up's, and its labels.</summary>
-    public int levelUpDollars = 1, fifthLevelDollars = 5;
+    public int levelUpDollars = 1, fifthLevelDollars = 2;
     public int currentRewardDollars;
     public List<Label> rewardDollarsText = new();
 
