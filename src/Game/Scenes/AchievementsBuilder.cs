@@ -75,7 +75,7 @@ public static class AchievementsBuilder
             Palette.AchievementLockedBadge, 1f, "circle");
         row.Badge.CatchesPointer = false;
         row.Star = Trophy(scene, row.Badge.Transform, Vector2.Zero, BadgeSize * 0.62f).GameObject;
-        row.Lock = BonusIcons.Part(scene, row.Badge.Transform, "Lock", Vector2.Zero, new Vector2(BadgeSize * 0.66f, BadgeSize * 0.66f), Color.White, 0f, "lock").GameObject;
+        row.Lock = BonusIcons.Part(scene, row.Badge.Transform, "Lock", Vector2.Zero, new Vector2(BadgeSize * 0.8f, BadgeSize * 0.8f), Color.White, 0f, "lock").GameObject;
 
         const float left = 80f, width = 430f;
         row.Name = BonusIcons.Text(scene, t, "Name", UiRect.At(Vector2.Zero, new Vector2(left, 6), new Vector2(width, 26)), a.Name, 20, Palette.InkSoft, TextAlign.Left);
