@@ -103,6 +103,7 @@ public sealed class Landmarks : Component
         if (CityUpgrade.Balance < currentPrices[n]) return;
         CoinManager.Instance?.addCoins(-currentPrices[n]);
         Prefs.SetInt(CityKeys.LandmarkStep(n, CostumerManager.CityNumber), currentSteps[n] + 1);
+        Achieve.Changed(AchievementWatch.LandmarkSteps, n);
         getSavedStatus();
     }
 

@@ -3,8 +3,8 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Core;
 
 /// <summary>
-/// The hard currency: one whole-number balance of dollars for all worlds, granted by the daily gift and spent on
-/// boosters and time swaps. It shows the balance on its labels and the VIP badges while the entitlement holds.
+/// The hard currency: one whole-number balance of dollars for all worlds, earned with achievements, level-ups, the
+/// daily gift and now and then a drone or the reward car, and spent on boosters and time swaps. It shows the balance on its labels and the VIP badges while the entitlement holds.
 /// </summary>
 public sealed class Dollars : Component
 {
@@ -38,6 +38,7 @@ public sealed class Dollars : Component
         // A balance that would run past the whole-number range stops at its end instead of wrapping around.
         dollars = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
         Prefs.SetInt(Key, dollars);
+        Statistics.Instance?.dollarsChanged(add);
         Changed?.Invoke();
     }
 

@@ -144,6 +144,7 @@ public sealed partial class Worlds : Component
         if (!CanUnlock(number)) return;
         worldUnlocked[number] = 1;
         Prefs.SetInt(UnlockedKey(number), 1);
+        Achieve.Changed(AchievementWatch.WorldsOpen);
         changeWorld(number);
         Scene.GetService<IEconomyMenus>()?.openWorldUnlockMenu();
         updateButtons();

@@ -20,16 +20,7 @@ public static class KnownSaveKeys
     public const int OpenTrackMaxLevel = Upgrades.UpgradeTrack.OpenTrackMaxLevel;
 
     /// <summary>The saved level keys of the upgrade tracks (without the world index) and their highest level.</summary>
-    public static readonly IReadOnlyList<(string Key, int MaxLevel)> TrackLevels =
-    [
-        ("fairwayCapacity", OpenTrackMaxLevel), ("fairwayBallValue", OpenTrackMaxLevel), ("fairwayStock", OpenTrackMaxLevel),
-        ("fairwayGoldenBall", OpenTrackMaxLevel), ("golferPower", OpenTrackMaxLevel), ("golferShootRate", OpenTrackMaxLevel),
-        ("golferTargetValue", OpenTrackMaxLevel), ("golferTargetAccuracy", OpenTrackMaxLevel),
-        // The cart fleet: level n has n + 1 carts, six levels.
-        ("carsCar", 6), ("carsSpeed", OpenTrackMaxLevel), ("carsCapacity", OpenTrackMaxLevel), ("carsTurbo", OpenTrackMaxLevel),
-        // The club tracks and their maximum levels.
-        ("clubFairwaySize", 3), ("clubTargets", 4), ("clubGolferAccuracy", 10),
-    ];
+    public static IReadOnlyList<(string Key, int MaxLevel)> TrackLevels => Upgrades.TrackLevelBounds.All;
 
     /// <summary>Every known key.</summary>
     public static IReadOnlyCollection<SavedKey> All => keys.Values;
@@ -123,9 +114,17 @@ public static class KnownSaveKeys
         // The player's statistics: lifetime figures and the range's recent earnings.
         for (int w = 0; w < Worlds.Count; w++) Float(Amount, StatisticsKeys.CoinsEarned(w));
         foreach (var tally in Enum.GetValues<Tally>()) Int(Count, StatisticsKeys.Of(tally));
-        Int(Count, StatisticsKeys.SecondsPlayed);
+        Int(Count, StatisticsKeys.SecondsPlayed, StatisticsKeys.DollarsEarned, StatisticsKeys.DollarsSpent);
         Float(Amount, StatisticsKeys.BestCoinsPerMinute);
         Texts(StatisticsKeys.LastHour, StatisticsKeys.LastDay);
+
+        // The achievements: the progress of every figure they watch, and each one's unlocked flag.
+        var trackNames = TrackSceneData.Rows.Select(r => r.Track.Name).ToArray();
+        foreach (var a in AchievementSceneData.Catalog)
+        {
+            Float(Amount, Achievements.AchievementFigures.ProgressKey(a.Goal, trackNames));
+            Int(Flag, Achievements.AchievementFigures.UnlockedKey(a.Id));
+        }
 
         // Settings and the testers' colours.
         Int(Flag, "sound", "music", SaveKeys.Vibration, "like", "insta");

@@ -108,8 +108,27 @@ internal sealed class LayoutItems
             motion.Card.GameObject.GetComponentsInChildren(buttons);
             var parts = labels.Where(l => l.Text.Length > 0).Select(l => l.GameObject).Concat(buttons.Select(b => b.GameObject))
                 .Where(go => go.ActiveInHierarchy && go.GetComponent<UiRect>() is not null).Distinct();
-            foreach (var part in parts) PopupParts.Add((key + ": " + part.Name, part.GetComponent<UiRect>()!.GetRect().Scaled(scale)));
+            foreach (var part in parts)
+                if (Visible(part, part.GetComponent<UiRect>()!.GetRect()) is { } shown) PopupParts.Add((key + ": " + part.Name, shown.Scaled(scale)));
         }
+    }
+
+    /// <summary>
+    /// What shows of an element inside the interface's scroll views (a list's rows scrolled out of the view are not
+    /// seen, and those cut by its edge show as far as the edge), or null when nothing of it shows.
+    /// </summary>
+    private static Rect? Visible(GameObject part, Rect rect)
+    {
+        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollView>() is not { World: false } || t.GameObject.GetComponent<UiRect>() is not { } view) continue;
+            var v = view.GetRect();
+            float x = MathF.Max(rect.X, v.X), y = MathF.Max(rect.Y, v.Y);
+            float right = MathF.Min(rect.Right, v.Right), bottom = MathF.Min(rect.Bottom, v.Bottom);
+            if (right <= x || bottom <= y) return null;
+            rect = new Rect(x, y, right - x, bottom - y);
+        }
+        return rect;
     }
 
     /// <summary>The badge over the next place to buy (its price, or the level it needs).</summary>

@@ -215,6 +215,7 @@ public sealed partial class GolfersTrainingGround : Component
         Effects.Instance?.Purchase(lockedPriceObject[number].Transform.Position);
         spaceUnlocked[number] = 1;
         Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
+        Achieve.Changed(AchievementWatch.GolferPlaces);
         updateStatus(false);
         createGolfer();
         Sound.Play(SoundNames.Purchase);

@@ -86,6 +86,7 @@ public static class GameSceneBuilder
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
+        AchievementsBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout, tracks);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);

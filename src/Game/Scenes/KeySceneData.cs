@@ -9,7 +9,7 @@ namespace DrivingRange.Game.Scenes;
 /// runs (resolved when the scene is built), and the popup in which it still acts (its own popup; elsewhere no key acts
 /// under a popup). An optional command may be missing from the scene: the key then does nothing and is not listed.
 /// </summary>
-public sealed record KeyBinding(Key[] Keys, string KeysText, string Does, string Command, PopupDefinition? ActsIn = null, bool Optional = false);
+public sealed record KeyBinding(Key[] Keys, string KeysText, string Does, string Command, PopupDefinition? ActsIn = null);
 
 /// <summary>The keys of the game: the shortcuts, and what other keys and the mouse do (listed in the keys popup).</summary>
 public static class KeySceneData
@@ -24,7 +24,7 @@ public static class KeySceneData
         new([Key.U, Key.Space], "U or Space", "buy the first card you can pay on the open tab", "buy"),
         new([Key.C], "C", "the city, and back to the range", "city"),
         new([Key.S], "S", "statistics", "statistics"),
-        new([Key.A], "A", "achievements", "achievements", Optional: true),
+        new([Key.A], "A", "achievements", "achievements"),
         new([Key.B], "B", "boosters shop", "boosters"),
         new([Key.P], "P", "pause, and resume", "pause", ActsIn: PopupCatalog.Pause),
         new([Key.F1, Key.Question], "F1 or ?", "this list of keys", "keys", ActsIn: PopupCatalog.Keys),
@@ -35,7 +35,7 @@ public static class KeySceneData
     [
         ("Tab, Shift+Tab", "move between the buttons of a popup"),
         ("Enter", "press the button in the ring"),
-        ("Escape", "close the quit question; else ask to quit"),
+        ("Escape", "close the popup on top; else ask to quit"),
         ("F11", "full screen"),
         ("Drag, wheel", "scroll (Shift + wheel: sideways)"),
         ("Click", "a golfer or a cart hurries"),

@@ -36,8 +36,8 @@ public static class KeymapBuilder
     }
 
     /// <summary>
-    /// Binds every key to the command its binding names; a name without a command fails at once, unless the binding is
-    /// optional (then its keys do nothing). The bindings that were bound, for the list of keys.
+    /// Binds every key to the command its binding names; a name without a command fails at once. The bindings, for the
+    /// list of keys.
     /// </summary>
     public static List<KeyBinding> Bind(Keymap keymap, IEnumerable<KeyBinding> bindings, IReadOnlyDictionary<string, Action> commands)
     {
@@ -45,10 +45,7 @@ public static class KeymapBuilder
         foreach (var binding in bindings)
         {
             if (!commands.TryGetValue(binding.Command, out var run))
-            {
-                if (binding.Optional) continue;
                 throw new InvalidOperationException($"The key {binding.KeysText} runs '{binding.Command}', which the scene has no command for.");
-            }
             foreach (var key in binding.Keys) keymap.shortcuts.Add(new Keymap.Shortcut(key, binding.Command, run, binding.ActsIn));
             bound.Add(binding);
         }
@@ -65,6 +62,7 @@ public static class KeymapBuilder
             ["buy"] = () => { if (!view.InCity) BuyFirstPaid(scene, bottom, tracks); },
             ["city"] = () => { if (view.InCity) view.leaveCity(); else view.enterCity(); },
             ["statistics"] = menus.openStatisticsMenu,
+            ["achievements"] = menus.openAchievementsMenu,
             ["boosters"] = menus.openBoostersMenu,
             ["pause"] = () => { if (GamePause.Instance?.Paused == true) menus.closePauseMenu(); else menus.openPauseMenu(); },
             ["keys"] = () => { if (menus.animator.StateOf(PopupCatalog.Keys.OpenTrigger) is "opening" or "shown") menus.closeKeysMenu(); else menus.openKeysMenu(); },

@@ -118,6 +118,26 @@ public sealed partial class Menus
         menuOpen = false;
     }
 
+    /// <summary>The achievements with their progress; closing it asks for no advertisement.</summary>
+    public void openAchievementsMenu()
+    {
+        animator.SetTrigger("achievementsMenuAnim");
+        menuOpen = true;
+    }
+
+    public void closeAchievementsMenu()
+    {
+        animator.SetTrigger("achievementsMenuClose");
+        menuOpen = false;
+    }
+
+    /// <summary>The statistics' ACHIEVEMENTS button: the statistics close and the achievements open once they have gone.</summary>
+    public void statisticsToAchievements()
+    {
+        closeStatisticsMenu();
+        openAchievementsMenu();
+    }
+
     public void openSaturdayNightFeverClick()
     {
         animator2.SetTrigger("saturdayNightFeverClick");

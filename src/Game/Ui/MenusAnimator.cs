@@ -15,8 +15,8 @@ public sealed partial class MenusAnimator : Component
         saturdayNightFeverMenu, doubleEarningsMenu, rewardCarMenu, askLikeMenu, askRateMenu, worldsMenu,
         worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
         useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
-    /// <summary>The statistics popup's panel.</summary>
-    public GameObject? statisticsMenu;
+    /// <summary>The statistics popup's panel, and the achievements'.</summary>
+    public GameObject? statisticsMenu, achievementsMenu;
 
     private static void Show(GameObject? panel, bool visible) => panel?.SetActive(visible);
 
@@ -45,4 +45,13 @@ public sealed partial class MenusAnimator : Component
     }
 
     public void closeStatisticsMenu() => Show(statisticsMenu, false);
+
+    /// <summary>The achievements are filled in as the panel shows.</summary>
+    public void openAchievementsMenu()
+    {
+        Show(achievementsMenu, true);
+        AchievementsPanel.Instance?.refresh();
+    }
+
+    public void closeAchievementsMenu() => Show(achievementsMenu, false);
 }

@@ -77,6 +77,7 @@ public abstract partial class UpgradeTrack
             Prefs.SetInt(TrackKey + w, currentLevel);
             checkPrice();
             AfterPurchase();
+            Statistics.Instance?.count(Tally.UpgradesBought);
             if (i == levels - 1)
             {
                 Sound.Play(SoundNames.Purchase);
@@ -84,6 +85,8 @@ public abstract partial class UpgradeTrack
             }
             AfterVibration(w);
         }
+        Achieve.Changed(AchievementWatch.TrackLevel);
+        Achieve.Changed(AchievementWatch.TracksAtTop);
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"upgrade: {TrackKey}{w} {from} -> {currentLevel}"));
         return levels;
     }

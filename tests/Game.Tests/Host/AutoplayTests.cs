@@ -98,4 +98,39 @@ public class AutoplayTests
         new CheapestFirstPolicy().Decide(hands);
         Assert.Equal(Game.Upgrades.BuyAmount.One, hands.Amount);
     }
+
+    [Fact]
+    public void With_dollars_for_a_booster_the_policy_buys_the_best_value_through_the_shop_uses_it_and_closes_the_shop()
+    {
+        var h = new GameHarness(PrefilledSave.Of(("level", 6), ("tipShown4", 1)), seed: 5);
+        h.Frames(2);
+        PrefilledSave.Dollars(h, 25);
+        var run = Play(h, "cheapest", 30);
+        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
+        // The x2 for 30 minutes brings the most for its dollars; it runs at once and the rest is kept.
+        Assert.Equal((1, 30, 0), (run.Record.BoostersBought, run.Record.BoosterMinutes, run.Record.TimeSwapsBought));
+        Assert.Equal(1, boosters.boosterActive[DrivingRange.Game.Bonuses.BoosterKinds.SlotOf(0)]);
+        Assert.Equal(0, boosters.boostersLeft.Sum());
+        Assert.Equal(boosters.boostersPrice[0], h.Get<Statistics>().DollarsSpent);
+        Assert.False(new AutoplayHands(h.Runner).PopupOnScreen);
+        Assert.InRange(run.Record.FirstBooster!.Value, 1, 30);
+    }
+
+    [Fact]
+    public void While_a_booster_runs_only_the_dollars_the_next_one_will_not_need_go_on_a_time_swap()
+    {
+        var h = new GameHarness(PrefilledSave.Of(("level", 6), ("tipShown4", 1)), seed: 5);
+        h.Frames(2);
+        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
+        boosters.activateBooster(1, 30);
+        PrefilledSave.Dollars(h, 50);
+        float coins = h.Store.getFloat("coins0", 0f);
+        var run = Play(h, "cheapest", 30);
+        // 50 dollars less the next booster's 20 pay for the one-hour swap (30), and leave none spare for another.
+        Assert.Equal((0, 1), (run.Record.BoostersBought, run.Record.TimeSwapsBought));
+        Assert.Equal(h.Get<DrivingRange.Game.Bonuses.TimeSwap>().timeSwapPrice[0], h.Get<Statistics>().DollarsSpent);
+        Assert.Equal(0, h.Store.getInt(DrivingRange.Game.Bonuses.TimeSwap.PendingKey, -1));
+        Assert.True(h.Store.getFloat("coins0", 0f) > coins);
+        Assert.False(new AutoplayHands(h.Runner).PopupOnScreen);
+    }
 }

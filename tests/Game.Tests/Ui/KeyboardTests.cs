@@ -35,7 +35,7 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void C_goes_to_the_city_and_back_S_opens_the_statistics_B_the_shop_from_level_five()
+    public void C_goes_to_the_city_and_back_S_opens_the_statistics_A_the_achievements_B_the_shop_from_level_five()
     {
         var h = Harness(("level", 4));
         h.Press(Key.C);
@@ -50,6 +50,10 @@ public class KeyboardTests
         h.Press(Key.S);
         h.Frames(30);
         Assert.Equal("shown", h.PopupState(PopupCatalog.Statistics.OpenTrigger));
+        h.Popup(m => m.closeStatisticsMenu());
+        h.Press(Key.A);
+        h.Frames(30);
+        Assert.Equal("shown", h.PopupState(PopupCatalog.Achievements.OpenTrigger));
     }
 
     [Fact]
@@ -57,13 +61,14 @@ public class KeyboardTests
     {
         var h = Quiet(("coins0", 1e6f));
         h.Popup(m => m.openSettingsMenu());
-        foreach (var key in new[] { Key.Digit2, Key.U, Key.C, Key.S, Key.P, Key.F1 }) h.Press(key);
+        foreach (var key in new[] { Key.Digit2, Key.U, Key.C, Key.S, Key.A, Key.P, Key.F1 }) h.Press(key);
         h.Frames(30);
         Assert.Equal(0, OpenTab(h));
         Assert.Equal(0, Track<FairwayCapacity>(h).currentLevel);
         Assert.False(h.Get<CityView>().InCity);
         Assert.False(h.Get<GamePause>().Paused);
         Assert.Equal("hidden", h.PopupState(PopupCatalog.Keys.OpenTrigger));
+        Assert.Equal("hidden", h.PopupState(PopupCatalog.Achievements.OpenTrigger));
         h.Popup(m => m.closeSettingsMenu());
 
         // P opens the pause and, being the pause's own key, closes it; the others wait under it.
@@ -85,10 +90,8 @@ public class KeyboardTests
         h.Frames(30);
         Assert.Equal("shown", h.PopupState(PopupCatalog.Keys.OpenTrigger));
         var texts = h.Find("keysMenu").Transform.Find("Card")!.Find("Content")!.Children.Select(c => c.GameObject.GetComponent<Label>()!.Text).ToList();
-        foreach (var b in KeySceneData.Bindings.Where(b => !b.Optional)) Assert.Contains(b.KeysText, texts);
+        foreach (var b in KeySceneData.Bindings) Assert.Contains(b.KeysText, texts);
         foreach (var (keys, _) in KeySceneData.Others) Assert.Contains(keys, texts);
-        // Nothing in this build answers the achievements key: it is not listed.
-        Assert.DoesNotContain("A", texts);
         h.Press(Key.F1);
         h.Frames(30);
         Assert.Equal("hidden", h.PopupState(PopupCatalog.Keys.OpenTrigger));
@@ -146,11 +149,11 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void A_key_bound_to_a_command_the_scene_lacks_fails_when_the_scene_is_built_unless_it_is_optional()
+    public void A_key_bound_to_a_command_the_scene_lacks_fails_when_the_scene_is_built()
     {
         var commands = new Dictionary<string, Action> { ["keys"] = () => { } };
         var keymap = new Keymap();
-        var bound = KeymapBuilder.Bind(keymap, [new([Key.F1], "F1", "keys", "keys"), new([Key.A], "A", "later", "achievements", Optional: true)], commands);
+        var bound = KeymapBuilder.Bind(keymap, [new([Key.F1], "F1", "keys", "keys")], commands);
         Assert.Equal(["F1"], bound.Select(b => b.KeysText));
         Assert.Single(keymap.shortcuts);
         var e = Assert.Throws<InvalidOperationException>(() => KeymapBuilder.Bind(new Keymap(), [new([Key.S], "S", "statistics", "statistcs")], commands));

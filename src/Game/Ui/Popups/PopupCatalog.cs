@@ -21,6 +21,9 @@ public static class PopupCatalog
     public static readonly PopupDefinition Pause = new("pause", "pauseMenuAnim", "pauseMenuClose", nameof(MenusAnimator.openPauseMenu), nameof(MenusAnimator.closePauseMenu));
     /// <summary>Every key of the game, and what it does.</summary>
     public static readonly PopupDefinition Keys = new("keys", "keysMenuAnim", "keysMenuClose", nameof(MenusAnimator.openKeysMenu), nameof(MenusAnimator.closeKeysMenu));
+    /// <summary>Every achievement with its progress; opened from the statistics or a toast.</summary>
+    public static readonly PopupDefinition Achievements = new("achievements", "achievementsMenuAnim", "achievementsMenuClose",
+        nameof(MenusAnimator.openAchievementsMenu), nameof(MenusAnimator.closeAchievementsMenu));
     /// <summary>The exit confirmation closes without an animation: its panel is hidden at once.</summary>
     public static readonly PopupDefinition Exit = new("exit", "exitAnim", null, nameof(MenusAnimator.openExitMenu), nameof(MenusAnimator.closeExitMenu));
 
