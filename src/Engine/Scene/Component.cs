@@ -61,10 +61,10 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter(TriggerVolume own, TriggerVolume other) { }
 
     /// <summary>
-    /// Leaves the frame updates and fixed steps until <see cref="Wake"/> (or until it is enabled again or its object
-    /// shown again): a component with nothing to do, waiting for an event, costs nothing a frame.
+    /// Gets no frame updates or fixed steps from now on until <see cref="Wake"/> (or until it is enabled again or its
+    /// object shown again): a component with nothing to do, waiting for an event, costs no call a frame.
     /// </summary>
-    protected void Rest() => Scene.Updates.Rest(this);
+    protected void Rest() => UpdateLists.Rest(this);
 
     /// <summary>Takes part in the frame updates and fixed steps again after <see cref="Rest"/> (from the next update on).</summary>
     public void Wake()

@@ -2,9 +2,10 @@ namespace DrivingRange.Engine;
 
 /// <summary>
 /// The components that get recurring calls, each list in attach order: frame updates, fixed steps and the
-/// pause notice. A component found disabled, or on an inactive object (a pooled object, a hidden panel), or
-/// one that rests until an event wakes it, leaves the update lists at the end of that frame and costs nothing
-/// until it is enabled, its object shown or it is woken again; destroyed components are dropped in the same pass.
+/// pause notice. A component found disabled, or on an inactive object (a pooled object, a hidden panel), leaves
+/// the update lists at the end of that frame and costs nothing until it is enabled or its object shown again;
+/// destroyed components are dropped in the same pass. A component that rests until an event wakes it keeps its
+/// place (woken, it is called in the same order as before) and is passed over at the cost of one test.
 /// </summary>
 internal sealed class UpdateLists
 {
@@ -41,9 +42,15 @@ internal sealed class UpdateLists
         for (int i = 0, n = updaters.Count; i < n; i++)
         {
             var c = updaters[i].C;
-            if (c.UpdateSleep != Sleep.Awake || !c.Started) continue;
-            if (c.IsActiveAndEnabled) { c.Update(); calls++; }
-            else if (!c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            var sleep = c.UpdateSleep;
+            if (sleep == Sleep.Awake)
+            {
+                if (!c.Started) continue;
+                if (c.IsActiveAndEnabled) { c.Update(); calls++; }
+                else if (!c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            }
+            // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         return calls;
     }
@@ -55,9 +62,15 @@ internal sealed class UpdateLists
         for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
         {
             var c = fixedUpdaters[i].C;
-            if (c.FixedSleep != Sleep.Awake || !c.Started) continue;
-            if (c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
-            else if (!c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            var sleep = c.FixedSleep;
+            if (sleep == Sleep.Awake)
+            {
+                if (!c.Started) continue;
+                if (c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
+                else if (!c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            }
+            // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         return calls;
     }
@@ -88,11 +101,11 @@ internal sealed class UpdateLists
         return (!flags.Update || c.UpdateSleep == Sleep.Asleep) && (!flags.FixedUpdate || c.FixedSleep == Sleep.Asleep);
     }
 
-    /// <summary>A component with nothing to do leaves the update lists at the end of the frame, until it is woken.</summary>
-    public void Rest(Component c)
+    /// <summary>A component with nothing to do is passed over from now on, until it is woken.</summary>
+    public static void Rest(Component c)
     {
-        if (c.Flags.Update && c.UpdateSleep == Sleep.Awake) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
-        if (c.Flags.FixedUpdate && c.FixedSleep == Sleep.Awake) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+        if (c.Flags.Update && c.UpdateSleep == Sleep.Awake) c.UpdateSleep = Sleep.Resting;
+        if (c.Flags.FixedUpdate && c.FixedSleep == Sleep.Awake) c.FixedSleep = Sleep.Resting;
     }
 
     /// <summary>A sleeping or resting component (disabled, or on an inactive object) goes back into the update lists.</summary>

@@ -27,6 +27,9 @@ public sealed class Tips : Component
     /// <summary>Seconds after the golfer tip is completed before the cart tip shows.</summary>
     public float secondTipDelay = 8f;
 
+    /// <summary>Told when a tip comes on screen (what places or follows the banner wakes with it).</summary>
+    public event Action? TipShown;
+
     public static bool IsCompleted(int n) => Prefs.GetInt(SaveKeys.TipShown(n), 0) == 1;
 
     public void showFirstTip() => showTip(TapGolfer);
@@ -52,6 +55,7 @@ public sealed class Tips : Component
         Show(handWorld, n == UnlockWorld);
         Show(handBoosterShop, n == BoosterShop);
         CheckPointers();
+        TipShown?.Invoke();
     }
 
     public void tipCompleted(int n)

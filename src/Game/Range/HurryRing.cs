@@ -5,7 +5,8 @@ namespace DrivingRange.Game.Range;
 
 /// <summary>
 /// A glowing ring at the feet of a tapped golfer or under a tapped cart while its hurry runs: it shows at once,
-/// beats while the hurry lasts and fades with the time left, so the player sees the tap working.
+/// beats while the hurry lasts and fades with the time left, so the player sees the tap working. Without a hurry it
+/// rests; the tap that starts one wakes it.
 /// </summary>
 public sealed class HurryRing : Component
 {
@@ -23,6 +24,7 @@ public sealed class HurryRing : Component
         {
             if (Ring.Alpha > 0f) Ring.Alpha = 0f;
             beat = 0f;
+            Rest();
             return;
         }
         beat += Time.DeltaTime;

@@ -3,7 +3,10 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Ui.Popups;
 
-/// <summary>Scales and fades a popup's card and dims the range behind it while its animation plays.</summary>
+/// <summary>
+/// Scales and fades a popup's card and dims the range behind it while its animation plays: it poses the card after
+/// every step of the popup's animator, so a closed or a shown popup, whose animator rests, costs nothing a frame.
+/// </summary>
 public sealed class PopupMotion : Component
 {
     public Animator animator = null!;
@@ -15,7 +18,15 @@ public sealed class PopupMotion : Component
 
     private string? lastState;
 
-    protected override void Update()
+    protected override void Start()
+    {
+        animator.Advanced += Pose;
+        Pose();
+    }
+
+    protected override void OnDestroy() => animator.Advanced -= Pose;
+
+    private void Pose()
     {
         if (animator.StateName == "opening" && lastState != "opening") Sound.Play(Services.SoundNames.PopupOpen);
         lastState = animator.StateName;
