@@ -35,11 +35,14 @@ internal sealed class UpdateLists
         removed = true;
     }
 
-    /// <summary>Runs the frame updates; returns how many components were updated.</summary>
+    /// <summary>
+    /// Runs the frame updates; returns how many components were updated. A component woken or shown again during the
+    /// pass (it joins the end of the list) is updated in the same frame, as it would have been had it never slept.
+    /// </summary>
     public int RunUpdates()
     {
         int calls = 0;
-        for (int i = 0, n = updaters.Count; i < n; i++)
+        for (int i = 0; i < updaters.Count; i++)
         {
             var c = updaters[i].C;
             var sleep = c.UpdateSleep;
@@ -59,7 +62,7 @@ internal sealed class UpdateLists
     public int RunFixedUpdates()
     {
         int calls = 0;
-        for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
+        for (int i = 0; i < fixedUpdaters.Count; i++)
         {
             var c = fixedUpdaters[i].C;
             var sleep = c.FixedSleep;

@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Range;
 
-/// <summary>Tyre marks behind a cart: a short row of fading dots, laid while the view is still.</summary>
+/// <summary>Tyre marks behind a cart: a short row of fading dots, laid while the view is still (a faded dot is hidden).</summary>
 public sealed class CartTrail : Component
 {
     public const float Interval = 0.07f;
@@ -18,7 +18,11 @@ public sealed class CartTrail : Component
         bool scrolling = manager?.scrolling == true;
         if (manager?.clearScrolling == true) Clear();
         for (int i = 0; i < Dots.Length; i++)
-            if (Dots[i].Alpha > 0f) Dots[i].Alpha = MathF.Max(0f, Dots[i].Alpha - Time.DeltaTime * 1.4f);
+            if (Dots[i].Alpha > 0f)
+            {
+                Dots[i].Alpha = MathF.Max(0f, Dots[i].Alpha - Time.DeltaTime * 1.4f);
+                if (Dots[i].Alpha == 0f) Dots[i].GameObject.SetActive(false);
+            }
         since += Time.DeltaTime;
         if (!car.carTrailsAdded || scrolling || since < Interval || Dots.Length == 0) return;
         if (!car.moving && !car.movingToDropPosition) return;
@@ -28,10 +32,15 @@ public sealed class CartTrail : Component
         d.Transform.Position = car.Transform.TransformPoint(new Vector3(-0.45f, 0f, 0f)) with { Z = 0 };
         d.Transform.Rotation = car.Transform.Rotation;
         d.Alpha = 0.8f;
+        d.GameObject.SetActive(true);
     }
 
     private void Clear()
     {
-        foreach (var d in Dots) d.Alpha = 0f;
+        foreach (var d in Dots)
+        {
+            d.Alpha = 0f;
+            d.GameObject.SetActive(false);
+        }
     }
 }

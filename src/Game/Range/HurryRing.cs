@@ -22,11 +22,13 @@ public sealed class HurryRing : Component
         float left = Math.Clamp(Left(), 0f, 1f);
         if (left <= 0f)
         {
-            if (Ring.Alpha > 0f) Ring.Alpha = 0f;
+            Ring.Alpha = 0f;
+            Ring.GameObject.SetActive(false);
             beat = 0f;
             Rest();
             return;
         }
+        Ring.GameObject.SetActive(true);
         beat += Time.DeltaTime;
         float pulse = 1f + 0.08f * MathF.Sin(beat * 14f);
         Ring.Size = Size * pulse;

@@ -13,6 +13,7 @@ public static class GolferBuilder
     public static Golfer Build(Scene scene, Transform parent, int look)
     {
         var go = Make.Node(scene, "Golfer", parent);
+        go.VisualExtent = RangeSceneData.GolferExtent;
         var body = Make.Node(scene, "Body", go.Transform);
         var golfer = new Golfer { Body = body.Transform, whichGolfer = look };
         var bonusLook = new GolferBonusLook();
