@@ -28,8 +28,9 @@ if (args.Length > 0 && args[0] == "window-turn")
 }
 if (args.Length > 0 && args[0] == "window-shot")
 {
-    // window-shot FILE.png frames width height msaa(on|off) still(on|off)
-    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
+    // window-shot FILE.png frames width height msaa(on|off) still(on|off) [world, default 0]
+    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on",
+        args.Length > 7 ? int.Parse(args[7], inv) : 0);
     return;
 }
 if (args.Length > 0 && args[0] == "start")
@@ -119,16 +120,28 @@ static class FullyBuiltCity
 /// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
 static class FullyBuiltRange
 {
-    private static readonly (string Key, int Value)[] Levels =
+    private static readonly (string Key, int Value)[] Levels = Of(0);
+
+    private static (string Key, int Value)[] Of(int world) =>
     [
-        .. Enumerable.Range(1, 9).Select(i => (SaveKeys.SpaceUnlocked(i, 0), 1)),
-        ("carsCar0", 6), ("fairwayCapacity0", 30), ("carsCapacity0", 40), ("fairwayStock0", 100), ("golferPower0", 60),
-        ("golferShootRate0", 30), ("carsSpeed0", 40), ("fairwayBallValue0", 20), ("fairwayGoldenBall0", 20), ("level", 30),
+        .. Enumerable.Range(1, 9).Select(i => (SaveKeys.SpaceUnlocked(i, world), 1)),
+        ("carsCar" + world, 6), ("fairwayCapacity" + world, 30), ("carsCapacity" + world, 40), ("fairwayStock" + world, 100),
+        ("golferPower" + world, 60), ("golferShootRate" + world, 30), ("carsSpeed" + world, 40), ("fairwayBallValue" + world, 20),
+        ("fairwayGoldenBall" + world, 20), ("level", 30),
     ];
 
     public static void Seed(SaveStore store)
     {
         foreach (var (key, value) in Levels) store.setInt(key, value);
+    }
+
+    /// <summary>The same range built in another world, opened and played.</summary>
+    public static void Seed(SaveStore store, int world)
+    {
+        foreach (var (key, value) in Of(world)) store.setInt(key, value);
+        if (world == 0) return;
+        store.setInt("worldUnlocked" + world, 1);
+        store.setInt(SaveKeys.CurrentWorld, world);
     }
 
     /// <summary>The same levels as the command line's --set values.</summary>
