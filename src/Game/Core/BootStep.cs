@@ -15,9 +15,9 @@ public static class BootStep
         }
     }
 
-    public static void Run(SaveStore store, GameLog? log = null)
+    public static void Run(SaveStore store, int worldCount, GameLog? log = null)
     {
         MoveLegacyBalance(store);
-        SaveRepair.Run(store, log);
+        SaveRepair.Run(store, worldCount, log);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Level : Component
     public const string CurrentExperienceKey = "currentExperience";
     public const string PercentageExpKey = "percentageExp";
 
-    /// <summary>The counter of levels gained beyond the table in world 1, 2 or 3 ("levelWorld2" for world 1).</summary>
+    /// <summary>The counter of levels gained beyond the table in a world after the first ("levelWorld2" for world 1).</summary>
     public static string LevelWorldKey(int world) => "levelWorld" + (world + 1);
 
     public int level;
@@ -44,6 +44,9 @@ public sealed partial class Level : Component
     public event Action? LevelChanged;
 
     public int TableLength => experienceNeeded.Length;
+
+    /// <summary>How many worlds the game has (scene data): each world after the first counts its own levels.</summary>
+    public int worldCount = 1;
 
     protected override void Start()
     {
@@ -107,21 +110,22 @@ public sealed partial class Level : Component
         return 1.1f;
     }
 
-    /// <summary>The reward of a level index in worlds 1 to 3: the table, or 0.15 of the requirement beyond it.</summary>
+    /// <summary>The reward of a level index in the worlds after the first: the table, or 0.15 of the requirement beyond it.</summary>
     public float checkLevelBonusWorld(int levelWorld) =>
         levelWorld < TableLength ? rewardLevel[levelWorld] : 0.15f * Requirement(experienceNeeded, levelWorld, Prefs.GetInt("Old_levelling", 0) != 0);
 
     /// <summary>The level index the current world's requirement is taken from.</summary>
+    /// <summary>
+    /// The level index the current world's requirement is taken from: a later world's own count, or in the first world
+    /// the level less what the later worlds counted.
+    /// </summary>
     public int levelInCurrentWorld()
     {
-        int a = Prefs.GetInt(LevelWorldKey(1), 0), b = Prefs.GetInt(LevelWorldKey(2), 0), c = Prefs.GetInt(LevelWorldKey(3), 0);
-        return CurrentWorld.Index switch
-        {
-            1 => a,
-            2 => b,
-            3 => c,
-            _ => level - a - b - c,
-        };
+        int world = CurrentWorld.Index;
+        if (world > 0) return Prefs.GetInt(LevelWorldKey(world), 0);
+        int index = level;
+        for (int w = 1; w < worldCount; w++) index -= Prefs.GetInt(LevelWorldKey(w), 0);
+        return index;
     }
 
     /// <summary>The level-up button: the level rises, the reward is prepared and the popup opens.</summary>

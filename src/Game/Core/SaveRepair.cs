@@ -29,22 +29,21 @@ public static class SaveRepair
         ("clubFairwaySize", 3), ("clubTargets", 4), ("clubGolferAccuracy", 10),
     ];
 
-    public const int WorldCount = 4;
-
-    public static void Run(SaveStore store, GameLog? log = null)
+    /// <summary>Repairs the saved values of a game of <paramref name="worldCount"/> worlds.</summary>
+    public static void Run(SaveStore store, int worldCount, GameLog? log = null)
     {
-        for (int w = 0; w < WorldCount; w++)
+        for (int w = 0; w < worldCount; w++)
             foreach (var (key, max) in TrackLevels) ClampInt(store, key + w, 0, max, log);
         ClampInt(store, SaveKeys.Level, 0, int.MaxValue, log);
-        for (int w = 1; w < WorldCount; w++) ClampInt(store, Level.LevelWorldKey(w), 0, int.MaxValue, log);
+        for (int w = 1; w < worldCount; w++) ClampInt(store, Level.LevelWorldKey(w), 0, int.MaxValue, log);
         int world = store.getInt(SaveKeys.CurrentWorld, 0);
-        if (world is < 0 or >= WorldCount)
+        if (world < 0 || world >= worldCount)
         {
             // World 0 is always open; a clamped index could name a locked world.
             store.setInt(SaveKeys.CurrentWorld, 0);
             log?.Write($"save repair: {SaveKeys.CurrentWorld} {world} is not a world, back to 0");
         }
-        for (int w = 0; w < WorldCount; w++) RepairInfiniteBalance(store, SaveKeys.Coins(w), log);
+        for (int w = 0; w < worldCount; w++) RepairInfiniteBalance(store, SaveKeys.Coins(w), log);
         RepairInfiniteBalance(store, SaveKeys.LegacyCoins, log);
         FiniteExperience(store, Level.CurrentExperienceKey, log);
         FiniteExperience(store, Level.PercentageExpKey, log);

@@ -19,7 +19,9 @@ public sealed class Statistics : Component
     /// <summary>The range's earnings in each minute of the last hour of play, and in each quarter hour of the last day.</summary>
     public EarningsHistory lastHour = null!, lastDay = null!;
 
-    private readonly double[] coinsEarned = new double[SaveRepair.WorldCount];
+    /// <summary>How many worlds keep their coins earned (scene data).</summary>
+    public int worldCount = 1;
+    private double[] coinsEarned = [];
     private readonly int[] tallies = new int[Enum.GetValues<Tally>().Length];
     private double secondsPlayed, bestPerMinute;
     private int savedSeconds;
@@ -28,6 +30,7 @@ public sealed class Statistics : Component
     public double SecondsPlayed => secondsPlayed;
     public double BestPerMinute => bestPerMinute;
     public int Count(Tally tally) => tallies[(int)tally];
+    public int WorldCount => coinsEarned.Length;
     public double CoinsEarned(int world) => world >= 0 && world < coinsEarned.Length ? coinsEarned[world] : 0;
 
     /// <summary>What the range earned over the last minute of play: the running minute and the part of the one before that it has not yet replaced.</summary>
@@ -42,6 +45,7 @@ public sealed class Statistics : Component
 
     protected override void Awake()
     {
+        coinsEarned = new double[worldCount];
         lastHour = new EarningsHistory(hourPeriods);
         lastDay = new EarningsHistory(dayPeriods);
         for (int w = 0; w < coinsEarned.Length; w++) coinsEarned[w] = Finite(Prefs.GetFloat(StatisticsKeys.CoinsEarned(w), 0f));

@@ -84,7 +84,7 @@ public sealed class AutoplayHands(GameRunner runner)
         {
             var w = Bind().worlds;
             if (w is null || !Worlds.WorldButtonVisible(Store.getInt(SaveKeys.WorldsEnable, 1), Level)) return null;
-            for (int n = 1; n < Worlds.Count; n++)
+            for (int n = 1; n < w.Count; n++)
                 if (w.worldUnlocked[n] != 1) return Level >= w.levelNeeded[n] ? n : null;
             return null;
         }
@@ -150,7 +150,8 @@ public sealed class AutoplayHands(GameRunner runner)
         get
         {
             double sum = 0;
-            for (int w = 0; w < Worlds.Count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
+            int count = Bind().worlds?.Count ?? 1;
+            for (int w = 0; w < count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
             return sum;
         }
     }

@@ -18,14 +18,17 @@ public sealed class GameRunner : IGameApplication
     private Action? betweenScenes;
     private int? sceneRequested;
 
-    public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720)
+    public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720, GameContent? content = null)
     {
         Services = services;
+        Content = content ?? GameContent.Standard;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
     }
 
     public GameServices Services { get; }
+    /// <summary>The catalogs the game scene is built from.</summary>
+    public GameContent Content { get; }
     public Scene Scene { get; private set; } = null!;
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
@@ -35,7 +38,7 @@ public sealed class GameRunner : IGameApplication
 
     public void Start()
     {
-        BootStep.Run(Services.Store, Services.Log);
+        BootStep.Run(Services.Store, Content.Worlds.Count, Services.Log);
         Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
         if (Services.Settings.ShowBootScene)
         {
@@ -76,7 +79,7 @@ public sealed class GameRunner : IGameApplication
     public void LoadGameScene()
     {
         Services.FlushSave?.Invoke();
-        Scene = GameSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight);
+        Scene = GameSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight, Content);
         Scene.MakeCurrent();
         Scene.RunPendingStarts();
     }

@@ -38,6 +38,9 @@ public static class KnownSaveKeys
         _ => "text",
     };
 
+    /// <summary>The worlds of the game as it ships: each keeps its own values.</summary>
+    private static int WorldCount => Scenes.GameContent.Standard.Worlds.Count;
+
     private static Dictionary<string, SaveValueKind> Build()
     {
         var all = new Dictionary<string, SaveValueKind>(StringComparer.Ordinal);
@@ -55,7 +58,7 @@ public static class KnownSaveKeys
         // Progress.
         Add(Int, SaveKeys.Level, SaveKeys.CurrentWorld, SaveKeys.Dollars, SaveKeys.Vip, SaveKeys.ManagerOn, SaveKeys.GoldCardOn);
         Add(Float, SaveKeys.LegacyCoins, Level.CurrentExperienceKey, Level.PercentageExpKey);
-        for (int w = 0; w < SaveRepair.WorldCount; w++)
+        for (int w = 0; w < WorldCount; w++)
         {
             Add(Float, SaveKeys.Coins(w));
             Add(Int, Worlds.UnlockedKey(w), SaveKeys.WorldCompleted(w));
@@ -67,7 +70,7 @@ public static class KnownSaveKeys
         for (int tip = 0; tip < Tips.Count; tip++) Add(Int, SaveKeys.TipShown(tip));
 
         // The player's statistics: lifetime figures and the range's recent earnings.
-        for (int w = 0; w < SaveRepair.WorldCount; w++) Add(Float, StatisticsKeys.CoinsEarned(w));
+        for (int w = 0; w < WorldCount; w++) Add(Float, StatisticsKeys.CoinsEarned(w));
         foreach (var tally in Enum.GetValues<Tally>()) Add(Int, StatisticsKeys.Of(tally));
         Add(Int, StatisticsKeys.SecondsPlayed);
         Add(Float, StatisticsKeys.BestCoinsPerMinute);

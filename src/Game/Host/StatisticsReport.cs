@@ -8,6 +8,6 @@ public sealed record StatisticsReport(double[] CoinsEarned, double PerMinuteNow,
     public static StatisticsReport? Of(Statistics? stats) => stats is null
         ? null
         : new StatisticsReport(
-            Enumerable.Range(0, SaveRepair.WorldCount).Select(stats.CoinsEarned).ToArray(), stats.PerMinuteNow, stats.BestPerMinute,
+            Enumerable.Range(0, stats.WorldCount).Select(stats.CoinsEarned).ToArray(), stats.PerMinuteNow, stats.BestPerMinute,
             new SortedDictionary<Tally, int>(Enum.GetValues<Tally>().ToDictionary(t => t, stats.Count)), stats.SecondsPlayed);
 }

@@ -15,8 +15,12 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "Game";
 
-    public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720)
+    public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720,
+        GameContent? content = null)
     {
+        content ??= GameContent.Standard;
+        content.Check();
+        var catalog = content.Worlds;
         var scene = SceneStart.New(SceneName, services, application, screenWidth, screenHeight);
 
         var systems = Make.Node(scene, "Systems", null);
@@ -31,6 +35,7 @@ public static class GameSceneBuilder
         });
         Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
         {
+            worldCount = catalog.Count,
             hourPeriods = StatisticsSceneData.HourPeriods, hourPeriodSeconds = StatisticsSceneData.HourPeriodSeconds,
             dayPeriods = StatisticsSceneData.DayPeriods, dayPeriodSeconds = StatisticsSceneData.DayPeriodSeconds,
         });
@@ -38,12 +43,13 @@ public static class GameSceneBuilder
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
         var worlds = new Worlds();
+        worlds.SetWorlds([.. catalog.Select(w => w.LevelNeeded)], [.. catalog.Select(w => w.Price)]);
         var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
         // The range is drawn with shapes; its taps are found among its clickables, not in its tree.
         world.HoldsNoInterface = true;
-        BackdropBuilder.Build(scene, world.Transform, worlds);
+        BackdropBuilder.Build(scene, world.Transform, worlds, catalog);
 
         var canvas = Make.Node(scene, "Canvas", null);
         var walletLabel = HudBuilder.BuildWallet(scene, canvas.Transform);
@@ -71,7 +77,7 @@ public static class GameSceneBuilder
         });
 
         ClubhouseBuilder.Build(scene, world.Transform);
-        var range = RangeBuilder.Build(scene, world.Transform, view, worlds);
+        var range = RangeBuilder.Build(scene, world.Transform, view, worlds, catalog);
         RainBuilder.Build(scene, world.Transform, range);
         TurfShineBuilder.Build(scene, world.Transform);
         CartManagerBuilder.Build(scene, world.Transform, view);
@@ -85,8 +91,8 @@ public static class GameSceneBuilder
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
-        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
+        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, catalog);
+        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
         ServicesBuilder.Build(scene, systems.Transform, ads);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);

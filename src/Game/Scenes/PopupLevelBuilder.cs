@@ -11,15 +11,17 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The level-up popup (with its burst), the exit confirmation, and the like and rate prompts.</summary>
 public static class PopupLevelBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads,
+        IReadOnlyList<WorldDefinition> worlds)
     {
-        BuildLevelUp(scene, canvas, menus, animator, level, ads);
+        BuildLevelUp(scene, canvas, menus, animator, level, ads, worlds);
         BuildExit(scene, canvas, menus, animator);
         BuildLike(scene, canvas, menus, animator);
         BuildRate(scene, canvas, menus, animator);
     }
 
-    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
+    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads,
+        IReadOnlyList<WorldDefinition> worlds)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.LevelUp, new Vector2(520, 466), "LEVEL UP!", null, menus.animator, animator);
         animator.levelUpMenu = parts.Panel;
@@ -50,7 +52,7 @@ public static class PopupLevelBuilder
         var news = Make.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
             "", 21, Palette.UnlocksText);
         news.Outline = Color.Clear;
-        animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
+        animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level, worlds);
 
         menus.animator.AddBackButton(PopupCatalog.LevelUp, Button(scene, "LevelUpCollectButton", c,
             UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
@@ -103,12 +105,12 @@ public static class PopupLevelBuilder
     }
 
     /// <summary>What a new level opens in the current world: a world, or a golfer place to buy (empty when nothing).</summary>
-    public static string UnlocksAt(int level)
+    public static string UnlocksAt(int level, IReadOnlyList<WorldDefinition> catalog)
     {
         var worlds = Worlds.Instance;
         if (worlds is not null && Prefs.GetInt(SaveKeys.WorldsEnable, 1) == 1)
-            for (int i = 1; i < Worlds.Count; i++)
-                if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + WorldSceneData.Names[i] + "!";
+            for (int i = 1; i < worlds.Count; i++)
+                if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + catalog[i].Name + "!";
         var range = Range.GolfersTrainingGround.Instance;
         if (range is not null)
         {

@@ -14,7 +14,7 @@ public static class StatisticsPopupBuilder
 {
     private const float ContentWidth = 632f;
 
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, IReadOnlyList<WorldDefinition> worlds)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Statistics, StatisticsSceneData.CardSize, "STATISTICS",
             () => Menus.Instance?.closeStatisticsMenu(), menus.animator, animator);
@@ -26,12 +26,12 @@ public static class StatisticsPopupBuilder
         var c = parts.Content;
         const float w = StatisticsSceneData.TileWidth, h = StatisticsSceneData.TileHeight, gap = StatisticsSceneData.Gap;
 
-        panel.worldEarned = new Label[WorldSceneData.Names.Length];
+        panel.worldEarned = new Label[worlds.Count];
         for (int i = 0; i < panel.worldEarned.Length; i++)
         {
-            var tile = Tile(scene, "WorldEarned" + i, c, new Vector2(i * (w + gap), 0), WorldSceneData.Names[i], out var value);
+            var tile = Tile(scene, "WorldEarned" + i, c, new Vector2(i * (w + gap), 0), worlds[i].Name, out var value);
             var stripe = Make.Panel(scene, "Swatch", tile, UiRect.At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(6, h - 18), new Vector2(0, 0.5f)),
-                WorldSceneData.Looks[i].Swatch, 1f);
+                worlds[i].Look.Swatch, 1f);
             stripe.CatchesPointer = false;
             panel.worldEarned[i] = value;
         }

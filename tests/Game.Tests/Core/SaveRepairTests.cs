@@ -4,6 +4,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
+using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Tests.Core;
@@ -47,7 +48,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        BootStep.Run(store, log);
+        BootStep.Run(store, WorldSceneData.Worlds.Count, log);
         if (repaired is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal((float)repaired, store.getFloat(key, -99f));
         Assert.Contains(log.Recent, l => l.StartsWith("save repair: " + key, StringComparison.Ordinal));
@@ -65,7 +66,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        BootStep.Run(store, log);
+        BootStep.Run(store, WorldSceneData.Worlds.Count, log);
         if (saved is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal(Convert.ToSingle(saved), store.getFloat(key, -99f));
         Assert.Empty(log.Recent);

@@ -65,7 +65,7 @@ public class AutoplayTests
     [InlineData("saver", false)]
     public void Once_the_next_world_is_in_reach_of_the_level_only_the_saver_keeps_its_coins(string policy, bool buys)
     {
-        var h = new GameHarness(store: PrefilledSave.Of((SaveKeys.Level, WorldSceneData.LevelNeeded[1]), (SaveKeys.Coins(0), 5000f)));
+        var h = new GameHarness(store: PrefilledSave.Of((SaveKeys.Level, WorldSceneData.Worlds[1].LevelNeeded), (SaveKeys.Coins(0), 5000f)));
         h.Frames(5);
         var hands = new AutoplayHands(h.Runner);
         Assert.Equal(1, hands.NextWorld);
@@ -74,7 +74,7 @@ public class AutoplayTests
         AutoplayPolicies.Find(policy)!.Create().Decide(hands);
         Assert.Equal(buys, hands.Coins < 5000f);
 
-        h.Store.setFloat(SaveKeys.Coins(0), WorldSceneData.Price[1]);
+        h.Store.setFloat(SaveKeys.Coins(0), WorldSceneData.Worlds[1].Price);
         AutoplayPolicies.Find(policy)!.Create().Decide(hands);
         h.Frames(5);
         Assert.Equal(1, h.Store.getInt(SaveKeys.CurrentWorld, 0));

@@ -125,7 +125,7 @@ public class RangeControllerTests
     {
         var h = RangeFixture.Quiet(saved: [("currentWorld", world), ("level", level), .. RangeFixture.Places(bought, world)]);
         var range = h.Get<GolfersTrainingGround>();
-        int[] needed = world == 0 ? RangeSceneData.LevelNeededWorld0 : RangeSceneData.LevelNeededWorld1;
+        int[] needed = WorldSceneData.Worlds[world].PlaceLevels;
         for (int i = 0; i < RangeLayout.Places; i++)
         {
             bool levelShown = range.lockedLevelObject[i].ActiveSelf, priceShown = range.lockedPriceObject[i].ActiveSelf;
