@@ -6,6 +6,7 @@ using DrivingRange.Platform.Ads;
 using DrivingRange.Platform.Analytics;
 using DrivingRange.Platform.Configuration;
 using DrivingRange.Platform.Desktop;
+using DrivingRange.Platform.Files;
 using DrivingRange.Platform.Http;
 using DrivingRange.Platform.Logging;
 using DrivingRange.Platform.Save;
@@ -74,8 +75,20 @@ public sealed class GameSession : IDisposable
             signals.Dispose();
             throw;
         }
+        try
+        {
+            // The save is played only from files of the data folder's own (a link would be written through).
+            DataFolder.CheckSaveFiles(dataDir);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            signals.Dispose();
+            throw;
+        }
         var log = new GameLog { Verbose = options.Debug };
         var logSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), options.Debug);
+        if (logSink.Problem.Length > 0) Stderr.Line("DrivingRange: no log is kept: " + logSink.Problem);
         log.AddSink(logSink.Write);
         log.Write($"start: {BuildVersion.Current.FullTitle}, data folder {dataDir}, {(options.Headless ? "headless" : "window")}");
         var settings = SettingsLoader.Load(SettingsLoader.DefaultsFile(AppContext.BaseDirectory), Path.Combine(dataDir, SettingsLoader.FileName), options.Settings);
@@ -91,8 +104,11 @@ public sealed class GameSession : IDisposable
         backups.BackUp("start");
         var analytics = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AnalyticsFileName), log.Write);
         var attribution = new JsonLinesAnalyticsSink(Path.Combine(dataDir, DataFolder.AttributionFileName), log.Write);
-        CollectorOutbox? outbox = settings.CollectorUrl.Length > 0
-            ? new CollectorOutbox(Path.Combine(dataDir, DataFolder.OutboxFolderName), settings.CollectorUrl, settings.HttpTimeout, log.Write)
+        string outboxFolder = Path.Combine(dataDir, DataFolder.OutboxFolderName);
+        string? outboxRefusal = settings.CollectorUrl.Length > 0 ? OwnFile.FolderRefusal(outboxFolder) : null;
+        if (outboxRefusal is not null) log.Write($"collector: {outboxRefusal}; no event is kept for the collector or sent");
+        CollectorOutbox? outbox = settings.CollectorUrl.Length > 0 && outboxRefusal is null
+            ? new CollectorOutbox(outboxFolder, settings.CollectorUrl, settings.HttpTimeout, log.Write)
             : null;
         var http = new HttpClientGet(settings.HttpTimeout);
         // Nobody watches a headless run: its overlays end by themselves, as the settings say.

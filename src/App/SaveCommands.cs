@@ -18,6 +18,8 @@ public static class SaveCommands
     public static int Run(Options options, TextWriter output)
     {
         string dataDir = DataFolder.Resolve(options.DataDir);
+        // As for a game: the save is read only from files of the data folder's own (a pipe there would never answer).
+        DataFolder.CheckSaveFiles(dataDir);
         if (options.ExportSave is { } target) return Report(SaveTransfer.Export(dataDir, target), output);
 
         // Throws DataFolderInUseException while a game runs on the folder.

@@ -20,17 +20,38 @@ public static class CrashReport
         {
             log?.Invoke("crash: the save could not be flushed first: " + flushFailure.Message);
         }
-        string path = Path.Combine(dataDir, "crash-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".txt");
-        try
-        {
-            File.WriteAllText(path, $"Driving Range {version} crashed at {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n\n{e}\n");
-        }
-        catch (Exception io) when (io is IOException or UnauthorizedAccessException)
-        {
-            path = "";
-        }
+        string text = $"Driving Range {version} crashed at {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n\n{e}\n";
+        string path = WriteNew(Path.Combine(dataDir, "crash-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)), text);
         log?.Invoke("crash: " + e.GetType().Name + ": " + e.Message.ReplaceLineEndings(" ") + (path.Length > 0 ? " (report: " + path + ")" : ""));
         log?.Invoke("crash: stack: " + (e.StackTrace ?? "").ReplaceLineEndings(" | "));
         return path.Length > 0 ? path : null;
+    }
+
+    /// <summary>
+    /// Writes a new file under the name (or the name with -2, -3... when it is taken), never into a file or a link
+    /// that lies there already; the path written, or "" when none could be.
+    /// </summary>
+    private static string WriteNew(string stem, string text)
+    {
+        for (int n = 1; n <= 9; n++)
+        {
+            string path = stem + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture)) + ".txt";
+            try
+            {
+                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                using var writer = new StreamWriter(file);
+                writer.Write(text);
+                return path;
+            }
+            catch (IOException) when (Files.FileKinds.Of(path) != Files.FileKind.Missing)
+            {
+                // Taken: the next name.
+            }
+            catch (Exception io) when (io is IOException or UnauthorizedAccessException)
+            {
+                return "";
+            }
+        }
+        return "";
     }
 }

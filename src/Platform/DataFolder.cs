@@ -1,3 +1,5 @@
+using DrivingRange.Platform.Files;
+
 namespace DrivingRange.Platform;
 
 /// <summary>Where the game keeps its save, its log and its analytics lines, and what those files are called.</summary>
@@ -40,7 +42,41 @@ public static class DataFolder
         {
             folder = Path.Combine(homeDir, ".local", "share", FolderName);
         }
+        CheckIsFolder(folder);
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    /// <summary>A data folder path that names something else than a folder (or a link to one) is refused with what it names.</summary>
+    private static void CheckIsFolder(string folder)
+    {
+        switch (FileKinds.Of(folder))
+        {
+            case FileKind.Missing or FileKind.Folder:
+                return;
+            case FileKind.Link:
+                var target = FileKinds.OfTarget(folder);
+                if (target == FileKind.Folder) return;
+                string to = new DirectoryInfo(folder).LinkTarget ?? "?";
+                throw new IOException(target == FileKind.Missing
+                    ? $"the data folder {folder} is a link to {to}, which does not exist"
+                    : $"the data folder {folder} is a link to {to}, which is {FileKinds.Describe(target)}, not a folder");
+            case var other:
+                throw new IOException($"the data folder {folder} is {FileKinds.Describe(other)}, not a folder");
+        }
+    }
+
+    /// <summary>
+    /// Refuses a save whose files are not files in the data folder (a link to a file elsewhere, a folder, a pipe):
+    /// SQLite would write through a link, and the game keeps its own files where it keeps them. An <see cref="IOException"/> says which.
+    /// </summary>
+    public static void CheckSaveFiles(string dataDir)
+    {
+        foreach (var suffix in SaveFiles)
+            if (OwnFile.Refusal(Path.Combine(dataDir, SaveFileName + suffix)) is { } why)
+                throw new IOException($"{why}: put the save itself there, or use another --data-dir");
+    }
+
+    /// <summary>The save and the journal files SQLite keeps beside it.</summary>
+    private static readonly string[] SaveFiles = ["", "-wal", "-shm", "-journal"];
 }

@@ -28,6 +28,23 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.True(again.IsHeld);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link")]
+    public void A_lock_that_cannot_be_taken_refuses_the_start_with_the_reason(string kind)
+    {
+        string lockPath = Path.Combine(folder, DataFolderLock.FileName);
+        if (kind == "a folder") Directory.CreateDirectory(lockPath);
+        else File.CreateSymbolicLink(lockPath, Path.Combine(folder, "elsewhere"));
+
+        var e = Assert.ThrowsAny<IOException>(() => DataFolderLock.Acquire(folder));
+
+        Assert.IsNotType<DataFolderInUseException>(e);
+        Assert.Contains(lockPath, e.Message);
+        Assert.Contains("is " + kind, e.Message);
+        Assert.False(File.Exists(Path.Combine(folder, "elsewhere")));
+    }
+
     [MountFact]
     public void A_read_only_folder_needs_no_hold()
     {

@@ -29,4 +29,22 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(Path.Combine(root, expected), folder);
         Assert.True(Directory.Exists(folder));
     }
+
+    [Theory]
+    [InlineData("a file", "is a file, not a folder")]
+    [InlineData("a dangling link", "is a link to")]
+    public void A_data_folder_that_cannot_be_one_is_refused_with_what_it_is(string kind, string reason)
+    {
+        Directory.CreateDirectory(root);
+        string folder = Path.Combine(root, "data");
+        if (kind == "a file") File.WriteAllText(folder, "not a folder");
+        else File.CreateSymbolicLink(folder, Path.Combine(root, "gone"));
+
+        var e = Assert.ThrowsAny<IOException>(() => DataFolder.Resolve(folder, null, root));
+
+        Assert.Contains(folder, e.Message);
+        Assert.Contains(reason, e.Message);
+        if (kind != "a file") Assert.Contains("which does not exist", e.Message);
+        Assert.False(Directory.Exists(Path.Combine(root, "gone")));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DrivingRange.App.Cli;
+using DrivingRange.Platform.Files;
 
 namespace DrivingRange.App.Window;
 
@@ -12,6 +13,8 @@ public sealed record WindowSettings(bool Msaa, int Fps)
 {
     public const string FileName = "settings.ini";
     public const int DefaultFps = Options.DefaultFps;
+    /// <summary>The file is a few lines; a larger one is not read.</summary>
+    public const long MaxFileBytes = 64 * 1024;
 
     public static WindowSettings Resolve(Options options, string dataDir, Action<string> log)
     {
@@ -25,8 +28,18 @@ public sealed record WindowSettings(bool Msaa, int Fps)
         string[] lines;
         try
         {
-            if (!File.Exists(path)) return (null, null);
-            lines = File.ReadAllLines(path);
+            if (FileKinds.Of(path) == FileKind.Missing) return (null, null);
+            if (PlainFile.NotPlain(path) is { } why)
+            {
+                log($"settings: {path} {why}; it is left out");
+                return (null, null);
+            }
+            if (PlainFile.ReadAtMost(path, MaxFileBytes) is not { } bytes)
+            {
+                log($"settings: {path} is larger than a settings file can be ({MaxFileBytes / 1024} KB); it is left out");
+                return (null, null);
+            }
+            lines = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true).ReadToEnd().Split('\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

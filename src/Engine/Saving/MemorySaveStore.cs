@@ -5,7 +5,7 @@ namespace DrivingRange.Engine;
 /// persistent store. Each value keeps the type it was written with; reads with another type follow
 /// <see cref="SaveValue"/>'s conversion rule.
 /// </summary>
-public sealed class MemorySaveStore : SaveStore
+public sealed class MemorySaveStore : SaveStore, IStoredValues
 {
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
 

@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Bonuses;
 /// <summary>
 /// The boosters' timers: each slot keeps its start stamp (the local clock's calendar parts) and its minutes; what is
 /// left is the start plus the minutes minus now, on the real calendar, so a run goes on across a year end. A clock
-/// set back behind a slot's start ends the slot.
+/// set back behind a slot's start by more than a small correction ends the slot.
 /// </summary>
 public sealed partial class Boosters
 {
@@ -28,13 +28,6 @@ public sealed partial class Boosters
     private static DateTime? SavedStamp(int slot) => CalendarStamp.From(Prefs.GetInt(year[slot], 0), Prefs.GetInt(dayYear[slot], 0),
         Prefs.GetInt(hour[slot], 0), Prefs.GetInt(minute[slot], 0), Prefs.GetInt(second[slot], 0));
 
-    /// <summary>Seconds left of a run of <paramref name="minutes"/> from <paramref name="start"/>; null when the start lies after now (the clock went back).</summary>
-    public static long? SecondsLeft(DateTime start, int minutes, DateTime now)
-    {
-        if (start > now) return null;
-        return minutes * 60L - CalendarStamp.SecondsBetween(start, now);
-    }
-
     /// <summary>Recomputes every slot's time left from the clock, ends the slots whose time is over, and finds the soonest end.</summary>
     public void checkWaitTime()
     {
@@ -45,7 +38,7 @@ public sealed partial class Boosters
         {
             minutesBooster[s] = Prefs.GetInt(WaitKey(s), 0);
             var stamp = SavedStamp(s);
-            long? left = stamp is { } start && minutesBooster[s] > 0 ? SecondsLeft(start, minutesBooster[s], now) : null;
+            long? left = stamp is { } start && minutesBooster[s] > 0 ? CalendarStamp.SecondsLeft(start, minutesBooster[s], now) : null;
             if (left is not { } seconds || seconds < 0)
             {
                 if (boosterActive[s] != 0 || minutesBooster[s] != 0 || Prefs.GetInt(MaxKey(s), 0) != 0) changed = true;

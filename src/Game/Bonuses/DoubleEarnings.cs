@@ -101,7 +101,7 @@ public sealed class DoubleEarnings : Component
     /// <summary>
     /// The time left of the run, on the calendar. A run whose start lies on an earlier day ends; when that day was
     /// yesterday, a fresh full run starts now instead. A run whose time is up ends, and so does one whose start lies
-    /// ahead of the clock (the clock was set back).
+    /// ahead of the clock by more than a small correction (the clock was set back).
     /// </summary>
     public void checkWaitTime()
     {
@@ -125,9 +125,8 @@ public sealed class DoubleEarnings : Component
         secondsLeft = (int)(left % 60);
     }
 
-    /// <summary>Seconds left of a run of <paramref name="minutes"/> from <paramref name="start"/>; 0 when the start lies ahead of now.</summary>
-    public static long SecondsLeft(DateTime start, int minutes, DateTime now) =>
-        start > now ? 0 : minutes * 60L - CalendarStamp.SecondsBetween(start, now);
+    /// <summary>Seconds left of a run of <paramref name="minutes"/> from <paramref name="start"/>; 0 when the clock was set back behind its start.</summary>
+    public static long SecondsLeft(DateTime start, int minutes, DateTime now) => CalendarStamp.SecondsLeft(start, minutes, now) ?? 0;
 
     /// <summary>Once a frame: the countdown of a run, or the length of a new one; then the controls.</summary>
     public void checkTime()

@@ -5,10 +5,12 @@ using DrivingRange.Game.Ui;
 namespace DrivingRange.Game.Bonuses;
 
 /// <summary>
-/// The earnings of the time away. A start stamp of the local clock is moved forward whenever the game goes to the
-/// background or quits and whenever a reward is collected; on the next start or return the minutes since it are
-/// measured, capped, and turned into coins from the world's progress, shown in a popup that counts up, and paid
-/// on collection (three times over after a video watched to the end).
+/// The earnings of the time away. A "last seen" stamp of the local clock follows the play (it is moved forward every
+/// minute, so that after a crash or a kill only the time since the last flush counts), and whenever the game goes to
+/// the background or quits and a reward is collected; on the next start or return the minutes since it are measured,
+/// capped, and turned into coins from the world's progress, shown in a popup that counts up, and paid on collection
+/// (three times over after a video watched to the end). While a reward waits uncollected, the stamp is kept that
+/// reward's minutes behind now: leaving again counts that absence once more, but not the time played meanwhile.
 /// </summary>
 public sealed partial class OfflineEarnings : Component
 {
@@ -42,9 +44,27 @@ public sealed partial class OfflineEarnings : Component
             scaleYBlue = scaleBlue[0].SizeDelta.Y;
         }
         checkReward();
+        KeepLastSeenSoon();
     }
 
     protected override void Update() => showCoins();
+
+    /// <summary>Minutes of the absence still waiting in the popup, which the stamp keeps behind now.</summary>
+    private int CarriedMinutes => RewardPending ? minutesPassed : 0;
+
+    /// <summary>Once a minute of the clock while the game is played: the stamp follows (the save's next flush takes it).</summary>
+    public void keepLastSeen()
+    {
+        resetTimer();
+        KeepLastSeenSoon();
+    }
+
+    private void KeepLastSeenSoon()
+    {
+        var now = Scene.Clock.Now;
+        // Just past the clock's next whole minute.
+        Invoke(nameof(keepLastSeen), 60.05f - now.Second - now.Millisecond / 1000f);
+    }
 
     /// <summary>
     /// Measures the absence and opens the popup when it earned something; at the scene's start and at every return
@@ -65,6 +85,8 @@ public sealed partial class OfflineEarnings : Component
         }
 
         long away = MinutesAway(Scene.Clock.Now);
+        // A short absence while a reward waits leaves the popup as it was (the stamp keeps that reward's minutes).
+        if (RewardPending && away - CarriedMinutes < MinimumMinutes) return;
         int before = minutesPassed;
         minutesPassed = CappedMinutes(away, Switches.Saved());
         Prefs.SetInt("offlineEarn", 0);
@@ -74,7 +96,7 @@ public sealed partial class OfflineEarnings : Component
             string text = "+" + displayNumber(r);
             foreach (var label in earningsText) label.Text = text;
         }
-        // A shorter absence while a reward waits leaves the popup as it was.
+        // An absence that earns nothing while a reward waits leaves the popup as it was.
         else if (RewardPending) minutesPassed = before;
     }
 
@@ -134,29 +156,29 @@ public sealed partial class OfflineEarnings : Component
         resetTimer();
     }
 
-    /// <summary>Moves the start stamp to now, never backwards (a clock set back leaves it where it is).</summary>
+    /// <summary>
+    /// Moves the start stamp to now (less the minutes of a reward still waiting), never backwards (a clock set back
+    /// leaves it where it is).
+    /// </summary>
     public void resetTimer()
     {
-        var now = CalendarStamp.ToMinute(Scene.Clock.Now);
+        var target = CalendarStamp.ToMinute(Scene.Clock.Now).AddMinutes(-CarriedMinutes);
         var stamp = SavedStamp();
-        if (stamp is null || now > stamp.Value)
+        if (stamp is null || target > stamp.Value)
         {
-            Prefs.SetInt(StampYear, now.Year);
-            Prefs.SetInt(StampDayYear, now.DayOfYear);
-            Prefs.SetInt(StampHour, now.Hour);
-            Prefs.SetInt(StampMinute, now.Minute);
+            Prefs.SetInt(StampYear, target.Year);
+            Prefs.SetInt(StampDayYear, target.DayOfYear);
+            Prefs.SetInt(StampHour, target.Hour);
+            Prefs.SetInt(StampMinute, target.Minute);
         }
         collected = false;
     }
 
     /// <summary>
-    /// The game goes to the background or quits: the stamp moves to now, unless a reward still waits in the popup;
-    /// then the stamp stays, so the next measure covers that absence too and nothing earned is lost.
+    /// The game goes to the background or quits: the stamp moves to now; with a reward still waiting in the popup,
+    /// to that reward's minutes before now, so the next measure covers that absence too and nothing earned is lost.
     /// </summary>
-    public void OnGoingAway()
-    {
-        if (!RewardPending) resetTimer();
-    }
+    public void OnGoingAway() => resetTimer();
 }
 
 /// <summary>A reward of the time away: the minutes counted, the coins offered, and whether (and how) it was collected.</summary>

@@ -13,6 +13,8 @@ public abstract class CityUpgrade : Component
 {
     public int currentLevel;
     public int currentPrice;
+    /// <summary>The highest level sold (scene data); there the price reads MAX and the button stays grey.</summary>
+    public int maxLevel = int.MaxValue;
     public List<Label> priceText = new(), multiplierText = new(), levelText = new();
     public List<GameObject> upgradePossible = new(), upgradeNotPossible = new();
 
@@ -42,12 +44,13 @@ public abstract class CityUpgrade : Component
             Recompute();
             shownLevel = level;
             shownAffordable = -1;
-            foreach (var l in priceText) l.Text = "$" + MoneyBands.City.Format(currentPrice);
+            string price = AtMax ? "MAX" : "$" + MoneyBands.City.Format(currentPrice);
+            foreach (var l in priceText) l.Text = price;
             foreach (var l in multiplierText) l.Text = MultiplierText;
             foreach (var l in levelText) l.Text = LevelText;
             LevelChanged();
         }
-        int affordable = Balance >= currentPrice ? 1 : 0;
+        int affordable = !AtMax && Balance >= currentPrice ? 1 : 0;
         if (affordable == shownAffordable) return;
         shownAffordable = affordable;
         foreach (var go in upgradePossible) go.SetActive(affordable == 1);
@@ -56,11 +59,13 @@ public abstract class CityUpgrade : Component
 
     protected virtual void LevelChanged() { }
 
-    /// <summary>Buys the next level when the current world's wallet covers the price.</summary>
+    private bool AtMax => currentLevel >= maxLevel;
+
+    /// <summary>Buys the next level when there is one and the current world's wallet covers the price.</summary>
     public void upgrade()
     {
         Refresh();
-        if (Balance < currentPrice) return;
+        if (AtMax || Balance < currentPrice) return;
         CoinManager.Instance?.addCoins(-currentPrice);
         Prefs.SetInt(LevelKey(CostumerManager.CityNumber), currentLevel + 1);
         Refresh();

@@ -95,7 +95,7 @@ public sealed class SaturdayNightFever : Component
 
     /// <summary>
     /// Works out the time left from the saved start and the clock; false when the run is over (its time has
-    /// passed, or the clock stands before its start).
+    /// passed, or the clock stands before its start by more than a small correction).
     /// </summary>
     public bool checkWaitTime()
     {
@@ -103,9 +103,11 @@ public sealed class SaturdayNightFever : Component
         var start = CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0), Prefs.GetInt(StampKeys[4], 0),
             Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
         if (start is null) return false;
-        long elapsed = CalendarStamp.SecondsBetween(start.Value, Scene.Clock.Now);
-        long left = minutesWait * 60L - elapsed;
-        if (elapsed < 0 || left <= 0) { minutesLeft = secondsLeft = 0; return false; }
+        if (CalendarStamp.SecondsLeft(start.Value, minutesWait, Scene.Clock.Now) is not { } left || left <= 0)
+        {
+            minutesLeft = secondsLeft = 0;
+            return false;
+        }
         minutesLeft = (int)(left / 60);
         secondsLeft = (int)(left % 60);
         return true;

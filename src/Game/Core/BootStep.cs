@@ -14,10 +14,4 @@ public static class BootStep
             store.setFloat(SaveKeys.LegacyCoins, 0f);
         }
     }
-
-    public static void Run(SaveStore store, int worldCount, GameLog? log = null)
-    {
-        MoveLegacyBalance(store);
-        SaveRepair.Run(store, worldCount, log);
-    }
 }

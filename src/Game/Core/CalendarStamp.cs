@@ -23,4 +23,18 @@ public static class CalendarStamp
 
     /// <summary>Whole seconds from <paramref name="from"/> to <paramref name="to"/>; negative when <paramref name="to"/> is earlier.</summary>
     public static long SecondsBetween(DateTime from, DateTime to) => (long)Math.Floor((to - from).TotalSeconds);
+
+    /// <summary>
+    /// How far the clock may stand behind a run's start and the run still count: a machine's clock is corrected by
+    /// a second or a few minutes now and then, which must neither end nor pause what runs on the clock.
+    /// </summary>
+    public static readonly TimeSpan Correction = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// Seconds left of a run of <paramref name="minutes"/> from <paramref name="start"/> (the start plus the minutes
+    /// minus now, so a run goes on counting through a small correction); null when the clock stands behind the start
+    /// by more than <see cref="Correction"/> (it was set back: the run ends).
+    /// </summary>
+    public static long? SecondsLeft(DateTime start, int minutes, DateTime now) =>
+        start - now > Correction ? null : minutes * 60L - SecondsBetween(start, now);
 }

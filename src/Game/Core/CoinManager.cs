@@ -4,7 +4,7 @@ namespace DrivingRange.Game.Core;
 
 /// <summary>
 /// The coin wallet of the current world. Every income and every purchase passes through
-/// <see cref="addCoins"/>, which guards the saved balance against not-a-number values and refreshes
+/// <see cref="addCoins"/>, which guards the saved balance against not-a-number and endless values and refreshes
 /// everything that depends on the coins. The wallet labels show the balance every frame.
 /// </summary>
 public sealed partial class CoinManager : Component
@@ -17,6 +17,7 @@ public sealed partial class CoinManager : Component
 
     private float shownCoins = float.NaN;
     private string shownText = "";
+    private bool endlessRefused;
 
     protected override void Start()
     {
@@ -47,6 +48,11 @@ public sealed partial class CoinManager : Component
     {
         string key = SaveKeys.Coins(CurrentWorld.Index);
         float balance = Prefs.GetFloat(key, 0f);
+        if (float.IsFinite(balance) && !float.IsNaN(add) && !float.IsFinite(balance + add))
+        {
+            RefuseEndless(add, balance);
+            return;
+        }
         if (!float.IsNaN(add) && !float.IsNaN(balance)) balance += add;
         if (!float.IsNaN(balance))
         {
@@ -58,6 +64,17 @@ public sealed partial class CoinManager : Component
         Worlds.Instance?.updateButtons();
         WorldUnlockTip();
         if (add > 0f) Level.Instance?.addExperience(add);
+    }
+
+    /// <summary>
+    /// An amount that would make a finite balance endless is not paid: the balance stays the largest it can be, and
+    /// no experience is gained from it. The first such payout of a run is logged.
+    /// </summary>
+    private void RefuseEndless(float add, float balance)
+    {
+        if (endlessRefused) return;
+        endlessRefused = true;
+        Log.Write($"wallet: {add:R} coins would make the balance of world {CurrentWorld.Index} ({balance:R}) endless; not paid (nor any further such payout of this run)");
     }
 
     /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not.</summary>

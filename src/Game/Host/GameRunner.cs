@@ -17,6 +17,8 @@ public sealed class GameRunner : IGameApplication
     private bool reloadRequested;
     private Action? betweenScenes;
     private int? sceneRequested;
+    /// <summary>The clock at the end of the last frame; none while the game is away (paused) or before its first frame.</summary>
+    private DateTime? lastFrameAt;
 
     public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720, GameContent? content = null)
     {
@@ -38,7 +40,7 @@ public sealed class GameRunner : IGameApplication
 
     public void Start()
     {
-        BootStep.Run(Services.Store, Content.Worlds.Count, Services.Log);
+        PrepareSave();
         Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
         if (Services.Settings.ShowBootScene)
         {
@@ -47,6 +49,17 @@ public sealed class GameRunner : IGameApplication
         }
         Ads.BootWrites(Services.Store);
         LoadGameScene();
+    }
+
+    /// <summary>
+    /// The save as the game may read it: a balance from before the worlds moves to world 0, and values out of their
+    /// type or range are brought back (each with a log line). Done at the launch and after the save was changed
+    /// under the scene.
+    /// </summary>
+    private void PrepareSave()
+    {
+        BootStep.MoveLegacyBalance(Services.Store);
+        SaveRepair.Run(Services.Store, Content.Worlds.Count, Services.Log);
     }
 
     /// <summary>True while the boot scene (splash, consent) is the one running.</summary>
@@ -94,9 +107,11 @@ public sealed class GameRunner : IGameApplication
 
     public void Tick(float frameSeconds)
     {
+        NoticeTimeAway();
         Scene.Tick(frameSeconds);
         SimulatedSeconds += frameSeconds;
         if (Services.Clock is ManualClock clock) clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+        lastFrameAt = Services.Clock.UtcNow;
         if (sceneRequested is { } index)
         {
             sceneRequested = null;
@@ -112,6 +127,8 @@ public sealed class GameRunner : IGameApplication
             {
                 Services.FlushSave?.Invoke();
                 work();
+                // The values changed under the scene (a backup put back) come from outside the running game.
+                PrepareSave();
             }
             LoadGameScene();
         }
@@ -120,8 +137,23 @@ public sealed class GameRunner : IGameApplication
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void SetPaused(bool paused)
     {
+        lastFrameAt = null;
         Scene.SetPaused(paused);
         if (paused) Services.FlushSave?.Invoke();
+    }
+
+    /// <summary>
+    /// A frame that comes longer after the last one than the shortest time away that counts (the machine slept with
+    /// the window open, or the process was stopped) is a return from time away, as after a restart: the game comes
+    /// back, and the time away is measured from the "last seen" stamp that play keeps current.
+    /// </summary>
+    private void NoticeTimeAway()
+    {
+        if (lastFrameAt is not { } last || InBootScene) return;
+        var gap = Services.Clock.UtcNow - last;
+        if (gap < TimeSpan.FromMinutes(Bonuses.OfflineEarnings.MinimumMinutes)) return;
+        Services.Log.Write($"away: {gap.TotalMinutes:F0} minutes passed between two frames (the machine slept, or the game was stopped); counted as time away");
+        Scene.SetPaused(false);
     }
 
     /// <summary>Quitting: the pause handling, then a final flush.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 
+using DrivingRange.Engine;
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
 
@@ -91,7 +92,8 @@ public sealed record GameSummary
             sb.Append(inv, $"coins world {w}: {CoinManager.displayCoins(Coins[w])} ({Coins[w]:R})").AppendLine();
         foreach (var (k, v) in Counts) sb.Append(inv, $"{k}: {v}").AppendLine();
         sb.Append(inv, $"ads: {VideosStarted} videos started, {VideosCompleted} completed, {RewardsPaid} rewards paid, {InterstitialsShown} interstitials shown").AppendLine();
-        sb.Append(inv, $"remote configuration: {RemoteConfigSource}, A/B group {AbGroup}").AppendLine();
+        // The group's name comes from the remote document: printed escaped, as in the log.
+        sb.Append(inv, $"remote configuration: {RemoteConfigSource}, A/B group {PrintableText.Escape(AbGroup)}").AppendLine();
         sb.Append(inv, $"dollars: {Dollars}").AppendLine();
         sb.Append(inv, $"boosters: x{BoosterMultiplier:R}");
         if (BoostersRunning.Count == 0) sb.Append(", none running");

@@ -54,9 +54,9 @@ public static class CityBuilder
 
         var cars = Make.Node(scene, "Cars", city).Transform;
         var upgrades = Make.Node(scene, "CityUpgrades", citySystems);
-        upgrades.AddComponent(new Taxis());
-        upgrades.AddComponent(new Speed());
-        upgrades.AddComponent(new Fare());
+        upgrades.AddComponent(new Taxis { maxLevel = TaxisMaxLevel });
+        upgrades.AddComponent(new Speed { maxLevel = SpeedMaxLevel });
+        upgrades.AddComponent(new Fare { maxLevel = FareMaxLevel });
         var fleet = Make.Node(scene, "TaxiManager", citySystems).AddComponent(new TaxiManager());
         fleet.taxi = at => CityVehiclesBuilder.Taxi(scene, cars, at, touch);
         var rewardCar = Make.Node(scene, "RewardCar", citySystems).AddComponent(new RewardCar());

@@ -69,4 +69,12 @@ public static class CitySceneData
 
     /// <summary>The fever night's length in minutes.</summary>
     public const int FeverMinutes = 10;
+
+    /// <summary>
+    /// The highest level of each city upgrade. Taxis: 101 taxis (and as many customers) at most, some three times
+    /// the fleet of the fully built city; speed: three times the start speed; fare: about 1.6 trillion coins a ride
+    /// at the top, far from the largest balance. Beyond them nothing is sold, and a save holding more is brought
+    /// back at start.
+    /// </summary>
+    public const int TaxisMaxLevel = 100, SpeedMaxLevel = 100, FareMaxLevel = 500;
 }

@@ -29,7 +29,8 @@ public sealed record BrastelMoorixJson(CustomAdsUnits? CustomAdsUnits, JsonEleme
 /// Applies one remote configuration document to the store. The whole text is read first, so a broken document
 /// writes nothing. Then: the other platform's ad units (test documents only), every tuning value of the field table
 /// in its order (a value that is missing or does not parse stores the fallback; a number that is not finite does
-/// not parse), the player's A/B draw (once per player) and the overrides of the player's test, which win.
+/// not parse; one outside its range is not stored), the player's A/B draw (once per player) and the overrides of the
+/// player's test, which win (but only over tuning values, never over the player's own state).
 /// </summary>
 public static class RemoteDocument
 {
@@ -87,19 +88,17 @@ public static class RemoteDocument
         foreach (var f in RemoteFields.Table)
         {
             bool present = values.TryGetProperty(f.JsonKey, out var e) && e.ValueKind != JsonValueKind.Null;
-            switch (f.Form)
+            double value = f.Form switch
             {
-                case RemoteForm.Int:
-                    store.setInt(f.SavedKey, present && NumberText(e) is { } it && ParseInt(it) is { } n ? n : (int)f.Fallback);
-                    break;
-                case RemoteForm.Float:
-                    store.setFloat(f.SavedKey, present && NumberText(e) is { } ft && ParseFloat(ft) is { } x ? x : f.Fallback);
-                    break;
-                case RemoteForm.Switch:
-                    bool isBool = present && e.ValueKind is JsonValueKind.True or JsonValueKind.False;
-                    store.setInt(f.SavedKey, isBool ? (e.ValueKind == JsonValueKind.True ? 1 : 0) : (int)f.Fallback);
-                    break;
-            }
+                RemoteForm.Int => present && NumberText(e) is { } it && ParseInt(it) is { } n ? n : (int)f.Fallback,
+                RemoteForm.Float => present && NumberText(e) is { } ft && ParseFloat(ft) is { } x ? x : f.Fallback,
+                _ => present && e.ValueKind is JsonValueKind.True or JsonValueKind.False ? (e.ValueKind == JsonValueKind.True ? 1 : 0) : (int)f.Fallback,
+            };
+            // A value outside its range (a negative delay or multiplier, a share past all players) is not stored.
+            if (!f.InRange(value))
+                log($"Json: {f.JsonKey} {Shown(value)} is out of range ({Shown(f.Min)} to {Shown(f.Max)}); {f.SavedKey} keeps its value");
+            else if (f.Form == RemoteForm.Float) store.setFloat(f.SavedKey, (float)value);
+            else store.setInt(f.SavedKey, (int)value);
             switch (f.JsonKey)
             {
                 case "Offline_earningsMultiplier":
@@ -184,21 +183,37 @@ public static class RemoteDocument
     /// <summary>
     /// One override, written three times in this order so that the last write decides the stored value and its type:
     /// 1 or 0 for "true" or anything else, then the whole number, then the decimal number, each when the text parses.
+    /// A test tunes the game: only the tuning values of <see cref="RemoteFields"/> may be overridden, within their
+    /// range. Any other key (the player's balances, levels, entitlements, progress, settings, a text key) and a value
+    /// out of range are refused with a log line, and the stored value stays.
     /// </summary>
     public static void Override(string key, JsonElement value, SaveStore store, Action<string> log)
     {
         string s = value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : value.GetRawText();
+        int? whole = ParseInt(s);
+        float? real = ParseFloat(s);
+        double last = real ?? whole ?? (s.ToLowerInvariant() == "true" ? 1 : 0);
+        string? refusal = !RemoteFields.TryGetTuned(key, out var field) ? "it is not a tuning value (the player's own state is not the test's to change)"
+            : !field.InRange(last) ? $"{Shown(last)} is out of range ({Shown(field.Min)} to {Shown(field.Max)})"
+            : null;
+        if (refusal is not null)
+        {
+            log($"Json: A/B override of {key} refused: {refusal}");
+            return;
+        }
         store.setInt(key, s.ToLowerInvariant() == "true" ? 1 : 0);
         log("INT VALUE BEFORE : " + s + " " + key);
-        if (ParseInt(s) is { } n)
+        if (whole is { } n)
         {
             store.setInt(key, n);
             log("INT VALUE AFTER : " + s + " " + key);
         }
-        if (ParseFloat(s) is { } f)
+        if (real is { } f)
         {
             store.setFloat(key, f);
             log("float value " + f.ToString(CultureInfo.InvariantCulture) + " " + s.ToLowerInvariant() + " " + key);
         }
     }
+
+    private static string Shown(double value) => ((float)value).ToString(CultureInfo.InvariantCulture);
 }

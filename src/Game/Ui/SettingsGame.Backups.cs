@@ -53,16 +53,13 @@ public sealed partial class SettingsGame
         var backups = Backups;
         var application = Scene.GetService<IGameApplication>();
         if (backups is null || application is null) return;
-        var store = Prefs.Store;
         var log = Scene.Log;
-        int worldCount = Worlds.Instance?.Count ?? 1;
         log.Write("backup: restore confirmed");
         application.RequestReload(() =>
         {
             var outcome = backups.RestoreLast();
+            // A backup is a save from outside the running game: the runner brings its values into range before the new scene.
             log.Write(outcome.Restored ? "backup: restored, " + outcome.Message : "backup: not restored, " + outcome.Message);
-            // A backup is a save from outside the running game: its values are brought into range as at a start.
-            if (outcome.Restored) BootStep.Run(store, worldCount, log);
         });
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using DrivingRange.Game.Services;
+using DrivingRange.Platform.Files;
 
 namespace DrivingRange.Platform.Analytics;
 
@@ -111,7 +112,7 @@ public sealed class JsonLinesAnalyticsSink : AnalyticsSink, IDisposable
                 {
                     Directory.CreateDirectory(folder);
                 }
-                using (var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                using (var file = OwnFile.OpenAppend(Path))
                 {
                     file.Write(pending.GetBuffer(), 0, (int)pending.Length);
                 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using DrivingRange.Game.Services;
+using DrivingRange.Platform.Files;
 using Microsoft.Extensions.Configuration;
 
 namespace DrivingRange.Platform.Configuration;
@@ -23,8 +24,9 @@ public sealed record LoadedSettings(GameSettings Game, LocalAdSettings LocalAds,
 /// <summary>
 /// Loads the settings in layers, each overriding the one before: the defaults shipped in assets/config, the
 /// settings file in the data folder, environment variables (DRIVINGRANGE_ followed by the key with "__" between
-/// sections, e.g. DRIVINGRANGE_RemoteConfig__Host), then the command line. A file that is not valid JSON is
-/// left out with a one-line problem naming the file and the line. Identifiers and keys that do not have their
+/// sections, e.g. DRIVINGRANGE_RemoteConfig__Host), then the command line. A file that is not valid JSON, gives a
+/// key twice, is not a regular file or is far too large is left out with a one-line problem naming the file (and
+/// the line). Identifiers and keys that do not have their
 /// form are refused (and never written out in full); addresses follow <see cref="ServiceAddress"/>.
 /// </summary>
 public static class SettingsLoader
@@ -88,50 +90,63 @@ public static class SettingsLoader
         return new LoadedSettings(game, ads, collector, timeout, problems);
     }
 
-    /// <summary>Adds a JSON settings file when it parses; otherwise one problem line with the file and the line.</summary>
+    /// <summary>A settings file is a few hundred bytes; a larger one is not read.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Adds a JSON settings file when it is a regular file of a settings file's size that parses as one object with
+    /// every key given once; otherwise one problem line with the file (and the line, where there is one).
+    /// </summary>
     private static void AddJsonIfValid(ConfigurationBuilder builder, string path, bool required, List<string> problems)
     {
         string full = Path.GetFullPath(path);
-        string text;
+        const string leftOut = "the file is left out and the defaults apply";
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(full))
+            if (PlainFile.NotPlain(full) is { } why)
             {
-                if (required) problems.Add($"settings: {full} is missing; the game starts on its built-in settings");
+                if (FileKinds.Of(full) == FileKind.Missing)
+                {
+                    if (required) problems.Add($"settings: {full} is missing; the game starts on its built-in settings");
+                }
+                else problems.Add($"settings: {full} {why}; {leftOut}");
                 return;
             }
-            text = File.ReadAllText(full);
+            bytes = PlainFile.ReadAtMost(full, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problems.Add($"settings: {full} cannot be read ({e.Message}); it is left out");
             return;
         }
-        try
+        if (bytes is null)
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                problems.Add($"settings: {full} line 1: the settings must be one JSON object; the file is left out and the defaults apply");
-                return;
-            }
-        }
-        catch (JsonException e)
-        {
-            long line = (e.LineNumber ?? 0) + 1;
-            problems.Add($"settings: {full} line {line}: not valid JSON ({Reason(e.Message)}); the file is left out and the defaults apply");
+            problems.Add($"settings: {full} is larger than a settings file can be ({MaxFileBytes / 1024} KB); {leftOut}");
             return;
         }
-        builder.AddJsonFile(full, optional: false, reloadOnChange: false);
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        if (SettingsJson.Problem(json.Span) is { } problem)
+        {
+            problems.Add($"settings: {full} {problem}; {leftOut}");
+            return;
+        }
+        IConfiguration file;
+        try
+        {
+            file = new ConfigurationBuilder().AddJsonStream(new MemoryStream(json.ToArray())).Build();
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or JsonException)
+        {
+            // What the settings refuse beyond the check above (a key spelled both as "A:B" and as "A": { "B" }).
+            problems.Add($"settings: {full} cannot be taken ({(e.InnerException ?? e).Message.ReplaceLineEndings(" ")}); {leftOut}");
+            return;
+        }
+        builder.AddConfiguration(file);
     }
 
-    /// <summary>The parser's reason without its position details (the line is given separately).</summary>
-    private static string Reason(string message)
-    {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.', ' ');
-    }
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private sealed class Reader(IConfiguration config, List<string> problems)
     {

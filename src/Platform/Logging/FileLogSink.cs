@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Text;
+using DrivingRange.Engine;
+using DrivingRange.Platform.Files;
 
 namespace DrivingRange.Platform.Logging;
 
 /// <summary>
 /// Appends the game's log lines to a file, each with the local time, and also to the console (standard
 /// error, so that standard output stays free for results) when debugging. Every line reaches the disk at
-/// once, so the log survives a crash. A file that grows past its limit is set aside as "name.1" while the
-/// game runs and a new one starts. Nothing here throws: a file or a console that cannot be written is given
-/// up quietly, and the game goes on.
+/// once, so the log survives a crash; control characters are written escaped. A file that grows past its
+/// limit is set aside as "name.1" while the game runs and a new one starts. Nothing here throws: a file or a
+/// console that cannot be written is given up quietly, and the game goes on.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -40,13 +42,17 @@ public sealed class FileLogSink : IDisposable
     /// <summary>The file the lines are appended to.</summary>
     public string Path { get; }
 
+    /// <summary>Why the file is not written (it is a link, it cannot be opened); empty while it is.</summary>
+    public string Problem { get; private set; } = "";
+
     /// <summary>False when the file could not be opened; lines then go to the console only (when debugging).</summary>
     public bool IsWriting => file != null;
 
     /// <summary>Writes one line; pass this to <c>GameLog.AddSink</c>.</summary>
     public void Write(string line)
     {
-        string stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + line.ReplaceLineEndings(" ");
+        // One line each, and nothing a terminal would act on (a log line may carry text from a remote document).
+        string stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + PrintableText.Escape(line.ReplaceLineEndings(" "));
         lock (gate)
         {
             if (file != null)
@@ -76,13 +82,15 @@ public sealed class FileLogSink : IDisposable
     {
         try
         {
-            var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var stream = OwnFile.OpenAppend(Path);
             fileBytes = stream.Length;
             file = new StreamWriter(stream) { AutoFlush = true };
+            Problem = "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             file = null;
+            Problem = e.Message;
             if (echoToConsole) Echo($"log: cannot write {Path}: {e.Message}");
         }
     }

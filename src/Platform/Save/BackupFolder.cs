@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using DrivingRange.Platform.Files;
 
 namespace DrivingRange.Platform.Save;
 
@@ -30,10 +31,13 @@ public sealed partial class BackupFolder
     public string Path { get; }
     public int Generations { get; }
 
-    /// <summary>The backups, oldest first.</summary>
+    /// <summary>Why backups are not kept here (the folder is a link, or not a folder); null while they are.</summary>
+    public string? Refusal => OwnFile.FolderRefusal(Path);
+
+    /// <summary>The backups, oldest first (none in a folder that is a link: nothing of the folder it leads to is counted or removed).</summary>
     public IReadOnlyList<BackupFile> List()
     {
-        if (!Directory.Exists(Path)) return [];
+        if (!Directory.Exists(Path) || Refusal is not null) return [];
         var found = new List<BackupFile>();
         foreach (var file in Directory.EnumerateFiles(Path))
         {
@@ -56,6 +60,7 @@ public sealed partial class BackupFolder
     public BackupOutcome Take(string savePath, string reason)
     {
         if (!BackupReason().IsMatch(reason)) throw new ArgumentException($"'{reason}' is not a backup reason", nameof(reason));
+        if (Refusal is { } why) return new BackupOutcome(null, new SaveCheckResult(SaveVerdict.NotCopied, why));
         Directory.CreateDirectory(Path);
         var existing = List();
         var clock = now();

@@ -17,8 +17,11 @@ public enum SaveVerdict
     NotCopied,
 }
 
-/// <summary>The outcome of a check: the verdict, why a file was refused, and how many values a good save holds.</summary>
-public sealed record SaveCheckResult(SaveVerdict Verdict, string Problem = "", int Keys = 0, int UnknownKeys = 0)
+/// <summary>
+/// The outcome of a check: the verdict, why a file was refused, how many values a good save holds, how many of them
+/// the game does not know and how many lie outside their range (the start brings those back).
+/// </summary>
+public sealed record SaveCheckResult(SaveVerdict Verdict, string Problem = "", int Keys = 0, int UnknownKeys = 0, int OutOfRange = 0)
 {
     public bool IsGood => Verdict == SaveVerdict.Good;
 
@@ -28,7 +31,9 @@ public sealed record SaveCheckResult(SaveVerdict Verdict, string Problem = "", i
 /// <summary>
 /// Checks that a file is a save of this game before it may take the save's place: a SQLite file of reasonable size,
 /// whole (SQLite's integrity check), made of the save's one table and nothing else, every row a value of its type,
-/// and every key the game knows holding a type the game can read there (<see cref="KnownSaveKeys"/>). Keys the game
+/// and every key the game knows holding a type the game can read there (<see cref="KnownSaveKeys"/>). A known value
+/// outside its range is counted, not refused: the game brings it back into range when it starts (so a save from an
+/// older version, or one whose start backup was taken before that repair, still moves). Keys the game
 /// does not know are allowed (an A/B test's overrides, a testers' <c>--set</c>), but a file holding none of the known
 /// keys is not a save. The file is data from outside: it is opened only once its header says SQLite, nothing in its
 /// schema runs (views and triggers are refused before any row is read), and every statement is our own.
@@ -83,7 +88,7 @@ public static class SaveCheck
             command.CommandText = $"SELECT count(*) FROM {SaveSchema.TableName} WHERE typeof(key) <> 'text'";
             if (Convert.ToInt64(command.ExecuteScalar()) > 0) return SaveCheckResult.Refuse("it has rows without a key");
         }
-        int known = 0, unknown = 0;
+        int known = 0, unknown = 0, outOfRange = 0;
         using (var command = connection.CreateCommand())
         {
             command.CommandText = $"SELECT key, type, value FROM {SaveSchema.TableName} ORDER BY key";
@@ -93,20 +98,21 @@ public static class SaveCheck
                 string key = reader.GetString(0);
                 if (!SaveRows.TryRead(reader, out _, out var value))
                     return SaveCheckResult.Refuse($"the value of '{Shown(key)}' is not of the type stored with it");
-                if (!KnownSaveKeys.TryGetKind(key, out var kind))
+                if (!KnownSaveKeys.TryGet(key, out var savedKey))
                 {
                     unknown++;
                     continue;
                 }
-                if (!KnownSaveKeys.Readable(kind, value.Kind))
+                if (!KnownSaveKeys.Readable(savedKey.Kind, value.Kind))
                     return SaveCheckResult.Refuse(
-                        $"'{key}' holds {KnownSaveKeys.Describe(value.Kind)}, where the game reads {KnownSaveKeys.Describe(kind)}");
+                        $"'{key}' holds {KnownSaveKeys.Describe(value.Kind)}, where the game reads {KnownSaveKeys.Describe(savedKey.Kind)}");
+                if (!savedKey.Accepts(value)) outOfRange++;
                 known++;
             }
         }
         if (known + unknown == 0) return new SaveCheckResult(SaveVerdict.Empty);
         if (known == 0) return SaveCheckResult.Refuse("it holds none of this game's saved values");
-        return new SaveCheckResult(SaveVerdict.Good, Keys: known + unknown, UnknownKeys: unknown);
+        return new SaveCheckResult(SaveVerdict.Good, Keys: known + unknown, UnknownKeys: unknown, OutOfRange: outOfRange);
     }
 
     private static bool StartsWithSqliteHeader(string path)

@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace DrivingRange.Platform.Save;
 
 /// <summary>
-/// The one table of a save: (key TEXT PRIMARY KEY, type INTEGER, value). A file holding nothing else is ours; a file
+/// The one table of a save, declared exactly as <see cref="CreateSql"/>. A file holding nothing else is ours; a file
 /// holding nothing at all is a new save (a first start that was cut short leaves one). Anything more or different
-/// (other tables, a view in the table's place, no primary key, triggers) could not take our writes and is foreign.
+/// (other tables, a view in the table's place, no primary key, a check or a default of its own, triggers) could
+/// refuse or change our writes and is foreign.
 /// </summary>
 internal static class SaveSchema
 {
@@ -15,6 +16,13 @@ internal static class SaveSchema
         $"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value)";
 
     public enum Shape { Empty, Ours, Foreign }
+
+    /// <summary>A declaration from outside as a message may show it: on one line, printable and not too long.</summary>
+    private static string Shortened(string sql)
+    {
+        string line = new(sql.ReplaceLineEndings(" ").Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return line.Length <= 120 ? line : line[..120] + "…";
+    }
 
     /// <summary>The shape of the file; for a foreign one, what is wrong with it.</summary>
     public static (Shape Shape, string Problem) Check(SqliteConnection connection)
@@ -34,22 +42,17 @@ internal static class SaveSchema
             return (Shape.Foreign, "not a save of this game (" + string.Join(", ", unexpected.Select(o => $"{o.Type} {o.Name}")) + ")");
         if (!objects.Contains(("table", TableName))) return (Shape.Foreign, $"not a save of this game (no table {TableName})");
 
-        var columns = new List<string>();
-        var primaryKey = new List<string>();
+        // The table must be declared exactly as the game declares it: a constraint, a default or a type of its own
+        // could refuse or change the game's writes (every flush of a run would then fail).
+        string declared;
         using (var command = connection.CreateCommand())
         {
-            command.CommandText = "SELECT name, pk FROM pragma_table_info($table) ORDER BY cid";
+            command.CommandText = "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = $table";
             command.Parameters.AddWithValue("$table", TableName);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                columns.Add(reader.GetString(0));
-                if (reader.GetInt64(1) > 0) primaryKey.Add(reader.GetString(0));
-            }
+            declared = Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
         }
-        string shape = string.Join(", ", columns);
-        if (shape != "key, type, value") return (Shape.Foreign, $"unexpected columns in {TableName}: {shape}");
-        if (primaryKey is not ["key"]) return (Shape.Foreign, $"{TableName} is not keyed by its key column");
+        if (declared != CreateSql)
+            return (Shape.Foreign, $"not a save of this game (its table {TableName} is not the game's: {Shortened(declared)})");
         return (Shape.Ours, "");
     }
 }

@@ -1,3 +1,5 @@
+using DrivingRange.Platform.Files;
+
 namespace DrivingRange.Platform.Save;
 
 /// <summary>What became of an export or an import: whether it was done, and the line for the player.</summary>
@@ -19,7 +21,8 @@ public static class SaveTransfer
         if (Directory.Exists(file)) return Failed($"{target} is a folder; name the file to write");
         string folder = Path.GetDirectoryName(file) ?? "";
         if (!Directory.Exists(folder)) return Failed($"the folder {folder} does not exist");
-        if (SamePath(folder, dataDir)) return Failed($"{target} would lie among the game's own files; choose a file outside the data folder");
+        if (RealPath.Same(folder, dataDir) || GameFolders(dataDir).Any(own => RealPath.IsWithin(folder, own)))
+            return Failed($"{target} would lie among the game's own files; choose a file outside the data folder");
         var copy = SaveCopy.Write(save, file);
         return copy.Verdict switch
         {
@@ -38,7 +41,14 @@ public static class SaveTransfer
         string save = SavePath(dataDir);
         string file = Path.GetFullPath(source);
         string unchanged = "; the current save is unchanged";
-        if (!File.Exists(file)) return Failed((Directory.Exists(file) ? $"{source} is a folder, not a save" : $"{source} does not exist") + unchanged);
+        // Only a regular file is read: a named pipe would keep the import (and the data folder it holds) waiting for ever.
+        switch (FileKinds.OfTarget(file))
+        {
+            case FileKind.Missing: return Failed($"{source} does not exist" + unchanged);
+            case FileKind.Folder: return Failed($"{source} is a folder, not a save" + unchanged);
+            case FileKind.Regular: break;
+            case var other: return Failed($"{source} is not a regular file ({FileKinds.Describe(other)}), not a save" + unchanged);
+        }
         string staging = save + SaveFile.IncomingSuffix;
         if (SaveFile.JournalSuffixes.Prepend("").Append(SaveFile.IncomingSuffix).Any(suffix => SamePath(file, save + suffix)))
             return Failed($"{source} is the save itself" + unchanged);
@@ -55,7 +65,8 @@ public static class SaveTransfer
             if (problem is not null) return Failed($"{source} is not imported: {problem}" + unchanged);
             SaveFile.Replace(save, staging);
             string unknown = check.UnknownKeys > 0 ? $", {check.UnknownKeys} of them unknown to this version" : "";
-            return new TransferOutcome(true, $"imported {file} ({check.Keys} values{unknown}){before}");
+            string outOfRange = check.OutOfRange > 0 ? $", {check.OutOfRange} out of range (brought back into range when the game starts)" : "";
+            return new TransferOutcome(true, $"imported {file} ({check.Keys} values{unknown}{outOfRange}){before}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,11 +106,15 @@ public static class SaveTransfer
         }
     }
 
-    /// <summary>Copies at most <paramref name="limit"/> bytes; false (and no copy) when the source holds more, as a device or a huge file would.</summary>
+    /// <summary>
+    /// Copies at most <paramref name="limit"/> bytes; false (and no copy) when the source holds more. The copy is a new
+    /// file of its own: whatever lay under its name (a link included) is removed first, never written through.
+    /// </summary>
     private static bool CopyAtMost(string source, string target, long limit)
     {
+        File.Delete(target);
         using (var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-        using (var to = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var to = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             var buffer = new byte[81920];
             long copied = 0;
@@ -115,6 +130,10 @@ public static class SaveTransfer
         File.Delete(target);
         return false;
     }
+
+    /// <summary>The game's own folders in the data folder: no export may land in them (a folder of the player's there may hold one).</summary>
+    private static IEnumerable<string> GameFolders(string dataDir) =>
+        [Path.Combine(dataDir, DataFolder.BackupsFolderName), Path.Combine(dataDir, DataFolder.OutboxFolderName)];
 
     private static string SavePath(string dataDir) => Path.Combine(Path.GetFullPath(dataDir), DataFolder.SaveFileName);
 

@@ -24,6 +24,10 @@ internal sealed class SaveWriter : IDisposable
         valueParameter = upsert.Parameters.Add("$value", SqliteType.Blob);
         checkpoint = connection.CreateCommand();
         checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+        // The writer is made inside the first flush's transaction, which a new command takes as its own; the
+        // checkpoint runs after each commit, outside any transaction (with that first one it could never run again).
+        upsert.Transaction = null;
+        checkpoint.Transaction = null;
     }
 
     /// <summary>Upserts the given keys with their values from <paramref name="memory"/> inside the transaction.</summary>

@@ -11,7 +11,7 @@ namespace DrivingRange.Platform.Save;
 /// moved aside, never deleted. A save that cannot be written (a full disk, a read-only folder) is still read and
 /// played from; see <see cref="Condition"/>. Nothing here throws to the game: problems become one log line each.
 /// </summary>
-public sealed class SqliteSaveStore : SaveStore, IDisposable
+public sealed class SqliteSaveStore : SaveStore, IStoredValues, IDisposable
 {
     /// <summary>The shortest time between two flushes started by <see cref="MaybeFlush"/>.</summary>
     public const double FlushIntervalSeconds = 1.0;
@@ -70,6 +70,8 @@ public sealed class SqliteSaveStore : SaveStore, IDisposable
     public float getFloat(string key, float defaultValue) => memory.getFloat(key, defaultValue);
 
     public string getString(string key, string defaultValue) => memory.getString(key, defaultValue);
+
+    public bool TryGet(string key, out SaveValue value) => memory.TryGet(key, out value);
 
     public void setInt(string key, int value)
     {

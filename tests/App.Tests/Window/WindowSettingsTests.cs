@@ -40,4 +40,15 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal(3, log.Count);
         Assert.All(log, l => Assert.Contains("settings.ini", l));
     }
+
+    [Fact]
+    public async Task A_named_pipe_in_the_place_of_the_file_is_logged_and_the_defaults_apply_at_once()
+    {
+        string path = Path.Combine(dir, WindowSettings.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) await mkfifo.WaitForExitAsync();
+        var read = Task.Run(() => WindowSettings.Read(path, log.Add));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal((null, null), await read);
+        Assert.Contains("is not a regular file", Assert.Single(log));
+    }
 }

@@ -136,6 +136,25 @@ public class BoostersTests
         Assert.Equal(left, B(back).minutesLeft[2] + (B(back).secondsLeft[2] > 0 ? 1 : 0));
     }
 
+    [Theory]
+    // An automatic correction of a second or a few minutes: the day's booster runs on, counting from its start.
+    [InlineData(1, true)]
+    [InlineData(4 * 60, true)]
+    // A clock put back by hours ends it, as before.
+    [InlineData(3 * 3600, false)]
+    public void A_small_clock_correction_during_play_ends_nothing_and_a_larger_set_back_ends_the_run(int secondsBack, bool runs)
+    {
+        var h = Range();
+        B(h).activateBooster(2, 1440);
+        // The clock goes back behind the moment the booster was started.
+        h.Clock.Now = h.Clock.Now.AddSeconds(-secondsBack);
+        h.Frames(2);
+        Assert.Equal(runs ? 1 : 0, B(h).boosterActive[2]);
+        Assert.Equal(runs ? 1440 : 0, h.Store.getInt("minutesWaitBooster2", -1));
+        int expected = 1440 * 60 + secondsBack;
+        if (runs) Assert.InRange(B(h).minutesLeft[2] * 60 + B(h).secondsLeft[2], expected - 1, expected + 1);
+    }
+
     [Fact]
     public void A_clock_set_back_behind_the_start_ends_the_run()
     {

@@ -34,7 +34,9 @@ public class DoubleEarningsTests
         { new(10, 58, 30), new(11, 3, 31), "ended" },
         // Closed at 11:00 and opened again at 12:01 the same day.
         { new(10, 58, 30), new(12, 1, 0), "ended" },
-        // The clock was set back before the start.
+        // The clock was set back before the start: by a small correction the run goes on, counted from its start.
+        { new(10, 58, 30), new(10, 58, 29), "5:01" },
+        { new(10, 58, 30), new(10, 54, 30), "9:00" },
         { new(10, 58, 30), new(10, 50, 0), "ended" },
         { new(23, 57, 0), new(23, 59, 59), "2:01" },
     };

@@ -153,10 +153,62 @@ public class OfflineEarningsTests
         h.Runner.SetPaused(false);
         h.Frames(2);
 
-        // The hour before the pause, the moments played and the half hour away all count from the stamp.
+        // The hour before the pause and the half hour away both count (the moments played between them do not).
         Assert.Equal(90, h.Get<OfflineEarnings>().minutesPassed);
         Assert.Equal(3600f, h.Get<OfflineEarnings>().reward);
         Assert.True(OfflinePopupOpen(h));
+    }
+
+    [Fact]
+    public void A_reward_left_waiting_while_playing_on_is_offered_again_for_the_first_absence_only()
+    {
+        var store = PlayedOnceAndQuit(Noon);
+        var h = Launch(store, Noon.AddHours(10));
+        Assert.Equal(600, h.Get<OfflineEarnings>().LastOffer?.Minutes);
+
+        // An hour of play with the popup left open: the range earns that hour live.
+        h.Seconds(3600);
+        h.Runner.Quit();
+        var again = Launch(store, h.Clock.Now);
+
+        Assert.Equal(600, again.Get<OfflineEarnings>().LastOffer?.Minutes);
+        Assert.True(OfflinePopupOpen(again));
+    }
+
+    [Fact]
+    public void After_a_crash_only_the_time_since_the_last_flush_counts_as_time_away()
+    {
+        var store = PlayedOnceAndQuit(Noon);
+        var h = Launch(store, Noon.AddMinutes(1));
+        h.Seconds(1800);
+        // The stamp follows the play, so a save flushed now holds a recent "last seen".
+        Assert.True(Stamp(store) >= Game.Core.CalendarStamp.ToMinute(h.Clock.Now).AddMinutes(-1), $"the stamp stayed at {Stamp(store)} while playing until {h.Clock.Now}");
+
+        // Killed: no pause, no quit. A minute later the game starts again.
+        var again = Launch(store, h.Clock.Now.AddMinutes(1));
+
+        Assert.Null(again.Get<OfflineEarnings>().LastOffer);
+        Assert.False(OfflinePopupOpen(again));
+    }
+
+    [Theory]
+    // The laptop closed overnight with the window open (or the process stopped): a welcome back, as after a quit.
+    [InlineData(8 * 60, true)]
+    [InlineData(10, true)]
+    // A pause of a few minutes is still play.
+    [InlineData(5, false)]
+    public void A_gap_in_the_clock_between_two_frames_longer_than_the_minimum_counts_as_time_away(int minutes, bool welcomed)
+    {
+        var store = PlayedOnceAndQuit(Noon);
+        var h = Launch(store, Noon.AddMinutes(3));
+        h.Seconds(90);
+
+        h.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        h.Frames(2);
+
+        Assert.Equal(welcomed, OfflinePopupOpen(h));
+        Assert.Equal(welcomed, h.Log.Recent.Any(l => l.StartsWith("away: ", StringComparison.Ordinal)));
+        if (welcomed) Assert.InRange(h.Get<OfflineEarnings>().LastOffer!.Minutes, minutes, minutes + 1);
     }
 
     [Fact]

@@ -85,6 +85,20 @@ public class FeverNightTests
         Assert.False(late.Get<SaturdayNightFever>().active);
     }
 
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(3600, false)]
+    public void A_clock_put_back_a_little_ends_no_night_and_one_put_back_by_an_hour_ends_it(int secondsBack, bool runs)
+    {
+        var h = Open(seed: 5, saved: ("level", 6));
+        var fever = h.Get<SaturdayNightFever>();
+        fever.activateBonus();
+        h.Seconds(1);
+        h.Clock.Now = h.Clock.Now.AddSeconds(-secondsBack);
+        h.Frames(2);
+        Assert.Equal(runs, fever.active);
+    }
+
     [Fact]
     public void The_offer_comes_while_the_city_is_on_screen_and_opens_the_popup_from_its_button()
     {

@@ -140,6 +140,23 @@ public class TaxiTests
         Assert.True(h.Find("CannotBuySPEED").Shown());
     }
 
+    [Theory]
+    [InlineData("currentLevelTaxis0", 100, "TAXIS")]
+    [InlineData("currentLevelSpeed0", 100, "SPEED")]
+    [InlineData("currentLevelFare0", 500, "FARE")]
+    public void An_upgrade_at_its_highest_level_is_not_sold_and_says_so(string key, int max, string title)
+    {
+        var h = Open(seed: 2, saved: [(key, max), ("coins0", 1e30f)]);
+        CityUpgrade upgrade = title switch { "TAXIS" => h.Get<Taxis>(), "SPEED" => h.Get<Speed>(), _ => h.Get<Fare>() };
+        upgrade.upgrade();
+        h.Frames(1);
+        Assert.Equal(max, h.Store.getInt(key, 0));
+        Assert.Equal(1e30f, h.Store.getFloat("coins0", -1f));
+        Assert.False(h.Find("Buy" + title).Shown());
+        Assert.True(h.Find("CannotBuy" + title).Shown());
+        Assert.All(upgrade.priceText, l => Assert.Equal("MAX", l.Text));
+    }
+
     [Fact]
     public void Buying_taxis_adds_a_taxi_and_the_fifth_level_grows_the_city_with_a_zoom_out()
     {

@@ -30,6 +30,25 @@ public class CoinWalletTests
         Assert.Equal(30f, w.coins);
     }
 
+    [Fact]
+    public void A_payout_that_would_make_the_balance_endless_is_not_paid_and_is_logged()
+    {
+        var h = RangeFixture.Quiet(saved: ("coins0", 3e38f));
+        var w = Wallet(h);
+        float experience = h.Get<Level>().currentExp;
+
+        w.addCoins(1e38f);
+        w.addCoins(float.PositiveInfinity);
+
+        Assert.Equal(3e38f, RangeFixture.Coins(h));
+        Assert.Equal(3e38f, w.coins);
+        Assert.Equal(experience, h.Get<Level>().currentExp);
+        Assert.Single(h.Log.Recent, l => l.Contains("not paid"));
+        // Spending and smaller payouts go on as ever.
+        w.addCoins(-1e38f);
+        Assert.True(RangeFixture.Coins(h) is > 1.9e38f and < 2.1e38f, $"{RangeFixture.Coins(h)}");
+    }
+
     [Theory]
     [InlineData(float.NaN, true, 0f)]
     [InlineData(125.5f, false, 125.5f)]

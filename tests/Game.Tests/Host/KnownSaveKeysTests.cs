@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Tests.Host;
 public sealed class KnownSaveKeysTests
 {
     /// <summary>A store that remembers every key asked for or written, with the type of the call.</summary>
-    private sealed class RecordingStore : SaveStore
+    private sealed class RecordingStore : SaveStore, IStoredValues
     {
         private readonly MemorySaveStore inner = new();
         public Dictionary<string, HashSet<SaveValueKind>> Seen { get; } = new(StringComparer.Ordinal);
@@ -25,6 +25,7 @@ public sealed class KnownSaveKeysTests
         public string getString(string key, string defaultValue) { Note(key, SaveValueKind.String); return inner.getString(key, defaultValue); }
         public void setString(string key, string value) { Note(key, SaveValueKind.String); inner.setString(key, value); }
         public void deleteAll() => inner.deleteAll();
+        public bool TryGet(string key, out SaveValue value) => inner.TryGet(key, out value);
     }
 
     [Fact]

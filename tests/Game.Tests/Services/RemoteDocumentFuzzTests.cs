@@ -6,7 +6,10 @@ using DrivingRange.Game.Services;
 
 namespace DrivingRange.Game.Tests.Services;
 
-/// <summary>Generated documents: never an exception, a broken one writes nothing, and no stored number is NaN or infinite.</summary>
+/// <summary>
+/// Generated documents: never an exception, a broken one writes nothing, no stored number is NaN or infinite, and
+/// every value stored under a key the game knows is of its type and within its range.
+/// </summary>
 public class RemoteDocumentFuzzTests
 {
     public const int Documents = 4000;
@@ -66,6 +69,8 @@ public class RemoteDocumentFuzzTests
             }
             foreach (var f in RemoteFields.Table)
                 if (!float.IsFinite(store.getFloat(f.SavedKey, 0f))) return false;
+            foreach (var key in DrivingRange.Game.Host.KnownSaveKeys.All)
+                if (store.TryGet(key.Name, out var value) && !key.Accepts(value)) return false;
             return store.Count > 0 || outcome == DocumentOutcome.NoDefaultValues;
         }, iter: Documents, threads: 1);
         Assert.InRange(broken, Documents / 20, Documents);

@@ -165,13 +165,59 @@ public class RemoteDocumentTests
     [InlineData("\"1.5\"", SaveValueKind.Float, 1.5f)]
     [InlineData("\"NaN\"", SaveValueKind.Int, 0f)]
     [InlineData("\"1e39\"", SaveValueKind.Int, 0f)]
-    [InlineData("\"99999999999\"", SaveValueKind.Float, 99999999999f)]
+    // Out of the value's range: refused, the document's value (its fallback here) stays.
+    [InlineData("\"99999999999\"", SaveValueKind.Int, 60f)]
     public void An_overrides_write_order_decides_the_stored_type(string value, SaveValueKind kind, float stored)
     {
-        var a = Apply(Doc("\"AB_test_users\":\"100\"", "\"only\":{\"Old_Test_Balancing\":" + value + "}"));
-        var v = Value(a.Store, "Old_Test_Balancing");
+        var a = Apply(Doc("\"AB_test_users\":\"100\"", "\"only\":{\"Bonus_timed_Delay\":" + value + "}"));
+        var v = Value(a.Store, "Bonus_timed_Delay");
         Assert.Equal(kind, v.Kind);
         Assert.Equal(stored, kind == SaveValueKind.Float ? v.FloatValue : v.IntValue);
+    }
+
+    [Theory]
+    [InlineData("\"Bonus_timed_Delay\":\"-5\"", "Bonus_timed_Delay", 60f)]
+    [InlineData("\"Bonus_drone_Frequency_Min\":-1", "Bonus_drone_Frequency_Min", 60f)]
+    [InlineData("\"Xp_multiplier\":\"-1\"", "Xp_multiplier", 1f)]
+    [InlineData("\"Xp_multiplier\":0", "Xp_multiplier", 1f)]
+    [InlineData("\"Offline_earningsMultiplier\":\"-0.5\"", "Offline_earningsMultiplier", 1f)]
+    [InlineData("\"Offline_earningsMaxTimeInHours\":\"-48\"", "Offline_earningsMaxTimeInHours", 48f)]
+    [InlineData("\"AB_test_users\":\"250\"", "AbTestUsers", 30f)]
+    public void A_tuning_value_out_of_its_range_is_not_stored_the_old_one_stays_and_the_log_says_so(string member, string key, float old)
+    {
+        var store = new MemorySaveStore();
+        if (key is "Xp_multiplier" or "Offline_earningsMultiplier" or "Offline_earningsMaxTimeInHours") store.setFloat(key, old);
+        else store.setInt(key, (int)old);
+
+        var a = Apply(Doc(member), store);
+
+        var v = Value(a.Store, key);
+        Assert.Equal(old, v.Kind == SaveValueKind.Float ? v.FloatValue : v.IntValue);
+        Assert.Single(a.Log, l => l.Contains(key) && l.Contains("out of range"));
+    }
+
+    [Fact]
+    public void An_ab_test_may_tune_but_never_change_the_players_balances_levels_entitlements_or_progress()
+    {
+        var store = new MemorySaveStore();
+        store.setInt("level", 12);
+        store.setInt("dollars", 40);
+        store.setFloat("coins0", 500f);
+        store.setInt("currentLevelTaxis0", 3);
+        const string test = "\"t\":{\"level\":\"99\",\"dollars\":\"1000000\",\"coins0\":\"1e30\",\"vip\":true,\"managerOn\":\"1\"," +
+            "\"currentLevelTaxis0\":\"100000\",\"tipShown2\":\"1\",\"iosFS\":\"5\",\"Bonus_timed_Delay\":\"-30\"," +
+            "\"Bonus_timed_Frequency\":\"30\",\"Old_Test_Balancing\":true,\"someLaterKey\":\"3\"}";
+
+        var a = Apply(Doc("\"AB_test_users\":\"100\"", test), store);
+
+        Assert.Equal((12, 40, 500f, 3), (a.Store.getInt("level", 0), a.Store.getInt("dollars", 0), a.Store.getFloat("coins0", 0f), a.Store.getInt("currentLevelTaxis0", 0)));
+        foreach (var key in new[] { "vip", "managerOn", "tipShown2", "iosFS", "someLaterKey" }) Assert.False(a.Store.TryGet(key, out _), $"{key} was written");
+        foreach (var key in new[] { "level", "dollars", "coins0", "vip", "managerOn", "currentLevelTaxis0", "tipShown2", "iosFS", "Bonus_timed_Delay", "someLaterKey" })
+            Assert.Single(a.Log, l => l.Contains("refused") && l.Contains(" " + key + " "));
+        // Tuning keys stay overridable, within their range.
+        Assert.Equal(60, a.Store.getInt("Bonus_timed_Delay", 0));
+        Assert.Equal(30, a.Store.getInt("Bonus_timed_Frequency", 0));
+        Assert.Equal(1, a.Store.getInt("Old_Test_Balancing", 0));
     }
 
     [Fact]

@@ -33,14 +33,19 @@ public class SoundSettingTests
     public void A_switch_holding_neither_0_nor_1_does_nothing()
     {
         var player = new RecordingPlayer();
-        var h = new GameHarness(PrefilledSave.Of(("sound", 7), ("vibration", 3)), sound: player);
+        var h = new GameHarness(sound: player);
         h.Frames(2);
         var settings = h.Get<SettingsGame>();
+        // As read from a store written by another hand (a save holding them at start has them repaired first).
+        h.Store.setInt("sound", 7);
+        h.Store.setInt("vibration", 3);
+        (settings.sound, settings.vibration) = (7, 3);
+        float volume = player.Volume;
         settings.changeSound();
         settings.changeVibration();
         Assert.Equal(7, h.Store.getInt("sound", -1));
         Assert.Equal(3, h.Store.getInt("vibration", -1));
-        Assert.Equal(1f, player.Volume);
+        Assert.Equal(volume, player.Volume);
     }
 
     [Fact]

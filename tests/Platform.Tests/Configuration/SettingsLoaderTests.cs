@@ -87,6 +87,42 @@ public class SettingsLoaderTests
         Assert.Equal(5f, s.LocalAds.VideoSeconds);
     }
 
+    public static TheoryData<string, string> RefusedFiles => new()
+    {
+        { "a key given twice", "line 3: the key 'Region' is given twice" },
+        { "a key given twice in another case", "line 4: the key 'Ads:Local:videoSeconds' is given twice" },
+        { "a named pipe", "is not a regular file" },
+        { "a link to a device", "is not a regular file" },
+        { "a huge file", "is larger than a settings file can be" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void A_settings_file_the_game_cannot_take_is_one_line_naming_it_and_the_game_starts_without_it(string kind, string reason)
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("settings.json");
+        switch (kind)
+        {
+            case "a key given twice": File.WriteAllText(file, "{\n  \"Region\": \"FR\",\n  \"Region\": \"DE\"\n}"); break;
+            case "a key given twice in another case":
+                File.WriteAllText(file, "{ \"Region\": \"FR\",\n  \"Ads\": { \"Local\": {\n    \"VideoSeconds\": 3,\n    \"videoSeconds\": 4 } } }");
+                break;
+            case "a named pipe": SpecialFiles.NamedPipe(file); break;
+            case "a link to a device": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "a huge file": File.WriteAllText(file, "{ \"Region\": \"FR\"" + new string(' ', 2 * 1024 * 1024) + "}"); break;
+        }
+        File.WriteAllText(dir.File("defaults.json"), Defaults);
+
+        var s = SpecialFiles.Within(() => SettingsLoader.Load(dir.File("defaults.json"), file, [], "DRTEST_" + Guid.NewGuid().ToString("N") + "_"));
+
+        string problem = Assert.Single(s.Problems);
+        Assert.Contains(file, problem);
+        Assert.Contains(reason, problem);
+        Assert.Equal("", s.Game.Region);
+        Assert.Equal(5f, s.LocalAds.VideoSeconds);
+    }
+
     [Theory]
     [InlineData("Ads:Production:Rewarded", "0123456789ABCDEF0123456789ABCDEF")]
     [InlineData("Ads:Production:Rewarded", "0123456789abcdef0123456789abcde")]

@@ -32,6 +32,21 @@ public sealed class FileLogSinkTests
     }
 
     [Fact]
+    public void Control_characters_in_a_line_reach_the_file_escaped()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("game.log");
+        using (var sink = new FileLogSink(path))
+        {
+            // As an A/B test named in a remote document could be: a terminal escape, a bell, a tab and a C1 control.
+            sink.Write("i: 0 AB Test Key: \u001b[2J\u001b]0;owned\u0007\ttest\u009bx");
+        }
+        string line = Assert.Single(File.ReadAllLines(path));
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.EndsWith(@"AB Test Key: \u001b[2J\u001b]0;owned\u0007\ttest\u009bx", line);
+    }
+
+    [Fact]
     public void A_log_grown_past_its_limit_is_kept_as_the_previous_one_and_a_new_one_starts()
     {
         using var dir = new TempFolder();

@@ -79,6 +79,39 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
+    public void After_a_backup_of_the_running_save_its_write_ahead_log_still_stays_a_page_or_two()
+    {
+        using var store = save.Open();
+        var backups = new SaveBackups(store, new BackupFolder(BackupsPath), save.Log.Add);
+        store.setInt("level", 1);
+        Assert.NotNull(backups.BackUp("start").File);
+        for (int i = 0; i < 200; i++)
+        {
+            store.setInt("level", i);
+            for (int r = 0; r < 20; r++) store.setString("row" + r, new string('x', 200) + i);
+            Assert.True(store.Flush());
+        }
+        long log = new FileInfo(save.SavePath + "-wal").Length;
+        Assert.True(log < 64 * 1024, $"the write-ahead log grew to {log} bytes after the backup");
+    }
+
+    [Fact]
+    public void A_number_under_a_text_key_stops_no_backup_once_the_start_has_repaired_it()
+    {
+        using var store = save.Open();
+        var backups = new SaveBackups(store, new BackupFolder(BackupsPath), save.Log.Add);
+        store.setInt("level", 4);
+        // As a testers' --set or a remote override leaves it.
+        store.setInt("iosFS", 5);
+        Assert.Null(backups.BackUp("start").File);
+
+        Game.Host.SaveRepair.Run(store, Game.Scenes.GameContent.Standard.Worlds.Count);
+
+        Assert.NotNull(backups.BackUp("hourly").File);
+        Assert.Equal("4", save.Stored("level", backups.Folder.Latest!.Path));
+    }
+
+    [Fact]
     public void A_save_that_holds_nothing_is_not_backed_up()
     {
         using (save.Open()) { }

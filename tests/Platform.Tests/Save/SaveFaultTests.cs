@@ -103,6 +103,7 @@ public sealed class SaveFaultTests : IDisposable
     {
         { "a view", "CREATE VIEW entries AS SELECT 'level' AS key, 1 AS type, 4 AS value" },
         { "no primary key", "CREATE TABLE entries (key TEXT NOT NULL, type INTEGER NOT NULL, value)" },
+        { "a check that refuses writes", "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value CHECK (value < 0))" },
         { "a trigger that refuses writes", "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value); " +
             "CREATE TRIGGER no BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'no'); END" },
     };

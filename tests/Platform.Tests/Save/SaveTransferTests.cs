@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using DrivingRange.Platform.Save;
+using DrivingRange.Tests.Support;
 
 namespace DrivingRange.Platform.Tests.Save;
 
@@ -29,6 +30,9 @@ public sealed class SaveTransferTests : IDisposable
         { "none of the game's keys", "it holds none of this game's saved values" },
         { "a save holding nothing", "it holds no saved values" },
         { "a huge file", "it is far larger than a save" },
+        { "a table that refuses the game's writes", "not a save of this game (its table entries is not the game's" },
+        { "a named pipe", "is not a regular file (a named pipe)" },
+        { "a link to a device", "is not a regular file (a device)" },
         { "a folder", "is a folder, not a save" },
         { "no file at all", "does not exist" },
     };
@@ -41,7 +45,8 @@ public sealed class SaveTransferTests : IDisposable
         byte[] before = SHA256.HashData(File.ReadAllBytes(current.SavePath));
         string source = MakeFile(kind);
 
-        var outcome = SaveTransfer.Import(current.Folder, source, Backups);
+        // Within a few seconds: a pipe must not keep the import (and the data folder it holds) waiting.
+        var outcome = SpecialFiles.Within(() => SaveTransfer.Import(current.Folder, source, Backups));
 
         Assert.False(outcome.Done);
         Assert.Contains(reason, outcome.Message);
@@ -88,6 +93,17 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_values_out_of_range_comes_in_and_says_the_start_brings_them_back()
+    {
+        WriteSave(("level", 3), ("currentLevelTaxis0", 100_000), ("Xp_multiplier", -1f));
+
+        var outcome = SaveTransfer.Import(current.Folder, Incoming, Backups);
+
+        Assert.True(outcome.Done, outcome.Message);
+        Assert.Contains("3 values, 2 out of range (brought back into range when the game starts)", outcome.Message);
+    }
+
+    [Fact]
     public void A_damaged_current_save_is_set_aside_rather_than_backed_up_when_a_good_save_comes_in()
     {
         File.WriteAllText(current.SavePath, "scrambled");
@@ -109,6 +125,7 @@ public sealed class SaveTransferTests : IDisposable
         { "a folder as the target", "is a folder; name the file to write" },
         { "a target in a missing folder", "does not exist" },
         { "a target among the game's files", "choose a file outside the data folder" },
+        { "a target in the game's backups folder", "choose a file outside the data folder" },
     };
 
     [Theory]
@@ -122,6 +139,11 @@ public sealed class SaveTransferTests : IDisposable
             case "a folder as the target": current.WriteGoodSave(); target = outside.Folder; break;
             case "a target in a missing folder": current.WriteGoodSave(); target = Path.Combine(outside.Folder, "nowhere", "export.db"); break;
             case "a target among the game's files": current.WriteGoodSave(); target = Path.Combine(current.Folder, "export.db"); break;
+            case "a target in the game's backups folder":
+                current.WriteGoodSave();
+                Directory.CreateDirectory(Path.Combine(current.Folder, DataFolder.BackupsFolderName));
+                target = Path.Combine(current.Folder, DataFolder.BackupsFolderName, "export.db");
+                break;
         }
 
         var outcome = SaveTransfer.Export(current.Folder, target);
@@ -130,6 +152,7 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Contains(reason, outcome.Message);
         Assert.Empty(Directory.GetFiles(outside.Folder));
         Assert.False(File.Exists(Path.Combine(current.Folder, "export.db")));
+        Assert.False(File.Exists(Path.Combine(current.Folder, DataFolder.BackupsFolderName, "export.db")));
     }
 
     private string MakeFile(string kind)
@@ -164,6 +187,17 @@ public sealed class SaveTransferTests : IDisposable
             case "a huge file":
                 WriteSave(("level", 3));
                 using (var file = new FileStream(Incoming, FileMode.Open)) file.SetLength(SaveCheck.MaxBytes + 1);
+                break;
+            case "a table that refuses the game's writes":
+                // Every row it holds is good, but no value of 10 or more may ever be written.
+                outside.Sql("CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value CHECK (value < 10)); " +
+                    "INSERT INTO entries VALUES ('level', 1, 3)", Incoming);
+                break;
+            case "a named pipe":
+                SpecialFiles.NamedPipe(Incoming);
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(Incoming, "/dev/zero");
                 break;
             case "a folder":
                 Directory.CreateDirectory(Incoming);
