@@ -31,7 +31,7 @@ public sealed record BonusReport
         if (scene.FindComponent<BonusState>() is { } b)
             report = report with
             {
-                Running = b.RunningKind >= 0 ? TimedBonusKinds.Names[b.RunningKind] : "none",
+                Running = b.Running?.Name ?? "none",
                 SecondsLeft = b.active ? Math.Max(0f, b.currentTime) : 0f,
                 OffersShown = b.OffersShown,
                 BonusesStarted = b.BonusesStarted,

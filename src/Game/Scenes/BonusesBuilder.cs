@@ -14,10 +14,13 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class BonusesBuilder
 {
-    public static void Build(Scene scene, Transform systems)
+    public static void Build(Scene scene, Transform systems, IReadOnlyList<TimedBonus> timedBonuses)
     {
         var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
-        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState { bonusTime = (int[])BonusSceneData.TimedBonusSeconds.Clone() });
+        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState
+        {
+            kinds = timedBonuses, bonusTime = [.. timedBonuses.Select(k => k.Seconds)], bonusJson = new int[timedBonuses.Count],
+        });
         Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters
         {
             multiplierValue = (int[])BonusSceneData.BoosterMultipliers.Clone(),
@@ -63,7 +66,7 @@ public static class BonusesBuilder
         DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled, layout);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
         scene.RegisterService<ITesterBonuses>(new TesterBonuses());
-        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? []) is { } forced)
+        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? [], bonuses.kinds) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }
 }

@@ -84,7 +84,7 @@ public static class GameSceneBuilder
         scene.RegisterService<IUpgradedRange>(new RangeUpgrades(scene));
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
-        BonusesBuilder.Build(scene, systems.Transform);
+        BonusesBuilder.Build(scene, systems.Transform, content.TimedBonuses);
         scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
@@ -93,7 +93,7 @@ public static class GameSceneBuilder
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, catalog);
         LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
-        ServicesBuilder.Build(scene, systems.Transform, ads);
+        ServicesBuilder.Build(scene, systems.Transform, ads, content.TimedBonuses);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,

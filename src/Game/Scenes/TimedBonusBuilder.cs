@@ -53,15 +53,16 @@ public static class TimedBonusBuilder
         BonusIcons.Part(scene, circle.Transform, "Inner", Vector2.Zero, new Vector2(c - 14f, c - 14f), Palette.OfferInner, 1f);
 
         float textLeft = cx + c / 2f + 10f;
-        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        for (int k = 0; k < bonuses.kinds.Count; k++)
         {
+            var kind = bonuses.kinds[k];
             var type = Make.Ui(scene, "OfferType" + k, card.Transform, UiRect.Stretch());
             var spot = Make.Ui(scene, "Picture", type.Transform, CircleRect());
-            TimedBonusIcons.OfKind(scene, spot.Transform, k, Vector2.Zero, c * 0.66f);
+            kind.Picture(scene, spot.Transform, Vector2.Zero, c * 0.66f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(textLeft, 10), new Vector2(OfferWidth - textLeft - 34f, 24)),
-                TimedBonusTitles[k], 20, Palette.Ink, TextAlign.Left);
+                kind.Title, 20, Palette.Ink, TextAlign.Left);
             BonusIcons.Text(scene, type.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(textLeft, 34), new Vector2(OfferWidth - textLeft - 8f, 20)),
-                TimedBonusCaptions[k] + " · " + TimedBonusSeconds[k] + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
+                kind.Caption + " · " + kind.Seconds + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
             type.SetActive(false);
             bonuses.bonusTypeObjects.Add(type);
         }
@@ -93,12 +94,13 @@ public static class TimedBonusBuilder
         chip.Outline = Palette.BonusChipEdge;
         chip.OutlineWidth = 2.5f;
         chip.CatchesPointer = false;
-        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        for (int k = 0; k < bonuses.kinds.Count; k++)
         {
+            var kind = bonuses.kinds[k];
             var type = Make.Ui(scene, "RunningType" + k, chip.Transform, UiRect.Stretch());
-            TimedBonusIcons.OfKind(scene, type.Transform, k, new Vector2(-ChipWidth / 2f + 26f, 0), 40f);
+            kind.Picture(scene, type.Transform, new Vector2(-ChipWidth / 2f + 26f, 0), 40f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(52, 5), new Vector2(ChipWidth - 58, 16)),
-                TimedBonusTitles[k], 15, Palette.Gold, TextAlign.Left);
+                kind.Title, 15, Palette.Gold, TextAlign.Left);
             type.SetActive(false);
             bonuses.bonusTypeActiveObjects.Add(type);
         }

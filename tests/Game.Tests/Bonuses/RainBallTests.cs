@@ -64,7 +64,7 @@ public class RainBallTests
         var rain = h.Get<BonusRain>();
         float before = RangeFixture.Coins(h);
         bonuses.rainBonusClick();
-        int seconds = bonuses.bonusTime[TimedBonusKinds.Rain];
+        int seconds = bonuses.bonusTime[bonuses.KindOf(TimedBonusFlag.Rain)];
         int most = 0;
         long droppedBeforeTheQuiet = -1;
         for (int i = 0; i < seconds * 2; i++)

@@ -1,6 +1,7 @@
 using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
+using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Tests.Range;
 using DrivingRange.Game.Tests.Support;
 using static DrivingRange.Game.Tests.Services.AdsFixture;
@@ -50,15 +51,16 @@ public class TimedBonusTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1, 0, new[] { TimedBonusKinds.Tiger })]
-    [InlineData(1, 1, 0, 0, new[] { TimedBonusKinds.Golden, TimedBonusKinds.Rain })]
-    [InlineData(1, 1, 1, 1, new[] { 0, 1, 2, 3 })]
-    [InlineData(0, 0, 0, 0, new int[0])]
-    public void Only_switched_on_types_are_offered(int golden, int rain, int tiger, int car, int[] offered)
+    [InlineData(0, 0, 1, 0, new[] { "tiger" })]
+    [InlineData(1, 1, 0, 0, new[] { "golden", "rain" })]
+    [InlineData(1, 1, 1, 1, new[] { "golden", "rain", "tiger", "crazycar" })]
+    [InlineData(0, 0, 0, 0, new string[0])]
+    public void Only_switched_on_types_are_offered(int golden, int rain, int tiger, int car, string[] offeredNames)
     {
         var (h, _) = Harness(("Bonus_timed_Delay", 1), ("Bonus_timed_Frequency", 12),
             ("Bonus_timed_golden", golden), ("Bonus_timed_rain", rain), ("Bonus_timed_tiger", tiger), ("Bonus_timed_car", car));
         var kinds = new List<int>();
+        int[] offered = [.. offeredNames.Select(h.Get<BonusState>().KindNamed).Order()];
         OfferTimes(h, 12 * 20, kinds);
         Assert.Equal(offered, kinds.Distinct().Order());
         if (offered.Length > 0) Assert.Equal(20, kinds.Count);
@@ -111,7 +113,8 @@ public class TimedBonusTests
         network.Complete();
         h.Frames(1);
         Assert.True(BonusState.Tiger);
-        Assert.InRange(bonuses.currentTime, bonuses.bonusTime[TimedBonusKinds.Tiger] - 0.1f, bonuses.bonusTime[TimedBonusKinds.Tiger]);
+        int tiger = bonuses.KindOf(TimedBonusFlag.Tiger);
+        Assert.InRange(bonuses.currentTime, bonuses.bonusTime[tiger] - 0.1f, bonuses.bonusTime[tiger]);
         Assert.True(h.Find("BonusRunning").ActiveSelf);
 
         // The next offer comes an interval of play after the bonus has finished, not while it runs.
@@ -138,28 +141,30 @@ public class TimedBonusTests
         Assert.Equal(left > 0, bonuses.active);
     }
 
-    public static TheoryData<int> Kinds() => [TimedBonusKinds.Golden, TimedBonusKinds.Rain, TimedBonusKinds.Tiger, TimedBonusKinds.CrazyCar];
+    public static TheoryData<string> Kinds() => [.. TimedBonusSceneData.Bonuses.Select(k => k.Name)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_bonus_changes_the_range_while_it_runs_and_leaves_nothing_behind_when_it_ends(int kind)
+    public void Each_bonus_changes_the_range_while_it_runs_and_leaves_nothing_behind_when_it_ends(string name)
     {
         var h = RangeFixture.Harness(seed: 4, [.. RangeFixture.Places(4), ("carsCar0", 1), ("Bonus_timed_Delay", 10_000), ("Bonus_drone", 0)]);
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Count(g => g.playing) >= 2, 30));
         var bonuses = h.Get<BonusState>();
         var cart = RangeFixture.Carts(h)[0];
         float normalSpeed = cart.normalSpeed;
+        int kind = bonuses.KindNamed(name);
+        var flag = bonuses.kinds[kind].Flag;
         bonuses.bonusTime[kind] = 14;
         bonuses.startBonusOf(kind);
         h.Seconds(4);
 
         var golfer = RangeFixture.Golfers(h).First(g => g.playing);
         var look = golfer.GameObject.GetComponent<GolferBonusLook>()!;
-        Assert.Equal(kind == TimedBonusKinds.Tiger, look.Tiger.Any(o => o.ActiveSelf));
-        Assert.Equal(kind == TimedBonusKinds.Golden, h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
-        Assert.Equal(kind == TimedBonusKinds.CrazyCar ? normalSpeed * 3f : normalSpeed, cart.normalSpeed, 3);
+        Assert.Equal(flag == TimedBonusFlag.Tiger, look.Tiger.Any(o => o.ActiveSelf));
+        Assert.Equal(flag == TimedBonusFlag.GoldenBall, h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
+        Assert.Equal(flag == TimedBonusFlag.CrazyCar ? normalSpeed * 3f : normalSpeed, cart.normalSpeed, 3);
         var rain = h.Get<BonusRain>();
-        Assert.Equal(kind == TimedBonusKinds.Rain, rain.OutCount > 0);
+        Assert.Equal(flag == TimedBonusFlag.Rain, rain.OutCount > 0);
 
         h.Seconds(12);
         Assert.False(bonuses.active);
@@ -181,7 +186,7 @@ public class TimedBonusTests
         h.Frames(2);
         var bonuses = h.Get<BonusState>();
         Assert.True(BonusState.Tiger);
-        h.Seconds(bonuses.bonusTime[TimedBonusKinds.Tiger] * 2 + 1);
+        h.Seconds(bonuses.bonusTime[bonuses.KindOf(TimedBonusFlag.Tiger)] * 2 + 1);
         Assert.True(BonusState.Tiger);
         Assert.True(bonuses.BonusesStarted >= 3);
         Assert.Equal("tiger", h.Summary().Bonuses.Running);
@@ -193,7 +198,7 @@ public class TimedBonusTests
     [InlineData(new[] { "hurricane" }, "'hurricane' is no bonus")]
     public void Forcing_names_one_known_bonus(string[] names, string? problem)
     {
-        var found = ForcedBonuses.Problem(names);
+        var found = ForcedBonuses.Problem(names, TimedBonusSceneData.Bonuses);
         if (problem is null) Assert.Null(found);
         else Assert.Contains(problem, found);
     }

@@ -90,7 +90,7 @@ public class GolfCarTests
     {
         var h = RangeFixture.Quiet();
         var bonus = h.Get<BonusState>();
-        bonus.bonusTime[TimedBonusKinds.Rain] = 60;
+        bonus.bonusTime[bonus.KindOf(Game.Bonuses.TimedBonusFlag.Rain)] = 60;
         bonus.rainBonusClick();
         var cart = RangeFixture.Carts(h)[0];
         cart.balls = cart.capacity;

@@ -167,7 +167,7 @@ public class GolferTests
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
         var g = RangeFixture.Golfers(h).First(x => x.playing);
         var bonus = h.Get<BonusState>();
-        bonus.bonusTime[TimedBonusKinds.Tiger] = 60;
+        bonus.bonusTime[bonus.KindOf(Game.Bonuses.TimedBonusFlag.Tiger)] = 60;
         bonus.tigerBonusClick();
 
         Assert.True(h.Until(() => g.Swings >= 14, 30));

@@ -97,7 +97,7 @@ public class RewardedVideoTests
     {
         var (h, _) = Harness();
         h.Frames(2);
-        Assert.All(Enum.GetValues<VideoReward>(), r => Assert.True(Ads(h).Rewards.IsRegistered(r), $"nothing pays {r}"));
+        Assert.All(VideoReward.BuiltIn, r => Assert.True(Ads(h).Rewards.IsRegistered(r), $"nothing pays {r}"));
 
         var empty = new VideoRewards();
         Assert.False(empty.Pay(VideoReward.DroneReward));
