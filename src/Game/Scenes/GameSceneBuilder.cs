@@ -107,6 +107,7 @@ public static class GameSceneBuilder
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
             .panel!.Transform.SetAsLastSibling();
 
+        menus.RequireEveryPopupBuilt();
         var wallet = Make.Node(scene, "CoinManager", systems.Transform);
         wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
         return scene;
