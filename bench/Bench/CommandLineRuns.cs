@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using DrivingRange.App;
 using DrivingRange.App.Cli;
+using DrivingRange.Game.Host;
 
 /// <summary>
 /// The command-line path as a user runs it: <c>--headless --seconds N --json</c> with the real SQLite save in a fresh

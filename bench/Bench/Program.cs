@@ -13,7 +13,13 @@ using DrivingRange.Game.Services;
 // frame against an empty raylib window, see WindowFrameCost), "window-shot" (a frame saved for comparison), "start"
 // (start to first frame, see StartToFirstFrame) and "churn" (creating and destroying objects, see SceneChurn).
 // "city [seconds] [repeats]" runs the same with the city beside the range fully built (31 taxis) and on screen.
+// "soak [hours]" plays a long session as a player does and checks it stays flat (see LongSessionSoak).
 var inv = CultureInfo.InvariantCulture;
+if (args.Length > 0 && args[0] == "soak")
+{
+    Environment.ExitCode = LongSessionSoak.Run(args.Length > 1 ? int.Parse(args[1], inv) : 8, args.Length > 2 ? int.Parse(args[2], inv) : 1);
+    return;
+}
 if (args.Length > 0 && args[0] == "window")
 {
     string Arg(int i, string fallback) => args.Length > i ? args[i] : fallback;
@@ -115,35 +121,4 @@ static class FullyBuiltCity
         store.setInt("currentLevelFare0", 20);
         for (int n = 0; n < 5; n++) store.setInt("landmarkNumber" + n + "City0Step", 4);
     }
-}
-
-/// <summary>Saved levels of a range with every place bought, seven carts and raised capacities.</summary>
-static class FullyBuiltRange
-{
-    private static readonly (string Key, int Value)[] Levels = Of(0);
-
-    private static (string Key, int Value)[] Of(int world) =>
-    [
-        .. Enumerable.Range(1, 9).Select(i => (SaveKeys.SpaceUnlocked(i, world), 1)),
-        ("carsCar" + world, 6), ("fairwayCapacity" + world, 30), ("carsCapacity" + world, 40), ("fairwayStock" + world, 100),
-        ("golferPower" + world, 60), ("golferShootRate" + world, 30), ("carsSpeed" + world, 40), ("fairwayBallValue" + world, 20),
-        ("fairwayGoldenBall" + world, 20), ("level", 30),
-    ];
-
-    public static void Seed(SaveStore store)
-    {
-        foreach (var (key, value) in Levels) store.setInt(key, value);
-    }
-
-    /// <summary>The same range built in another world, opened and played.</summary>
-    public static void Seed(SaveStore store, int world)
-    {
-        foreach (var (key, value) in Of(world)) store.setInt(key, value);
-        if (world == 0) return;
-        store.setInt("worldUnlocked" + world, 1);
-        store.setInt(SaveKeys.CurrentWorld, world);
-    }
-
-    /// <summary>The same levels as the command line's --set values.</summary>
-    public static IEnumerable<string> AsSets() => Levels.Select(l => $"{l.Key}={l.Value}");
 }

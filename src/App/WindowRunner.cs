@@ -17,10 +17,10 @@ public static class WindowRunner
 {
     public static int Run(Options options)
     {
-        // raylib's X11 window cannot start without a display, and crashes the process trying.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // Asked before anything is opened: raylib's window crashes the process when it finds no display.
+        if (Window.DisplayProbe.Problem() is { } noDisplay)
         {
-            Stderr.Line("DrivingRange: no display (DISPLAY is not set); use --headless, or run under xvfb-run");
+            Stderr.Line($"DrivingRange: no window could be opened: {noDisplay}. --headless plays without a window (or run the game under xvfb-run)");
             return 1;
         }
 
@@ -44,7 +44,7 @@ public static class WindowRunner
             var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
             if (!OpenWindow(options, settings, session.Log))
             {
-                Stderr.Line("DrivingRange: could not open a window; try --headless");
+                Stderr.Line("DrivingRange: no window could be opened. --headless plays without a window");
                 glyphs.Result.Bold?.Dispose();
                 glyphs.Result.Regular?.Dispose();
                 return 1;

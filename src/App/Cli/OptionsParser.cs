@@ -32,7 +32,7 @@ public static class OptionsParser
         new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
         new("--debug", null, "also write the log to the console, and let F2 open the testers' console"),
         new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
-        new("--bonus", "KIND", "keep a bonus on for the whole run: " + string.Join(", ", Game.Scenes.GameContent.Standard.TimedBonuses.Select(k => k.Name)) + " (repeatable)"),
+        new("--bonus", "KIND", "keep a bonus on for the whole run (it starts again when it ends): " + string.Join(", ", Game.Scenes.GameContent.Standard.TimedBonuses.Select(k => k.Name))),
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
@@ -54,11 +54,9 @@ public static class OptionsParser
             sb.AppendLine();
             sb.AppendLine("usage: DrivingRange [options]");
             sb.AppendLine();
-            foreach (var o in Known)
-            {
-                string left = o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
-                sb.Append("  ").Append(left.PadRight(24)).AppendLine(o.Help);
-            }
+            static string Left(OptionInfo o) => o.ValueName is null ? o.Name : $"{o.Name} {o.ValueName}";
+            int column = Known.Max(o => Left(o).Length) + 2;
+            foreach (var o in Known) sb.Append("  ").Append(Left(o).PadRight(column)).AppendLine(o.Help);
             return sb.ToString();
         }
     }
@@ -80,7 +78,8 @@ public static class OptionsParser
             }
             var info = Array.Find(Known, o => o.Name == name)
                 ?? throw new OptionsException($"unknown option '{arg}'");
-            if (!seen.Add(name) && name != "--set" && name != "--setting" && name != "--bonus") throw new OptionsException($"{name} is given more than once");
+            // Only one timed bonus runs at a time, so --bonus is given once like the other options.
+            if (!seen.Add(name) && name != "--set" && name != "--setting") throw new OptionsException($"{name} is given more than once");
 
             string value = "";
             if (info.ValueName is not null)

@@ -99,7 +99,7 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
             shapes.FillRoundedRect(min + new Vector2(0, 6 * s), min + size + new Vector2(0, 6 * s), 22f * s, new RlColor(0, 0, 0, 70));
             shapes.FillRoundedRect(min, min + size, 22f * s, Card);
             Centered(bold, "REWARD EARNED!", new Vector2(w * 0.5f, min.Y + 56f * s), 40f * s, Green, new RlColor(0, 0, 0, 0));
-            Centered(regular, "It is waiting for you on the range", new Vector2(w * 0.5f, min.Y + 116f * s), 24f * s, Ink, new RlColor(0, 0, 0, 0));
+            Centered(regular, "It is waiting for you back in the game", new Vector2(w * 0.5f, min.Y + 116f * s), 24f * s, Ink, new RlColor(0, 0, 0, 0));
         }
     }
 

@@ -42,6 +42,8 @@ public sealed class Scene
     public int Id { get; }
     public SceneContext Context { get; }
     public GameTime Time { get; } = new();
+    /// <summary>Counts of the work done and of what is alive (see <see cref="SceneWork"/>).</summary>
+    public SceneWork Work { get; } = new();
     public Scheduler Scheduler { get; }
     public TriggerSystem Triggers { get; }
     public OrthoCamera Camera { get; }
@@ -81,6 +83,7 @@ public sealed class Scene
             Unregister(c);
         }
         go.IsDestroyed = true;
+        Work.ObjectsAlive--;
         go.Transform.DetachFromParent();
         go.RemoveComponentsForDestroy();
     }
@@ -118,22 +121,24 @@ public sealed class Scene
         Time.DeltaTime = frameSeconds;
         Time.Now += frameSeconds;
         Router.Route();
-        Updates.RunUpdates();
-        Scheduler.RunDue();
+        Work.Updates += Updates.RunUpdates();
+        Work.DelayedSteps += Scheduler.RunDue();
         FlushDestroyed();
         Input.EndFrame();
         Updates.Compact();
         index.Compact();
         Time.FrameCount++;
+        Work.Frames++;
     }
 
     private void FixedStep()
     {
         Time.InFixedStep = true;
         Time.DeltaTime = GameTime.FixedStep;
-        Updates.RunFixedUpdates();
+        Work.FixedUpdates += Updates.RunFixedUpdates();
         Triggers.Step();
         Time.FixedStepCount++;
+        Work.FixedSteps++;
         Time.InFixedStep = false;
         RunPendingStarts();
     }
@@ -153,6 +158,7 @@ public sealed class Scene
     {
         var flags = LifecycleFlags.Of(c.GetType());
         index.Add(c);
+        Work.ComponentsAlive++;
         Updates.Add(c, flags);
         if (c is TriggerVolume v)
         {
@@ -173,6 +179,7 @@ public sealed class Scene
     private void Unregister(Component c)
     {
         index.Remove(c);
+        Work.ComponentsAlive--;
         Updates.Remove(c);
         if (c is TriggerVolume v)
         {

@@ -18,6 +18,7 @@ internal sealed class SceneTree
     public GameObject Create(string name, Transform? parent)
     {
         var go = new GameObject(scene, name);
+        scene.Work.ObjectsAlive++;
         if (parent is null) roots.Add(go.Transform);
         else go.Transform.SetParent(parent, worldPositionStays: false);
         return go;

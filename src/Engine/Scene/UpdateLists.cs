@@ -28,24 +28,30 @@ internal sealed class UpdateLists
         removed = true;
     }
 
-    public void RunUpdates()
+    /// <summary>Runs the frame updates; returns how many components were updated.</summary>
+    public int RunUpdates()
     {
+        int calls = 0;
         for (int i = 0, n = updaters.Count; i < n; i++)
         {
             var c = updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            if (c.Started && c.IsActiveAndEnabled) { c.Update(); calls++; }
             else if (c.Started && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
+        return calls;
     }
 
-    public void RunFixedUpdates()
+    /// <summary>Runs one fixed step's updates; returns how many components were updated.</summary>
+    public int RunFixedUpdates()
     {
+        int calls = 0;
         for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
         {
             var c = fixedUpdaters[i];
-            if (c.Started && c.IsActiveAndEnabled) c.FixedUpdate();
+            if (c.Started && c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
             else if (c.Started && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
+        return calls;
     }
 
     public void BroadcastPause(bool paused)

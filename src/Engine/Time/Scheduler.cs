@@ -68,12 +68,13 @@ public sealed class Scheduler
 
     /// <summary>
     /// Runs every step due at or before the current time. Steps scheduled while these run wait for the next
-    /// pass, even without delay, so a step that schedules itself again cannot hold up the frame.
+    /// pass, even without delay, so a step that schedules itself again cannot hold up the frame. Returns how many ran.
     /// </summary>
-    public void RunDue()
+    public int RunDue()
     {
         double t = now();
         long firstNew = sequence;
+        int run = 0;
         while (heap.Count > 0 && heap[0].Due <= t && heap[0].Sequence < firstNew)
         {
             var step = heap[0];
@@ -84,7 +85,9 @@ public sealed class Scheduler
             Recycle(step);
             if (target.Destroyed) continue;
             call(target);
+            run++;
         }
+        return run;
     }
 
     internal void Forget(Component target)

@@ -109,7 +109,10 @@ public sealed partial class Boosters
         if (!ValidKind(kind) || boostersLeft[kind] <= 0) return;
         boostersLeft[kind]--;
         Prefs.SetInt(LeftKey(kind), boostersLeft[kind]);
-        activateBooster(BoosterKinds.SlotOf(kind), BoosterKinds.MinutesOf(kind));
+        int slot = BoosterKinds.SlotOf(kind);
+        runningKind[slot] = kind;
+        Prefs.SetInt(RunningKindKey(slot), kind);
+        activateBooster(slot, BoosterKinds.MinutesOf(kind));
         updateBoostersCount();
         SDKBundleManager.Track("multiplier_used", ("multiplier_used", "multiplier_1_" + Name(kind)));
     }

@@ -37,6 +37,13 @@ public sealed partial class Boosters : Component
     public List<Label>[] boosterTimeText = Lists<Label>();
     public List<GameObject> boosterActiveObject = new(), boosterNotActiveObject = new();
     public List<GameObject>[] boosterObjectInInventory = Lists<GameObject>(), boosterObjectInGame = Lists<GameObject>();
+    /// <summary>
+    /// The running ribbon of each kind's card in the shop. Kinds that share a slot share its timer, so the ribbon
+    /// shows on the card of the kind used last in the slot (<see cref="runningKind"/>) only.
+    /// </summary>
+    public GameObject?[] runningRibbon = new GameObject?[K];
+    /// <summary>The kind used last in each slot (saved), whose card shows the slot running.</summary>
+    public int[] runningKind = new int[S];
     public List<GameObject> videoDouble = new(), videoDoubleExtra = new();
     public GameObject? videoAllButtons;
     public GameObject? boostersButton;
@@ -70,6 +77,8 @@ public sealed partial class Boosters : Component
     public static string LeftKey(int kind) => kind is >= 0 and < K ? leftKeys[kind] : "boostersLeft" + kind;
     public static string WaitKey(int slot) => waitKeys[slot];
     public static string MaxKey(int slot) => maxKeys[slot];
+    public static string RunningKindKey(int slot) => kindKeys[slot];
+    private static readonly string[] kindKeys = Keys("boosterKindRunning", S);
     public const string VideoExtraKey = "videoExtra15Possible";
 
     protected override void Start()
@@ -92,6 +101,7 @@ public sealed partial class Boosters : Component
         {
             minutesBooster[s] = Prefs.GetInt(WaitKey(s), 0);
             minutesMax[s] = Prefs.GetInt(MaxKey(s), 0);
+            runningKind[s] = Prefs.GetInt(RunningKindKey(s), -1);
         }
         for (int k = 0; k < K; k++) boostersLeft[k] = Math.Max(0, Prefs.GetInt(LeftKey(k), 0));
         updateBoostersCount();
@@ -156,6 +166,11 @@ public sealed partial class Boosters : Component
             foreach (var go in boosterObjectInGame[s]) go.SetActive(on);
             foreach (var go in boosterObjectInInventory[s]) go.SetActive(on);
         }
+        for (int k = 0; k < K; k++)
+        {
+            int slot = BoosterKinds.SlotOf(k);
+            runningRibbon[k]?.SetActive(boosterActive[slot] == 1 && RibbonKind(slot) == k);
+        }
         currentBoosterMultiplier = sum <= 0f ? 1f : sum;
         if (running > 4)
             foreach (var go in boosterObjectInGame[0]) go.SetActive(false);
@@ -173,6 +188,16 @@ public sealed partial class Boosters : Component
         }
         else foreach (var go in videoDouble) go.SetActive(true);
         RefreshTexts();
+    }
+
+    /// <summary>The kind whose card shows a slot running: the one used last, else the slot's first kind.</summary>
+    private int RibbonKind(int slot)
+    {
+        int kind = runningKind[slot];
+        if (ValidKind(kind) && BoosterKinds.SlotOf(kind) == slot) return kind;
+        for (int k = 0; k < K; k++)
+            if (BoosterKinds.SlotOf(k) == slot) return k;
+        return -1;
     }
 
     private bool ButtonShown => BoosterShopAccess.Open || anyBoosterActive;

@@ -18,7 +18,7 @@ public sealed class Landmarks : Component
     public int[][] bonusMonumentValue = Enumerable.Range(0, Count).Select(_ => new[] { 5, 10, 15, 20, 25 }).ToArray();
     public int[] currentPrices = new int[Count], currentSteps = new int[Count], currentBonusValue = new int[Count];
     public int[] bonusType = new int[Count];
-    public string[] bonusTypeString = ["revenue", "costumers", "faster level-up", "faster level-up", "faster level-up"];
+    public string[] bonusTypeString = ["revenue", "customers", "faster level-up", "faster level-up", "faster level-up"];
     public int[] landmarksUnlockCityLevel = new int[Count];
     /// <summary>1 while the player's level is below the landmark's unlock level.</summary>
     public int[] landmarksUnlocked = new int[Count];

@@ -16,6 +16,8 @@ public sealed class SaturdayNightFever : Component
     public static SaturdayNightFever? Instance => SceneSingleton<SaturdayNightFever>.Get();
 
     public const string PlayBonusKey = "playBonus", MinutesWaitKey = "minutesWait";
+    /// <summary>1 while the night running came from a video, so that it goes on as fast after a restart.</summary>
+    public const string VideoKey = "bonusVideo";
     public static readonly string[] StampKeys = ["bonusYear", "bonusMonth", "bonusDay", "bonusDayYear", "bonusHour", "bonusMinute", "bonusSecond"];
 
     public bool active, saturdayNightFeverVideo;
@@ -44,6 +46,7 @@ public sealed class SaturdayNightFever : Component
         if (Prefs.GetInt(PlayBonusKey, 0) != 1) { endTime(); return; }
         if (!checkWaitTime()) { endTime(); return; }
         active = true;
+        saturdayNightFeverVideo = Prefs.GetInt(VideoKey, 0) == 1;
         LightsOn();
         foreach (var taxi in Taxis()) taxi.saturdayNightFever();
     }
@@ -59,6 +62,7 @@ public sealed class SaturdayNightFever : Component
         if (active) return;
         Menus.Instance?.closeSaturdayNightFever();
         saturdayNightFeverVideo = video;
+        Prefs.SetInt(VideoKey, video ? 1 : 0);
         setBonusTime();
         active = true;
         checkWaitTime();
@@ -116,6 +120,7 @@ public sealed class SaturdayNightFever : Component
     public void endTime()
     {
         Prefs.SetInt(PlayBonusKey, 0);
+        if (Prefs.GetInt(VideoKey, 0) != 0) Prefs.SetInt(VideoKey, 0);
         active = false;
         saturdayNightFeverVideo = false;
         imageNight?.GameObject.SetActive(false);

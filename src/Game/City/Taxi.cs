@@ -76,7 +76,10 @@ public sealed class Taxi : RoadVehicle
         return false;
     }
 
-    /// <summary>Set when the last path had a single corner: the errand's end is handled at the next step.</summary>
+    /// <summary>
+    /// Set when the last path had a single corner: the taxi stands at its last corner, and the next step handles
+    /// it as any corner reached (a customer who called in between comes first), then as the path's end.
+    /// </summary>
     private bool arriveAtOnce;
 
     protected override void FixedUpdate()
@@ -84,7 +87,7 @@ public sealed class Taxi : RoadVehicle
         if (arriveAtOnce)
         {
             arriveAtOnce = false;
-            if (!move && !dead) PathEnded();
+            if (!move && !dead && !CornerReached()) PathEnded();
             return;
         }
         base.FixedUpdate();

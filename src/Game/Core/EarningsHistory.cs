@@ -28,6 +28,9 @@ public sealed class EarningsHistory
     /// <summary>The coins of the running period.</summary>
     public double Current => buckets[newest];
 
+    /// <summary>The coins of every bucket together, the running one included.</summary>
+    public double Total { get; private set; }
+
     /// <summary>The coins of the period before the running one.</summary>
     public double Previous => Capacity > 1 ? this[Capacity - 2] : 0;
 
@@ -45,7 +48,9 @@ public sealed class EarningsHistory
     /// <summary>Coins earned in the running period; amounts that are not finite or not positive are not earnings.</summary>
     public void Add(double coins)
     {
-        if (coins > 0 && double.IsFinite(coins)) buckets[newest] += coins;
+        if (!(coins > 0 && double.IsFinite(coins))) return;
+        buckets[newest] += coins;
+        Total += coins;
     }
 
     /// <summary>Starts <paramref name="periods"/> new periods (the oldest buckets fall out); more than the ring holds empties it.</summary>
@@ -56,12 +61,17 @@ public sealed class EarningsHistory
             newest = (newest + 1) % buckets.Length;
             buckets[newest] = 0;
         }
+        // Summed afresh rather than taken off, so that no rounding is left over once the ring is empty.
+        double total = 0;
+        foreach (var b in buckets) total += b;
+        Total = total;
     }
 
     public void Clear()
     {
         Array.Clear(buckets);
         newest = buckets.Length - 1;
+        Total = 0;
     }
 
     /// <summary>The values from the oldest to the newest, as the save keeps them.</summary>
@@ -96,7 +106,11 @@ public sealed class EarningsHistory
             values[i] = v;
         }
         int kept = Math.Min(values.Length, buckets.Length);
-        for (int i = 0; i < kept; i++) buckets[buckets.Length - kept + i] = values[values.Length - kept + i];
+        for (int i = 0; i < kept; i++)
+        {
+            buckets[buckets.Length - kept + i] = values[values.Length - kept + i];
+            Total += values[values.Length - kept + i];
+        }
         newest = buckets.Length - 1;
         return true;
     }

@@ -207,7 +207,7 @@ public sealed partial class Level : Component
         if (shownLevel != level)
         {
             shownLevel = level;
-            string text = "LEVEL " + level, text2 = "lvl. " + level;
+            string text = "LEVEL " + level, text2 = "Lvl. " + level;
             foreach (var l in levelText) l.Text = text;
             foreach (var l in levelText2) l.Text = text2;
         }

@@ -15,17 +15,22 @@ public sealed class Statistics : Component
     // Scene data: how many periods each history keeps (the running one included) and how long one is, in seconds of play.
     public int hourPeriods = 61, dayPeriods = 97;
     public float hourPeriodSeconds = 60f, dayPeriodSeconds = 900f;
+    /// <summary>The sliding minute of the rates: this many periods of a second (the running one included).</summary>
+    public int minutePeriods = 60;
 
     /// <summary>The range's earnings in each minute of the last hour of play, and in each quarter hour of the last day.</summary>
     public EarningsHistory lastHour = null!, lastDay = null!;
+    /// <summary>The range's earnings in each second of the last minute of play (not saved).</summary>
+    private EarningsHistory lastMinute = null!;
 
     /// <summary>How many worlds keep their coins earned (scene data).</summary>
     public int worldCount = 1;
     private double[] coinsEarned = [];
     private readonly int[] tallies = new int[Enum.GetValues<Tally>().Length];
     private double secondsPlayed, bestPerMinute;
+    private bool bestChanged;
     private int savedSeconds;
-    private long hourPeriod, dayPeriod;
+    private long second, hourPeriod, dayPeriod;
 
     public double SecondsPlayed => secondsPlayed;
     public double BestPerMinute => bestPerMinute;
@@ -33,21 +38,15 @@ public sealed class Statistics : Component
     public int WorldCount => coinsEarned.Length;
     public double CoinsEarned(int world) => world >= 0 && world < coinsEarned.Length ? coinsEarned[world] : 0;
 
-    /// <summary>What the range earned over the last minute of play: the running minute and the part of the one before that it has not yet replaced.</summary>
-    public double PerMinuteNow
-    {
-        get
-        {
-            double into = secondsPlayed / hourPeriodSeconds - hourPeriod;
-            return (lastHour.Current + lastHour.Previous * (1 - Math.Clamp(into, 0, 1))) * (60.0 / hourPeriodSeconds);
-        }
-    }
+    /// <summary>What the range earned over the last minute of play (the running second and the 59 before it).</summary>
+    public double PerMinuteNow => lastMinute.Total;
 
     protected override void Awake()
     {
         coinsEarned = new double[worldCount];
         lastHour = new EarningsHistory(hourPeriods);
         lastDay = new EarningsHistory(dayPeriods);
+        lastMinute = new EarningsHistory(minutePeriods);
         for (int w = 0; w < coinsEarned.Length; w++) coinsEarned[w] = Finite(Prefs.GetFloat(StatisticsKeys.CoinsEarned(w), 0f));
         foreach (var tally in Enum.GetValues<Tally>()) tallies[(int)tally] = Math.Max(0, Prefs.GetInt(StatisticsKeys.Of(tally), 0));
         savedSeconds = Math.Max(0, Prefs.GetInt(StatisticsKeys.SecondsPlayed, 0));
@@ -55,6 +54,7 @@ public sealed class Statistics : Component
         bestPerMinute = Finite(Prefs.GetFloat(StatisticsKeys.BestCoinsPerMinute, 0f));
         if (!lastHour.Load(Prefs.GetString(StatisticsKeys.LastHour, ""))) Log.Write("statistics: the saved last hour is damaged, the chart starts afresh");
         if (!lastDay.Load(Prefs.GetString(StatisticsKeys.LastDay, ""))) Log.Write("statistics: the saved last day is damaged, the chart starts afresh");
+        second = PeriodAt(1f);
         hourPeriod = PeriodAt(hourPeriodSeconds);
         dayPeriod = PeriodAt(dayPeriodSeconds);
     }
@@ -77,6 +77,13 @@ public sealed class Statistics : Component
     {
         lastHour.Add(amount);
         lastDay.Add(amount);
+        lastMinute.Add(amount);
+        // The best minute is the best sliding minute so far, so it is never below the minute now.
+        if (lastMinute.Total > bestPerMinute)
+        {
+            bestPerMinute = lastMinute.Total;
+            bestChanged = true;
+        }
     }
 
     public void count(Tally tally)
@@ -99,16 +106,20 @@ public sealed class Statistics : Component
             savedSeconds = (int)secondsPlayed;
             Prefs.SetInt(StatisticsKeys.SecondsPlayed, savedSeconds);
         }
+        long now = PeriodAt(1f);
+        if (now != second)
+        {
+            lastMinute.Advance((int)Math.Min(now - second, int.MaxValue));
+            second = now;
+        }
+        if (bestChanged)
+        {
+            bestChanged = false;
+            Prefs.SetFloat(StatisticsKeys.BestCoinsPerMinute, (float)bestPerMinute);
+        }
         long hour = PeriodAt(hourPeriodSeconds);
         if (hour != hourPeriod)
         {
-            // A minute of play has ended: it may be the best one yet.
-            double finished = lastHour.Current * (60.0 / hourPeriodSeconds);
-            if (finished > bestPerMinute)
-            {
-                bestPerMinute = finished;
-                Prefs.SetFloat(StatisticsKeys.BestCoinsPerMinute, (float)bestPerMinute);
-            }
             lastHour.Advance((int)Math.Min(hour - hourPeriod, int.MaxValue));
             hourPeriod = hour;
             Prefs.SetString(StatisticsKeys.LastHour, lastHour.Serialize());
@@ -129,6 +140,8 @@ public sealed class Statistics : Component
 
     public void SaveHistories()
     {
+        if (bestChanged) Prefs.SetFloat(StatisticsKeys.BestCoinsPerMinute, (float)bestPerMinute);
+        bestChanged = false;
         Prefs.SetString(StatisticsKeys.LastHour, lastHour.Serialize());
         Prefs.SetString(StatisticsKeys.LastDay, lastDay.Serialize());
     }

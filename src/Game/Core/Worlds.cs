@@ -82,7 +82,7 @@ public sealed partial class Worlds : Component
 
     /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
     // Texts that never change for an entry (its level and price) are made once: the buttons refresh on every coin change.
-    private readonly Dictionary<int, string> levelTexts = new(), priceTexts = new();
+    private readonly Dictionary<int, string> levelTexts = new(), reachTexts = new(), priceTexts = new();
 
     public void updateButtons()
     {
@@ -104,7 +104,16 @@ public sealed partial class Worlds : Component
             Show(notAvailablePurchase2[i], state.NotAvailable);
             if (state.Kind == EntryKind.ToUnlock)
             {
-                if (worldSubtext[i] is { } s) s.Text = "Unlock now!";
+                // A world the level does not open yet says what opens it, not that it can be opened.
+                if (worldSubtext[i] is { } s)
+                {
+                    if (!state.LevelLocked) s.Text = "Unlock now!";
+                    else
+                    {
+                        if (!reachTexts.TryGetValue(i, out var reach)) reachTexts[i] = reach = "Reach level " + levelNeeded[i];
+                        s.Text = reach;
+                    }
+                }
                 if (priceText[i] is { } p)
                 {
                     if (!priceTexts.TryGetValue(i, out var text)) priceTexts[i] = text = CoinManager.displayPrice(price[i]);

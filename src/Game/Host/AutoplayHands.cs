@@ -17,7 +17,7 @@ namespace DrivingRange.Game.Host;
 /// the list. Nothing here writes a saved value itself. The hands count the coins their presses moved: what the
 /// purchases cost and what the rewards paid.
 /// </summary>
-public sealed class AutoplayHands(GameRunner runner)
+public sealed partial class AutoplayHands(GameRunner runner)
 {
     /// <summary>The popups that ask something, each with the button that answers it: take the reward, go and play, not now.</summary>
     public static readonly (PopupDefinition Popup, string Button)[] PopupAnswers =
@@ -49,6 +49,9 @@ public sealed class AutoplayHands(GameRunner runner)
     /// <summary>The balance of the world being played.</summary>
     public float Coins => Store.getFloat(SaveKeys.Coins(World), 0f);
 
+    /// <summary>Upgrade levels, golfer places and worlds bought so far.</summary>
+    public long Purchases { get; private set; }
+
     /// <summary>Coins the purchases cost so far.</summary>
     public double Spent { get; private set; }
     /// <summary>Coins the presses paid out so far: level-up rewards and whatever else a popup's button pays.</summary>
@@ -63,14 +66,7 @@ public sealed class AutoplayHands(GameRunner runner)
     public bool PopupOnScreen => Bind().menus?.animator.AnyOnScreen == true;
 
     /// <summary>Presses the answer of the popup that is shown, if it is one that asks; true if a button was pressed.</summary>
-    public bool AnswerPopup()
-    {
-        var m = Bind().menus;
-        if (m is null) return false;
-        foreach (var (popup, button) in PopupAnswers)
-            if (m.animator.StateOf(popup.OpenTrigger) == "shown" && Press(Button(button))) return true;
-        return false;
-    }
+    public bool AnswerPopup() => PressShown(PopupAnswers);
 
     public bool LevelUpReady => !PopupOnScreen && level is { LevelUpAvailable: true } l && l.levelUpButton.Count > 0 && l.levelUpButton[0].ActiveInHierarchy;
 
@@ -98,6 +94,7 @@ public sealed class AutoplayHands(GameRunner runner)
     {
         if (!CanOpenWorld(world)) return false;
         Measured(() => worlds!.unlockNewWorld(world));
+        Purchases++;
         return Store.getInt(Worlds.UnlockedKey(world), 0) == 1;
     }
 
@@ -136,11 +133,13 @@ public sealed class AutoplayHands(GameRunner runner)
         {
             int before = track.currentLevel;
             Measured(track.upgrade);
+            Purchases++;
             return track.currentLevel > before;
         }
         var g = Bind().ground;
         if (g is null || offer.Place != g.numberOfGolfers || offer.Place >= g.Places || !g.lockedPriceObject[offer.Place].ActiveInHierarchy) return false;
         Measured(() => g.buyNewPlace(offer.Place));
+        Purchases++;
         return g.spaceUnlocked[offer.Place] == 1;
     }
 

@@ -12,6 +12,8 @@ public static class AutoplayPolicies
             () => new CheapestFirstPolicy()),
         new("saver", "as cheapest, but once the level opens the next world it buys nothing until the balance pays for that world",
             () => new WorldSaverPolicy()),
+        new("player", "as cheapest, and watches every video offered, takes the timed bonuses, the drones and the doubled earnings, and visits the city now and then",
+            () => new PlayerPolicy()),
     ];
 
     /// <summary>The known names, for help texts and error messages: "cheapest, saver".</summary>

@@ -25,6 +25,9 @@ public sealed class AutoplayRun
 
     public AutoplayRecord Record { get; }
 
+    /// <summary>The player's hands, for a watch that needs to know what they did.</summary>
+    public AutoplayHands Hands => hands;
+
     /// <summary>Coins the range earned since the run began, whatever the presses moved taken out.</summary>
     private double Earned => hands.AllCoins + hands.Spent - hands.Collected;
 

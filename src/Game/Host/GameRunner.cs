@@ -41,7 +41,7 @@ public sealed class GameRunner : IGameApplication
     public void Start()
     {
         PrepareSave();
-        Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
+        ApplyEntitlements();
         if (Services.Settings.ShowBootScene)
         {
             LoadBootScene();
@@ -130,9 +130,13 @@ public sealed class GameRunner : IGameApplication
                 // The values changed under the scene (a backup put back) come from outside the running game.
                 PrepareSave();
             }
+            // The save was wiped or put back from a backup: the supporter's entitlements hold for it as at a launch.
+            ApplyEntitlements();
             LoadGameScene();
         }
     }
+
+    private void ApplyEntitlements() => Entitlements.Apply(Services.Store, Services.Settings.Supporter, Services.Log);
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
     public void SetPaused(bool paused)

@@ -162,6 +162,7 @@ public static class KnownSaveKeys
         for (int slot = 0; slot < BoosterKinds.Slots; slot++)
         {
             Int(Count, Boosters.WaitKey(slot), Boosters.MaxKey(slot));
+            Int(new Range(-1, BoosterKinds.Count - 1), Boosters.RunningKindKey(slot));
             Stamp("boosterYear" + slot, "boosterMonth" + slot, "boosterDay" + slot, "boosterDayYear" + slot, "boosterHour" + slot,
                 "boosterMinute" + slot, "boosterSecond" + slot);
         }
@@ -188,7 +189,7 @@ public static class KnownSaveKeys
                 Int(Flag, City.CityKeys.LandmarkOpen(n, c));
             }
         }
-        Int(Flag, City.SaturdayNightFever.PlayBonusKey);
+        Int(Flag, City.SaturdayNightFever.PlayBonusKey, City.SaturdayNightFever.VideoKey);
         Int(Count, City.SaturdayNightFever.MinutesWaitKey);
         Stamp7(City.SaturdayNightFever.StampKeys);
 

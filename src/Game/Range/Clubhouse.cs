@@ -155,9 +155,14 @@ public sealed class Clubhouse : Component
     }
 
     /// <summary>A world switch empties the bucket being filled; the stock and a waiting bucket's flag stay.</summary>
+    /// <summary>
+    /// A world switch empties the bucket. No bucket is available to a golfer any more either (a golfer hired for the
+    /// emptied bucket would take whatever the next one held when it came, with a full bucket's count of balls).
+    /// </summary>
     public void reloadScene()
     {
         bucketReady = false;
+        bucketAvailable = false;
         ballsInBucket = 0;
         updateText();
     }

@@ -87,7 +87,8 @@ public sealed partial class GolfersTrainingGround : Component
         if (!bucket || !free || clubhouse is null) return;
         clubhouse.bucketAvailable = false;
         int place = nextGolferSpaceAvailable;
-        int capacity = FairwayCapacity.Instance?.capacity ?? 10;
+        // The golfer gets the balls of the full bucket: fewer than the bucket size when the size rose while it waited.
+        int capacity = clubhouse.bucketReady && clubhouse.ballsInBucket > 0 ? clubhouse.ballsInBucket : FairwayCapacity.Instance?.capacity ?? 10;
         int w = CurrentWorld.Index;
         int look = Scene.Random.Range(0, golferLooks[w]);
         var g = IdleGolfer(look) ?? golfer(golferParent, look);

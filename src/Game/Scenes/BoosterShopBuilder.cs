@@ -131,12 +131,12 @@ public static class BoosterShopBuilder
         BonusIcons.Text(scene, tile, "Duration", UiRect.At(Vector2.Zero, new Vector2(80, 18), new Vector2(112, 26)), Duration(kind), 20, Palette.Ink, TextAlign.Left);
         BonusIcons.Text(scene, tile, "Caption", UiRect.At(Vector2.Zero, new Vector2(80, 44), new Vector2(112, 22)), "earnings", 16, Palette.InkSoft, TextAlign.Left).Bold = false;
 
-        // The slot's ribbon while it runs, with the time it has left.
+        // The slot's ribbon while it runs from this kind, with the time it has left.
         var ribbon = Make.Panel(scene, "Running", tile, UiRect.At(Vector2.Zero, new Vector2(10, 80), new Vector2(88, 26)), Palette.RunningRibbon, 0.5f);
         ribbon.CatchesPointer = false;
         var time = BonusIcons.Text(scene, ribbon.Transform, "Time", UiRect.Stretch(), "", 16, Color.White);
         boosters.boosterTimeText[slot].Add(time);
-        boosters.boosterObjectInInventory[slot].Add(ribbon.GameObject);
+        boosters.runningRibbon[kind] = ribbon.GameObject;
         ribbon.GameObject.SetActive(false);
 
         var buy = Button(scene, "BuyBooster" + kind, tile, UiRect.At(new Vector2(0, 1), new Vector2(10, -10), new Vector2(88, 44), new Vector2(0, 1)),

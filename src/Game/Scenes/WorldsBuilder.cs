@@ -23,7 +23,7 @@ public static class WorldsBuilder
         animator.worldsMenu = parts.Panel;
         var c = parts.Content;
 
-        var lvl = Make.Text(scene, "Level2Text", c, UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(110, 30), new Vector2(0, 0)), "lvl. 0", 24, Palette.Ink, TextAlign.Left);
+        var lvl = Make.Text(scene, "Level2Text", c, UiRect.At(new Vector2(0, 0), new Vector2(0, 0), new Vector2(110, 30), new Vector2(0, 0)), "Lvl. 0", 24, Palette.Ink, TextAlign.Left);
         lvl.Outline = Color.Clear;
         level.levelText2.Add(lvl);
         const float bar2 = 300f;

@@ -61,10 +61,16 @@ public sealed partial class Ads
 
     /// <summary>
     /// A video was watched to the end: the count, the milestone events, then the pay-out of every reward asked for.
-    /// The flags are cleared after paying, so that a second reward callback for the same video pays nothing.
+    /// The flags are cleared after paying, so that a second reward callback for the same video pays nothing and is
+    /// not counted as another watched video.
     /// </summary>
     public void VideoShown()
     {
+        if (requested is null)
+        {
+            Log.Write("videoShown: no reward was asked for (a second reward callback for one video), not counted");
+            return;
+        }
         Log.Write("videoShown");
         int n = Prefs.GetInt("videoWatchCount", 0);
         Prefs.SetInt("videoWatchCount", n + 1);

@@ -22,6 +22,8 @@ public sealed class AdsManager(IAdNetwork? network, Func<Ads?> ads) : IAdNetwork
     public List<AdUnitFormat> TestToolingUnits = new();
 
     public bool Initialized { get; private set; }
+    /// <summary>A rewarded video plays now: from its "shown" callback to its close (or its failure to play).</summary>
+    public bool VideoShowing { get; private set; }
     /// <summary>The mediation service itself, for the direct load requests of <see cref="Ads"/>.</summary>
     public IAdNetwork? Network => network;
 
@@ -172,10 +174,15 @@ public sealed class AdsManager(IAdNetwork? network, Func<Ads?> ads) : IAdNetwork
         SetVideoLoaded(false);
     }
 
-    public void OnRewardedVideoShown(string unit) => SetVideoLoaded(false);
+    public void OnRewardedVideoShown(string unit)
+    {
+        VideoShowing = true;
+        SetVideoLoaded(false);
+    }
 
     public void OnRewardedVideoFailedToPlay(string unit, string error)
     {
+        VideoShowing = false;
         Unready(unit, RVsReadyUnits, interstitial: false);
         SetVideoLoaded(false);
     }
@@ -191,6 +198,7 @@ public sealed class AdsManager(IAdNetwork? network, Func<Ads?> ads) : IAdNetwork
 
     public void OnRewardedVideoClosed(string unit)
     {
+        VideoShowing = false;
         Unready(unit, RVsReadyUnits, interstitial: false);
         var a = ads();
         if (a is null || unit != a.rewardedString) return;

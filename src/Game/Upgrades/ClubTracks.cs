@@ -21,8 +21,8 @@ public sealed class ClubFairwaySize : ClubTrack
     public RangeView? gameScroll;
     public Transform? maxYScroll;
     public override string TrackKey => "clubFairwaySize";
-    public override string LevelTextValue => "Fairway size lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    public override string BottomBarTextValue => "lvl." + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string LevelTextValue => "Fairway size Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    public override string BottomBarTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
 
     public ClubFairwaySize() => maxLevel = 3;

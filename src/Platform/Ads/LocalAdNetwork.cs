@@ -46,8 +46,11 @@ public sealed class LocalAdNetwork(LocalAdSettings settings, Action<string>? log
         if (!Initialized || unit.Length == 0) return;
         LoadRequests++;
         var key = (kind, unit);
-        if (loaded.Contains(key) || loading.ContainsKey(key)) return;
-        loading[key] = Settings.LoadSeconds;
+        if (loading.ContainsKey(key)) return;
+        // A unit that holds an ad already is reported loaded again at the next tick, as a mediated network does:
+        // whoever asks learns that it can be shown (a load that finished while the unit's last video played
+        // would otherwise be known to the network alone, and every later request would go unanswered).
+        loading[key] = loaded.Contains(key) ? 0f : Settings.LoadSeconds;
     }
 
     public void ShowInterstitial(string unit) => Show(AdType.INTERSTITIAL, unit);
@@ -104,7 +107,7 @@ public sealed class LocalAdNetwork(LocalAdSettings settings, Action<string>? log
             }
             loading.Remove(key);
             var (kind, unit) = key;
-            if (Settings.FailLoads)
+            if (Settings.FailLoads && !loaded.Contains(key))
             {
                 if (kind == AdType.REWARDEDVIDEO) listener!.OnRewardedVideoFailed(unit, "no fill");
                 else listener!.OnInterFailedLoading(unit, "no fill");

@@ -95,6 +95,42 @@ public sealed class OptionsParserTests
     }
 
     [Fact]
+    public void Help_starts_every_description_in_one_column_clear_of_the_longest_option()
+    {
+        var lines = OptionsParser.HelpText.Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count > 20);
+        // The option and its value name, then at least two spaces, then the description.
+        foreach (var line in lines) Assert.True(line.IndexOf("  ", 2, StringComparison.Ordinal) > 0, $"no gap before the description: '{line}'");
+        Assert.Single(lines.Select(l =>
+        {
+            int i = l.IndexOf("  ", 2, StringComparison.Ordinal);
+            while (l[i] == ' ') i++;
+            return i;
+        }).Distinct());
+    }
+
+    [Theory]
+    [InlineData("--set", "coins0=5")]
+    [InlineData("--setting", "Region=GB")]
+    [InlineData("--bonus", "rain")]
+    [InlineData("--seed", "4")]
+    public void An_option_the_help_calls_repeatable_may_be_given_twice_and_no_other(string option, string value)
+    {
+        string help = OptionsParser.HelpText.Split('\n').Single(l => l.StartsWith("  " + option + " ", StringComparison.Ordinal));
+        bool twice;
+        try
+        {
+            OptionsParser.Parse(["--headless", option, value, option, value]);
+            twice = true;
+        }
+        catch (OptionsException)
+        {
+            twice = false;
+        }
+        Assert.Equal(help.Contains("repeatable", StringComparison.Ordinal), twice);
+    }
+
+    [Fact]
     public void A_week_is_the_longest_headless_run()
     {
         Assert.Equal(604800, OptionsParser.Parse(["--headless", "--seconds", "604800"]).Seconds);

@@ -61,7 +61,7 @@ public sealed class AutoplayEndToEndTests(ITestOutputHelper output)
         using var dir = new TempFolder();
         var run = AppProcess.Run(["--headless", "--autoplay", "greedy", "--data-dir", dir.Path], TimeSpan.FromSeconds(30));
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("no policy 'greedy'; the policies are cheapest, saver", run.Stderr);
+        Assert.Contains("no policy 'greedy'; the policies are cheapest, saver, player", run.Stderr);
         Assert.Equal("", run.Stdout);
         Assert.Empty(Directory.EnumerateFileSystemEntries(dir.Path));
     }

@@ -23,8 +23,11 @@ public static class AppProcess
     public static string DotnetHost =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
 
-    /// <summary>Runs the game; without Xvfb it runs with no display at all, as on a build server.</summary>
-    public static AppRun Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false)
+    /// <summary>
+    /// Runs the game; without Xvfb it runs with no display at all, as on a build server, or with DISPLAY set to
+    /// <paramref name="display"/> when one is given.
+    /// </summary>
+    public static AppRun Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false, string? display = null)
     {
         var info = new ProcessStartInfo
         {
@@ -46,6 +49,7 @@ public static class AppProcess
             info.FileName = DotnetHost;
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display is not null) info.Environment["DISPLAY"] = display;
         }
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);

@@ -122,7 +122,7 @@ public class BoosterShopTests
         Assert.Equal(3f, h.Get<Boosters>().currentBoosterMultiplier);
         Assert.Equal("hidden", h.PopupState("useBoosterAnim"));
         // The card shows the slot running with its time.
-        Assert.True(h.Find("BoosterTile3").Transform.Find("Running")!.GameObject.ActiveSelf);
+        Assert.True(h.Find("BoosterTile4").Transform.Find("Running")!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -140,5 +140,25 @@ public class BoosterShopTests
         h.Frames(30);
         h.Popup(m => m.closeBoostersMenu());
         Assert.True(h.Until(() => h.PopupState("levelUpMenuAnim") == "shown", 2));
+    }
+    [Theory]
+    [InlineData(0, 1)] // x2 for 30 minutes and for 3 hours share a timer
+    [InlineData(1, 0)]
+    [InlineData(4, 3)] // x3 for 30 minutes and for 5 minutes
+    public void Only_the_card_of_the_booster_used_shows_the_running_ribbon_also_after_a_restart(int used, int sharing)
+    {
+        var h = Shop(0, ("boostersLeft" + used, 1));
+        static bool Ribbon(GameHarness g, int kind) => g.Find("BoosterTile" + kind).Transform.Find("Running")!.GameObject.ActiveInHierarchy;
+        Assert.False(Ribbon(h, used) || Ribbon(h, sharing));
+        h.Get<Boosters>().useBooster(used);
+        h.Frames(2);
+        Assert.True(Ribbon(h, used));
+        Assert.False(Ribbon(h, sharing), "the card of a booster that does not run counts down too");
+
+        h.Runner.Quit();
+        var again = new GameHarness(h.Store, clockStart: h.Clock.Now.AddMinutes(1), seed: 3);
+        again.Popup(m => m.openBoostersMenu());
+        Assert.True(Ribbon(again, used));
+        Assert.False(Ribbon(again, sharing));
     }
 }

@@ -65,11 +65,14 @@ public class FeverNightTests
         Assert.Equal("hidden", h.PopupState("saturdayNightFeverAnim"));
     }
 
-    [Fact]
-    public void A_night_still_running_at_the_next_start_goes_on_with_the_time_it_has_left()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_night_still_running_at_the_next_start_goes_on_with_the_time_it_has_left_and_its_speed(bool video)
     {
         var h = Open(seed: 5, saved: ("level", 6));
-        h.Get<SaturdayNightFever>().activateBonus();
+        if (video) h.Get<SaturdayNightFever>().activateBonusVideo();
+        else h.Get<SaturdayNightFever>().activateBonus();
         h.Seconds(120);
         h.Runner.Quit();
         var again = new DrivingRange.Game.Host.GameHarness(h.Store, clockStart: Noon.AddMinutes(5), seed: 6);
@@ -80,9 +83,12 @@ public class FeverNightTests
         Assert.True(fever.imageNight!.GameObject.ActiveSelf);
         Assert.Equal([true, true, false, false, false], fever.monumentsLights.Select(l => l!.ActiveSelf));
         Assert.All(again.Get<CostumerManager>().taxis, t => Assert.True(t.speedUp));
+        Assert.Equal(video, fever.saturdayNightFeverVideo);
+        Assert.All(again.Get<CostumerManager>().taxis, t => Assert.Equal((video ? 3 : 2) * t.normalSpeed, t.speed));
         var late = new DrivingRange.Game.Host.GameHarness(h.Store, clockStart: Noon.AddMinutes(11), seed: 7);
         late.Frames(2);
         Assert.False(late.Get<SaturdayNightFever>().active);
+        Assert.False(late.Get<SaturdayNightFever>().saturdayNightFeverVideo);
     }
 
     [Theory]

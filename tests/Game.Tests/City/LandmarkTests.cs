@@ -23,6 +23,7 @@ public class LandmarkTests
         Assert.False(h.Find("Locked1").ActiveInHierarchy);
         Assert.Equal("STEP 0/4", Text(h, "LandmarkRow1", "Step"));
         Assert.Equal("+0% faster level-up", Text(h, "LandmarkRow1", "Bonus"));
+        Assert.Equal("+0% customers", Text(h, "LandmarkRow2", "Bonus"));
     }
 
     [Fact]

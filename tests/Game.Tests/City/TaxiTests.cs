@@ -62,6 +62,8 @@ public class TaxiTests
         var c = m.Live.Single(x => !x.costumerToRate);
         c.callTaxi();
         Assert.Same(t, c.taxiToCall);
+        // It does not look at its taxi again in the meantime (which would call it a second time).
+        c.timeToCall = 1000f;
         Assert.True(h.Until(() => !t.calledTaxi, 30));
         // The new path starts at the corner the taxi was driving to.
         Assert.True(Vector2.Distance(corner, t.pathVector[0]) < 0.2f, $"turned at {t.pathVector[0]}, not at {corner}");
@@ -88,6 +90,39 @@ public class TaxiTests
         Assert.True(c.enteringTaxi);
         Assert.True(t.droppingCostumer);
         Assert.Equal(0f, c.distanceMade);
+    }
+
+    [Fact]
+    public void A_taxi_called_in_the_step_it_arrived_where_it_stood_goes_to_the_customer()
+    {
+        var h = Open(seed: 4);
+        var m = Manager(h);
+        // The customers of the first frames stand aside, and the only taxi has no errand.
+        m.costumersLimit = 0;
+        foreach (var earlier in m.Live) earlier.waiting = false;
+        var t = Taxis(h)[0];
+        t.calledTaxi = false;
+        // Every wander point lies far off the map: it snaps to the road's end, where the taxi then stands, and
+        // each new wander path from there has a single corner: the taxi arrives at once, step after step.
+        var points = m.customerPoints;
+        var far = new Vector2(-1e4f, -1e4f);
+        var end = m.roads.Snap(far);
+        m.customerPoints = [far];
+        t.newPosition();
+        Assert.True(h.Until(() => !t.move && t.available && Vector2.Distance(t.Position, end) < 0.01f, 120), "the taxi did not reach the road's end");
+        m.customerPoints = points;
+        m.costumersLimit = m.currentCostumers + 1;
+        m.createNewCostumer();
+        var c = m.Live[^1];
+        Assert.True(c.waiting);
+        // The customer calls the taxi between the step that set its one-corner path and the step that ends it.
+        c.callTaxi();
+        Assert.Same(t, c.taxiToCall);
+        // It does not look at its taxi again in the meantime (which would call it a second time).
+        c.timeToCall = 1000f;
+        Assert.True(h.Until(() => c.enteringTaxi, 120), "the taxi never picked the customer up");
+        Assert.False(t.dead);
+        Assert.Same(c, t.costumer);
     }
 
     [Fact]

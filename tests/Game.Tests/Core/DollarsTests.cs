@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;
@@ -58,5 +59,42 @@ public class DollarsTests
         Assert.Equal(expected, h.Store.getInt("goldCardOn", -1));
         Assert.Equal(expected, h.Store.getInt("managerOn", -1));
         Assert.Contains(h.Log.Recent, l => l.StartsWith("supporter: vip " + (expected == 1 ? "on" : "off"), StringComparison.Ordinal));
+    }
+    /// <summary>A backup written without the entitlements, as one of a player who became a supporter since.</summary>
+    private sealed class BackupWithoutEntitlements(SaveStore store) : ISaveBackups
+    {
+        public DateTime? LastBackupTime => new DateTime(2026, 6, 1, 10, 0, 0);
+        public BackupRestore? LastRestore { get; private set; }
+
+        public BackupRestore RestoreLast()
+        {
+            store.deleteAll();
+            store.setInt(SaveKeys.Level, 4);
+            return LastRestore = new BackupRestore(true, "put back");
+        }
+    }
+
+    [Theory]
+    [InlineData("wipe")]
+    [InlineData("restore")]
+    public void A_console_wipe_or_a_restored_backup_keeps_the_entitlements_the_settings_give(string how)
+    {
+        var settings = new GameSettings { Supporter = new SupporterEntitlement(true, true, true) };
+        var store = PrefilledSave.Of(("level", 6), ("dailyRewardsTry", 0));
+        var h = new GameHarness(store, settings: settings, backups: new BackupWithoutEntitlements(store));
+        h.Frames(5);
+        Assert.True(h.Find("VipBadge").ActiveInHierarchy);
+        if (how == "wipe") h.Worlds.resetProgressionConsole();
+        else h.Get<DrivingRange.Game.Ui.SettingsGame>().confirmRestore();
+        var before = h.Scene;
+        h.Frames(5);
+        Assert.NotSame(before, h.Scene);
+        Assert.Equal(how == "wipe" ? 0 : 4, h.Level.level);
+        Assert.Equal(1, h.Store.getInt(SaveKeys.Vip, 0));
+        Assert.Equal(1, h.Store.getInt(SaveKeys.GoldCardOn, 0));
+        Assert.Equal(1, h.Store.getInt(SaveKeys.ManagerOn, 0));
+        // The rebuilt range pays as a VIP's does.
+        Assert.True(h.Find("VipBadge").ActiveInHierarchy);
+        Assert.Equal(2f, Earnings.BoosterAndVip());
     }
 }

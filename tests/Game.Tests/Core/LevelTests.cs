@@ -180,6 +180,6 @@ public class LevelTests
         Assert.Equal(0.5f * level.scaleSize, level.scale!.SizeDelta.X, 2f);
         Assert.Equal(0.5f * level.scaleSize2, level.scale2!.SizeDelta.X, 2f);
         Assert.Equal("LEVEL " + (n + 3), level.levelText[0].Text);
-        Assert.Equal("lvl. " + (n + 3), level.levelText2[0].Text);
+        Assert.Equal("Lvl. " + (n + 3), level.levelText2[0].Text);
     }
 }

@@ -94,7 +94,7 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void Over_an_hour_of_play_the_last_hour_keeps_its_bound_and_the_best_minute_is_the_highest_finished_one()
+    public void Over_an_hour_of_play_the_last_hour_keeps_its_bound_and_the_best_minute_is_at_least_every_finished_one()
     {
         var store = new MemorySaveStore();
         var h = new GameHarness(store, seed: 3);
@@ -105,11 +105,39 @@ public class StatisticsTests
             h.Seconds(60);
             // The minute just finished is the newest finished bucket.
             best = Math.Max(best, stats.lastHour.Previous);
+            Assert.True(stats.BestPerMinute >= stats.lastHour.Previous - 1e-6, $"best {stats.BestPerMinute} below the minute {stats.lastHour.Previous}");
             Assert.Equal(stats.hourPeriods, store.getString(StatisticsKeys.LastHour, "").Split(',').Length);
         }
-        Assert.Equal(best, stats.BestPerMinute, 3);
-        Assert.Equal((float)best, store.getFloat(StatisticsKeys.BestCoinsPerMinute, 0f));
+        // A steady range: the best sliding minute is its best finished minute, or a little more.
+        Assert.InRange(stats.BestPerMinute, best - 1e-6, best * 1.1);
+        h.Frames(1);
+        Assert.Equal((float)stats.BestPerMinute, store.getFloat(StatisticsKeys.BestCoinsPerMinute, 0f));
         Assert.All(Enumerable.Range(0, stats.hourPeriods - 1), i => Assert.True(stats.lastHour[i] > 0, $"minute {i} earned nothing"));
+    }
+
+    [Fact]
+    public void The_minute_now_is_what_the_last_sixty_seconds_paid_and_the_best_minute_is_never_below_it()
+    {
+        // A still range paying uneven amounts at uneven moments.
+        var h = PrefilledSave.Quiet(new GameHarness(new MemorySaveStore(), seed: 3));
+        var stats = h.Get<Statistics>();
+        var rnd = new Random(4);
+        var paid = new List<(int Second, float Amount)>();
+        for (int second = 0; second < 8 * 60; second++)
+        {
+            if (rnd.Next(4) == 0)
+            {
+                float amount = rnd.Next(3) == 0 ? 1000f : rnd.Next(1, 50);
+                Payouts.Pay(amount, golden: false, at: default);
+                paid.Add((second, amount));
+            }
+            double expected = paid.Where(p => p.Second > second - 60).Sum(p => (double)p.Amount);
+            Assert.Equal(expected, stats.PerMinuteNow, 3);
+            Assert.True(stats.BestPerMinute >= stats.PerMinuteNow, $"at {second} s the best minute {stats.BestPerMinute} is below the minute now {stats.PerMinuteNow}");
+            h.Runner.Tick(1f);
+        }
+        double bestWindow = Enumerable.Range(0, 8 * 60).Max(s => paid.Where(p => p.Second > s - 60 && p.Second <= s).Sum(p => (double)p.Amount));
+        Assert.Equal(bestWindow, stats.BestPerMinute, 3);
     }
 
     [Fact]

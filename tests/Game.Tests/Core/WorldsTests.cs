@@ -148,6 +148,7 @@ public class WorldsTests
         Assert.Equal(CoinManager.displayPrice(1234f), w.worldSubtext[2]!.Text);
         Assert.True(w.worldLockedLevelObject[3]!.ActiveSelf);
         Assert.Equal("level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldLevelText[3]!.Text);
+        Assert.Equal("Reach level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldSubtext[3]!.Text);
 
         // Earning the price in world 0 lifts the block on world 1.
         h.Get<CoinManager>().addCoins(Price1);

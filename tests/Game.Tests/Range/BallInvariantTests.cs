@@ -67,6 +67,50 @@ public class BallInvariantTests
     }
 
     /// <summary>
+    /// A bucket that was full before the bucket size was raised, and waited for a free place: the golfer who takes it
+    /// has the balls it holds, not the new size, so no ball is made from nothing.
+    /// </summary>
+    [Fact]
+    public void A_full_bucket_taken_after_the_bucket_size_rose_gives_the_balls_it_holds()
+    {
+        var h = RangeFixture.Harness(4, saved: [("coins0", 1e6f)]);
+        var club = h.Get<Clubhouse>();
+        var range = h.Get<GolfersTrainingGround>();
+        // The only place is taken, its golfer plays: the next bucket fills and waits.
+        Assert.True(h.Until(() => range.GolfersHired == 1 && club.bucketReady && RangeFixture.Golfers(h).Single().playing, 60));
+        int inBucket = club.ballsInBucket;
+        var before = BallLedger.Of(h.Scene);
+        Assert.True(h.BuyUpgrade("FairwayCapacity"));
+        Assert.Equal(inBucket + 1, h.Get<DrivingRange.Game.Upgrades.FairwayCapacity>().capacity);
+        Assert.True(h.Until(() => range.GolfersHired == 2, 120), "the bucket was never taken");
+        Assert.Equal(inBucket, RangeFixture.Golfers(h).Single(g => g.goingToBucket).balls);
+        h.Seconds(30);
+        var after = BallLedger.Of(h.Scene);
+        Assert.Equal(before.Total + before.Lost, after.Total + after.Lost);
+    }
+
+    /// <summary>
+    /// A world switch while a full bucket waits for a free place: the switch empties the bucket, so the new world's
+    /// first golfer waits for a bucket of its own rather than taking balls that are not there.
+    /// </summary>
+    [Fact]
+    public void After_a_world_switch_no_golfer_takes_the_bucket_the_switch_emptied()
+    {
+        var h = RangeFixture.Harness(4, saved: [("worldUnlocked1", 1), ("level", 60), .. RangeFixture.Places(4, world: 1), ("fairwayCapacity1", 15)]);
+        var club = h.Get<Clubhouse>();
+        Assert.True(h.Until(() => club.bucketReady && RangeFixture.Golfers(h).Single().playing, 60));
+        h.Worlds.changeWorld(1);
+        h.Frames(2);
+        var before = BallLedger.Of(h.Scene);
+        for (int second = 0; second < 30; second++)
+        {
+            h.Seconds(1);
+            var now = BallLedger.Of(h.Scene);
+            Assert.True(before.Total + before.Lost == now.Total + now.Lost, $"after {second + 1} s: {now}, from {before}");
+        }
+    }
+
+    /// <summary>
     /// World switches on a full range, each taken while carts are rolling balls in: every ball goes back to the
     /// pool unpaid and stays usable. A ball destroyed with its cart would be handed out again and hang in the
     /// air for ever, so no ball may fly longer than a flight can last.

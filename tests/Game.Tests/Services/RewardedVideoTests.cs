@@ -66,9 +66,11 @@ public class RewardedVideoTests
         Assert.False(Ads(h).rewardLevelUp);
         Assert.Equal((1, 1, 1), (h.Services.Report.VideosStarted, h.Services.Report.VideosCompleted, h.Services.Report.RewardsPaid));
 
-        // A second reward callback for the same video pays nothing more.
+        // A second reward callback for the same video pays nothing more, and counts no second watched video.
         network.Listener!.OnRewardedVideoReceivedReward(network.RewardedShows[0], "{}", 1f);
         Assert.Equal(before + 3f * reward, h.Store.getFloat("coins0", 0f));
+        Assert.Equal(1, h.Store.getInt("videoWatchCount", 0));
+        Assert.Equal((1, 1, 1), (h.Services.Report.VideosStarted, h.Services.Report.VideosCompleted, h.Services.Report.RewardsPaid));
     }
 
     [Theory]

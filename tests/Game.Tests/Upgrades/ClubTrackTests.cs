@@ -17,7 +17,7 @@ public class ClubTrackTests
         Assert.Equal(fairway, Track<ClubFairwaySize>(h).currentPrice, 0.01f);
         Assert.Equal(targets, Track<ClubTargets>(h).currentPrice, 0.01f);
         Assert.Equal(gardener, Track<ClubGolferAccuracy>(h).currentPrice, 0.01f);
-        Assert.Equal("Fairway size lvl.1", Row(Track<ClubFairwaySize>(h)).Level);
+        Assert.Equal("Fairway size Lvl. 1", Row(Track<ClubFairwaySize>(h)).Level);
         Assert.Equal("Targets 0/4", Row(Track<ClubTargets>(h)).Level);
         Assert.Equal(("Gardener 0/10", "+1%"), (Row(Track<ClubGolferAccuracy>(h)).Level, Row(Track<ClubGolferAccuracy>(h)).Next));
     }

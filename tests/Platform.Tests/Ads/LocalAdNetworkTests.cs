@@ -58,9 +58,15 @@ public class LocalAdNetworkTests
         Assert.DoesNotContain("loaded", calls.Log);
         Play(network, 0.3f);
         Assert.Equal(["initialized", "loaded"], calls.Log);
+        // Asked again once loaded, it loads nothing more but says at the next tick that it holds an ad.
         network.LoadRewarded(Unit);
-        Play(network, 2f);
         Assert.Single(calls.Log, c => c == "loaded");
+        network.Tick(0.01f);
+        Assert.Equal(2, calls.Log.Count(c => c == "loaded"));
+        Play(network, 2f);
+        Assert.Equal(2, calls.Log.Count(c => c == "loaded"));
+        network.ShowRewarded(Unit);
+        Assert.Equal("shown", calls.Log[^1]);
     }
 
     [Fact]
