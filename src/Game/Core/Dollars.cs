@@ -4,7 +4,7 @@ namespace DrivingRange.Game.Core;
 
 /// <summary>
 /// The hard currency: one whole-number balance of dollars for all worlds, granted by the daily gift and spent on
-/// boosters and time swaps. It shows the balance on its labels and the VIP badges while the entitlement holds.
+/// boosters and time swaps. Its labels follow the balance as it changes; the VIP badges show while the entitlement holds.
 /// </summary>
 public sealed class Dollars : Component
 {
@@ -12,21 +12,18 @@ public sealed class Dollars : Component
 
     public const string Key = SaveKeys.Dollars;
 
-    /// <summary>The balance as last read or written.</summary>
-    public int dollars;
+    /// <summary>The balance as last read or written; the labels show it.</summary>
+    public readonly Observable<int> Balance = new(0);
+    public int dollars { get => Balance.Value; set => Balance.Value = value; }
     public List<Label> dollarsText = new();
     public List<GameObject> hasVip = new(), noVip = new();
-
-    private int shown = int.MinValue;
-    private string shownText = "";
 
     protected override void Start()
     {
         dollars = Prefs.GetInt(Key, 0);
+        Balance.Bind(Show);
         updateVip();
     }
-
-    protected override void Update() => displayDollars();
 
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the saved balance; callers test the balance before they spend.</summary>
     public void addDollars(int add)
@@ -37,17 +34,16 @@ public sealed class Dollars : Component
         Prefs.SetInt(Key, dollars);
     }
 
-    /// <summary>Every label shows the balance as a price text; the text is made again only when the balance changed.</summary>
-    public void displayDollars()
+    /// <summary>The labels show the saved balance (read again from the store).</summary>
+    public void displayDollars() => dollars = Prefs.GetInt(Key, 0);
+
+    /// <summary>Every label shows the balance as a price text, made when it is next drawn.</summary>
+    private void Show(int balance)
     {
-        dollars = Prefs.GetInt(Key, 0);
-        if (dollars != shown)
-        {
-            shown = dollars;
-            shownText = CoinManager.displayPrice(dollars);
-        }
-        foreach (var label in dollarsText) label.Text = shownText;
+        foreach (var label in dollarsText) label.TextFrom(formatted ??= () => CoinManager.displayPrice(dollars));
     }
+
+    private Func<string>? formatted;
 
     public void updateVip()
     {

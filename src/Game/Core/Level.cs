@@ -20,7 +20,9 @@ public sealed partial class Level : Component
     /// <summary>The counter of levels gained beyond the table in a world after the first ("levelWorld2" for world 1).</summary>
     public static string LevelWorldKey(int world) => "levelWorld" + (world + 1);
 
-    public int level;
+    /// <summary>The player level; the level labels follow it.</summary>
+    public readonly Observable<int> Number = new(0);
+    public int level { get => Number.Value; set => Number.Value = value; }
     public float currentExp;
     public float levelExp = 1f;
     public float percentageExp;
@@ -52,6 +54,7 @@ public sealed partial class Level : Component
     {
         if (scale is not null) scaleY = scale.SizeDelta.Y;
         level = Prefs.GetInt(SaveKeys.Level, 0);
+        Number.Bind(ShowLevel);
         currentExp = Prefs.GetFloat(CurrentExperienceKey, 0f);
         percentageExp = Prefs.GetFloat(PercentageExpKey, 0f);
         switchWorldExp();
@@ -197,23 +200,21 @@ public sealed partial class Level : Component
     /// <summary>The share of the requirement gathered, at most 1.</summary>
     public float Fraction => levelExp > 0f ? Math.Min(currentExp / levelExp, 1f) : 0f;
 
-    /// <summary>Both bars and every level label.</summary>
+    /// <summary>Both bars (the level labels follow the level by themselves).</summary>
     public void checkScale()
     {
         float f = Fraction;
         if (scale is not null) scale.SizeDelta = new System.Numerics.Vector2(f * scaleSize, scaleY);
         if (scale2 is not null) scale2.SizeDelta = new System.Numerics.Vector2(f * scaleSize2, scaleY);
-        // The labels are written anew only when the level changed: this runs on every payout.
-        if (shownLevel != level)
-        {
-            shownLevel = level;
-            string text = "LEVEL " + level, text2 = "Lvl. " + level;
-            foreach (var l in levelText) l.Text = text;
-            foreach (var l in levelText2) l.Text = text2;
-        }
     }
 
-    private int shownLevel = -1;
+    /// <summary>Every level label, written when the level changes.</summary>
+    private void ShowLevel(int value)
+    {
+        string text = "LEVEL " + value, text2 = "Lvl. " + value;
+        foreach (var l in levelText) l.Text = text;
+        foreach (var l in levelText2) l.Text = text2;
+    }
 
     /// <summary>Recomputes the experience for the world now played from the stored fraction.</summary>
     public void switchWorldExp()

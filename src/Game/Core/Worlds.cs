@@ -235,6 +235,17 @@ public sealed partial class Worlds : Component
         Scene.GetService<IGameApplication>()?.RequestReload();
     }
 
+    /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not (on every coin change).</summary>
+    public void checkWorldTip(float coins)
+    {
+        var tips = Tips.Instance;
+        if (tips is null) return;
+        float world1Price = price.Length > 1 ? price[1] : float.PositiveInfinity;
+        bool? show = WorldTip(Prefs.GetInt(UnlockedKey(1), 0), Prefs.GetInt(SaveKeys.WorldsEnable, 1), Prefs.GetInt(SaveKeys.Level, 0), coins, world1Price);
+        if (show == true) tips.showTip(Tips.UnlockWorld);
+        else if (show == false) tips.removeTip(Tips.UnlockWorld);
+    }
+
     /// <summary>
     /// The hint at the worlds button, decided on every coin change: only while world 1 is locked and the
     /// feature is on, shown (true) once the balance covers world 1 at level 40, withdrawn (false) otherwise;

@@ -33,7 +33,7 @@ public static class GameSceneBuilder
             StoreUrl = services.Settings.StoreListingUrl, SocialPageUrl = services.Settings.SocialPageUrl,
             SecondSocialPageUrl = services.Settings.SecondSocialPageUrl, PrivacyPolicyUrl = services.Settings.PrivacyPolicyUrl,
         });
-        Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
+        var statistics = Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
         {
             worldCount = catalog.Count,
             hourPeriods = StatisticsSceneData.HourPeriods, hourPeriodSeconds = StatisticsSceneData.HourPeriodSeconds,
@@ -92,7 +92,7 @@ public static class GameSceneBuilder
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, catalog);
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
+        var level = LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
         ServicesBuilder.Build(scene, systems.Transform, ads, content.TimedBonuses);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);
@@ -108,8 +108,13 @@ public static class GameSceneBuilder
             .panel!.Transform.SetAsLastSibling();
 
         menus.RequireEveryPopupBuilt();
-        var wallet = Make.Node(scene, "CoinManager", systems.Transform);
-        wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
+        var wallet = Make.Node(scene, "CoinManager", systems.Transform).AddComponent(new CoinManager { coinsText = { walletLabel } });
+        // What every change of the coins refreshes, in this order.
+        wallet.CoinsAdded += change => { if (change.Saved && change.IsIncome) statistics.coinsReceived(change.Added); };
+        wallet.CoinsAdded += _ => tracks.RefreshAffordability();
+        wallet.CoinsAdded += _ => worlds.updateButtons();
+        wallet.CoinsAdded += _ => worlds.checkWorldTip(wallet.coins);
+        wallet.CoinsAdded += change => { if (change.IsIncome) level.addExperience(change.Added); };
         return scene;
     }
 }

@@ -35,10 +35,15 @@ public abstract class ClubTrack : UpgradeTrack
         return price;
     }
 
+    /// <summary>The club's price labels keep their font size.</summary>
+    protected override void ShowPrice(float price)
+    {
+        string text = CoinManager.displayPrice(price);
+        foreach (var l in priceText) l.Text = text;
+    }
+
     public override void checkTextAndButtons()
     {
-        string price = CoinManager.displayPrice(currentPrice);
-        foreach (var l in priceText) l.Text = price;
         string level = LevelTextValue;
         foreach (var l in levelText) l.Text = level;
         string bar = BottomBarTextValue;

@@ -18,8 +18,9 @@ public abstract class UpgradeTrack : Component
 {
     /// <summary>Levels bought in the current world; 0 means none.</summary>
     public int currentLevel;
-    /// <summary>Price of the next level in coins of the current world.</summary>
-    public float currentPrice;
+    /// <summary>Price of the next level in coins of the current world; the price labels follow it.</summary>
+    public readonly Observable<float> Price = new(0f);
+    public float currentPrice { get => Price.Value; set => Price.Value = value; }
 
     public List<Label> priceText = new(), levelText = new(), nextLevelText = new();
     /// <summary>The buy button's faces for an affordable and an unaffordable price.</summary>
@@ -44,7 +45,19 @@ public abstract class UpgradeTrack : Component
     {
         getSavedStatus();
         checkPrice();
+        Price.Bind(ShowPrice);
         updateStatus();
+    }
+
+    /// <summary>Every price label shows the price; a long one in the compact layout takes a smaller font.</summary>
+    protected virtual void ShowPrice(float price)
+    {
+        string text = CoinManager.displayPrice(price);
+        foreach (var l in priceText)
+        {
+            l.Text = text;
+            if (price >= 1e15f && iPhoneX.isX) l.FontSize = 20f;
+        }
     }
 
     /// <summary>Reads the level of the current world.</summary>
@@ -128,15 +141,9 @@ public abstract class UpgradeTrack : Component
 
     protected virtual void AfterVibration(int world) { }
 
-    /// <summary>Refreshes the labels, the button faces and the affordability flag.</summary>
+    /// <summary>Refreshes the level labels, the button faces and the affordability flag (the price labels follow the price).</summary>
     public virtual void checkTextAndButtons()
     {
-        string price = CoinManager.displayPrice(currentPrice);
-        foreach (var l in priceText)
-        {
-            l.Text = price;
-            if (currentPrice >= 1e15f && iPhoneX.isX) l.FontSize = 20f;
-        }
         string level = LevelTextValue;
         foreach (var l in levelText) l.Text = level;
         string next = NextLevelTextValue;
