@@ -20,7 +20,11 @@ public sealed class GolfBallRain : Component
     /// <summary>Index of the spawn point it was launched from.</summary>
     public int number;
     public bool ballHit, ballGround, ballGround2, stopped;
-    public bool ballWasPicked, ballRoller, goingToRoller;
+    public bool ballWasPicked;
+    /// <summary>The roll into the cart that picked the ball up.</summary>
+    public readonly CartRollIn rollIn = new();
+    public bool ballRoller => rollIn.Rolling;
+    public bool goingToRoller => rollIn.Hopping;
     /// <summary>Paid for since it was last launched.</summary>
     public bool Paid;
     public float timer, time = 1.5f, timeGround = 0.75f;
@@ -32,8 +36,8 @@ public sealed class GolfBallRain : Component
     public Vector3 positionCoin;
     public List<Transform> rollerPositions = new();
     public Transform? rollerParent;
-    public int currentRollerPos;
-    public float zPos;
+    public int currentRollerPos => rollIn.Marker;
+    public float zPos => rollIn.Z;
 
     /// <summary>The fade at the end of the rain.</summary>
     public float fadeTimer, fadeTime = 0.5f;
@@ -70,7 +74,8 @@ public sealed class GolfBallRain : Component
         fadeDelay = -1f;
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = 0f;
-        ballWasPicked = goingToRoller = stopped = ballRoller = ballHit = ballGround = ballGround2 = Paid = false;
+        rollIn.Stop();
+        ballWasPicked = stopped = ballHit = ballGround = ballGround2 = Paid = false;
         pos = 0f;
         timer = 0f;
         golfBallImg.Layer = AirLayer;
@@ -171,23 +176,15 @@ public sealed class GolfBallRain : Component
         Enabled = true;
         volume.Enabled = false;
         ballWasPicked = true;
-        (position3, zPos) = CartRollIn.Begin(Transform, rollerParent ?? car.Transform);
-        currentRollerPos = 0;
+        rollIn.Begin(Transform, rollerParent ?? car.Transform);
         pos = 0f;
         timer = 0f;
-        goingToRoller = true;
-        ballRoller = true;
     }
 
     private void RollIntoCart(float dt)
     {
-        if (CartRollIn.Step(Transform, rollerPositions, position3, zPos, ref goingToRoller, ref currentRollerPos, ref timer, ref pos, dt)) FinishRoll();
-    }
-
-    private void FinishRoll()
-    {
+        if (!rollIn.Step(Transform, rollerPositions, dt)) return;
         positionCoin = Transform.Position;
-        ballRoller = false;
         Invoke(nameof(destroyBall), 0.25f);
     }
 
@@ -237,7 +234,8 @@ public sealed class GolfBallRain : Component
             destroyBall();
         }
         CancelInvoke();
-        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = ballRoller = goingToRoller = fading = false;
+        rollIn.Stop();
+        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = fading = false;
         fadeDelay = -1f;
         Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;
