@@ -38,10 +38,7 @@ public static class PopupLevelBuilder
         newLevel.Outline = Color.Clear;
         level.levelText.Add(newLevel);
 
-        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(300, 64), new Vector2(0.5f, 0)),
-            Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
+        var box = RewardBox.Build(scene, c, "RewardBox", 196, new Vector2(300, 64));
         Make.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
             "REWARD", 18, Palette.InkSoft, TextAlign.Left).Outline = Color.Clear;
         Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
@@ -69,10 +66,10 @@ public static class PopupLevelBuilder
         animator.exitMenu = parts.Panel;
         var c = parts.Content;
         Body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
-        Button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
-        Button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Palette.QuitButton, Palette.QuitButtonEdge, "QUIT", 26, () => Menus.Instance?.exitApp());
+        // Staying is the safe answer here: it is the green one.
+        ButtonRow.Build(scene, c, new Vector2(200, 60), 6,
+            new("ExitStayButton", "STAY", () => Menus.Instance?.closeExitMenu(), 26, Palette.BuyGreen, Palette.BuyGreenEdge),
+            new("ExitQuitButton", "QUIT", () => Menus.Instance?.exitApp(), 26, Palette.QuitButton, Palette.QuitButtonEdge));
     }
 
     private static void BuildLike(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -83,10 +80,8 @@ public static class PopupLevelBuilder
         var c = parts.Content;
         Make.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Palette.LikeGolfer, 1f, "golfer");
         Body(scene, c, "Do you like running your driving range?", 90);
-        Button(scene, "LikeNoButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(210, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "NOT REALLY", 24, () => Menus.Instance?.closeLikeGame());
-        Button(scene, "LikeYesButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(210, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "YES, I DO!", 24, () => Menus.Instance?.LikeGameYes());
+        ButtonRow.Build(scene, c, new Vector2(210, 60), 6, new("LikeNoButton", "NOT REALLY", () => Menus.Instance?.closeLikeGame()),
+            new("LikeYesButton", "YES, I DO!", () => Menus.Instance?.LikeGameYes()));
     }
 
     private static void BuildRate(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -98,10 +93,8 @@ public static class PopupLevelBuilder
         for (int i = 0; i < 5; i++)
             Make.Panel(scene, "Star" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2((i - 2) * 64, 4), new Vector2(56, 56), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
         Body(scene, c, "Five stars help other golfers find us.\nIt only takes a moment!", 76);
-        Button(scene, "RateLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeRate());
-        Button(scene, "RateNowButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "RATE NOW", 24, () => Menus.Instance?.doRate());
+        ButtonRow.Build(scene, c, new Vector2(200, 60), 6, new("RateLaterButton", "LATER", () => Menus.Instance?.closeRate()),
+            new("RateNowButton", "RATE NOW", () => Menus.Instance?.doRate()));
     }
 
     /// <summary>What a new level opens in the current world: a world, or a golfer place to buy (empty when nothing).</summary>
