@@ -39,6 +39,8 @@ public static class GameSceneBuilder
             hourPeriods = StatisticsSceneData.HourPeriods, hourPeriodSeconds = StatisticsSceneData.HourPeriodSeconds,
             dayPeriods = StatisticsSceneData.DayPeriods, dayPeriodSeconds = StatisticsSceneData.DayPeriodSeconds,
         });
+        var screen = Make.Node(scene, "iPhoneX", ui.Transform).AddComponent(new iPhoneX { isX = LayoutSceneData.CompactLayout });
+        scene.RegisterService<ICompactLayout>(screen);
         scene.RegisterService<IEconomyMenus>(menus);
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.

@@ -56,7 +56,7 @@ public abstract class UpgradeTrack : Component
         foreach (var l in priceText)
         {
             l.Text = text;
-            if (price >= 1e15f && iPhoneX.isX) l.FontSize = 20f;
+            if (price >= 1e15f && iPhoneX.Instance?.isX == true) l.FontSize = 20f;
         }
     }
 
