@@ -196,7 +196,7 @@ public static class OptionsParser
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
         if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");
-        if (Game.Bonuses.ForcedBonuses.Problem(o.Bonuses, Game.Scenes.GameContent.Standard.TimedBonuses) is { } bonus) throw new OptionsException("--bonus: " + bonus);
+        if (Game.Incentives.ForcedBonuses.Problem(o.Bonuses, Game.Scenes.GameContent.Standard.TimedBonuses) is { } bonus) throw new OptionsException("--bonus: " + bonus);
         if (o.Seconds > Options.MaxHeadlessSeconds)
             throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} is more than a headless run can finish in reason (at most {Options.MaxHeadlessSeconds}, a week)");
         if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)

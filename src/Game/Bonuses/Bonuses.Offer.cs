@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The offers of a timed bonus: after a delay of play time, then at every interval, one of the switched-on types

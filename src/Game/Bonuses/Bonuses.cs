@@ -1,7 +1,7 @@
 using System.Globalization;
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The timed bonuses of the catalog (golden balls, a rain of balls, tiger golfers and a crazy cart as the game ships).

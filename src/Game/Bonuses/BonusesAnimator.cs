@@ -2,7 +2,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Ui.Popups;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Receives the events of the timed-bonus offer's animation: its panel is shown when the opening starts and hidden

@@ -2,7 +2,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// One flying drone. It comes in at an end point, wanders between the reference points for its time on screen,

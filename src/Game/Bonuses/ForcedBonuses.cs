@@ -1,6 +1,6 @@
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Keeps bonuses on for a test run (the command line's --bonus): a forced timed bonus starts again as soon as it

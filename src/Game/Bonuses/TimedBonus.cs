@@ -2,7 +2,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// One timed bonus of the catalog: its short name (the command line's and the run summary's), the flag the range

@@ -1,8 +1,7 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Host;
 
@@ -28,7 +27,7 @@ public sealed record BonusReport
     public static BonusReport Collect(Scene scene)
     {
         var report = new BonusReport();
-        if (scene.FindComponent<BonusState>() is { } b)
+        if (scene.FindComponent<Bonuses>() is { } b)
             report = report with
             {
                 Running = b.Running?.Name ?? "none",

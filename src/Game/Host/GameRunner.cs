@@ -155,7 +155,7 @@ public sealed class GameRunner : IGameApplication
     {
         if (lastFrameAt is not { } last || InBootScene) return;
         var gap = Services.Clock.UtcNow - last;
-        if (gap < TimeSpan.FromMinutes(Bonuses.OfflineEarnings.MinimumMinutes)) return;
+        if (gap < TimeSpan.FromMinutes(Incentives.OfflineEarnings.MinimumMinutes)) return;
         Services.Log.Write($"away: {gap.TotalMinutes:F0} minutes passed between two frames (the machine slept, or the game was stopped); counted as time away");
         Scene.SetPaused(false);
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Host;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -74,7 +74,7 @@ public sealed class GolfBall : Component
         whichTarget = null;
         int r = Scene.Random.Range(0, 100);
         float golden = FairwayGoldenBall.Instance?.goldenBallPercentage ?? 0f;
-        goldenBall = golden > r || BonusState.Golden;
+        goldenBall = golden > r || Bonuses.Golden;
         golfBallImg.Color = goldenBall ? GoldenBallColor : NormalBallColor;
         golfBallImg.Layer = AirLayer;
         SetLook(1f, -2f, 0.8f);
@@ -114,7 +114,7 @@ public sealed class GolfBall : Component
         finalPos = new Vector3(rnd.Range(minRangeX, maxRangeX), c + rangeY, 0f);
         startPos = Transform.Position;
 
-        bool tiger = BonusState.Tiger;
+        bool tiger = Bonuses.Tiger;
         var holes = r.HolesOf(CurrentWorld.Index);
         int holeChance = Math.Min(ClubGolferAccuracy.Instance?.accuracy ?? 0, 25);
         if (holeChance > rnd.Range(0, 100) || tiger)

@@ -1,6 +1,6 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -191,7 +191,7 @@ public sealed partial class GolfersTrainingGround : Component
         float full = ballsFullBucket[number];
         float fill = full > 0 ? Math.Clamp(ballsInBucket[number] / full, 0f, 1f) : 0f;
         ballsBarScale[number].LocalScale = new Vector3(fill, 1, 1);
-        if (ballsInBucket[number] < 1 && !BonusState.Tiger && !BonusState.Golden)
+        if (ballsInBucket[number] < 1 && !Bonuses.Tiger && !Bonuses.Golden)
         {
             ballsBar[number].SetActive(false);
             createGolfer();

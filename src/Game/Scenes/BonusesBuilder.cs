@@ -1,9 +1,8 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Scenes;
 
@@ -17,7 +16,7 @@ public static class BonusesBuilder
     public static void Build(Scene scene, Transform systems, IReadOnlyList<TimedBonus> timedBonuses)
     {
         var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
-        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState
+        Make.Node(scene, "Bonuses", bonuses).AddComponent(new Bonuses
         {
             kinds = timedBonuses, bonusTime = [.. timedBonuses.Select(k => k.Seconds)], bonusJson = new int[timedBonuses.Count],
         });
@@ -55,7 +54,7 @@ public static class BonusesBuilder
     public static void BuildTimed(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Ads ads,
         ScreenLayout layout)
     {
-        var bonuses = scene.FindComponent<BonusState>() ?? throw new InvalidOperationException("the bonuses are built first");
+        var bonuses = scene.FindComponent<Bonuses>() ?? throw new InvalidOperationException("the bonuses are built first");
         if (scene.Find("BucketFull") is { } full)
         {
             bonuses.bucketNormal.Add(full.Transform.Find(GolferBuilder.HeapName)!.GameObject);

@@ -87,7 +87,7 @@ public static class GameSceneBuilder
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
         BonusesBuilder.Build(scene, systems.Transform, content.TimedBonuses);
-        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
+        scene.RegisterService<Incentives.IBonusRange>(new RangeBonusEffects(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
@@ -99,7 +99,7 @@ public static class GameSceneBuilder
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
-            scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
+            scene.FindComponent<Incentives.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -36,7 +36,7 @@ public static class ServicesBuilder
         for (int k = 0; k < timedBonuses.Count; k++)
         {
             int kind = k;
-            ads.Rewards.Register(timedBonuses[kind].Video, () => Bonuses.Bonuses.Instance?.startBonusOf(kind));
+            ads.Rewards.Register(timedBonuses[kind].Video, () => Incentives.Bonuses.Instance?.startBonusOf(kind));
         }
         // Going to the background (or quitting) moves the offline stamp; coming back measures the time away.
         ads.OnPause.Add(() => OfflineEarnings.Instance?.OnGoingAway());

@@ -1,9 +1,8 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 using static DrivingRange.Game.Scenes.BonusSceneData;
 
 namespace DrivingRange.Game.Scenes;
@@ -15,7 +14,7 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class TimedBonusBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, BonusState bonuses, ScreenLayout layout)
+    public static void Build(Scene scene, Transform canvas, Menus menus, Bonuses bonuses, ScreenLayout layout)
     {
         layout.LeftColumn.Add(BuildOffer(scene, canvas, menus, bonuses));
         layout.LeftColumn.Add(BuildRunning(scene, canvas, bonuses));
@@ -24,7 +23,7 @@ public static class TimedBonusBuilder
     private static UiRect LeftColumn(float y, Vector2 size) => UiRect.At(Vector2.Zero, new Vector2(LayoutSceneData.Margin, y), size, Vector2.Zero);
 
     /// <summary>The offer; its card is given back (shown only while an offer is up).</summary>
-    private static UiRect BuildOffer(Scene scene, Transform canvas, Menus menus, BonusState bonuses)
+    private static UiRect BuildOffer(Scene scene, Transform canvas, Menus menus, Bonuses bonuses)
     {
         var host = Make.Ui(scene, "Popup_" + BonusesAnimator.Offer.Name, canvas, LeftColumn(TimedBonusTop, new Vector2(OfferWidth, OfferHeight)));
         var fader = host.AddComponent(new Fader { Alpha = 0f });
@@ -72,10 +71,10 @@ public static class TimedBonusBuilder
 
         LevelBuilder.Button(scene, "BonusVideoButton", card.Transform,
             UiRect.At(new Vector2(0, 1), new Vector2(textLeft, -10), new Vector2(OfferWidth - textLeft - 12f, 38), new Vector2(0, 1)),
-            Palette.VideoOffer, Palette.VideoOfferEdge, "▶ WATCH", 20, () => BonusState.Instance?.videoClick());
+            Palette.VideoOffer, Palette.VideoOfferEdge, "▶ WATCH", 20, () => Bonuses.Instance?.videoClick());
         var close = Make.Panel(scene, "BonusCloseButton", card.Transform, UiRect.At(new Vector2(1, 0), new Vector2(-6, 6), new Vector2(26, 26), new Vector2(1, 0)),
             Palette.DeclineButton, 1f);
-        close.GameObject.AddComponent(new Button { OnClick = () => BonusState.Instance?.dismissOffer() });
+        close.GameObject.AddComponent(new Button { OnClick = () => Bonuses.Instance?.dismissOffer() });
         BonusIcons.Text(scene, close.Transform, "X", UiRect.Stretch(), "X", 15, Color.White);
         panel.SetActive(false);
         return card.GameObject.GetComponent<UiRect>()!;
@@ -88,7 +87,7 @@ public static class TimedBonusBuilder
     }
 
     /// <summary>The chip of the running bonus, given back (shown only while a bonus runs).</summary>
-    private static UiRect BuildRunning(Scene scene, Transform canvas, BonusState bonuses)
+    private static UiRect BuildRunning(Scene scene, Transform canvas, Bonuses bonuses)
     {
         var chip = Make.Panel(scene, "BonusRunning", canvas, LeftColumn(TimedBonusTop, new Vector2(ChipWidth, ChipHeight)), Palette.BonusChip, 0.4f);
         chip.Outline = Palette.BonusChipEdge;
@@ -114,7 +113,7 @@ public static class TimedBonusBuilder
         fill.GameObject.GetComponent<UiRect>()!.AnchorMax = Vector2.One;
         fill.GameObject.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
         fill.Fill = FillMethod.Horizontal;
-        chip.GameObject.AddComponent(new ShareBar { Fill = fill, Share = () => BonusState.Instance?.ShareLeft ?? 0f });
+        chip.GameObject.AddComponent(new ShareBar { Fill = fill, Share = () => Bonuses.Instance?.ShareLeft ?? 0f });
         chip.GameObject.SetActive(false);
         bonuses.bonusActive.Add(chip.GameObject);
         return chip.GameObject.GetComponent<UiRect>()!;

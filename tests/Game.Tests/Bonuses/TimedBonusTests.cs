@@ -1,13 +1,12 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Tests.Range;
 using DrivingRange.Game.Tests.Support;
 using static DrivingRange.Game.Tests.Services.AdsFixture;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The timed bonus offers (their schedule, the choice of type, the video) and the running bonus's countdown and end.</summary>
 public class TimedBonusTests
@@ -15,7 +14,7 @@ public class TimedBonusTests
     /// <summary>Plays for a while and notes the play time of every offer shown, and whether any came while a bonus ran.</summary>
     private static List<double> OfferTimes(GameHarness h, double seconds, List<int>? kinds = null)
     {
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var times = new List<double>();
         int seen = bonuses.OffersShown;
         for (int f = 0; f < seconds * 60; f++)
@@ -60,7 +59,7 @@ public class TimedBonusTests
         var (h, _) = Harness(("Bonus_timed_Delay", 1), ("Bonus_timed_Frequency", 12),
             ("Bonus_timed_golden", golden), ("Bonus_timed_rain", rain), ("Bonus_timed_tiger", tiger), ("Bonus_timed_car", car));
         var kinds = new List<int>();
-        int[] offered = [.. offeredNames.Select(h.Get<BonusState>().KindNamed).Order()];
+        int[] offered = [.. offeredNames.Select(h.Get<Bonuses>().KindNamed).Order()];
         OfferTimes(h, 12 * 20, kinds);
         Assert.Equal(offered, kinds.Distinct().Order());
         if (offered.Length > 0) Assert.Equal(20, kinds.Count);
@@ -74,7 +73,7 @@ public class TimedBonusTests
     public void An_offer_that_falls_due_while_the_range_is_covered_waits_for_it_and_then_comes_at_once(string cover)
     {
         var (h, _) = Harness(("Bonus_timed_Delay", 5));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var uncover = RangeCover.Put(h, cover);
         Assert.Empty(OfferTimes(h, 30));
         uncover();
@@ -96,7 +95,7 @@ public class TimedBonusTests
     {
         var (h, network) = Harness(("Bonus_timed_Delay", 2), ("Bonus_timed_Frequency", 40),
             ("Bonus_timed_golden", 0), ("Bonus_timed_rain", 0), ("Bonus_timed_tiger", 1), ("Bonus_timed_car", 0));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         Assert.True(h.Until(() => h.Find("BonusVideoButton").ActiveInHierarchy, 5));
         Assert.Contains(RangeFixture.Events(h), e => e.Name == "Bonus_TIGER_Displayed");
 
@@ -104,7 +103,7 @@ public class TimedBonusTests
         network.CloseEarly();
         h.Seconds(1);
         Assert.False(bonuses.active);
-        Assert.False(BonusState.Tiger);
+        Assert.False(Bonuses.Tiger);
         Assert.False(bonuses.OfferOpen);
 
         // The next offer, watched to the end.
@@ -112,7 +111,7 @@ public class TimedBonusTests
         h.Tap("BonusVideoButton");
         network.Complete();
         h.Frames(1);
-        Assert.True(BonusState.Tiger);
+        Assert.True(Bonuses.Tiger);
         int tiger = bonuses.KindOf(TimedBonusFlag.Tiger);
         Assert.InRange(bonuses.currentTime, bonuses.bonusTime[tiger] - 0.1f, bonuses.bonusTime[tiger]);
         Assert.True(h.Find("BonusRunning").ActiveSelf);
@@ -133,7 +132,7 @@ public class TimedBonusTests
     public void The_countdown_shows_whole_seconds_rounded_to_the_even_neighbour(float left, string text)
     {
         var (h, _) = Harness();
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         bonuses.goldenBallBonusClick();
         bonuses.currentTime = left;
         bonuses.checkTime(0f);
@@ -149,7 +148,7 @@ public class TimedBonusTests
     {
         var h = RangeFixture.Harness(seed: 4, [.. RangeFixture.Places(4), ("carsCar0", 1), ("Bonus_timed_Delay", 10_000), ("Bonus_drone", 0)]);
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Count(g => g.playing) >= 2, 30));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var cart = RangeFixture.Carts(h)[0];
         float normalSpeed = cart.normalSpeed;
         int kind = bonuses.KindNamed(name);
@@ -184,10 +183,10 @@ public class TimedBonusTests
         var h = new GameHarness(PrefilledSave.Of(("Bonus_timed_Delay", 10_000)), seed: 2,
             settings: new Game.Services.GameSettings { ForcedBonusNames = ["tiger"] });
         h.Frames(2);
-        var bonuses = h.Get<BonusState>();
-        Assert.True(BonusState.Tiger);
+        var bonuses = h.Get<Bonuses>();
+        Assert.True(Bonuses.Tiger);
         h.Seconds(bonuses.bonusTime[bonuses.KindOf(TimedBonusFlag.Tiger)] * 2 + 1);
-        Assert.True(BonusState.Tiger);
+        Assert.True(Bonuses.Tiger);
         Assert.True(bonuses.BonusesStarted >= 3);
         Assert.Equal("tiger", h.Summary().Bonuses.Running);
     }

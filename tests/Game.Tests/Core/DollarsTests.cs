@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;

@@ -116,8 +116,8 @@ public class TipsTests
     {
         var h = new GameHarness(PrefilledSave.Of(("dollars", 10_000), ("level", 5)), seed: 4);
         Assert.True(h.Until(() => Showing(h, Tips.TapGolfer), 60));
-        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
-        if (timeSwap) h.Get<DrivingRange.Game.Bonuses.TimeSwap>().buyTimeSwap(0);
+        var boosters = h.Get<DrivingRange.Game.Incentives.Boosters>();
+        if (timeSwap) h.Get<DrivingRange.Game.Incentives.TimeSwap>().buyTimeSwap(0);
         else boosters.buyBoosters(0);
         Assert.Equal(0, h.Store.getInt("tipShown4", 0));
         boosters.confirmPurchase();

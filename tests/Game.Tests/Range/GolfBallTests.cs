@@ -1,9 +1,8 @@
 using DrivingRange.Game.Host;
 using System.Numerics;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -112,7 +111,7 @@ public class GolfBallTests
         var h = RangeFixture.Quiet(seed: 9);
         h.Get<GolferPower>().currentLevel = power;
         h.Get<ClubGolferAccuracy>().accuracy = 25;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.tigerBonus = tiger;
         var holes = h.Get<GolfersTrainingGround>().holePosition[0].Select(t => t.Position with { Z = 0 }).ToList();
         var list = Shots(h, 1500);
@@ -263,7 +262,7 @@ public class GolfBallTests
     {
         var h = RangeFixture.Quiet(saved: ("vip", vip));
         h.Get<DoubleEarnings>().active = doubled;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.crazyCarBonus = crazy;
         h.Get<Boosters>().currentBoosterMultiplier = booster;
         Assert.Equal(multiplier, Earnings.ForBall(golden));
@@ -280,7 +279,7 @@ public class GolfBallTests
     public void The_crazy_cart_flag_counts_only_while_a_bonus_runs_and_tiger_halves_the_hole_payout()
     {
         var h = RangeFixture.Quiet();
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.crazyCarBonus = true;
         Assert.Equal(1f, Earnings.ForBall(false));
         bonus.active = true;
@@ -300,7 +299,7 @@ public class GolfBallTests
     {
         var h = RangeFixture.Quiet(seed: 8);
         h.Get<FairwayGoldenBall>().goldenBallPercentage = percentage;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.goldenBallBonus = goldenBonus;
         var ball = h.Get<GolfersTrainingGround>().createBall(0);
         int golden = 0;

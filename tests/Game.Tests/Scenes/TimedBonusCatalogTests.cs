@@ -1,10 +1,9 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Services;
 using DrivingRange.Game.Tests.Support;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Scenes;
 
@@ -36,7 +35,7 @@ public class TimedBonusCatalogTests
         // Only the fog is switched on: every offer is the fog.
         var (h, network) = Harness(fog.Bonus, ("Bonus_timed_Delay", 2), ("Bonus_timed_Frequency", 40), ("Bonus_timed_golden", 0),
             ("Bonus_timed_rain", 0), ("Bonus_timed_tiger", 0), ("Bonus_timed_car", 0));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         Assert.Equal(5, bonuses.kinds.Count);
 
         // Offered: its picture and texts in the card, its event.
@@ -61,7 +60,7 @@ public class TimedBonusCatalogTests
         Assert.True(h.Find("BonusRunning").ActiveSelf);
         Assert.True(h.Find("RunningType4").ActiveSelf);
         Assert.Equal("00:12", bonuses.timeText[0].Text);
-        Assert.False(BonusState.Tiger || BonusState.Golden || BonusState.Rain || BonusState.CrazyCar);
+        Assert.False(Bonuses.Tiger || Bonuses.Golden || Bonuses.Rain || Bonuses.CrazyCar);
         Assert.Equal("fog", h.Summary().Bonuses.Running);
 
         // It ends after its time: the effect is undone once, the chip goes, nothing stays chosen.

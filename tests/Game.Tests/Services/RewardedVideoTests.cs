@@ -114,7 +114,7 @@ public class RewardedVideoTests
     {
         var (h, network) = Harness();
         Assert.True(h.Until(() => OfferShown(h), 6));
-        h.Get<Game.Bonuses.DoubleEarnings>().active = true;
+        h.Get<Game.Incentives.DoubleEarnings>().active = true;
         h.Menus.openDoubleEarningsClick();
         Ads(h).videoDoubleEarnings();
         Assert.Empty(network.RewardedShows);

@@ -85,7 +85,7 @@ public class ModalPopupTests
     {
         var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("level", 20), ("dollars", 500)), seed: 4));
         h.Popup(m => m.openBoostersMenu());
-        h.Get<DrivingRange.Game.Bonuses.Boosters>().buyBoosters(0);
+        h.Get<DrivingRange.Game.Incentives.Boosters>().buyBoosters(0);
         h.Frames(40);
         Assert.Equal("shown", h.PopupState("beforePurchaseAnim"));
         h.Press(Key.Escape);

@@ -85,8 +85,8 @@ public class PopupFitTests
     public void Escape_collects_the_time_away_once_it_has_counted_up()
     {
         var noon = new DateTime(2026, 6, 1, 12, 0, 0);
-        var store = Bonuses.TimeAwayFixture.PlayedOnceAndQuit(noon);
-        var h = Bonuses.TimeAwayFixture.Launch(store, noon.AddHours(2));
+        var store = Incentives.TimeAwayFixture.PlayedOnceAndQuit(noon);
+        var h = Incentives.TimeAwayFixture.Launch(store, noon.AddHours(2));
         Assert.True(h.Until(() => h.Find("OfflineCollectButton").ActiveInHierarchy, 10));
         float before = h.Store.getFloat("coins0", 0f);
         h.Press(Key.Escape);
