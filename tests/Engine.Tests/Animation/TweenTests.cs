@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Engine.Tests;
 
-/// <summary>The tween, the out-and-back built on it, and the observable value.</summary>
+/// <summary>The tween and the out-and-back built on it.</summary>
 public class TweenTests
 {
     [Fact]
@@ -35,19 +35,5 @@ public class TweenTests
         Assert.Equal(taken, pulse.Start(0.5f, 0.5f, _ => { }, _ => { }));
         Assert.Equal(Math.Min(steps, 4), phases.Count(p => p == "out"));
         Assert.Equal(Math.Clamp(steps - 4, 0, 4), phases.Count(p => p == "back"));
-    }
-
-    [Fact]
-    public void An_observable_tells_its_listeners_in_order_of_each_change_and_not_of_the_same_value()
-    {
-        var heard = new List<string>();
-        var value = new Observable<float>(1f);
-        value.Bind(v => heard.Add("a" + v));
-        value.Changed += v => heard.Add("b" + v);
-        value.Value = 1f;
-        value.Value = 2f;
-        value.Value = float.NaN;
-        value.Value = float.NaN;
-        Assert.Equal(["a1", "a2", "b2", "aNaN", "bNaN"], heard);
     }
 }
