@@ -31,8 +31,14 @@ public static class WindowRunner
         try
         {
             sound = RaylibSoundPlayer.Open(session.Log);
-            var runner = new GameRunner(session.Services with { Sound = sound }, options.Width, options.Height);
-            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write);
+            // The size and place the window had when the game last closed, unless the command line gives the size.
+            var saved = options.SizeGiven ? null
+                : Window.WindowPlacement.Saved(session.Store, Game.Scenes.LayoutSceneData.MinWindowWidth, Game.Scenes.LayoutSceneData.MinWindowHeight);
+            int width = saved?.Width ?? options.Width, height = saved?.Height ?? options.Height;
+            var settings = Window.WindowSettings.Resolve(options, session.DataDir, session.Log.Write, session.Store);
+            var window = new Window.GameWindow(settings.Msaa, settings.Fps);
+            var placement = new Window.WindowPlacement();
+            var runner = new GameRunner(session.Services with { Sound = sound, Window = window }, width, height);
             // The game's scene needs no window: it is built on another thread while the window opens, and the frame
             // loop (on this thread from then on) waits for it.
             building = Task.Run(() =>
@@ -42,7 +48,7 @@ public static class WindowRunner
             });
             // So are the fonts' glyphs; only their textures need the window.
             var glyphs = Task.Run(() => SceneRenderer.RenderGlyphs(AppContext.BaseDirectory));
-            if (!OpenWindow(options, settings, session.Log))
+            if (!OpenWindow(options, settings, width, height, session.Log))
             {
                 Stderr.Line("DrivingRange: no window could be opened. --headless plays without a window");
                 glyphs.Result.Bold?.Dispose();
@@ -51,8 +57,12 @@ public static class WindowRunner
             }
             using (var renderer = SceneRenderer.Load(glyphs.Result, AppContext.BaseDirectory, session.Log, stillLayer: !settings.Msaa))
             {
+                if (saved is { } place) Window.WindowPlacement.MoveTo(place);
+                if (!options.SizeGiven && Window.WindowPlacement.SavedFullScreen(session.Store)) window.FullScreen = true;
+                session.Log.Write($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(saved is null ? "" : " as the last run left it")}{(window.FullScreen ? ", full screen" : "")}");
                 building.GetAwaiter().GetResult();
-                exitCode = new Window.FrameLoop(runner, session, renderer, options, settings.Fps).Run();
+                exitCode = new Window.FrameLoop(runner, session, renderer, options, window, placement).Run();
+                placement.Keep(session.Store, window.FullScreen);
                 runner.Quit();
             }
             Raylib.CloseWindow();
@@ -76,7 +86,7 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static bool OpenWindow(Options options, Window.WindowSettings settings, GameLog log)
+    private static bool OpenWindow(Options options, Window.WindowSettings settings, int width, int height, GameLog log)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -85,7 +95,7 @@ public static class WindowRunner
         Raylib.SetConfigFlags(flags);
         // Opened under the bare name, which X11 keeps as the window's class (the desktop file names it), then titled
         // with the version.
-        Raylib.InitWindow(options.Width, options.Height, BuildVersion.GameName);
+        Raylib.InitWindow(width, height, BuildVersion.GameName);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowTitle(BuildVersion.Current.Title);
         Window.WindowIcon.Set(AppContext.BaseDirectory, log);

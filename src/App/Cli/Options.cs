@@ -30,6 +30,8 @@ public sealed record Options
     public TimeSpan ClockOffset { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>Whether the command line gave the window's size (then the size and place kept from the last run are not used).</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Frames per simulated second in headless runs.</summary>
     public int Fps { get; init; } = DefaultFps;
     /// <summary>The window's frame rate from the command line (0: uncapped); null leaves it to settings.ini, else 60.</summary>

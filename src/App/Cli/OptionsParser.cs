@@ -127,6 +127,7 @@ public static class OptionsParser
         }
         // Without --headless the number is the window's frame rate.
         if (!options.Headless && seen.Contains("--fps")) options = options with { WindowFps = options.Fps, Fps = Options.DefaultFps };
+        if (seen.Contains("--width") || seen.Contains("--height")) options = options with { SizeGiven = true };
         if (!options.Help && !options.Version) CheckCombination(options, seen);
         return options;
     }

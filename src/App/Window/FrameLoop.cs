@@ -8,17 +8,19 @@ namespace DrivingRange.App.Window;
 /// <summary>
 /// The window's main loop: each frame the window's size and input go to the game, the game advances by the
 /// frame's time, the save flushes when due, and the scene is drawn. Minimising the window sends the game
-/// to the background and stops it; restoring brings it back. While the progress is not being saved a notice
-/// says so along the bottom. With a screenshot asked for, the loop ends once the picture is saved; SIGTERM and
-/// SIGINT end it like closing the window. The loop paces the frames itself (<paramref name="fps"/> a second, 0 for
-/// no cap), taking in the input while it waits.
+/// to the background and stops it; restoring brings it back. After each flush a small tick in the corner fades;
+/// while the progress is not being saved a notice says so along the bottom instead. With a screenshot asked for, the
+/// loop ends once the picture is saved; SIGTERM and SIGINT end it like closing the window. The loop paces the frames
+/// itself (the window's frame cap a second, 0 for no cap, which the settings may change while it runs), taking in the
+/// input while it waits. It notes the window's size and place for the next start.
 /// </summary>
-public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, int fps)
+public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRenderer renderer, Options options, GameWindow window, WindowPlacement placement)
 {
     /// <summary>The longest step one frame may take, so a stall does not fast-forward the game.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
     private readonly InputSampler input = new();
+    private readonly SaveTick saveTick = new();
     private bool minimised, handCursor;
     private readonly DebugOverlay? overlay = options.Debug ? new DebugOverlay() : null;
 
@@ -35,6 +37,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         while (!Raylib.WindowShouldClose() && !runner.QuitRequested && !session.Signals.Requested)
         {
             input.WaitUntil(nextFrame);
+            int fps = window.FrameCap;
             nextFrame = fps > 0 ? Math.Max(nextFrame + 1.0 / fps, Raylib.GetTime()) : Raylib.GetTime();
             if (FollowMinimised()) continue;
             Update();
@@ -43,6 +46,7 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
             if (session.AdNetwork.Overlay is { } ad) renderer.DrawAd(ad, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             overlay?.Draw(renderer.Counts, Raylib.GetTime());
             if (session.Notice is { } notice) SaveNoticeDrawer.Draw(notice, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            else SaveTickDrawer.Draw(saveTick.Alpha(Raylib.GetTime()), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool shotDue = options.Screenshot is not null && runner.SimulatedSeconds >= options.ScreenshotAfter;
             if (shotDue) exitCode = SaveScreenshot(options.Screenshot!);
             if (shotDue && options.LayoutReport is { } report) File.WriteAllText(report, LayoutReport.Of(runner.Scene).ToJson());
@@ -92,11 +96,12 @@ public sealed class FrameLoop(GameRunner runner, GameSession session, SceneRende
         input.Fill(sceneInput);
         // An ad on screen takes the pointer and the keys; the game plays on beneath it.
         if (AdOverlayInput.Handle(session.AdNetwork, sceneInput, width, height)) sceneInput.Discard();
-        if (sceneInput.WasPressed(Engine.Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (sceneInput.WasPressed(Engine.Key.F11)) window.FullScreen = !window.FullScreen;
         runner.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
-        session.Store.MaybeFlush(Raylib.GetTime());
+        saveTick.Flush(session.Store, Raylib.GetTime());
         session.Backups.MaybeBackUp(runner.SimulatedSeconds);
         ShowHandOver(runner.Scene.Router.Hovered is not null);
+        placement.Follow(window.FullScreen);
     }
 
     /// <summary>A hand over everything that can be clicked, the arrow elsewhere.</summary>

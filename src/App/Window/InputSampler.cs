@@ -30,15 +30,20 @@ public sealed class InputSampler
             down = now;
         }
         float move = Raylib.GetMouseWheelMove();
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         // Shift turns the wheel into a sideways scroll, as desktop programs do.
-        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) wheelX -= move;
+        if (shift) wheelX -= move;
         else wheel += move;
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (KeyOf((KeyboardKey)k) is { } key) keys.Add(key);
+            if (KeyOf((KeyboardKey)k, shift) is { } key) keys.Add(key);
         // A held backspace goes on deleting, as in any text box.
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) keys.Add(Key.Backspace);
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
+            // The question mark sits on different keys on different layouts: the character tells.
+            if (c == '?') keys.Add(Key.Question);
+        }
     }
 
     /// <summary>Waits until the given window time, polling the events every millisecond and taking them in.</summary>
@@ -68,7 +73,8 @@ public sealed class InputSampler
         wheel = wheelX = 0f;
     }
 
-    private static Key? KeyOf(KeyboardKey k) => k switch
+    /// <summary>The game's key for a key of the window; Shift turns Tab into the backward Tab.</summary>
+    public static Key? KeyOf(KeyboardKey k, bool shift) => k switch
     {
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.F11 => Key.F11,
@@ -79,8 +85,18 @@ public sealed class InputSampler
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
         KeyboardKey.Backspace => Key.Backspace,
-        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Tab => shift ? Key.BackTab : Key.Tab,
         KeyboardKey.F2 => Key.F2,
+        KeyboardKey.F1 => Key.F1,
+        KeyboardKey.One or KeyboardKey.Kp1 => Key.Digit1,
+        KeyboardKey.Two or KeyboardKey.Kp2 => Key.Digit2,
+        KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
+        KeyboardKey.A => Key.A,
+        KeyboardKey.B => Key.B,
+        KeyboardKey.C => Key.C,
+        KeyboardKey.P => Key.P,
+        KeyboardKey.S => Key.S,
+        KeyboardKey.U => Key.U,
         _ => null,
     };
 }

@@ -1,13 +1,16 @@
 using System.Globalization;
 using DrivingRange.App.Cli;
 using DrivingRange.Platform.Files;
+using DrivingRange.Engine;
+using DrivingRange.Game.Ui;
 
 namespace DrivingRange.App.Window;
 
 /// <summary>
 /// How the window draws: anti-aliasing (MSAA 4x) on or off, and the frame rate (0: as fast as it goes, without
-/// vsync). The command line decides first, then <c>settings.ini</c> in the data folder (lines like
-/// <c>msaa = off</c> and <c>fps = 30</c>, <c>#</c> starts a comment), then the defaults: on, 60.
+/// vsync). The command line decides first, then what the player chose in the game's display settings (kept in the
+/// save), then <c>settings.ini</c> in the data folder (lines like <c>msaa = off</c> and <c>fps = 30</c>, <c>#</c>
+/// starts a comment), then the defaults: on, 60.
 /// </summary>
 public sealed record WindowSettings(bool Msaa, int Fps)
 {
@@ -16,10 +19,12 @@ public sealed record WindowSettings(bool Msaa, int Fps)
     /// <summary>The file is a few lines; a larger one is not read.</summary>
     public const long MaxFileBytes = 64 * 1024;
 
-    public static WindowSettings Resolve(Options options, string dataDir, Action<string> log)
+    public static WindowSettings Resolve(Options options, string dataDir, Action<string> log, SaveStore? save = null)
     {
         var (msaa, fps) = Read(Path.Combine(dataDir, FileName), log);
-        return new WindowSettings(options.Msaa ?? msaa ?? true, options.WindowFps ?? fps ?? DefaultFps);
+        bool? chosenMsaa = save?.getInt(DisplaySettings.AntiAliasingKey, -1) switch { 0 => false, 1 => true, _ => null };
+        int? chosenFps = save?.getInt(DisplaySettings.FrameCapKey, -1) is int f && f >= 0 ? f : null;
+        return new WindowSettings(options.Msaa ?? chosenMsaa ?? msaa ?? true, options.WindowFps ?? chosenFps ?? fps ?? DefaultFps);
     }
 
     /// <summary>The values a settings file gives (null where it gives none); a line it cannot use is logged and skipped.</summary>

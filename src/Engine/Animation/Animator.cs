@@ -21,6 +21,8 @@ public sealed class Animator : Component
 
     public AnimatorController Controller { get; }
     public float Speed { get; set; } = 1f;
+    /// <summary>Plays on the frames' own time, so it goes on while game time stands still (a popup opening over a paused game).</summary>
+    public bool UnscaledTime { get; set; }
     /// <summary>Where key-frame events go; null: the components of the animator's own object.</summary>
     public Component? EventReceiver { get; set; }
     public string StateName => State.Name;
@@ -53,7 +55,7 @@ public sealed class Animator : Component
     // The receiving components are attached after the animator, so its events are bound when it starts.
     protected internal override void Start() => ResolveEvents();
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    protected internal override void Update() => Advance(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     /// <summary>
     /// Finds the receiver of every key-frame event of the controller: the <see cref="EventReceiver"/> when

@@ -30,6 +30,9 @@ public sealed class InputRouter
     /// <summary>What the pointer rests on while no button is held: a button or a clickable object, else null.</summary>
     public Component? Hovered { get; private set; }
 
+    /// <summary>The hint of what the pointer rests on while no button is held (the element on top, or one it lies in), else null.</summary>
+    public HoverHint? HoveredHint { get; private set; }
+
     private readonly List<PointerEvent> events = new();
     private const int HoverRefreshFrames = 10;
     private Vector2 hoverPointer = new(float.NaN, float.NaN);
@@ -54,6 +57,9 @@ public sealed class InputRouter
             }
             if (dragging) Scroll(dragTarget!, p - last);
         }
+        // A slider follows the pointer for as long as the press that began on it is held.
+        if (input.PointerHeld && !dragging && pressed is Button { OnHold: { } hold } held && held.IsActiveAndEnabled)
+            hold(scene.Ui.ScreenToCanvas(p));
         last = p;
         // What lies under a resting pointer changes rarely: it is looked for again when the pointer moves,
         // after a press or a release, and a few times a second.
@@ -61,7 +67,9 @@ public sealed class InputRouter
         {
             hoverPointer = p;
             sinceHover = 0;
-            UpdateHover(input.PointerHeld ? null : TopmostAt(p));
+            var top = input.PointerHeld ? null : TopmostAt(p);
+            UpdateHover(top);
+            HoveredHint = input.PointerHeld ? null : HintOf(top);
         }
 
         if (input.Wheel != 0f || input.WheelX != 0f) Wheel(p, input.Wheel, input.WheelX);
@@ -90,6 +98,18 @@ public sealed class InputRouter
 
     /// <summary>The button on top at this point, or, where no interface element catches the pointer, the clickable object there.</summary>
     private Component? TopmostAt(Vector2 p) => TopmostUi(p, out bool overUi) ?? (overUi ? null : TopmostClickable(p));
+
+    /// <summary>
+    /// The hint of the element on top at the last search (or of an element it lies in), or, where no element caught
+    /// the pointer, of the clickable object there.
+    /// </summary>
+    private HoverHint? HintOf(Component? top)
+    {
+        Transform? from = uiHits.Count > 0 ? uiHits[^1].Transform : top?.Transform;
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<HoverHint>() is { Enabled: true } hint) return hint;
+        return null;
+    }
 
     private void UpdateHover(Component? now)
     {

@@ -3,7 +3,15 @@ using System.Text;
 
 namespace DrivingRange.Engine;
 
-public enum Key { Escape, F11, Space, Enter, Left, Right, Up, Down, Backspace, Tab, F2 }
+/// <summary>
+/// The keys the game listens to. Letters and figures stand for the keys that type them; <see cref="BackTab"/> is
+/// Tab with Shift held, <see cref="Question"/> whatever key types a question mark.
+/// </summary>
+public enum Key
+{
+    Escape, F11, Space, Enter, Left, Right, Up, Down, Backspace, Tab, F2,
+    BackTab, F1, Question, Digit1, Digit2, Digit3, A, B, C, P, S, U,
+}
 
 /// <summary>A press or a release of the pointer's button, where it happened.</summary>
 public readonly record struct PointerEvent(bool Down, Vector2 Position);
@@ -29,6 +37,8 @@ public sealed class InputState
 
     public void PressKey(Key key) => pressed.Add(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
+    /// <summary>Whether any key was pressed this frame (so listeners can skip a frame without keys at once).</summary>
+    public bool AnyKeyPressed => pressed.Count > 0;
     /// <summary>Takes a key press for oneself, so nothing else acts on it this frame.</summary>
     public bool Consume(Key key) => pressed.Remove(key);
 

@@ -103,14 +103,16 @@ public sealed class Scene
     /// <summary>Depth-first search for the first object with this name.</summary>
     public GameObject? Find(string name) => Tree.Find(name);
 
-    /// <summary>Advances the scene by one frame of <paramref name="frameSeconds"/>.</summary>
+    /// <summary>Advances the scene by one frame of <paramref name="frameSeconds"/> (game time by that times <see cref="GameTime.Scale"/>).</summary>
     public void Tick(float frameSeconds)
     {
         current = this;
         RunPendingStarts();
-        accumulator += frameSeconds;
+        float gameSeconds = frameSeconds * Math.Max(0f, Time.Scale);
+        accumulator += gameSeconds;
         int steps = 0;
-        while (accumulator >= GameTime.FixedStep && steps < MaxFixedStepsPerFrame)
+        // While game time stands still, what is left of earlier frames waits too.
+        while (gameSeconds > 0f && accumulator >= GameTime.FixedStep && steps < MaxFixedStepsPerFrame)
         {
             accumulator -= GameTime.FixedStep;
             FixedStep();
@@ -118,8 +120,10 @@ public sealed class Scene
         }
         if (steps == MaxFixedStepsPerFrame && accumulator > GameTime.FixedStep) accumulator = GameTime.FixedStep;
 
-        Time.DeltaTime = frameSeconds;
-        Time.Now += frameSeconds;
+        Time.DeltaTime = gameSeconds;
+        Time.Now += gameSeconds;
+        Time.UnscaledDeltaTime = frameSeconds;
+        Time.UnscaledNow += frameSeconds;
         Router.Route();
         Work.Updates += Updates.RunUpdates();
         Work.DelayedSteps += Scheduler.RunDue();

@@ -66,7 +66,7 @@ public sealed class TextField : Component
             return;
         }
         Typing(input);
-        blink += Time.DeltaTime;
+        blink += Time.UnscaledDeltaTime;
         Show();
     }
 

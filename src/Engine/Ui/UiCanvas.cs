@@ -14,6 +14,10 @@ public sealed class UiCanvas
     public Vector2 ReferenceResolution = new(1280, 720);
     /// <summary>The smallest and largest scale the canvas takes, whatever the window's size.</summary>
     public float MinScale = 0f, MaxScale = float.PositiveInfinity;
+    /// <summary>The player's own interface size on top of that (1 as designed), still bounded by <see cref="SmallestCanvas"/>.</summary>
+    public float UserScale = 1f;
+    /// <summary>The least canvas the layout is made for: a larger user scale stops where the canvas would get smaller.</summary>
+    public Vector2 SmallestCanvas = Vector2.Zero;
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
 
@@ -23,8 +27,23 @@ public sealed class UiCanvas
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>Screen pixels per canvas unit as the layout is designed, before the player's own size.</summary>
+    public float BaseScale => Math.Clamp(MathF.Min(ScreenWidth / ReferenceResolution.X, ScreenHeight / ReferenceResolution.Y), MinScale, MaxScale);
+
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float Scale => Math.Clamp(MathF.Min(ScreenWidth / ReferenceResolution.X, ScreenHeight / ReferenceResolution.Y), MinScale, MaxScale);
+    public float Scale
+    {
+        get
+        {
+            float scale = BaseScale;
+            if (UserScale == 1f) return scale;
+            float user = scale * UserScale;
+            // A larger interface may not squeeze the canvas below what the layout needs; a smaller one always applies.
+            if (UserScale > 1f && SmallestCanvas.X > 0f && SmallestCanvas.Y > 0f)
+                user = MathF.Max(scale, MathF.Min(user, MathF.Min(ScreenWidth / SmallestCanvas.X, ScreenHeight / SmallestCanvas.Y)));
+            return user;
+        }
+    }
 
     /// <summary>The whole canvas in canvas units, origin at the top left.</summary>
     public Rect Bounds => new(0, 0, ScreenWidth / Scale, ScreenHeight / Scale);

@@ -81,6 +81,8 @@ public sealed class Button : Component
     public const float HoverScale = 1.05f;
 
     public Action? OnClick;
+    /// <summary>Told the pointer's place (canvas units) every frame a press that began on the button is held (a slider).</summary>
+    public Action<System.Numerics.Vector2>? OnHold;
     public bool Interactable = true;
     private float sinceClick = SquashTime;
 
@@ -110,6 +112,15 @@ public sealed class Button : Component
 
     protected internal override void Update()
     {
-        if (sinceClick < SquashTime) sinceClick += Time.DeltaTime;
+        if (sinceClick < SquashTime) sinceClick += Time.UnscaledDeltaTime;
     }
+}
+
+/// <summary>
+/// What an element or object tells when the pointer rests on it: a short text made when asked (its first line a
+/// title), so it always says how things stand now. The input routing finds the hint of what lies under the pointer.
+/// </summary>
+public sealed class HoverHint : Component
+{
+    public Func<string>? Text;
 }

@@ -21,8 +21,12 @@ public sealed class BonusDrone : Component
     public Func<Transform, Drone> drone = null!;
     public Transform droneParent = null!;
     public List<Label> rewardText = new();
-    /// <summary>The amount offered, as last worked out.</summary>
+    /// <summary>The amount offered, as last worked out, and the dollars it brings besides (0 mostly).</summary>
     public float reward;
+    public int rewardDollars;
+    /// <summary>The chance that a drone brings dollars, and how many (scene data).</summary>
+    public float dollarsChance;
+    public int dollarsAmount;
     public float timerToAppear, timeToAppear;
     /// <summary>The points drones wander between, and where they come in and leave.</summary>
     public Transform[] referencePoints = [], endPoints = [];
@@ -82,6 +86,8 @@ public sealed class BonusDrone : Component
         int cars = CarsCar.Instance?.numberOfCars ?? 1;
         int golfers = Scene.GetService<IBonusRange>()?.NumberOfGolfers ?? 1;
         reward = Reward(Scene.Random.Range(1f, 1.05f), b, cars, golfers);
+        rewardDollars = RewardFaces.DollarsOf(Scene.Random.Range(0f, 1f), dollarsChance, dollarsAmount);
+        RewardFaces.Instance?.ShowDollars(rewardDollars);
         RewardPending = true;
         string text = CoinManager.displayPrice(reward);
         foreach (var label in rewardText) label.Text = text;
@@ -101,6 +107,8 @@ public sealed class BonusDrone : Component
         RewardPending = false;
         RewardsCollected++;
         CoinManager.Instance?.addCoins(factor * reward);
+        if (rewardDollars > 0) Dollars.Instance?.addDollars(rewardDollars);
+        rewardDollars = 0;
         Menus.Instance?.closeRewardDrone();
     }
 }

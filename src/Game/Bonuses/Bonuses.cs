@@ -1,5 +1,6 @@
 using System.Globalization;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Incentives;
 
@@ -106,6 +107,7 @@ public sealed partial class Bonuses : Component
         timerToAppearButton = 0f;
         currentTime = currentBonus >= 0 && currentBonus < bonusTime.Length ? bonusTime[currentBonus] : 0f;
         BonusesStarted++;
+        Statistics.Instance?.count(Tally.TimedBonuses);
         foreach (var go in bonusActive) go.SetActive(true);
         ShowCountdown(force: true);
         Chosen?.Started?.Invoke(this);

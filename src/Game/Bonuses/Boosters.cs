@@ -86,6 +86,10 @@ public sealed partial class Boosters : Component
         getSavedStatus();
         checkWaitTime();
         checkBoosterMultiplier();
+        // The booster tip waits for the shop to open and for dollars that buy a booster; it looks again whenever either changes.
+        if (Dollars.Instance is { } dollars) dollars.Changed += checkBoosterTip;
+        if (Level.Instance is { } level) level.LevelChanged += checkBoosterTip;
+        checkBoosterTip();
     }
 
     protected override void Update()
@@ -201,6 +205,20 @@ public sealed partial class Boosters : Component
     }
 
     private bool ButtonShown => BoosterShopAccess.Open || anyBoosterActive;
+
+    /// <summary>
+    /// The booster tip shows once the shop opens (from level 5) and the dollars pay for a booster, after the first
+    /// tips of the range (tapping a golfer and a cart); opening the shop completes it.
+    /// </summary>
+    public void checkBoosterTip()
+    {
+        if (!BoosterShopAccess.Open || Prefs.GetInt(Dollars.Key, 0) < CheapestPrice) return;
+        if (!Tips.IsCompleted(Tips.TapGolfer) || !Tips.IsCompleted(Tips.SpeedUpCart)) return;
+        Tips.Instance?.showTip(Tips.BoosterShop);
+    }
+
+    /// <summary>The price of the cheapest booster kind.</summary>
+    public int CheapestPrice => boostersPrice.Length == 0 ? int.MaxValue : boostersPrice.Min();
 
     /// <summary>The boosters button shows from level 5, or while a booster runs.</summary>
     public void checkLevelAndUpdateButton() => boostersButton?.SetActive(ButtonShown);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Incentives;
@@ -132,6 +133,7 @@ public sealed class Drone : Component
     {
         if (clicked) return;
         spawner.DronesTapped++;
+        Statistics.Instance?.count(Tally.DronesCaught);
         Menus.Instance?.openRewardDrone();
         clicked = true;
         removeDrone();

@@ -8,11 +8,11 @@ namespace DrivingRange.Game.Incentives;
 /// One timed bonus of the catalog: its short name (the command line's and the run summary's), the flag the range
 /// reads while it runs (none for a bonus that changes the range only through its start and end), the remote switch
 /// that lets it be offered, the word of its analytics events, the video that starts it, what the offer and the chip
-/// show (title, caption, picture), how long it runs, and what its start and its end do to the range.
+/// show (title, caption, the chip's tooltip, picture), how long it runs, and what its start and its end do to the range.
 /// </summary>
 public sealed record TimedBonus(
     string Name, TimedBonusFlag? Flag, string SwitchKey, string EventWord, VideoReward Video,
-    string Title, string Caption, int Seconds, TimedBonusPicture Picture,
+    string Title, string Caption, string Hint, int Seconds, TimedBonusPicture Picture,
     Action<Bonuses>? Started = null, Action<Bonuses>? Ended = null)
 {
     /// <summary>The event sent when the bonus is offered ("Bonus_TIGER_Displayed").</summary>

@@ -29,6 +29,9 @@ public abstract class CityUpgrade : Component
 
     public static float Balance => Prefs.GetFloat(SaveKeys.Coins(CurrentWorld.Index), 0f);
 
+    /// <summary>Whether a balance pays the next level (at the price of the last refresh).</summary>
+    public bool Affordable(float balance) => balance >= currentPrice;
+
     protected override void Awake() => Refresh();
 
     protected override void Update() => Refresh();

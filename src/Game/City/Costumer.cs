@@ -160,6 +160,7 @@ public sealed class Costumer : Component
         moneyMade = FareFor(Fare.Instance?.currentFare ?? 15f, distanceMade, Landmarks.Instance?.fareBonus ?? 0, Earnings.ForFare());
         CoinManager.Instance?.addCoins(moneyMade);
         manager.FaresPaid++;
+        Statistics.Instance?.count(Tally.FaresPaid);
         dropped = true;
         moving = false;
         manager.costumerDropped(this);

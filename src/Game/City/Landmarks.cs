@@ -86,6 +86,14 @@ public sealed class Landmarks : Component
     public bool Opened(int n) => Prefs.GetInt(CityKeys.LandmarkOpen(n, CostumerManager.CityNumber), 0) == 1;
     public string BonusTypeName(int n) => bonusTypeString[bonusType[n]];
 
+    /// <summary>Whether a balance pays the next step of a landmark that is open to building.</summary>
+    public bool AnyAffordable(float balance)
+    {
+        for (int n = 0; n < Count; n++)
+            if (!Locked(n) && currentSteps[n] < MaxSteps && balance >= currentPrices[n]) return true;
+        return false;
+    }
+
     public void updateBonus() => fareBonus = bonusMonumentValue[0][currentSteps[0]];
 
     /// <summary>Builds the next step of landmark n when the wallet covers it.</summary>
@@ -95,6 +103,7 @@ public sealed class Landmarks : Component
         if (CityUpgrade.Balance < currentPrices[n]) return;
         CoinManager.Instance?.addCoins(-currentPrices[n]);
         Prefs.SetInt(CityKeys.LandmarkStep(n, CostumerManager.CityNumber), currentSteps[n] + 1);
+        Achieve.Changed(AchievementWatch.LandmarkSteps, n);
         getSavedStatus();
     }
 

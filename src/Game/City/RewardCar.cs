@@ -18,6 +18,10 @@ public sealed partial class RewardCar : Component
     public Func<Vector2, RewardCarButton> car = null!;
     public List<Label> rewardText = new();
     public float reward;
+    /// <summary>The dollars the reward brings besides its coins (0 mostly), and the chance and amount of them (scene data).</summary>
+    public int rewardDollars;
+    public float dollarsChance;
+    public int dollarsAmount;
     public float timerToAppear, timeToAppear;
     /// <summary>The reward paid last (for the run's account).</summary>
     public int Collected;
@@ -41,7 +45,6 @@ public sealed partial class RewardCar : Component
         if (!carOn && Prefs.GetInt(SaveKeys.Level, 0) > 1 && Menus.Instance?.rewardCarPopUpOpen != true && CostumerManager.Instance is { } manager)
         {
             carOn = true;
-            Tips.Instance?.showTip(Tips.BoosterShop);
             var p = manager.taxiRandomPosition();
             if (manager.roads.NearestPoint(p, 6f, out var near)) p = near;
             car(manager.roads.Snap(p));
@@ -64,6 +67,8 @@ public sealed partial class RewardCar : Component
         float share = Scene.Random.Range(0.05f, 0.5f);
         reward = RewardBase(Prefs.GetInt(CityKeys.TaxisLevel(c), 0), Prefs.GetInt(CityKeys.SpeedLevel(c), 0), Prefs.GetInt(CityKeys.FareLevel(c), 0)) * share;
         foreach (var l in rewardText) l.Text = "$" + displayCoins(reward);
+        rewardDollars = RewardFaces.DollarsOf(Scene.Random.Range(0f, 1f), dollarsChance, dollarsAmount);
+        RewardFaces.Instance?.ShowDollars(rewardDollars);
     }
 
     public void collectReward() => Pay(1f);
@@ -74,6 +79,8 @@ public sealed partial class RewardCar : Component
     {
         if (Menus.Instance is { rewardCarPopUpOpen: false }) return;
         CoinManager.Instance?.addCoins(reward * factor);
+        if (rewardDollars > 0) Dollars.Instance?.addDollars(rewardDollars);
+        rewardDollars = 0;
         Collected++;
         Menus.Instance?.closeRewardCar();
     }

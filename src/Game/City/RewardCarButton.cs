@@ -23,13 +23,11 @@ public sealed class RewardCarButton : Component
         if (timer < 1f || car.leaving) return;
         RewardCar.Instance?.chooseReward();
         Menus.Instance?.openRewardCar();
-        Tips.Instance?.tipCompleted(Tips.BoosterShop);
         removeCar();
     }
 
     public void removeCar()
     {
-        Tips.Instance?.removeTip(Tips.BoosterShop);
         car.disappear();
         Enabled = false;
     }

@@ -65,6 +65,7 @@ public sealed class SaturdayNightFever : Component
         Prefs.SetInt(VideoKey, video ? 1 : 0);
         setBonusTime();
         active = true;
+        Statistics.Instance?.count(Tally.FeverNights);
         checkWaitTime();
         foreach (var taxi in Taxis()) taxi.saturdayNightFever();
         LightsOn();

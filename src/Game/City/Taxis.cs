@@ -1,5 +1,6 @@
 using System.Globalization;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.City;
 
@@ -41,6 +42,7 @@ public sealed partial class Taxis : CityUpgrade
 
     protected override void Bought()
     {
+        Achieve.Changed(AchievementWatch.TaxiLevel);
         TaxiManager.Instance?.checkTaxis();
         CostumerManager.Instance?.updateCostumersAndCity();
     }

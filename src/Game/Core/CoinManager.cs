@@ -46,6 +46,9 @@ public sealed partial class CoinManager : Component
 
     private Func<string>? formatted;
 
+    /// <summary>Writes the balance again (the notation of amounts changed).</summary>
+    public void RefreshText() => ShowBalance(coins);
+
     /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and tells what depends on it.</summary>
     public void addCoins(float add)
     {

@@ -3,8 +3,9 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Core;
 
 /// <summary>
-/// The hard currency: one whole-number balance of dollars for all worlds, granted by the daily gift and spent on
-/// boosters and time swaps. Its labels follow the balance as it changes; the VIP badges show while the entitlement holds.
+/// The hard currency: one whole-number balance of dollars for all worlds, earned with achievements, level-ups, the
+/// daily gift and now and then a drone or the reward car, and spent on boosters and time swaps. Its labels follow the
+/// balance as it changes; the VIP badges show while the entitlement holds.
 /// </summary>
 public sealed class Dollars : Component
 {
@@ -18,10 +19,14 @@ public sealed class Dollars : Component
     public List<Label> dollarsText = new();
     public List<GameObject> hasVip = new(), noVip = new();
 
+    /// <summary>Told when the balance changed (spent or granted), after its labels.</summary>
+    public event Action? Changed;
+
     protected override void Start()
     {
         dollars = Prefs.GetInt(Key, 0);
         Balance.Bind(Show);
+        Balance.Changed += _ => Changed?.Invoke();
         updateVip();
     }
 
@@ -30,8 +35,10 @@ public sealed class Dollars : Component
     {
         long sum = (long)Prefs.GetInt(Key, 0) + add;
         // A balance that would run past the whole-number range stops at its end instead of wrapping around.
-        dollars = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
-        Prefs.SetInt(Key, dollars);
+        int balance = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+        Prefs.SetInt(Key, balance);
+        Statistics.Instance?.dollarsChanged(add);
+        dollars = balance;
     }
 
     /// <summary>The labels show the saved balance (read again from the store).</summary>
@@ -44,6 +51,9 @@ public sealed class Dollars : Component
     }
 
     private Func<string>? formatted;
+
+    /// <summary>Writes the balance's text again (the notation of amounts changed).</summary>
+    public void RefreshText() => Show(dollars);
 
     public void updateVip()
     {

@@ -39,6 +39,10 @@ public sealed partial class Level : Component
     public float scaleSize = 150f, scaleSize2 = 160f, scaleY;
     public List<GameObject> levelUpButton = new();
     public List<Label> rewardLevelText = new();
+    /// <summary>Dollars every level-up pays, and every fifth level instead (scene data); the last level-up's, and its labels.</summary>
+    public int levelUpDollars = 1, fifthLevelDollars = 2;
+    public int currentRewardDollars;
+    public List<Label> rewardDollarsText = new();
 
     private bool buttonsShown;
 
@@ -151,6 +155,11 @@ public sealed partial class Level : Component
         currentExp = 0f;
         level++;
         Statistics.Instance?.count(Tally.LevelUps);
+        // The dollars come with the level itself, whichever way its coins are collected.
+        currentRewardDollars = LevelUpDollars(level, levelUpDollars, fifthLevelDollars);
+        Dollars.Instance?.addDollars(currentRewardDollars);
+        string dollars = "+" + currentRewardDollars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var label in rewardDollarsText) label.Text = dollars;
         Scene.GetService<IEconomyMenus>()?.openLevelUpMenu();
         string reward = CoinManager.displayPrice(currentReward);
         foreach (var label in rewardLevelText) label.Text = reward;
@@ -163,6 +172,9 @@ public sealed partial class Level : Component
         Sound.Play(SoundNames.LevelUp);
         Vibration.TapIfOn();
     }
+
+    /// <summary>The dollars of reaching <paramref name="newLevel"/>: more at every fifth level.</summary>
+    public static int LevelUpDollars(int newLevel, int every, int fifth) => newLevel % 5 == 0 ? fifth : every;
 
     /// <summary>The popup's collect button: the reward once.</summary>
     public void collectLevelUpEarnings()
@@ -195,6 +207,7 @@ public sealed partial class Level : Component
         Scene.GetService<IRangeReload>()?.LevelChanged();
         Worlds.Instance?.updateWorldButton();
         LevelChanged?.Invoke();
+        Achieve.Changed(AchievementWatch.Level);
     }
 
     /// <summary>The share of the requirement gathered, at most 1.</summary>

@@ -163,6 +163,7 @@ public static class MoneyFormat
                 if (number < bounds[mid]) hi = mid; else lo = mid + 1;
             }
             ref readonly Band band = ref _bands[lo];
+            if (band.Pattern.Kind == PatternKind.Scaled && NumberNotation.InScene) return Scientific(number);
             float value = number + band.Offset;
             return FormatValue(compactLayout && band.HasCompact && number > band.CompactAbove ? band.CompactPattern : band.Pattern, value);
         }
@@ -177,8 +178,26 @@ public static class MoneyFormat
                 int mid = (lo + hi) >> 1;
                 if (number < bounds[mid]) hi = mid; else lo = mid + 1;
             }
+            if (_bands[lo].Pattern.Kind == PatternKind.Scaled && NumberNotation.InScene) return Scientific(number);
             return FormatValue(_bands[lo].Pattern, number + _wholeOffsets[lo]);
         }
+    }
+
+    /// <summary>
+    /// An amount in scientific notation with three figures, cut (never rounded up, as the letters never show more
+    /// than there is): 1,239,000 is 1.23e6.
+    /// </summary>
+    public static string Scientific(float number)
+    {
+        if (!float.IsFinite(number)) return number.ToString(CultureInfo.InvariantCulture);
+        if (number == 0f) return "0.00e0";
+        SevenFigures(number, out ulong mantissa, out int exponent);
+        int digits = 1;
+        while (digits < Pow10.Length && mantissa >= Pow10[digits]) digits++;
+        ulong three = digits > 3 ? mantissa / Pow10[digits - 3] : mantissa * Pow10[3 - digits];
+        int power = exponent + digits - 1;
+        string sign = float.IsNegative(number) ? "-" : "";
+        return string.Create(CultureInfo.InvariantCulture, $"{sign}{three / 100}.{three % 100:00}e{power}");
     }
 
     /// <summary>Formats a float with a pattern (no band, no offset).</summary>

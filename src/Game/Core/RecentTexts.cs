@@ -11,6 +11,9 @@ public sealed class RecentTexts(Func<float, string> format, int size = 32)
     private readonly string?[] texts = new string?[size];
     private int next;
 
+    /// <summary>Forgets every text (the notation of amounts changed).</summary>
+    public void Clear() => Array.Clear(texts);
+
     public string For(float amount)
     {
         for (int i = 0; i < texts.Length; i++)

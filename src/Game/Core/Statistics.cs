@@ -31,12 +31,16 @@ public sealed class Statistics : Component
     private bool bestChanged;
     private int savedSeconds;
     private long second, hourPeriod, dayPeriod;
+    private int dollarsEarned, dollarsSpent;
 
     public double SecondsPlayed => secondsPlayed;
     public double BestPerMinute => bestPerMinute;
     public int Count(Tally tally) => tallies[(int)tally];
     public int WorldCount => coinsEarned.Length;
     public double CoinsEarned(int world) => world >= 0 && world < coinsEarned.Length ? coinsEarned[world] : 0;
+    /// <summary>Every dollar received and every dollar spent (the testers' console setting a balance is neither).</summary>
+    public int DollarsEarned => dollarsEarned;
+    public int DollarsSpent => dollarsSpent;
 
     /// <summary>What the range earned over the last minute of play (the running second and the 59 before it).</summary>
     public double PerMinuteNow => lastMinute.Total;
@@ -52,6 +56,8 @@ public sealed class Statistics : Component
         savedSeconds = Math.Max(0, Prefs.GetInt(StatisticsKeys.SecondsPlayed, 0));
         secondsPlayed = savedSeconds;
         bestPerMinute = Finite(Prefs.GetFloat(StatisticsKeys.BestCoinsPerMinute, 0f));
+        dollarsEarned = Math.Max(0, Prefs.GetInt(StatisticsKeys.DollarsEarned, 0));
+        dollarsSpent = Math.Max(0, Prefs.GetInt(StatisticsKeys.DollarsSpent, 0));
         if (!lastHour.Load(Prefs.GetString(StatisticsKeys.LastHour, ""))) Log.Write("statistics: the saved last hour is damaged, the chart starts afresh");
         if (!lastDay.Load(Prefs.GetString(StatisticsKeys.LastDay, ""))) Log.Write("statistics: the saved last day is damaged, the chart starts afresh");
         second = PeriodAt(1f);
@@ -70,6 +76,7 @@ public sealed class Statistics : Component
         if (!(amount > 0f) || !float.IsFinite(amount) || world < 0 || world >= coinsEarned.Length) return;
         coinsEarned[world] += amount;
         Prefs.SetFloat(StatisticsKeys.CoinsEarned(world), (float)coinsEarned[world]);
+        Achieve.Changed(AchievementWatch.CoinsEarned, world);
     }
 
     /// <summary>Coins the range itself paid (balls, holes, targets, buckets): what the chart and the rates show.</summary>
@@ -92,6 +99,22 @@ public sealed class Statistics : Component
         if (tallies[i] == int.MaxValue) return;
         tallies[i]++;
         Prefs.SetInt(StatisticsKeys.Of(tally), tallies[i]);
+        Achieve.Changed(AchievementWatch.Count, i);
+    }
+
+    /// <summary>Dollars that came in (a positive amount) or went out (a negative one).</summary>
+    public void dollarsChanged(int amount)
+    {
+        if (amount > 0)
+        {
+            dollarsEarned = (int)Math.Min((long)dollarsEarned + amount, int.MaxValue);
+            Prefs.SetInt(StatisticsKeys.DollarsEarned, dollarsEarned);
+        }
+        else if (amount < 0)
+        {
+            dollarsSpent = (int)Math.Min((long)dollarsSpent - amount, int.MaxValue);
+            Prefs.SetInt(StatisticsKeys.DollarsSpent, dollarsSpent);
+        }
     }
 
     protected override void Update() => Play(Time.DeltaTime);
@@ -105,6 +128,7 @@ public sealed class Statistics : Component
         {
             savedSeconds = (int)secondsPlayed;
             Prefs.SetInt(StatisticsKeys.SecondsPlayed, savedSeconds);
+            Achieve.Changed(AchievementWatch.SecondsPlayed);
         }
         long now = PeriodAt(1f);
         if (now != second)

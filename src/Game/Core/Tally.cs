@@ -8,4 +8,12 @@ public enum Tally
     TargetsHit,
     GolfersServed,
     LevelUps,
+    /// <summary>Upgrade levels bought, of every track and world.</summary>
+    UpgradesBought,
+    /// <summary>Timed bonuses started (golden balls, rain, tiger, crazy cart).</summary>
+    TimedBonuses,
+    DronesCaught,
+    /// <summary>City fares paid at a drop point.</summary>
+    FaresPaid,
+    FeverNights,
 }

@@ -80,6 +80,14 @@ public sealed partial class Worlds : Component
         if ((menus ??= Scene.GetService<IEconomyMenus>())?.inWorldsMenu == true) updateButtons();
     }
 
+    /// <summary>Forgets the price texts made so far and writes the buttons again (the notation of amounts changed).</summary>
+    public void RefreshTexts()
+    {
+        priceTexts.Clear();
+        Array.Fill(shownBalance, float.NaN);
+        updateButtons();
+    }
+
     /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
     // Texts that never change for an entry (its level and price) are made once: the buttons refresh on every coin change.
     private readonly Dictionary<int, string> levelTexts = new(), reachTexts = new(), priceTexts = new();
@@ -162,6 +170,7 @@ public sealed partial class Worlds : Component
         if (!CanUnlock(number)) return;
         worldUnlocked[number] = 1;
         Prefs.SetInt(UnlockedKey(number), 1);
+        Achieve.Changed(AchievementWatch.WorldsOpen);
         changeWorld(number);
         Scene.GetService<IEconomyMenus>()?.openWorldUnlockMenu();
         updateButtons();

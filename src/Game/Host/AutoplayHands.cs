@@ -33,10 +33,14 @@ public sealed partial class AutoplayHands(GameRunner runner)
 
     private Scene? bound;
     private Menus? menus;
+    private Incentives.Boosters? boosters;
+    private Incentives.TimeSwap? timeSwap;
+    private Statistics? statistics;
     private Level? level;
     private GolfersTrainingGround? ground;
     private Worlds? worlds;
     private UpgradeTrackRegistry? tracks;
+    private UpgradeBuyAmount? amount;
     private readonly Dictionary<string, GameObject?> buttons = new();
     private readonly List<AutoplayOffer> offers = new();
 
@@ -125,14 +129,25 @@ public sealed partial class AutoplayHands(GameRunner runner)
         return best;
     }
 
-    /// <summary>Buys an offer as its button or badge would; true if the coins went and the level or place came.</summary>
+    /// <summary>The amount the buy buttons buy now (one level when the scene has no switch).</summary>
+    public BuyAmount Amount => Bind().amount?.amount ?? BuyAmount.One;
+
+    /// <summary>Presses the segment of the panel's buy-amount switch for an amount; true if the switch shows it then.</summary>
+    public bool ChooseAmount(BuyAmount amount)
+    {
+        if (Amount == amount) return true;
+        Press(Button("BuyAmount_" + amount));
+        return Amount == amount;
+    }
+
+    /// <summary>Buys an offer as its button or badge would (the amount the switch shows); true if the coins went and the level or place came.</summary>
     public bool Buy(AutoplayOffer offer)
     {
         if (PopupOnScreen) return false;
         if (offer.Track is { } track)
         {
             int before = track.currentLevel;
-            Measured(track.upgrade);
+            Measured(() => track.buyChosenAmount());
             Purchases++;
             return track.currentLevel > before;
         }
@@ -153,6 +168,64 @@ public sealed partial class AutoplayHands(GameRunner runner)
             for (int w = 0; w < count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
             return sum;
         }
+    }
+
+    // What the dollar purchases need: the balance, the shop, its popups and buttons, and what a purchase would bring.
+
+    public int Dollars => Store.getInt(SaveKeys.Dollars, 0);
+    public Incentives.Boosters? Boosters => Bind().boosters;
+    public Incentives.TimeSwap? TimeSwap => Bind().timeSwap;
+    /// <summary>What the range earned over the last minute of play (boosters and bonuses included).</summary>
+    public double IncomePerMinute => Bind().statistics?.PerMinuteNow ?? 0;
+    /// <summary>Boosters and time swaps bought so far (confirmed with the shop's BUY).</summary>
+    public int BoostersBought { get; private set; }
+    public int TimeSwapsBought { get; private set; }
+    /// <summary>The minutes of the boosters bought, all together.</summary>
+    public int BoosterMinutesBought { get; private set; }
+
+    /// <summary>Whether this popup is shown (opened and done opening).</summary>
+    public bool Shown(PopupDefinition popup) => Bind().menus?.animator.StateOf(popup.OpenTrigger) == "shown";
+
+    /// <summary>Whether this popup is on screen in any state (opening, shown or closing).</summary>
+    public bool OnScreen(PopupDefinition popup) => Bind().menus?.animator.StateOf(popup.OpenTrigger) is { } state && state != PopupAnimation.Hidden;
+
+    /// <summary>Whether the object with this name (a page of a popup) is not shown now.</summary>
+    public bool IsHidden(string name) => Button(name) is not { ActiveInHierarchy: true };
+
+    /// <summary>The coins a time swap offer would pay now (what its card in the shop says).</summary>
+    public float SwapCoins(int number)
+    {
+        runner.Scene.MakeCurrent();
+        return Bind().timeSwap?.calculateEarnings(Incentives.TimeSwap.Hours(number)) ?? 0f;
+    }
+
+    /// <summary>Presses the button with this name, if it is shown; true if it was pressed.</summary>
+    public bool PressButton(string name) => Press(Button(name));
+
+    /// <summary>Presses the close button of a popup's card; true if it was pressed.</summary>
+    public bool PressClose(PopupDefinition popup)
+    {
+        var panel = Button(popup.Name + "Menu");
+        var close = panel?.Transform.Find("Card")?.Find("CloseButton");
+        return Press(close?.GameObject);
+    }
+
+    /// <summary>The spending confirmation's BUY: the purchase that waits is counted as a booster or a time swap.</summary>
+    public bool ConfirmPurchase()
+    {
+        bool booster = Bind().boosters?.purchaseBooster == true, swap = boosters?.purchaseTimeWarp == true;
+        int kind = boosters?.purchaseNumber ?? 0, before = Dollars;
+        if (!PressButton("PurchaseConfirmButton")) return false;
+        if (Dollars < before)
+        {
+            if (booster)
+            {
+                BoostersBought++;
+                BoosterMinutesBought += Incentives.BoosterKinds.MinutesOf(kind);
+            }
+            if (swap) TimeSwapsBought++;
+        }
+        return true;
     }
 
     private bool Press(GameObject? go)
@@ -198,6 +271,10 @@ public sealed partial class AutoplayHands(GameRunner runner)
         ground = scene.FindComponent<GolfersTrainingGround>();
         worlds = scene.FindComponent<Worlds>();
         tracks = scene.GetService<UpgradeTrackRegistry>();
+        amount = scene.FindComponent<UpgradeBuyAmount>();
+        boosters = scene.FindComponent<Incentives.Boosters>();
+        timeSwap = scene.FindComponent<Incentives.TimeSwap>();
+        statistics = scene.FindComponent<Statistics>();
         return this;
     }
 }

@@ -14,6 +14,8 @@ public static class AutoplayPolicies
             () => new WorldSaverPolicy()),
         new("player", "as cheapest, and watches every video offered, takes the timed bonuses, the drones and the doubled earnings, and visits the city now and then",
             () => new PlayerPolicy()),
+        new("max", "as cheapest, with MAX chosen on the panel: each press buys as many levels of the cheapest upgrade as the balance pays",
+            () => new MaxAmountPolicy()),
     ];
 
     /// <summary>The known names, for help texts and error messages: "cheapest, saver".</summary>

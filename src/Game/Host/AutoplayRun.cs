@@ -51,6 +51,7 @@ public sealed class AutoplayRun
             nextDecision += AutoplayTuning.DecisionSeconds;
             policy.Decide(hands);
             Record.NoteProgress(hands.Level, hands.World, now);
+            Record.NotePurchases(hands.BoostersBought, hands.BoosterMinutesBought, hands.TimeSwapsBought, now);
         }
         if (now + 1e-9 >= nextSample)
         {

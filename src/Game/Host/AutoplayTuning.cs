@@ -11,4 +11,7 @@ public static class AutoplayTuning
 
     /// <summary>At most this many purchases in one look: a quick player's clicks in a second.</summary>
     public const int MaxPurchasesPerDecision = 10;
+
+    /// <summary>How far ahead a player weighs a booster: its minutes count up to this many (a session, not the whole day).</summary>
+    public const double PlanMinutes = 60.0;
 }

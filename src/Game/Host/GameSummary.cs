@@ -41,6 +41,8 @@ public sealed record GameSummary
     public AutoplayRecord? Autoplay { get; init; }
     /// <summary>The player's statistics (null in a scene without them).</summary>
     public StatisticsReport? Statistics { get; init; }
+    /// <summary>The achievements unlocked (null in a scene without them).</summary>
+    public AchievementReport? Achievements { get; init; }
 
     public static GameSummary Collect(GameRunner runner, double wallSeconds = 0)
     {
@@ -74,7 +76,11 @@ public sealed record GameSummary
         }
         if (runner.Scene.FindComponent<OfflineEarnings>()?.LastOffer is { } offer) summary = summary with { LastOffline = offer };
         summary = summary with { Bonuses = BonusReport.Collect(runner.Scene) };
-        summary = summary with { Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()) };
+        summary = summary with
+        {
+            Statistics = StatisticsReport.Of(runner.Scene.FindComponent<Statistics>()),
+            Achievements = AchievementReport.Of(runner.Scene.FindComponent<Achievements.AchievementTracker>()),
+        };
         RangeCounts.Collect(runner.Scene, summary.Counts);
         CityCounts.Collect(runner.Scene, summary.Counts);
         return summary;
@@ -109,6 +115,8 @@ public sealed record GameSummary
             foreach (var (level, seconds) in a.LevelReached) sb.Append(inv, $", level {level} at {seconds:F0} s");
             foreach (var (world, seconds) in a.WorldReached)
                 if (world > 0) sb.Append(inv, $", world {world} at {seconds:F0} s");
+            sb.Append(inv, $"; {a.BoostersBought} boosters bought, {a.BoosterMinutes} minutes{(a.FirstBooster is { } b ? string.Create(inv, $" (the first at {b:F0} s)") : "")}");
+            sb.Append(inv, $", {a.TimeSwapsBought} time swaps{(a.FirstTimeSwap is { } t ? string.Create(inv, $" (the first at {t:F0} s)") : "")}");
             sb.AppendLine();
         }
         if (Statistics is { } st)
@@ -118,8 +126,11 @@ public sealed record GameSummary
                 .Append(inv, $"{Tallied(Tally.HolesHit)} holes and {Tallied(Tally.TargetsHit)} targets hit, {Tallied(Tally.GolfersServed)} golfers served, ")
                 .Append(inv, $"{Tallied(Tally.LevelUps)} level-ups; coins a minute {CoinManager.displayPrice((float)st.PerMinuteNow)} now, ")
                 .Append(inv, $"{CoinManager.displayPrice((float)st.BestPerMinute)} at best; earned {string.Join(" / ", st.CoinsEarned.Select(c => CoinManager.displayPrice((float)c)))}")
+                .Append(inv, $"; dollars {st.DollarsEarned} earned, {st.DollarsSpent} spent")
                 .AppendLine();
         }
+        if (Achievements is { } ach)
+            sb.Append(inv, $"achievements: {ach.Unlocked.Length} of {ach.Total} unlocked{(ach.Unlocked.Length > 0 ? " (" + string.Join(", ", ach.Unlocked) + ")" : "")}").AppendLine();
         if (Scene != GameSceneName) sb.Append(inv, $"still in the {Scene} scene (the consent screen waits for the player)").AppendLine();
         return sb.ToString();
     }
@@ -168,6 +179,11 @@ public sealed record GameSummary
                     ["rows"] = a.Samples.Count,
                     ["levelReached"] = a.LevelReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
                     ["worldReached"] = a.WorldReached.ToDictionary(p => p.Key.ToString(CultureInfo.InvariantCulture), p => Math.Round(p.Value, 2)),
+                    ["boostersBought"] = a.BoostersBought,
+                    ["boosterMinutes"] = a.BoosterMinutes,
+                    ["timeSwapsBought"] = a.TimeSwapsBought,
+                    ["firstBooster"] = a.FirstBooster is { } fb ? Math.Round(fb, 2) : null,
+                    ["firstTimeSwap"] = a.FirstTimeSwap is { } ft ? Math.Round(ft, 2) : null,
                 }
                 : null,
             ["statistics"] = Statistics is { } st
@@ -178,7 +194,12 @@ public sealed record GameSummary
                     ["bestCoinsPerMinute"] = FiniteOrNull(st.BestPerMinute),
                     ["secondsPlayed"] = FiniteOrNull(Math.Floor(st.SecondsPlayed)),
                     ["counts"] = st.Counts.ToDictionary(p => System.Text.Json.JsonNamingPolicy.CamelCase.ConvertName(p.Key.ToString()), p => p.Value),
+                    ["dollarsEarned"] = st.DollarsEarned,
+                    ["dollarsSpent"] = st.DollarsSpent,
                 }
+                : null,
+            ["achievements"] = Achievements is { } ach
+                ? new Dictionary<string, object> { ["unlocked"] = ach.Unlocked, ["count"] = ach.Unlocked.Length, ["total"] = ach.Total }
                 : null,
         });
     }

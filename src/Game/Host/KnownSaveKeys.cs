@@ -16,25 +16,11 @@ namespace DrivingRange.Game.Host;
 /// </summary>
 public static class KnownSaveKeys
 {
-    /// <summary>
-    /// The highest level of an upgrade track without a maximum in the design. Its price in the dearest world is about
-    /// 1e35 coins there (the single-precision price overflows a few dozen levels later, so no balance reaches beyond),
-    /// every effect is still finite, and the counts it drives stay small: 7,200 balls of stock, 710 balls a bucket or
-    /// a cart.
-    /// </summary>
-    public const int OpenTrackMaxLevel = 700;
+    /// <summary>The highest level of an upgrade track without a maximum in the design.</summary>
+    public const int OpenTrackMaxLevel = Upgrades.UpgradeTrack.OpenTrackMaxLevel;
 
     /// <summary>The saved level keys of the upgrade tracks (without the world index) and their highest level.</summary>
-    public static readonly IReadOnlyList<(string Key, int MaxLevel)> TrackLevels =
-    [
-        ("fairwayCapacity", OpenTrackMaxLevel), ("fairwayBallValue", OpenTrackMaxLevel), ("fairwayStock", OpenTrackMaxLevel),
-        ("fairwayGoldenBall", OpenTrackMaxLevel), ("golferPower", OpenTrackMaxLevel), ("golferShootRate", OpenTrackMaxLevel),
-        ("golferTargetValue", OpenTrackMaxLevel), ("golferTargetAccuracy", OpenTrackMaxLevel),
-        // The cart fleet: level n has n + 1 carts, six levels.
-        ("carsCar", 6), ("carsSpeed", OpenTrackMaxLevel), ("carsCapacity", OpenTrackMaxLevel), ("carsTurbo", OpenTrackMaxLevel),
-        // The club tracks and their maximum levels.
-        ("clubFairwaySize", 3), ("clubTargets", 4), ("clubGolferAccuracy", 10),
-    ];
+    public static IReadOnlyList<(string Key, int MaxLevel)> TrackLevels => Upgrades.TrackLevelBounds.All;
 
     /// <summary>Every known key of the game as it ships.</summary>
     public static IReadOnlyCollection<SavedKey> All => Shipped.Values;
@@ -135,13 +121,32 @@ public static class KnownSaveKeys
         // The player's statistics: lifetime figures and the range's recent earnings.
         for (int w = 0; w < worldCount; w++) Float(Amount, StatisticsKeys.CoinsEarned(w));
         foreach (var tally in Enum.GetValues<Tally>()) Int(Count, StatisticsKeys.Of(tally));
-        Int(Count, StatisticsKeys.SecondsPlayed);
+        Int(Count, StatisticsKeys.SecondsPlayed, StatisticsKeys.DollarsEarned, StatisticsKeys.DollarsSpent);
         Float(Amount, StatisticsKeys.BestCoinsPerMinute);
         Texts(StatisticsKeys.LastHour, StatisticsKeys.LastDay);
+
+        // The achievements: the progress of every figure they watch, and each one's unlocked flag.
+        var trackNames = TrackSceneData.Rows.Select(r => r.Track.Name).ToArray();
+        foreach (var a in AchievementSceneData.Catalog)
+        {
+            Float(Amount, Achievements.AchievementFigures.ProgressKey(a.Goal, trackNames));
+            Int(Flag, Achievements.AchievementFigures.UnlockedKey(a.Id));
+        }
 
         // Settings and the testers' colours.
         Int(Flag, "sound", "music", SaveKeys.Vibration, "like", "insta");
         for (int c = 0; c < 3; c++) Float(new(0, 255), Ui.Console.BackgroundKey + c, Ui.Console.HolesKey + c);
+
+        // The desktop controls: the amount the buy buttons buy, the display and sound settings, the window's place, the carts' hint.
+        Int(new Range(0, Enum.GetValues<Upgrades.BuyAmount>().Length - 1), Upgrades.UpgradeBuyAmount.Key);
+        Int(Flag, NumberNotation.Key, Ui.DisplaySettings.FullScreenKey, Ui.DisplaySettings.AntiAliasingKey);
+        Float(new(0, 1), Ui.DisplaySettings.VolumeKey);
+        Int(new Range(0, 1000), Ui.DisplaySettings.FrameCapKey);
+        // An interface size outside the choices is not one the player chose: the normal size.
+        Add(SaveValueKind.Int, new(DisplaySceneData.UiScaleMin, DisplaySceneData.UiScaleMax), 100, Ui.DisplaySettings.UiScaleKey);
+        Int(new Range(int.MinValue, int.MaxValue), Ui.DisplaySettings.WindowXKey, Ui.DisplaySettings.WindowYKey);
+        Int(Count, Ui.DisplaySettings.WindowWidthKey, Ui.DisplaySettings.WindowHeightKey);
+        for (int w = 0; w < worldCount; w++) Int(Flag, Game.Range.CartHint.ShownKey(w));
 
         // The rating prompt, the first-day timer, consent.
         Int(Flag, "rate", "rateTimePassed");

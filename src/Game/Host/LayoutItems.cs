@@ -44,6 +44,7 @@ internal sealed class LayoutItems
         Ui("settings", "SettingsButton");
         Ui("statistics", "StatisticsButton");
         Ui("city", "CityButton");
+        Ui("pause", "PauseButton");
         Ui("range", "RangeButton");
         Ui("cityBar", "CityBar");
         Ui("panel", "UpgradePanel");
@@ -107,20 +108,30 @@ internal sealed class LayoutItems
             motion.Card.GameObject.GetComponentsInChildren(buttons);
             var parts = labels.Where(l => l.Text.Length > 0).Select(l => l.GameObject).Concat(buttons.Select(b => b.GameObject))
                 .Where(go => go.ActiveInHierarchy && go.GetComponent<UiRect>() is not null).Distinct();
-            foreach (var part in parts) PopupParts.Add((key + ": " + part.Name, part.GetComponent<UiRect>()!.GetRect().Scaled(scale)));
+            foreach (var part in parts)
+                if (Visible(part, part.GetComponent<UiRect>()!.GetRect()) is { } shown) PopupParts.Add((key + ": " + part.Name, shown.Scaled(scale)));
         }
     }
 
-    /// <summary>The badge over the next place to buy (its price, or the level it needs).</summary>
-    private Rect? NextPlaceBadge()
+    /// <summary>
+    /// What shows of an element inside the interface's scroll views (a list's rows scrolled out of the view are not
+    /// seen, and those cut by its edge show as far as the edge), or null when nothing of it shows.
+    /// </summary>
+    private static Rect? Visible(GameObject part, Rect rect)
     {
-        var range = scene.FindComponent<GolfersTrainingGround>();
-        if (range is null || range.numberOfGolfers >= range.Places) return null;
-        int k = range.numberOfGolfers;
-        var badge = range.lockedPriceObject[k].ActiveInHierarchy ? range.lockedPriceObject[k] : range.lockedLevelObject[k];
-        if (!badge.ActiveInHierarchy) return null;
-        var half = (badge.GetComponent<Clickable>()?.Box ?? new Vector2(2f, 0.8f)) / 2f;
-        var c = badge.Transform.Position.XY();
-        return scene.Camera.WorldToScreen(c - half, c + half);
+        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollView>() is not { World: false } || t.GameObject.GetComponent<UiRect>() is not { } view) continue;
+            var v = view.GetRect();
+            float x = MathF.Max(rect.X, v.X), y = MathF.Max(rect.Y, v.Y);
+            float right = MathF.Min(rect.Right, v.Right), bottom = MathF.Min(rect.Bottom, v.Bottom);
+            if (right <= x || bottom <= y) return null;
+            rect = new Rect(x, y, right - x, bottom - y);
+        }
+        return rect;
     }
+
+    /// <summary>The badge over the next place to buy (its price, or the level it needs).</summary>
+    private Rect? NextPlaceBadge() =>
+        scene.FindComponent<GolfersTrainingGround>()?.NextPlaceBadge() is var (min, max) ? scene.Camera.WorldToScreen(min, max) : null;
 }

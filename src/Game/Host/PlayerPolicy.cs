@@ -20,7 +20,9 @@ public sealed class PlayerPolicy : IAutoplayPolicy
         if (hands.VideoPlaying) return;
         if (hands.PopupOnScreen)
         {
-            if (!hands.WatchInPopup() && !hands.AnswerPopup() && !hands.CollectInPopup()) hands.ClosePopup();
+            // The shop and its confirmations are the dollars' to answer, once a video it offers is watched.
+            if (hands.WatchInPopup() || buyer.SpendDollars(hands)) return;
+            if (!hands.AnswerPopup() && !hands.CollectInPopup()) hands.ClosePopup();
             return;
         }
         if (hands.WatchTimedBonus() || hands.TapDrone()) return;

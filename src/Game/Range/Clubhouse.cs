@@ -42,6 +42,9 @@ public sealed class Clubhouse : Component
 
     private int shownStock = -1, shownCapacity = -1;
 
+    /// <summary>Told when the stock or its size changed (what the stock labels show).</summary>
+    public event Action? StockChanged;
+
     private static int BucketSize => FairwayCapacity.Instance?.capacity ?? 10;
 
     protected override void Update()
@@ -124,6 +127,7 @@ public sealed class Clubhouse : Component
     public void updateText()
     {
         int stock = FairwayStock.Instance?.stock ?? stockCapacity;
+        bool changed = stock != shownCapacity || ballsInStock != shownStock;
         if (stock != shownCapacity)
         {
             shownCapacity = stock;
@@ -136,6 +140,7 @@ public sealed class Clubhouse : Component
             string text = ballsInStock.ToString(System.Globalization.CultureInfo.InvariantCulture);
             foreach (var l in ballsInStockText) { l.Text = text; l.FontSize = ballsInStock >= 1000 ? 0.5f : 0.6f; }
         }
+        if (changed) StockChanged?.Invoke();
         int c = BucketSize;
         if (c > 0)
         {

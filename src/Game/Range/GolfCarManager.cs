@@ -26,6 +26,9 @@ public sealed class GolfCarManager : Component
     public long BallsCollected;
     private readonly RecentTexts amountTexts = CoinsPickUpText.NewTexts();
 
+    /// <summary>Forgets the payout texts made so far (the notation of amounts changed).</summary>
+    public void ForgetTexts() => amountTexts.Clear();
+
     private readonly Stack<CoinsPickUpText> texts = new(), goldenTexts = new();
     private readonly List<CoinsPickUpText> shown = new();
     /// <summary>Payouts this close together (world units) and this soon after a text appeared add up in it (scene data).</summary>

@@ -216,6 +216,7 @@ public sealed partial class GolfersTrainingGround : Component
         Effects.Instance?.Purchase(lockedPriceObject[number].Transform.Position);
         spaceUnlocked[number] = 1;
         Prefs.SetInt(SaveKeys.SpaceUnlocked(number, w), 1);
+        Achieve.Changed(AchievementWatch.GolferPlaces);
         updateStatus(false);
         createGolfer();
         Sound.Play(SoundNames.Purchase);
@@ -227,6 +228,14 @@ public sealed partial class GolfersTrainingGround : Component
         }
         SDKBundleManager.Track("Golfer_unlocked", ("golfer", number));
         WorldCompletion.Check(w);
+    }
+
+    private string PriceText(int place) => "$" + displayPrice(price[place]);
+
+    /// <summary>Writes the places' prices again (the notation of amounts changed).</summary>
+    public void RefreshPriceTexts()
+    {
+        for (int i = 0; i < Places && i < lockedPriceText.Length; i++) lockedPriceText[i].Text = PriceText(i);
     }
 
     /// <summary>Recounts the bought places, refreshes the badges, the view and the landing edge.</summary>
@@ -252,7 +261,7 @@ public sealed partial class GolfersTrainingGround : Component
             else
             {
                 lockedPriceObject[i].SetActive(true);
-                lockedPriceText[i].Text = "$" + displayPrice(price[i]);
+                lockedPriceText[i].Text = PriceText(i);
             }
         }
         UpdateView(changeWorld);

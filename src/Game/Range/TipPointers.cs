@@ -36,6 +36,12 @@ public sealed class TipPointers(Scene scene) : ITipPointers
             foreach (var car in scene.FindComponents<GolfCar>()) Add(car.GameObject, car.hand, into);
     }
 
+    public void KeepClearOf(List<(Vector2 Min, Vector2 Max)> into)
+    {
+        PointedAt(into);
+        if (GolfersTrainingGround.Instance?.NextPlaceBadge() is { } badge) into.Add(badge);
+    }
+
     /// <summary>The object's tap area and its hand's shapes, as one box.</summary>
     private void Add(GameObject pointed, GameObject? hand, List<(Vector2 Min, Vector2 Max)> into)
     {

@@ -1,7 +1,8 @@
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
-/// The tuning of the hard currency, the boosters, the time swap, the daily gift and the offline popup; of the timed
+/// The tuning of the boosters, the time swap and the offline popup (the dollars a player earns are in
+/// <see cref="DollarSceneData"/>); of the timed
 /// bonuses, the rain, the doubled earnings and the drone.
 /// </summary>
 public static class BonusSceneData
@@ -12,8 +13,6 @@ public static class BonusSceneData
     public static readonly int[] BoosterPrices = [20, 60, 180, 15, 45, 40];
     /// <summary>The dollar price of the one, four and twenty-four hour time swaps.</summary>
     public static readonly int[] TimeSwapPrices = [30, 100, 400];
-    /// <summary>The daily gift of each entitlement.</summary>
-    public const int VipDailyDollars = 80, GoldCardDailyDollars = 100;
     /// <summary>The counting number of the offline popup waits this long before it pulses (the popup opens meanwhile).</summary>
     public const float OfflinePulseWait = 0.35f;
     /// <summary>Width of the offline popup's two bars.</summary>

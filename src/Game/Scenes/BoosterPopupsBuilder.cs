@@ -105,9 +105,9 @@ public static class BoosterPopupsBuilder
             "Your daily gift brings more dollars tomorrow.", 19, Palette.Ink);
         var others = Make.Ui(scene, "SupporterHint", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(440, 60), new Vector2(0.5f, 0)));
         BonusIcons.Text(scene, others.Transform, "Line0", UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(440, 28), new Vector2(0.5f, 0)),
-            "Supporters get dollars as a daily gift.", 19, Palette.Ink);
+            "Achievements and level-ups pay dollars.", 19, Palette.Ink);
         BonusIcons.Text(scene, others.Transform, "Line1", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(440, 26), new Vector2(0.5f, 0)),
-            "The free video booster needs none.", 17, Palette.InkSoft).Bold = false;
+            "So does the daily gift; the video booster is free.", 17, Palette.InkSoft).Bold = false;
         dollars.hasVip.Add(supporter.GameObject);
         dollars.noVip.Add(others);
         Button(scene, "NotEnoughOkButton", c, UiRect.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(200, 60), new Vector2(0.5f, 1)),

@@ -59,7 +59,10 @@ public static class CityBuilder
         upgrades.AddComponent(new Fare { maxLevel = FareMaxLevel });
         var fleet = Make.Node(scene, "TaxiManager", citySystems).AddComponent(new TaxiManager());
         fleet.taxi = at => CityVehiclesBuilder.Taxi(scene, cars, at, touch);
-        var rewardCar = Make.Node(scene, "RewardCar", citySystems).AddComponent(new RewardCar());
+        var rewardCar = Make.Node(scene, "RewardCar", citySystems).AddComponent(new RewardCar
+        {
+            dollarsChance = DollarSceneData.RewardCarChance, dollarsAmount = DollarSceneData.RewardCarDollars,
+        });
         rewardCar.car = at => CityVehiclesBuilder.RewardCar(scene, cars, at);
 
         var landmarks = Make.Node(scene, "Landmarks", citySystems).AddComponent(new Landmarks());

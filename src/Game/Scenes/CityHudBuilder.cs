@@ -20,6 +20,8 @@ public static class CityHudBuilder
 
     /// <summary>The city bar's cards: four of them and their gaps fit the narrowest window (720 canvas units).</summary>
     public const float CardWidth = 156f, CardHeight = 124f, CardGap = 10f;
+    /// <summary>The width of the button that switches the view, and where it starts (beside the dollars' place).</summary>
+    public const float SwitchWidth = 110f, SwitchX = LayoutSceneData.Margin + HudDollarsBuilder.Width + 8f;
 
     public static void Build(Scene scene, Transform canvas, Transform uiSystems, CityView view, Menus menus, MenusAnimator animator, Ads ads, ScreenLayout layout)
     {
@@ -48,8 +50,7 @@ public static class CityHudBuilder
     /// <summary>The button in the second row of the top bar, beside the dollars, that switches the view.</summary>
     private static GameObject SwitchButton(Scene scene, Transform parent, string name, string caption, Action onClick)
     {
-        float x = LayoutSceneData.Margin + HudDollarsBuilder.Width + 8f;
-        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0), new Vector2(x, LayoutSceneData.SecondRowY), new Vector2(110, 56)),
+        var b = Button(scene, name, parent, UiRect.At(new Vector2(0, 0), new Vector2(SwitchX, LayoutSceneData.SecondRowY), new Vector2(SwitchWidth, 56)),
             Palette.CityButton, Palette.CityButtonEdge, caption, 24, onClick);
         return b.GameObject;
     }

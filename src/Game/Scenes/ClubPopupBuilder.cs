@@ -12,8 +12,10 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class ClubPopupBuilder
 {
-    public static readonly Vector2 CardSize = new(700, 484);
+    public static readonly Vector2 CardSize = new(700, 534);
     public const float RowHeight = 116f, RowGap = 10f;
+    /// <summary>The buy-amount switch over the rows, and the room under it.</summary>
+    public const float AmountWidth = 380f, AmountHeight = 40f, AmountGap = 10f;
 
     public static void Build(Scene scene, Transform canvas, UpgradeTrackRegistry tracks)
     {
@@ -23,6 +25,9 @@ public static class ClubPopupBuilder
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Club, CardSize, "Club house", menus.closeClubMenu, menus.animator, animator);
         animator.clubMenu = parts.Panel;
 
+        if (scene.FindComponent<UpgradeBuyAmount>() is { } amount)
+            BuyAmountSwitchBuilder.Build(scene, parts.Content, "ClubBuyAmount",
+                UiRect.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(AmountWidth, AmountHeight), new Vector2(0.5f, 0)), amount);
         int index = 0;
         foreach (var row in TrackSceneData.OfGroup(UpgradeGroup.Club))
             if (tracks.ByName(row.Track.Name) is ClubTrack track) BuildRow(scene, parts.Content, track, row.Caption, row.Icon, index++);
@@ -36,7 +41,7 @@ public static class ClubPopupBuilder
             AnchorMin = new(0, 0),
             AnchorMax = new(1, 0),
             Pivot = new(0.5f, 0),
-            AnchoredPosition = new(0, index * (RowHeight + RowGap)),
+            AnchoredPosition = new(0, AmountHeight + AmountGap + index * (RowHeight + RowGap)),
             SizeDelta = new(0, RowHeight),
         }, Color.White, 0.2f);
         card.Outline = Palette.RowCardEdge;

@@ -8,6 +8,9 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the working parts of the clubhouse: stock labels, the bucket on its counter, the belt and the cart drop points.</summary>
 public static class ClubhouseBuilder
 {
+    /// <summary>The stock board on the clubhouse's wall: its middle and its size (world units).</summary>
+    public static readonly Vector2 BoardCenter = new(-4.7f, -7.7f), BoardSize = new(3.4f, 1.3f);
+
     /// <summary>Length of the bucket hand-over animation in seconds.</summary>
     public const float HandOverSeconds = 0.4f;
 
@@ -27,8 +30,8 @@ public static class ClubhouseBuilder
         var t = root.Transform;
 
         // The stock board on the wall.
-        const float boardX = -4.7f, boardY = -7.7f;
-        Make.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, new(boardX, boardY), new(3.4f, 1.3f), Palette.StockBoard, SortLayers.Buildings, 10, 0.4f);
+        float boardX = BoardCenter.X, boardY = BoardCenter.Y;
+        Make.Shape(scene, "StockBoard", t, ShapeKind.RoundedRect, BoardCenter, BoardSize, Palette.StockBoard, SortLayers.Buildings, 10, 0.4f);
         Make.Shape(scene, "StockBall", t, ShapeKind.Circle, new(boardX - 1.1f, boardY), new(0.55f, 0.55f), Color.White, SortLayers.Buildings, 11);
         var stock = Make.Node(scene, "BallsInStock", t, new Vector3(boardX - 0.1f, boardY, 0)).AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, Layer = SortLayers.Buildings, Order = 12 });
         var capacity = Make.Node(scene, "StockCapacity", t, new Vector3(boardX + 1.05f, boardY - 0.05f, 0)).AddComponent(new WorldText { FontSize = 0.5f, Color = Palette.StockCapacityText, Layer = SortLayers.Buildings, Order = 12 });

@@ -8,8 +8,8 @@ using static DrivingRange.Game.Scenes.LevelBuilder;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>
-/// The daily gift's popup: a gift box, the dollars of the day on a bill, a thank-you with the entitlements the gift
-/// comes from, and the collect button (its closing pays).
+/// The daily gift's popup: a gift box, the dollars of the day on a bill, a thank-you (with the entitlements a
+/// supporter's gift comes from), and the collect button (its closing pays).
 /// </summary>
 public static class DailyGiftPopupBuilder
 {
@@ -17,7 +17,11 @@ public static class DailyGiftPopupBuilder
 
     public static DailyRewards Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
     {
-        var daily = new DailyRewards { vipDollars = BonusSceneData.VipDailyDollars, goldCardDollars = BonusSceneData.GoldCardDailyDollars };
+        var daily = new DailyRewards
+        {
+            everyoneDollars = DollarSceneData.DailyGift, vipDollars = DollarSceneData.VipDailyGift, goldCardDollars = DollarSceneData.GoldCardDailyGift,
+            supporterThanks = "Thank you for supporting the range!", everyoneThanks = "Come back tomorrow for another gift!",
+        };
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.DailyGift, CardSize, "DAILY GIFT", null, menus.animator, animator);
         animator.dailyRewardsMenu = parts.Panel;
         AnimatorOf(parts).Controller["closing"].Event(0f, nameof(MenusAnimator.giveDailyReward));
@@ -33,8 +37,8 @@ public static class DailyGiftPopupBuilder
         var amount = BonusIcons.Text(scene, box.Transform, "GiftAmount", UiRect.Stretch(left: 84, right: 12), "+0", 34, Palette.Ink);
         daily.dollarsText.Add(amount);
 
-        BonusIcons.Text(scene, c, "Thanks", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(420, 28), new Vector2(0.5f, 0)),
-            "Thank you for supporting the range!", 20, Palette.Ink);
+        daily.thanksText.Add(BonusIcons.Text(scene, c, "Thanks", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(420, 28), new Vector2(0.5f, 0)),
+            "", 20, Palette.Ink));
         var from = BonusIcons.Text(scene, c, "GiftFrom", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 242), new Vector2(420, 24), new Vector2(0.5f, 0)),
             "", 17, Palette.GoldDark);
         daily.entitlementText.Add(from);

@@ -32,6 +32,7 @@ public static class DroneBuilder
             droneParent = flying,
             referencePoints = reference,
             endPoints = ends,
+            dollarsChance = DollarSceneData.DroneChance, dollarsAmount = DollarSceneData.DroneDollars,
         });
     }
 

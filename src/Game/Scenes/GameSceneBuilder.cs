@@ -94,6 +94,7 @@ public static class GameSceneBuilder
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
         StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, catalog);
+        AchievementsBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout, tracks, catalog.Count);
         var level = LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
         ServicesBuilder.Build(scene, systems.Transform, ads, content.TimedBonuses);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
@@ -103,9 +104,16 @@ public static class GameSceneBuilder
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
+        PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
+        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, view, city);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
+        // Over the popups: the focus ring and the tooltips.
+        var overlay = Make.Ui(scene, "Overlay", canvas.Transform, UiRect.Stretch());
+        KeymapBuilder.Build(scene, systems.Transform, canvas.Transform, overlay.Transform, menus, menusAnimator, tracks);
+        HintsBuilder.Build(scene, systems.Transform, overlay.Transform, tracks);
         PopupBuilder.Layer(scene, canvas.Transform).SetAsLastSibling();
+        overlay.Transform.SetAsLastSibling();
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
             .panel!.Transform.SetAsLastSibling();
 
@@ -117,6 +125,7 @@ public static class GameSceneBuilder
         wallet.CoinsAdded += _ => worlds.updateButtons();
         wallet.CoinsAdded += _ => worlds.checkWorldTip(wallet.coins);
         wallet.CoinsAdded += change => { if (change.IsIncome) level.addExperience(change.Added); };
+        AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }
 }

@@ -22,9 +22,11 @@ public static class LayoutSceneData
 
     public const float PanelWidth = 388f, TopBar = 82f, Margin = 16f;
     public const float RowHeight = 112f, RowGap = 10f, TabHeight = 54f, Inset = 12f, TabGap = 8f;
+    /// <summary>The buy-amount switch under the tabs, and the room above it.</summary>
+    public const float AmountHeight = 38f, AmountGap = 8f;
     /// <summary>The four rows of a page, and the panel that holds its tabs and them: its cards keep their size on any window.</summary>
     public const float RowsHeight = 4 * RowHeight + 3 * RowGap;
-    public const float PanelHeight = Inset + TabHeight + 12f + RowsHeight + Inset;
+    public const float PanelHeight = Inset + TabHeight + AmountGap + AmountHeight + 12f + RowsHeight + Inset;
     /// <summary>
     /// The most of the window's height a bottom sheet takes; a window too short for the whole panel scrolls its
     /// rows instead (at the right, the panel takes what is left under the top bar).

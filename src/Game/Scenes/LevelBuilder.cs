@@ -27,6 +27,7 @@ public static class LevelBuilder
             scale = hud.Fill,
             scaleSize = hud.FillWidth,
             levelUpButton = { hud.LevelUpButton.GameObject },
+            levelUpDollars = DollarSceneData.LevelUp, fifthLevelDollars = DollarSceneData.EveryFifthLevel,
         };
         hud.LevelUpButton.OnClick = () => Level.Instance?.levelUp();
 

@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Scenes;
 
 /// <summary>The colours of the game, in one place so the look can be tuned together.</summary>
-public static class Palette
+public static partial class Palette
 {
     public static readonly Color Sky = Color.Hex("#9AD7F5");
     public static readonly Color SkyHigh = Color.Hex("#6DBFEA");
@@ -389,4 +389,21 @@ public static class Palette
     public static readonly Color FeverButtonEdge = Color.Hex("#6A3FA0");
     public static readonly Color CityButton = Color.Hex("#3D8BD9");
     public static readonly Color CityButtonEdge = Color.Hex("#2A6AAD");
+
+    // The achievements: unlocked rows warm and golden, locked ones grey; the trophy; the toast.
+    public static readonly Color AchievementDoneCard = Color.Hex("#FFF3D1");
+    public static readonly Color AchievementLockedCard = Color.Hex("#ECEFF2");
+    public static readonly Color AchievementCardEdge = Color.Hex("#E3D5B8");
+    public static readonly Color AchievementLockedBadge = Color.Hex("#A3ADB8");
+    public static readonly Color AchievementDoneBadge = Color.Hex("#2B3A4A");
+    public static readonly Color AchievementBarBack = Color.Hex("#D3D9E0");
+    public static readonly Color AchievementBarLocked = Color.Hex("#5FA8E8");
+    public static readonly Color AchievementRewardDone = Color.Hex("#D9F2DF");
+    public static readonly Color AchievementRewardLocked = Color.Hex("#DDE2E7");
+    public static readonly Color Trophy = Color.Hex("#FFC93C");
+    public static readonly Color TrophyShade = Color.Hex("#E09B1A");
+    public static readonly Color ToastBack = Color.Hex("#1E2A38");
+    public static readonly Color ToastEdge = Color.Hex("#FFC93C");
+    public static readonly Color AchievementsButton = Color.Hex("#F2B233");
+    public static readonly Color AchievementsButtonEdge = Color.Hex("#C98A12");
 }

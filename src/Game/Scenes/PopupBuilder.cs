@@ -35,7 +35,8 @@ public static class PopupBuilder
     {
         var host = Make.Ui(scene, "Popup_" + popup.Name, Layer(scene, canvas), UiRect.Stretch());
         var fader = host.AddComponent(new Fader { Alpha = 0f });
-        var animator = host.AddComponent(new Animator(PopupAnimation.ControllerFor(popup)) { EventReceiver = eventReceiver });
+        // Popups open and close on the frames' own time, so they answer while the game is paused.
+        var animator = host.AddComponent(new Animator(PopupAnimation.ControllerFor(popup)) { EventReceiver = eventReceiver, UnscaledTime = true });
         animators.Add(popup, animator);
 
         var panel = Make.Ui(scene, popup.Name + "Menu", host.Transform, UiRect.Stretch());

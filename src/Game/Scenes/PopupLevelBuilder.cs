@@ -38,13 +38,17 @@ public static class PopupLevelBuilder
         newLevel.Outline = Color.Clear;
         level.levelText.Add(newLevel);
 
-        var box = RewardBox.Build(scene, c, "RewardBox", 196, new Vector2(300, 64));
+        // The coins (which the video triples) and the dollars that come with the level.
+        var box = RewardBox.Build(scene, c, "RewardBox", 196, new Vector2(420, 64));
         Make.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
             "REWARD", 18, Palette.InkSoft, TextAlign.Left).Outline = Color.Clear;
-        Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
-        var reward = Make.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 162, right: 12), "0", 30, Palette.Ink, TextAlign.Left);
+        Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(108, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
+        var reward = Make.Text(scene, "RewardText", box.Transform, UiRect.Stretch(left: 152, right: 126), "0", 30, Palette.Ink, TextAlign.Left);
         reward.Outline = Color.Clear;
         level.rewardLevelText.Add(reward);
+        BonusIcons.Bill(scene, box.Transform, new Vector2(210 - 98, 0), 42f);
+        level.rewardDollarsText.Add(BonusIcons.Text(scene, box.Transform, "LevelUpDollars", UiRect.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(62, 30), new Vector2(1, 0.5f)),
+            "+0", 26, Palette.DollarInk, TextAlign.Left));
 
         var news = Make.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
             "", 21, Palette.UnlocksText);

@@ -28,7 +28,21 @@ public static class RewardPopupBuilder
         var face = Make.Ui(scene, "DroneFace", parts.Content, UiRect.Stretch());
         faces.DroneFace = face;
         menus.animator.AddBackButton(PopupCatalog.RewardPopup, BuildDroneFace(scene, face.Transform, ads, drone));
+        BuildDollarsChip(scene, parts.Content, faces);
         return faces;
+    }
+
+    /// <summary>The dollars a reward brings now and then, on a chip at the top right of either face.</summary>
+    private static void BuildDollarsChip(Scene scene, Transform c, RewardFaces faces)
+    {
+        var chip = Make.Panel(scene, "RewardDollars", c, UiRect.At(new Vector2(1, 0), new Vector2(0, 6), new Vector2(112, 48), new Vector2(1, 0)), Palette.RewardBox, 0.5f);
+        chip.Outline = Palette.DollarBillEdge;
+        chip.OutlineWidth = 3f;
+        chip.CatchesPointer = false;
+        BonusIcons.Bill(scene, chip.Transform, new Vector2(-56 + 28, 0), 38f);
+        faces.DollarsText = BonusIcons.Text(scene, chip.Transform, "Amount", UiRect.Stretch(left: 52, right: 8), "+0", 26, Palette.DollarInk);
+        faces.DollarsChip = chip.GameObject;
+        chip.GameObject.SetActive(false);
     }
 
     /// <summary>Where a face's content goes: the popup's content area.</summary>

@@ -14,6 +14,14 @@ public static class SceneStart
         scene.Ui.SetScreenSize(screenWidth, screenHeight);
         scene.Ui.MinScale = LayoutSceneData.MinUiScale;
         scene.Ui.MaxScale = LayoutSceneData.MaxUiScale;
+        // The player's interface size and notation hold from the first frame of every scene.
+        scene.Ui.SmallestCanvas = DisplaySceneData.SmallestCanvas;
+        scene.Ui.UserScale = Ui.DisplaySettings.ClampScale(services.Store.getInt(Ui.DisplaySettings.UiScaleKey, 100),
+            DisplaySceneData.UiScaleMin, DisplaySceneData.UiScaleMax) / 100f;
+        var notation = new Core.NumberNotation();
+        notation.Set(services.Store.getInt(Core.NumberNotation.Key, 0) == 1);
+        scene.RegisterService(notation);
+        if (services.Window is { } window) scene.RegisterService(window);
         scene.MakeCurrent();
         scene.RegisterService(services.Store);
         scene.RegisterService(services.Analytics);

@@ -8,13 +8,14 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>
 /// The settings popup: the sound and the vibration switch (on the desktop the vibration is a short tick), the
 /// buttons that lead out of the game (rate it, the studio's two social pages and the privacy policy), and the way back
-/// to the last backup of the save, which asks first; the game's version at the bottom.
+/// to the last backup of the save, which asks first; the row that opens the display and sound settings; the game's
+/// version at the bottom.
 /// </summary>
 public static class SettingsPopupBuilder
 {
     public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, SettingsGame settings, string version)
     {
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Settings, new Vector2(560, 500), "SETTINGS",
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Settings, new Vector2(560, 580), "SETTINGS",
             () => Menus.Instance?.closeSettingsMenu(), menus.animator, animator);
         animator.settingsMenu = parts.Panel;
         var c = parts.Content;
@@ -42,6 +43,7 @@ public static class SettingsPopupBuilder
         }
         BuildRestore(scene, c, settings);
         Make.Text(scene, "VersionLabel", c, Line(388, 26), version, 17, Palette.InkSoft).Outline = Color.Clear;
+        DisplaySettingsBuilder.Build(scene, settings.Transform.Parent!, c);
     }
 
     /// <summary>The restore row under the links, and its confirmation, which covers the whole content while it asks.</summary>

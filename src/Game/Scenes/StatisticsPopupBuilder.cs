@@ -19,6 +19,10 @@ public static class StatisticsPopupBuilder
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Statistics, StatisticsSceneData.CardSize, "STATISTICS",
             () => Menus.Instance?.closeStatisticsMenu(), menus.animator, animator);
         animator.statisticsMenu = parts.Panel;
+        // The achievements are a step away, from the title bar (the title moves left to make room).
+        parts.Title.Align = TextAlign.Left;
+        LevelBuilder.Button(scene, "AchievementsButton", parts.Card, UiRect.At(new Vector2(1, 0), new Vector2(-76, 10), new Vector2(200, 44), new Vector2(1, 0)),
+            Palette.AchievementsButton, Palette.AchievementsButtonEdge, "ACHIEVEMENTS", 20, () => Menus.Instance?.statisticsToAchievements());
         var panel = parts.Panel.AddComponent(new StatisticsPanel
         {
             hourTimes = StatisticsSceneData.HourTimes, dayTimes = StatisticsSceneData.DayTimes,
@@ -42,7 +46,7 @@ public static class StatisticsPopupBuilder
             ("PerMinuteNow", "A MINUTE NOW"), ("BestPerMinute", "BEST MINUTE"), (nameof(Tally.BallsStruck), "BALLS STRUCK"), (nameof(Tally.GolfersServed), "GOLFERS SERVED"),
             (nameof(Tally.HolesHit), "HOLES HIT"), (nameof(Tally.TargetsHit), "TARGETS HIT"), ("TimePlayed", "TIME PLAYED"), (nameof(Tally.LevelUps), "LEVEL-UPS"),
         ];
-        panel.tallies = new Label[Enum.GetValues<Tally>().Length];
+        panel.tallies = new Label?[Enum.GetValues<Tally>().Length];
         for (int i = 0; i < tiles.Length; i++)
         {
             var (name, caption) = tiles[i];

@@ -12,7 +12,7 @@ public static class TipSceneData
         "Tap a cart to give it a turbo boost!",
         "You can level up! Press LEVEL UP for your reward.",
         "A new course is within reach: open the worlds!",
-        "Boosters multiply everything you earn: try the shop!",
+        "Your dollars buy a booster: open the BOOST shop!",
     ];
 
     /// <summary>Seconds after the golfer tip before the cart tip shows.</summary>

@@ -50,10 +50,17 @@ public static class UpgradePanelBuilder
             bottom.buttonsNotSelected.Add(idle.GameObject);
         }
 
+        if (scene.FindComponent<UpgradeBuyAmount>() is { } amount)
+            BuyAmountSwitchBuilder.Build(scene, panel, "BuyAmount", new UiRect
+            {
+                AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0),
+                AnchoredPosition = new(0, Inset + TabHeight + LayoutSceneData.AmountGap), SizeDelta = new(-2 * Inset, LayoutSceneData.AmountHeight),
+            }, amount);
+        const float pagesTop = Inset + TabHeight + LayoutSceneData.AmountGap + LayoutSceneData.AmountHeight + 12f;
         for (int p = 0; p < TrackSceneData.PanelPages.Length; p++)
         {
             var group = TrackSceneData.PanelPages[p];
-            var page = Make.Ui(scene, "Page_" + group, panel, UiRect.Stretch(left: Inset, top: Inset + TabHeight + 12f, right: Inset, bottom: Inset));
+            var page = Make.Ui(scene, "Page_" + group, panel, UiRect.Stretch(left: Inset, top: pagesTop, right: Inset, bottom: Inset));
             // A panel shorter than its rows (a short window) lets them scroll, by wheel or by drag.
             var rows = Make.Ui(scene, "Rows", page.Transform, new UiRect
             {
@@ -130,7 +137,7 @@ public static class UpgradePanelBuilder
 
     /// <summary>
     /// A buy button on the right of a row: a green face when affordable, a grey one when not, the increment over
-    /// the price; a level bought bursts out of it in stars and coins.
+    /// the price of the amount chosen on the switch; a purchase bursts out of it in stars and coins.
     /// </summary>
     public static BuyParts BuyButton(Scene scene, Transform parent, string name, Vector2 size, UpgradeTrack track)
     {
@@ -141,9 +148,7 @@ public static class UpgradePanelBuilder
             OnClick = () =>
             {
                 anim.buttonPressed();
-                int before = track.currentLevel;
-                track.upgrade();
-                if (track.currentLevel > before) CelebrationBurst.Build(scene, root.Transform, 12, Palette.Gold, Palette.Gold, spread: 0.35f);
+                if (track.buyChosenAmount() > 0) CelebrationBurst.Build(scene, root.Transform, 12, Palette.Gold, Palette.Gold, spread: 0.35f);
             },
         });
         var possible = Face(scene, root.Transform, "Possible", Palette.BuyGreen, 0.3f, Palette.BuyGreenEdge);

@@ -31,6 +31,7 @@ public static class UpgradesBuilder
         Add(new ClubGolferAccuracy { PriceList = TrackSceneData.GardenerPrices, PriceFactor = TrackSceneData.GardenerPriceFactor });
         // The fleet is built last: its level creates the carts, whose speed and load tracks must exist by then.
         Add(new CarsCar());
+        Add(new UpgradeBuyAmount());
         Add(new CheckUpgrades
         {
             fairwayUpgrades = Flags(UpgradeGroup.Fairway), golferUpgrades = Flags(UpgradeGroup.Golfers),
@@ -55,6 +56,7 @@ public static class UpgradesBuilder
         }
         if (registry.All.Count != built.Count)
             throw new InvalidOperationException("A track of the scene has no row in the scene data.");
+        if (scene.FindComponent<UpgradeBuyAmount>() is { } amount) amount.Changed += registry.AmountChanged;
         scene.RegisterService(registry);
         scene.RegisterService<IAffordability>(registry);
         scene.RegisterService<IUpgradePricing>(registry);

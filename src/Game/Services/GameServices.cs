@@ -19,6 +19,8 @@ public sealed record GameServices
     public GameSettings Settings { get; init; } = new();
     /// <summary>Plays the game's sounds; none in a headless run.</summary>
     public ISoundPlayer? Sound { get; init; }
+    /// <summary>The window, for the display settings; none in a headless run.</summary>
+    public IGameWindow? Window { get; init; }
     /// <summary>Writes pending saved values to disk (pause, quit, scene reload). Null for stores that need none.</summary>
     public Action? FlushSave { get; init; }
     public IHttpGet? Http { get; init; }

@@ -97,6 +97,18 @@ public sealed partial class Menus
 
     public void closeStatisticsMenu() => Close(PopupCatalog.Statistics);
 
+    /// <summary>The achievements with their progress; closing it asks for no advertisement.</summary>
+    public void openAchievementsMenu() => Open(PopupCatalog.Achievements);
+
+    public void closeAchievementsMenu() => Close(PopupCatalog.Achievements);
+
+    /// <summary>The statistics' ACHIEVEMENTS button: the statistics close and the achievements open once they have gone.</summary>
+    public void statisticsToAchievements()
+    {
+        closeStatisticsMenu();
+        openAchievementsMenu();
+    }
+
     public void openSaturdayNightFeverClick()
     {
         animator2.SetTrigger(PopupCatalog.FeverOfferButton.OpenTrigger);

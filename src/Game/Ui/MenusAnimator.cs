@@ -15,8 +15,8 @@ public sealed partial class MenusAnimator : Component
         saturdayNightFeverMenu, doubleEarningsMenu, rewardCarMenu, askLikeMenu, askRateMenu, worldsMenu,
         worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
         useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
-    /// <summary>The statistics popup's panel.</summary>
-    public GameObject? statisticsMenu;
+    /// <summary>The statistics popup's panel, and the achievements'.</summary>
+    public GameObject? statisticsMenu, achievementsMenu;
 
     private static void Show(GameObject? panel, bool visible) => panel?.SetActive(visible);
 
@@ -28,7 +28,12 @@ public sealed partial class MenusAnimator : Component
 
     public void closeClubMenu() => Show(clubMenu, false);
 
-    public void openSettingsMenu() => Show(settingsMenu, true);
+    /// <summary>The settings open on their first page.</summary>
+    public void openSettingsMenu()
+    {
+        Show(settingsMenu, true);
+        DisplaySettings.Instance?.closePage();
+    }
 
     public void closeSettingsMenu() => Show(settingsMenu, false);
 
@@ -40,4 +45,16 @@ public sealed partial class MenusAnimator : Component
     }
 
     public void closeStatisticsMenu() => Show(statisticsMenu, false);
+
+    /// <summary>Fills the achievements in as their panel shows (the achievements' builder sets it).</summary>
+    public Action? AchievementsRefresh;
+
+    /// <summary>The achievements are filled in as the panel shows.</summary>
+    public void openAchievementsMenu()
+    {
+        Show(achievementsMenu, true);
+        AchievementsRefresh?.Invoke();
+    }
+
+    public void closeAchievementsMenu() => Show(achievementsMenu, false);
 }

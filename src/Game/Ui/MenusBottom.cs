@@ -11,6 +11,9 @@ public sealed class MenusBottom : Component
     public List<GameObject> menus = new(), buttonsSelected = new(), buttonsNotSelected = new();
     public int currentMenu;
 
+    /// <summary>Told the tab shown after every tab change.</summary>
+    public event Action<int>? Changed;
+
     public void changeMenu(int number)
     {
         for (int i = 0; i < menus.Count; i++)
@@ -27,5 +30,6 @@ public sealed class MenusBottom : Component
             currentMenu = number;
         }
         Scene.GetService<IUpgradePricing>()?.CheckPrices(club: false);
+        Changed?.Invoke(currentMenu);
     }
 }

@@ -24,9 +24,16 @@ public sealed class PointingHand : Component
         home = rect?.AnchoredPosition ?? new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
     }
 
+    /// <summary>Where the hand rests between taps (an interface hand that follows an element it is not a child of).</summary>
+    public void MoveHome(Vector2 at)
+    {
+        home = at;
+        if (GetComponent<UiRect>() is { } r) r.AnchoredPosition = at;
+    }
+
     protected override void Update()
     {
-        t = (t + Time.DeltaTime / Period) % 1f;
+        t = (t + Time.UnscaledDeltaTime / Period) % 1f;
         // A sharp push toward the target over the first third, an easy return over the rest.
         float push = t < 0.3f ? MathF.Sin(t / 0.3f * MathF.PI / 2f) : MathF.Cos((t - 0.3f) / 0.7f * MathF.PI / 2f);
         var at = home + Direction * (Distance * push);

@@ -11,7 +11,7 @@ public sealed class Pulse : Component
 
     protected override void Update()
     {
-        t += Time.DeltaTime;
+        t += Time.UnscaledDeltaTime;
         float s = 1f + amount * MathF.Sin(t / Period * MathF.Tau);
         Transform.LocalScale = new Vector3(s, s, 1f);
     }

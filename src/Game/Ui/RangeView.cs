@@ -43,11 +43,30 @@ public sealed class RangeView : Component
         UpdateExtent();
     }
 
+    /// <summary>Told after a frame in which the part of the range on screen changed (scrolled, zoomed, or a panel moved).</summary>
+    public event Action? Moved;
+
+    private (Vector2 Position, float Size, float Right, float Bottom, float Top) shown;
+
     protected override void Update()
     {
         FitToWindow();
         UpdateExtent();
         Scene.Camera.Position = Scroll.Offset;
+        var now = (Scene.Camera.Position, Scene.Camera.OrthographicSize, RightInset, BottomInset, TopInset);
+        if (now == shown) return;
+        shown = now;
+        Moved?.Invoke();
+    }
+
+    /// <summary>Whether a rectangle of the world (its corners) lies wholly in the part of the view no panel or bar covers.</summary>
+    public bool Shows(Vector2 min, Vector2 max)
+    {
+        var cam = Scene.Camera;
+        var c = cam.Position;
+        float halfW = cam.HalfWidth, halfH = cam.OrthographicSize;
+        return min.X >= c.X - halfW && max.X <= c.X + halfW - RightInsetWorld
+            && min.Y >= c.Y - halfH + BottomInsetWorld && max.Y <= c.Y + halfH - TopInsetWorld;
     }
 
     /// <summary>The view's height in world units follows the window's height and the interface scale.</summary>
@@ -55,7 +74,8 @@ public sealed class RangeView : Component
     {
         var cam = Scene.Camera;
         float scale = Scene.Ui.Scale;
-        float ppu = PixelsPerUnit * scale;
+        // The range keeps its size whatever size the player gives the interface.
+        float ppu = PixelsPerUnit * Scene.Ui.BaseScale;
         float uncovered = cam.ScreenWidth - RightInset * scale;
         if (MinVisibleWidth > 0f && uncovered > 0f) ppu = MathF.Min(ppu, uncovered / MinVisibleWidth);
         cam.OrthographicSize = cam.ScreenHeight / (2f * ppu);

@@ -22,6 +22,9 @@ public sealed class ScreenLayout : Component
     /// <summary>The banner of the first-time tips over the range (optional), and how far under the level-up button it stands at the top.</summary>
     public TipBannerPlacement? TipBanner;
     public float TipBannerBelowLevelUp;
+    /// <summary>The achievement toast, centred at the foot of the range (over the bottom sheet on a narrow window).</summary>
+    public UiRect? Toast;
+    public float ToastWidth;
     /// <summary>The wallet, and the item that follows it (one of the top bar's items): beside it in the first row, or just under it.</summary>
     public UiRect? Wallet, WalletCompanion;
     public float CompanionGap = 8f;
@@ -50,6 +53,7 @@ public sealed class ScreenLayout : Component
         if (SidePanel) PlaceAtRight(bounds); else PlaceAlongBottom(bounds);
         PlaceLevel();
         PlaceTipBanner(bounds);
+        PlaceToast(bounds);
         View.TopInset = TopBarBottom() + TopBarClearance;
         View.FitToWindow();
         View.UpdateExtent();
@@ -72,10 +76,10 @@ public sealed class ScreenLayout : Component
         View.BottomInset = height + Margin;
     }
 
-    /// <summary>The lowest edge of the top bar's items, the level display wherever it went included.</summary>
+    /// <summary>The lowest edge of the top bar's items, the level display wherever it went (with the level-up button under it) included.</summary>
     private float TopBarBottom()
     {
-        float bottom = LevelPanel.GetRect().Bottom;
+        float bottom = MathF.Max(LevelPanel.GetRect().Bottom, LevelUpButton.GetRect().Bottom);
         foreach (var item in TopBarItems) bottom = MathF.Max(bottom, item.GetRect().Bottom);
         return bottom;
     }
@@ -162,6 +166,17 @@ public sealed class ScreenLayout : Component
         if (TipBanner is null) return;
         float areaWidth = bounds.Width - (SidePanel ? PanelWidth + Margin : 0f);
         TipBanner.Arrange(new Rect(0, 0, areaWidth, bounds.Height - View.BottomInset), LevelUpButton.GetRect().Bottom + TipBannerBelowLevelUp);
+    }
+
+    private void PlaceToast(Rect bounds)
+    {
+        if (Toast is null) return;
+        float areaWidth = bounds.Width - (SidePanel ? PanelWidth + Margin : 0f);
+        float bottom = SidePanel ? bounds.Height - Margin : Panel.GetRect().Y - Margin;
+        Toast.AnchorMin = Toast.AnchorMax = Vector2.Zero;
+        Toast.Pivot = new Vector2(0.5f, 1);
+        Toast.AnchoredPosition = new Vector2(areaWidth / 2f, bottom);
+        Toast.SizeDelta = Toast.SizeDelta with { X = MathF.Min(ToastWidth, areaWidth - 2 * Margin) };
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;

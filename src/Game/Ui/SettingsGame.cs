@@ -56,7 +56,8 @@ public sealed partial class SettingsGame : Component, IVibration
     public void checkSound()
     {
         if (sound is not (0 or 1)) return;
-        if (Scene.GetService<ISoundPlayer>() is { } player) player.Volume = sound == 0 ? SoundOnVolume : 0f;
+        // The sound on plays at the volume the player chose (as loud as the game was designed at first).
+        if (Scene.GetService<ISoundPlayer>() is { } player) player.Volume = sound == 0 ? DisplaySettings.Instance?.volume ?? SoundOnVolume : 0f;
         foreach (var go in soundON) go.SetActive(sound == 0);
         foreach (var go in soundOFF) go.SetActive(sound == 1);
     }

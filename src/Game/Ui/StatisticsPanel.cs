@@ -17,8 +17,8 @@ public sealed class StatisticsPanel : Component
     /// <summary>Lifetime coins of each world; the worlds not yet opened show <see cref="LockedText"/>.</summary>
     public Label[] worldEarned = [];
     public Label? perMinuteNow, bestPerMinute, timePlayed;
-    /// <summary>One label per counted event, in the order of <see cref="Tally"/>.</summary>
-    public Label[] tallies = [];
+    /// <summary>One label per counted event shown, in the order of <see cref="Tally"/> (none for an event the popup leaves out).</summary>
+    public Label?[] tallies = [];
 
     public LineGraph? chart;
     /// <summary>The scale's labels from the bottom (0) up, and the text under the chart that says when it is empty.</summary>
@@ -74,7 +74,8 @@ public sealed class StatisticsPanel : Component
         if (perMinuteNow is not null) perMinuteNow.Text = CoinManager.displayPrice((float)stats.PerMinuteNow);
         if (bestPerMinute is not null) bestPerMinute.Text = CoinManager.displayPrice((float)stats.BestPerMinute);
         if (timePlayed is not null) timePlayed.Text = StatisticsTexts.PlayTime(stats.SecondsPlayed);
-        for (int i = 0; i < tallies.Length; i++) tallies[i].Text = StatisticsTexts.Count(stats.Count((Tally)i));
+        for (int i = 0; i < tallies.Length; i++)
+            if (tallies[i] is { } label) label.Text = StatisticsTexts.Count(stats.Count((Tally)i));
         DrawChart(stats);
     }
 

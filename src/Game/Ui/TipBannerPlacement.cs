@@ -10,9 +10,9 @@ public sealed record TipText(Label Line, Label SecondLine, string Whole, string 
 /// <summary>
 /// Where the tip banner stands over the range: under the level-up button (centred in the range's open area, or
 /// moved right of the left column's cards), along the bottom of that area, or, where nothing else is free, in two
-/// lines in the narrow room right of the left column. While a tip shows, the banner keeps clear of the cards and
-/// chips of the left column, of the interface's pointing hands and of the golfers or carts the tip points at (they
-/// move, so it looks again ten times a second); it moves only when its place is covered.
+/// lines in the narrow room right of the left column (at its top or its bottom). While a tip shows, the banner keeps clear of the cards and
+/// chips of the left column, of the interface's pointing hands, of the golfers or carts the tip points at and of the
+/// next place's badge (they move, so it looks again ten times a second); it moves only when its place is covered.
 /// </summary>
 public sealed class TipBannerPlacement : Component
 {
@@ -27,7 +27,7 @@ public sealed class TipBannerPlacement : Component
 
     private readonly record struct Spot(Vector2 At, float Width, bool TwoLines)
     {
-        public Rect Rect(float height1, float height2) => new(At.X - Width / 2f, At.Y, Width, TwoLines ? height2 : height1);
+        public Rect Rect(float y, float height1, float height2) => new(At.X - Width / 2f, y, Width, TwoLines ? height2 : height1);
     }
 
     private readonly List<Spot> spots = new();
@@ -35,30 +35,48 @@ public sealed class TipBannerPlacement : Component
     private readonly List<Rect> obstacles = new();
     private float sinceLook;
     private int spot = -1, lookedAtTip = -1;
+    /// <summary>The top the banner stands at, and the highest and lowest tops a covered spot may slide to.</summary>
+    private float spotY, highest, lowestBottom;
 
     /// <summary>The spots for the range's open area (canvas units) and the top of the banner under the level-up button.</summary>
     public void Arrange(Rect area, float top)
     {
         float width = MathF.Min(Width, area.Width - 2 * Margin), middle = area.X + area.Width / 2f;
-        // Right of the left column's cards that reach into the banner's height there (shown or not: their place is kept).
-        float columnRight = 0f;
-        foreach (var r in LeftColumn)
-        {
-            var rect = r.GetRect();
-            if (rect.Y >= top + TwoLineHeight || rect.Bottom <= top) continue;
-            columnRight = MathF.Max(columnRight, rect.Right);
-        }
-        float free = area.Right - Margin - (columnRight + Margin);
+        float bottom = area.Bottom - Margin - Height, narrowBottom = area.Bottom - Margin - TwoLineHeight;
+        highest = top;
+        // Sliding out of the way, a banner may come closer to the sheet under the range than a spot of its own does.
+        lowestBottom = area.Bottom - Margin / 4f;
         spots.Clear();
         spots.Add(new Spot(new Vector2(middle, top), width, false));
+        float columnRight = ColumnRight(top);
+        float free = area.Right - Margin - (columnRight + Margin);
         if (columnRight > 0f && free >= width) spots.Add(new Spot(new Vector2(columnRight + Margin + width / 2f, top), width, false));
-        spots.Add(new Spot(new Vector2(middle, area.Bottom - Margin - Height), width, false));
-        if (columnRight > 0f && free < width && free >= NarrowestWidth)
-            spots.Add(new Spot(new Vector2(columnRight + Margin + free / 2f, top), free, true));
+        spots.Add(new Spot(new Vector2(middle, bottom), width, false));
+        // Where the room right of the column is too narrow for one line: two lines there, at its top or its bottom.
+        foreach (float y in new[] { top, narrowBottom })
+        {
+            float right = ColumnRight(y);
+            float room = area.Right - Margin - (right + Margin);
+            if (right > 0f && room < width && room >= NarrowestWidth)
+                spots.Add(new Spot(new Vector2(right + Margin + room / 2f, y), room, true));
+        }
         Banner.AnchorMin = Banner.AnchorMax = Vector2.Zero;
         Banner.Pivot = new Vector2(0.5f, 0);
         spot = -1;
         Place();
+    }
+
+    /// <summary>The right edge of the left column's cards that reach into a two-line banner's height from this top (shown or not: their place is kept).</summary>
+    private float ColumnRight(float top)
+    {
+        float right = 0f;
+        foreach (var r in LeftColumn)
+        {
+            var rect = r.GetRect();
+            if (rect.Y >= top + TwoLineHeight || rect.Bottom <= top) continue;
+            right = MathF.Max(right, rect.Right);
+        }
+        return right;
     }
 
     protected override void Update()
@@ -70,26 +88,49 @@ public sealed class TipBannerPlacement : Component
         Place();
     }
 
-    /// <summary>Stays where it is while nothing it must keep clear of is under it, else takes the least covered spot (the first of equals).</summary>
+    /// <summary>
+    /// Stays where it is while nothing it must keep clear of is under it, else takes the least covered spot (the first
+    /// of equals), slid up or down out of the way of what covers it where the range's open area lets it.
+    /// </summary>
     private void Place()
     {
         sinceLook = 0f;
         if (spots.Count == 0) return;
         GatherObstacles();
-        if (spot >= 0 && Covered(spots[spot]) == 0f) return;
+        if (spot >= 0 && Covered(spots[spot], spotY) == 0f) return;
         int best = 0;
-        float least = float.MaxValue;
+        float least = float.MaxValue, bestY = 0f;
         for (int i = 0; i < spots.Count; i++)
         {
-            float c = Covered(spots[i]);
-            if (c < least) { least = c; best = i; }
+            var (y, c) = LeastCovered(spots[i]);
+            if (c < least) { least = c; best = i; bestY = y; }
         }
-        if (best == spot) return;
+        if (best == spot && bestY == spotY) return;
         spot = best;
+        spotY = bestY;
         var s = spots[best];
-        Banner.AnchoredPosition = s.At;
+        Banner.AnchoredPosition = new Vector2(s.At.X, bestY);
         Banner.SizeDelta = new Vector2(s.Width, s.TwoLines ? TwoLineHeight : Height);
         foreach (var t in Texts) ShowLines(t, s.TwoLines);
+    }
+
+    /// <summary>The top at which a spot covers least: its own, or just above or below one of the obstacles.</summary>
+    private (float Y, float Covered) LeastCovered(Spot s)
+    {
+        float least = Covered(s, s.At.Y), bestY = s.At.Y;
+        if (least == 0f) return (bestY, 0f);
+        float height = s.TwoLines ? TwoLineHeight : Height, lowest = lowestBottom - height;
+        foreach (var o in obstacles)
+        {
+            for (int side = 0; side < 2; side++)
+            {
+                float y = side == 0 ? o.Bottom + 1f : o.Y - height - 1f;
+                if (y < highest || y > lowest) continue;
+                float c = Covered(s, y);
+                if (c < least) { least = c; bestY = y; }
+            }
+        }
+        return (bestY, least);
     }
 
     private static void ShowLines(TipText t, bool two)
@@ -110,14 +151,14 @@ public sealed class TipBannerPlacement : Component
         foreach (var r in Hands)
             if (r.GameObject.ActiveInHierarchy) obstacles.Add(r.GetRect());
         pointed.Clear();
-        Scene.GetService<ITipPointers>()?.PointedAt(pointed);
+        Scene.GetService<ITipPointers>()?.KeepClearOf(pointed);
         foreach (var (min, max) in pointed) obstacles.Add(Scene.Camera.WorldToScreen(min, max).Scaled(1f / Scene.Ui.Scale));
     }
 
     /// <summary>How much of what the banner must keep clear of it would cover at a spot (canvas units squared).</summary>
-    private float Covered(Spot s)
+    private float Covered(Spot s, float y)
     {
-        var banner = s.Rect(Height, TwoLineHeight);
+        var banner = s.Rect(y, Height, TwoLineHeight);
         float sum = 0f;
         foreach (var o in obstacles)
         {

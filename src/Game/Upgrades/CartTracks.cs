@@ -17,16 +17,22 @@ public sealed class CarsCar : UpgradeTrack
     public override string NextLevelTextValue => "+1";
     public override bool CanBuyMore => currentLevel < maxLevel;
 
+    public override int LevelsLeft => Math.Max(0, maxLevel - currentLevel);
+
     /// <summary>The cart prices: a list of tenfold steps, then a hundredfold last step.</summary>
-    public override float BasePriceAt(int level) => CartPriceAt(level);
+    protected override float FirstRawPrice => 30_000f;
+
+    protected override float NextRawPrice(float price, int step) => CartStep(step);
 
     public static float CartPriceAt(int level)
     {
         float price = 30_000f;
-        for (int i = 0; i < level; i++)
-            price = i switch { 0 => 300_000f, 1 => 3_000_000f, 2 => 30_000_000f, 3 => 300_000_000f, _ => 30_000_000_000f };
+        for (int i = 0; i < level; i++) price = CartStep(i);
         return price;
     }
+
+    private static float CartStep(int step) =>
+        step switch { 0 => 300_000f, 1 => 3_000_000f, 2 => 30_000_000f, 3 => 300_000_000f, _ => 30_000_000_000f };
 
     protected override void Awake() => base.getSavedStatus();
 
@@ -46,6 +52,8 @@ public sealed class CarsCar : UpgradeTrack
         CarsCapacity.Instance?.updateStatus();
         CarsTurbo.Instance?.updateStatus();
     }
+
+    public override string EffectAt(int level) => Whole(level + 1) + (level == 0 ? " cart" : " carts");
 
     protected override void ApplyEffect()
     {
@@ -101,12 +109,20 @@ public sealed class CarsSpeed : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        float v = 1f;
-        for (int i = 0; i < currentLevel; i++) v += 0.012f;
-        if (Prefs.GetInt("goldCardOn", 0) == 1) v += 0.05f;
-        speed = v;
+        speed = SpeedAt(currentLevel, Prefs.GetInt("goldCardOn", 0) == 1);
         UpgradedRange?.CartSpeedsChanged();
     }
+
+    /// <summary>The speed factor at a level; the gold card adds a little.</summary>
+    public static float SpeedAt(int level, bool goldCard)
+    {
+        float v = 1f;
+        for (int i = 0; i < level; i++) v += 0.012f;
+        if (goldCard) v += 0.05f;
+        return v;
+    }
+
+    public override string EffectAt(int level) => "speed ×" + Figure(SpeedAt(level, Prefs.GetInt("goldCardOn", 0) == 1), "0.000");
 }
 
 /// <summary>Balls a cart carries.</summary>
@@ -120,9 +136,12 @@ public sealed class CarsCapacity : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        capacity = 10 + currentLevel;
+        capacity = CapacityAt(currentLevel);
         UpgradedRange?.CartCapacityChanged();
     }
+
+    public static int CapacityAt(int level) => 10 + level;
+    public override string EffectAt(int level) => Whole(CapacityAt(level)) + " balls a cart";
 }
 
 /// <summary>Extra speed of a tapped cart: its speeds are multiplied by 2 + this.</summary>
@@ -136,10 +155,18 @@ public sealed class CarsTurbo : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        float v = 0f;
-        for (int i = 0; i < currentLevel; i++)
-            if (v < 0.5f) v += 0.005f;
-        speed = v;
+        speed = SpeedAt(currentLevel);
         UpgradedRange?.CartSpeedsChanged();
     }
+
+    public static float SpeedAt(int level)
+    {
+        float v = 0f;
+        for (int i = 0; i < level; i++)
+            if (v < 0.5f) v += 0.005f;
+        return v;
+    }
+
+    /// <summary>A tapped cart's speeds are multiplied by 2 and this.</summary>
+    public override string EffectAt(int level) => "a tapped cart ×" + Figure(2f + SpeedAt(level), "0.###");
 }

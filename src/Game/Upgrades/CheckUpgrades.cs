@@ -28,6 +28,9 @@ public sealed class CheckUpgrades : Component
         _ => clubUpgrades,
     };
 
+    /// <summary>Whether a track of the group can be bought now (its flag is up).</summary>
+    public bool AnyAffordable(UpgradeGroup group) => FlagsOf(group).Contains(1);
+
     public void SetFlag(UpgradeGroup group, int slot, int value)
     {
         var list = FlagsOf(group);

@@ -25,32 +25,20 @@ public abstract class ClubTrack : UpgradeTrack
 
     public override bool CanBuyMore => currentLevel < maxLevel;
 
-    public override float BasePriceAt(int level)
-    {
-        var list = PriceList;
-        float price = list[0];
-        for (int i = 0; i < level; i++)
-            price = i + 1 < list.Length ? list[i + 1] : price * PriceFactor;
-        if (Prefs.GetInt(SaveKeys.Vip, 0) == 1) price *= 0.97f;
-        return price;
-    }
+    /// <summary>The levels up to the maximum (and, for a track that waits, up to where it waits).</summary>
+    public override int LevelsLeft => Math.Max(0, maxLevel - currentLevel);
 
-    /// <summary>The club's price labels keep their font size.</summary>
-    protected override void ShowPrice(float price)
-    {
-        string text = CoinManager.displayPrice(price);
-        foreach (var l in priceText) l.Text = text;
-    }
+    protected override float FirstRawPrice => PriceList[0];
+
+    protected override float NextRawPrice(float price, int step) => step + 1 < PriceList.Length ? PriceList[step + 1] : price * PriceFactor;
+
+    protected override float AdjustedPrice(float raw) => Prefs.GetInt(SaveKeys.Vip, 0) == 1 ? raw * 0.97f : raw;
 
     public override void checkTextAndButtons()
     {
-        string level = LevelTextValue;
-        foreach (var l in levelText) l.Text = level;
         string bar = BottomBarTextValue;
         foreach (var l in levelTextBottomBar) l.Text = bar;
-        string next = NextLevelTextValue;
-        foreach (var l in nextLevelText) l.Text = next;
-        checkPriceOptimization();
+        base.checkTextAndButtons();
     }
 
     /// <summary>Whether the track waits for something else before its next level can be bought.</summary>
@@ -60,10 +48,10 @@ public abstract class ClubTrack : UpgradeTrack
 
     public override void checkPriceOptimization()
     {
+        var plan = RefreshPlanLabels();
         foreach (var o in upgradePossible) o.SetActive(false);
         foreach (var o in maxLevelButton) o.SetActive(false);
         ShowLocked(false);
-        float coins = CoinsNow;
         bool atMax = currentLevel >= maxLevel;
         nextLevelDisplay?.SetActive(!atMax);
         maxDisplay?.SetActive(atMax);
@@ -80,7 +68,7 @@ public abstract class ClubTrack : UpgradeTrack
             ShowLocked(true);
             foreach (var o in upgradeNotPossible) o.SetActive(false);
         }
-        else if (coins >= currentPrice)
+        else if (plan.Affordable)
         {
             foreach (var o in upgradePossible) o.SetActive(true);
             foreach (var o in upgradeNotPossible) o.SetActive(false);

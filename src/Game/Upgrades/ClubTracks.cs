@@ -27,6 +27,8 @@ public sealed class ClubFairwaySize : ClubTrack
 
     public ClubFairwaySize() => maxLevel = 3;
 
+    public override string EffectAt(int level) => "fairway size " + Whole(level + 1) + " of " + Whole(maxLevel + 1);
+
     /// <summary>The targets' locked state depends on the fairway level, so they are priced again too.</summary>
     public override void checkPrice()
     {
@@ -83,8 +85,14 @@ public sealed class ClubTargets : ClubTrack
 
     public ClubTargets() => maxLevel = MaxLevel;
 
-    protected override bool Locked => currentLevel >= (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
+    public override string EffectAt(int level) => Whole(level) + " of " + Whole(maxLevel) + " targets";
+    public override string NoMoreLevels => Locked && currentLevel < maxLevel ? "Waits for a longer fairway" : base.NoMoreLevels;
+
+    protected override bool Locked => currentLevel >= LockedFrom;
     public override bool CanBuyMore => base.CanBuyMore && !Locked;
+    public override int LevelsLeft => Math.Max(0, Math.Min(maxLevel, LockedFrom) - currentLevel);
+    /// <summary>The level from which the targets wait for a longer fairway.</summary>
+    private int LockedFrom => (ClubFairwaySize.Instance?.currentLevel ?? 0) + 2;
 
     protected override void ShowLocked(bool visible)
     {
@@ -120,6 +128,8 @@ public sealed class ClubGolferAccuracy : ClubTrack
     private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
 
     public ClubGolferAccuracy() => maxLevel = 10;
+
+    public override string EffectAt(int level) => Whole(level) + "% of shots go for a hole";
 
     /// <summary>After the refresh and before the tap, the turf shines for the new gardener level.</summary>
     protected override void AfterPurchase()

@@ -11,7 +11,9 @@ public sealed class FairwayCapacity : UpgradeTrack
     public override string TrackKey => "fairwayCapacity";
     public override string LevelTextValue => capacity.ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+1";
-    protected override void ApplyEffect() => capacity = 10 + currentLevel;
+    protected override void ApplyEffect() => capacity = CapacityAt(currentLevel);
+    public static int CapacityAt(int level) => 10 + level;
+    public override string EffectAt(int level) => Whole(CapacityAt(level)) + " balls a bucket";
 }
 
 /// <summary>Coins per landed ball.</summary>
@@ -25,8 +27,12 @@ public sealed partial class FairwayBallValue : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        ballValue = ValueAt(currentLevel, Prefs.GetInt("Old_ballvalue_multiplier", 0) == 1);
+        ballValue = ValueAt(currentLevel, OlderGrowth);
     }
+
+    private static bool OlderGrowth => Prefs.GetInt("Old_ballvalue_multiplier", 0) == 1;
+
+    public override string EffectAt(int level) => "$" + displayPrice(ValueAt(level, OlderGrowth)) + " a ball";
 
     /// <summary>The ball value at a level, grown step by step (the older growth when <paramref name="olderGrowth"/>).</summary>
     public static float ValueAt(int level, bool olderGrowth)
@@ -60,9 +66,12 @@ public sealed class FairwayStock : UpgradeTrack
 
     protected override void ApplyEffect()
     {
-        stock = 200 + 10 * currentLevel;
+        stock = StockAt(currentLevel);
         UpgradedRange?.SetStockSize(stock);
     }
+
+    public static int StockAt(int level) => 200 + 10 * level;
+    public override string EffectAt(int level) => Whole(StockAt(level)) + " balls in stock";
 
     /// <summary>Fills the stock to its size (scene start and world switch).</summary>
     public void updateClubhouse() => UpgradedRange?.FillStock(stock);
@@ -90,11 +99,15 @@ public sealed class FairwayGoldenBall : UpgradeTrack
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 
-    protected override void ApplyEffect()
+    protected override void ApplyEffect() => goldenBallPercentage = PercentageAt(currentLevel);
+
+    public static float PercentageAt(int level)
     {
         float v = 0f;
-        for (int i = 0; i < currentLevel; i++)
+        for (int i = 0; i < level; i++)
             if (v < 25f) v += 0.25f;
-        goldenBallPercentage = v;
+        return v;
     }
+
+    public override string EffectAt(int level) => Figure(PercentageAt(level), "0.##") + "% of new balls golden";
 }

@@ -13,6 +13,7 @@ public sealed class GolferShootRate : UpgradeTrack
     public override string NextLevelTextValue => "+2.5%";
 
     protected override void ApplyEffect() => waitTime = WaitTimeAt(currentLevel);
+    public override string EffectAt(int level) => Figure(WaitTimeAt(level), "0.###") + " s between shots";
 
     public static float WaitTimeAt(int level)
     {
@@ -37,12 +38,16 @@ public sealed class GolferPower : UpgradeTrack
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+3%";
 
-    protected override void ApplyEffect()
+    protected override void ApplyEffect() => power = PowerAt(currentLevel);
+
+    public static float PowerAt(int level)
     {
         float v = 100f;
-        for (int i = 0; i < currentLevel; i++) v += 3f;
-        power = v;
+        for (int i = 0; i < level; i++) v += 3f;
+        return v;
     }
+
+    public override string EffectAt(int level) => "power " + Figure(PowerAt(level), "0");
 }
 
 /// <summary>Extra payout factor of target hits.</summary>
@@ -54,12 +59,16 @@ public sealed class GolferTargetValue : UpgradeTrack
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 
-    protected override void ApplyEffect()
+    protected override void ApplyEffect() => value = ValueAt(currentLevel);
+
+    public static float ValueAt(int level)
     {
         float v = 0f;
-        for (int i = 0; i < currentLevel; i++) v += 0.05f;
-        value = v;
+        for (int i = 0; i < level; i++) v += 0.05f;
+        return v;
     }
+
+    public override string EffectAt(int level) => "targets pay +" + Figure(ValueAt(level) * 100f, "0.#") + "%";
 }
 
 /// <summary>Chance in percent that a struck ball aims at a target.</summary>
@@ -71,10 +80,15 @@ public sealed class GolferTargetAccuracy : UpgradeTrack
     public override string LevelTextValue => "Lvl. " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
     public override string NextLevelTextValue => "+0.5%";
 
-    protected override void ApplyEffect()
+    protected override void ApplyEffect() => accuracy = AccuracyAt(currentLevel);
+
+    public static float AccuracyAt(int level)
     {
         float v = 0f;
-        for (int i = 0; i < currentLevel; i++) v += 0.5f;
-        accuracy = v;
+        for (int i = 0; i < level; i++) v += 0.5f;
+        return v;
     }
+
+    /// <summary>Balls aim at targets at most a quarter of the time, whatever the level says.</summary>
+    public override string EffectAt(int level) => Figure(MathF.Min(AccuracyAt(level), 25f), "0.#") + "% of shots aim at targets";
 }

@@ -14,13 +14,12 @@ public enum UpgradeGroup { Fairway = 0, Golfers = 1, Carts = 2, Club = 3 }
 /// panel: price, level and increment labels and a buy button with an affordable and an unaffordable face.
 /// At scene start the track loads the level of the current world, prices it and computes its effect.
 /// </summary>
-public abstract class UpgradeTrack : Component
+public abstract partial class UpgradeTrack : Component
 {
     /// <summary>Levels bought in the current world; 0 means none.</summary>
     public int currentLevel;
-    /// <summary>Price of the next level in coins of the current world; the price labels follow it.</summary>
-    public readonly Observable<float> Price = new(0f);
-    public float currentPrice { get => Price.Value; set => Price.Value = value; }
+    /// <summary>Price of the next level in coins of the current world.</summary>
+    public float currentPrice;
 
     public List<Label> priceText = new(), levelText = new(), nextLevelText = new();
     /// <summary>The buy button's faces for an affordable and an unaffordable price.</summary>
@@ -35,6 +34,11 @@ public abstract class UpgradeTrack : Component
     public abstract string LevelTextValue { get; }
     /// <summary>What the increment label shows.</summary>
     public abstract string NextLevelTextValue { get; }
+    /// <summary>What the track gives at a level, in words ("12 balls a bucket"), from the same figures the range uses.</summary>
+    public abstract string EffectAt(int level);
+
+    protected static string Whole(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected static string Figure(float v, string format) => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The range this track changes, if the scene has one.</summary>
     protected IUpgradedRange? UpgradedRange => Scene.GetService<IUpgradedRange>();
@@ -45,19 +49,7 @@ public abstract class UpgradeTrack : Component
     {
         getSavedStatus();
         checkPrice();
-        Price.Bind(ShowPrice);
         updateStatus();
-    }
-
-    /// <summary>Every price label shows the price; a long one in the compact layout takes a smaller font.</summary>
-    protected virtual void ShowPrice(float price)
-    {
-        string text = CoinManager.displayPrice(price);
-        foreach (var l in priceText)
-        {
-            l.Text = text;
-            if (price >= 1e15f && iPhoneX.Instance?.isX == true) l.FontSize = 20f;
-        }
     }
 
     /// <summary>Reads the level of the current world.</summary>
@@ -67,27 +59,43 @@ public abstract class UpgradeTrack : Component
     }
 
     /// <summary>The price of a level before world scaling and the remote multiplier.</summary>
-    public virtual float BasePriceAt(int level) => StandardPriceAt(level);
+    public float BasePriceAt(int level) => AdjustedPrice(RawPriceAt(level));
+
+    /// <summary>The price curve stepped through the levels in single precision, before any adjustment.</summary>
+    public float RawPriceAt(int level)
+    {
+        float price = FirstRawPrice;
+        for (int i = 0; i < level; i++) price = NextRawPrice(price, i);
+        return price;
+    }
+
+    /// <summary>The price of level 0 on the curve.</summary>
+    protected virtual float FirstRawPrice => 100f;
+
+    /// <summary>Step <paramref name="step"/> of the curve: the price of level step + 1 from that of level step.</summary>
+    protected virtual float NextRawPrice(float price, int step) => StandardStep(price, step);
+
+    /// <summary>What the track changes on every price of its curve (members pay a little less for the club).</summary>
+    protected virtual float AdjustedPrice(float raw) => raw;
 
     /// <summary>The standard price curve: a short list, then +20 % a level to level 81, then +10 % a level.</summary>
     public static float StandardPriceAt(int level)
     {
         float price = 100f;
-        for (int i = 0; i < level; i++)
-        {
-            price = i switch
-            {
-                0 => 200f,
-                1 => 300f,
-                2 => 500f,
-                3 => 800f,
-                4 => 1200f,
-                <= 80 => price * 1.2f,
-                _ => price * 1.1f,
-            };
-        }
+        for (int i = 0; i < level; i++) price = StandardStep(price, i);
         return price;
     }
+
+    private static float StandardStep(float price, int step) => step switch
+    {
+        0 => 200f,
+        1 => 300f,
+        2 => 500f,
+        3 => 800f,
+        4 => 1200f,
+        <= 80 => price * 1.2f,
+        _ => price * 1.1f,
+    };
 
     /// <summary>Scales a price for the current world, then applies the remote cost multiplier (unless the old balancing is on).</summary>
     public static float ScaledPrice(float price, int level)
@@ -102,6 +110,7 @@ public abstract class UpgradeTrack : Component
     public virtual void checkPrice()
     {
         currentPrice = ScaledPrice(BasePriceAt(currentLevel), currentLevel);
+        ladder.Clear();
         checkTextAndButtons();
     }
 
@@ -121,20 +130,7 @@ public abstract class UpgradeTrack : Component
     protected static float CoinsNow => Prefs.GetFloat(SaveKeys.Coins(CurrentWorld.Index), 0f);
 
     /// <summary>Buys one level when the coins of the current world cover the price.</summary>
-    public void upgrade()
-    {
-        int w = CurrentWorld.Index;
-        float coins = Prefs.GetFloat(SaveKeys.Coins(w), 0f);
-        if (coins < currentPrice || !CanBuyMore) return;
-        CoinManager.Instance?.addCoins(-currentPrice);
-        currentLevel++;
-        Prefs.SetInt(TrackKey + w, currentLevel);
-        checkPrice();
-        AfterPurchase();
-        Sound.Play(SoundNames.Purchase);
-        Vibration.TapIfOn();
-        AfterVibration(w);
-    }
+    public void upgrade() => upgradeLevels(1);
 
     /// <summary>The refresh after a purchase; some tracks do more here.</summary>
     protected virtual void AfterPurchase() => updateStatus();
@@ -146,13 +142,18 @@ public abstract class UpgradeTrack : Component
     {
         string level = LevelTextValue;
         foreach (var l in levelText) l.Text = level;
-        string next = NextLevelTextValue;
-        foreach (var l in nextLevelText) l.Text = next;
+        ShowPlan(CurrentPlan());
         checkPriceOptimization();
     }
 
-    /// <summary>Refreshes only the button faces and the affordability flag, against the last computed price.</summary>
-    public virtual void checkPriceOptimization() => SetAffordable(CoinsNow >= currentPrice && CanBuyMore);
+    /// <summary>
+    /// Refreshes only the button faces and the affordability flag, against the last computed price. With more than
+    /// one level chosen the amount follows the balance, so the price and increment labels follow it too.
+    /// </summary>
+    public virtual void checkPriceOptimization()
+    {
+        SetAffordable(RefreshPlanLabels().Affordable && CanBuyMore);
+    }
 
     protected void SetAffordable(bool affordable)
     {

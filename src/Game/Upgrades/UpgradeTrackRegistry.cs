@@ -41,6 +41,13 @@ public sealed class UpgradeTrackRegistry : IAffordability, IUpgradePricing
         CheckUpgrades.Instance?.checkUpgradePossible();
     }
 
+    /// <summary>Another amount was chosen (or amounts are written otherwise): every button shows what it buys now, and the hints follow.</summary>
+    public void AmountChanged()
+    {
+        for (int i = 0; i < tracks.Count; i++) tracks[i].checkTextAndButtons();
+        CheckUpgrades.Instance?.checkUpgradePossible();
+    }
+
     /// <summary>Prices again every track of the given groups (a tab of the panel changed, the club popup opened).</summary>
     public void CheckPrices(bool club)
     {

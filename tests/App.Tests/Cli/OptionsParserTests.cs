@@ -32,6 +32,7 @@ public sealed class OptionsParserTests
             ClockOffset = TimeSpan.FromHours(2),
             Width = 800,
             Height = 600,
+            SizeGiven = true,
             Fps = 30,
             Debug = true,
         };

@@ -56,12 +56,40 @@ public sealed class AutoplayEndToEndTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_two_hour_run_on_a_new_save_without_entitlements_earns_dollars_unlocks_achievements_and_spends_them()
+    {
+        using var data = new TempFolder();
+        var run = AppProcess.Run(["--headless", "--json", "--autoplay", "cheapest", "--seconds", "7200", "--seed", "1", "--data-dir", data.Path],
+            TimeSpan.FromSeconds(300));
+        output.WriteLine($"{run.Elapsed.TotalSeconds:F1} s wall; {run.Stderr}");
+        Assert.Equal(0, run.ExitCode);
+        using var json = JsonDocument.Parse(run.Stdout);
+        var root = json.RootElement;
+        var stats = root.GetProperty("statistics");
+        int earned = stats.GetProperty("dollarsEarned").GetInt32(), spent = stats.GetProperty("dollarsSpent").GetInt32();
+        Assert.True(earned > 0, "no dollars earned");
+        Assert.Equal(earned - spent, root.GetProperty("dollars").GetInt32());
+
+        var achievements = root.GetProperty("achievements");
+        int count = achievements.GetProperty("count").GetInt32();
+        Assert.True(count >= 3, $"only {count} achievements unlocked");
+        Assert.Equal(count, achievements.GetProperty("unlocked").GetArrayLength());
+
+        // The dollars are spent as a player would: a first booster within the first hour, and a time swap.
+        var autoplay = root.GetProperty("autoplay");
+        Assert.True(autoplay.GetProperty("boostersBought").GetInt32() >= 1);
+        Assert.InRange(autoplay.GetProperty("firstBooster").GetDouble(), 0, 3600);
+        Assert.True(autoplay.GetProperty("timeSwapsBought").GetInt32() >= 1);
+        Assert.True(spent > 0);
+    }
+
+    [Fact]
     public void An_unknown_policy_is_refused_at_once_with_the_known_ones_and_nothing_is_played()
     {
         using var dir = new TempFolder();
         var run = AppProcess.Run(["--headless", "--autoplay", "greedy", "--data-dir", dir.Path], TimeSpan.FromSeconds(30));
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("no policy 'greedy'; the policies are cheapest, saver, player", run.Stderr);
+        Assert.Contains("no policy 'greedy'; the policies are cheapest, saver, player, max", run.Stderr);
         Assert.Equal("", run.Stdout);
         Assert.Empty(Directory.EnumerateFileSystemEntries(dir.Path));
     }

@@ -60,12 +60,12 @@ public sealed class WindowSaveTests(ITestOutputHelper output)
     }
 }
 
-/// <summary>A window test on a mounted folder: needs xvfb-run and root; skipped, with the reason, otherwise.</summary>
+/// <summary>A window test on a mounted folder: needs Xvfb and root; skipped, with the reason, otherwise.</summary>
 public sealed class WindowMountFactAttribute : FactAttribute
 {
     public WindowMountFactAttribute()
     {
-        if (!AppProcess.OnPath("xvfb-run")) Skip = "xvfb-run is not on PATH (.ci/run installs Xvfb)";
+        if (!AppProcess.OnPath("Xvfb")) Skip = "Xvfb is not on PATH (.ci/run installs it)";
         else if (Mounts.Unavailable is { } reason) Skip = reason;
     }
 }

@@ -23,8 +23,10 @@ public class FolderLayeringTests
         ["Game/Bonuses"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades"],
         ["Game/Range"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/Bonuses"],
         ["Game/City"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Bonuses"],
-        ["Game/Scenes"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/Bonuses", "Game/Range", "Game/City"],
-        ["Game/Host"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/Bonuses", "Game/Range", "Game/City", "Game/Scenes"],
+        ["Game/Achievements"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/City"],
+        ["Game/Scenes"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/Bonuses", "Game/Range", "Game/City", "Game/Achievements"],
+        ["Game/Host"] = ["Engine", "Game/Services", "Game/Core", "Game/Ui", "Game/Upgrades", "Game/Bonuses", "Game/Range", "Game/City", "Game/Achievements",
+            "Game/Scenes"],
         ["Platform"] = ["Engine", "Game"],
         ["App"] = ["Engine", "Game", "Platform"],
     };

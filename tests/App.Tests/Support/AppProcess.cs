@@ -25,10 +25,17 @@ public static class AppProcess
 
     /// <summary>
     /// Runs the game; without Xvfb it runs with no display at all, as on a build server, or with DISPLAY set to
-    /// <paramref name="display"/> when one is given.
+    /// <paramref name="display"/> when one is given. Under Xvfb it gets an X server of its own for the run (started
+    /// here rather than through xvfb-run, whose clean-up of its own temporary folder sometimes fails on a busy machine
+    /// and turns the game's exit code into its own).
     /// </summary>
     public static AppRun Run(IEnumerable<string> args, TimeSpan timeout, bool underXvfb = false, string? display = null)
     {
+        if (underXvfb)
+        {
+            using var server = VirtualDisplay.Start(1920, 1080);
+            return Run(args, timeout, display: server.Name);
+        }
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -36,21 +43,10 @@ public static class AppProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (underXvfb)
-        {
-            info.FileName = "xvfb-run";
-            info.ArgumentList.Add("-a");
-            info.ArgumentList.Add("-s");
-            info.ArgumentList.Add("-screen 0 1920x1080x24");
-            info.ArgumentList.Add(DotnetHost);
-        }
-        else
-        {
-            info.FileName = DotnetHost;
-            info.Environment.Remove("DISPLAY");
-            info.Environment.Remove("WAYLAND_DISPLAY");
-            if (display is not null) info.Environment["DISPLAY"] = display;
-        }
+        info.FileName = DotnetHost;
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) info.Environment["DISPLAY"] = display;
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
 

@@ -24,7 +24,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>
     /// Starts Xvfb and lets it choose a free display number itself (it writes the number to its standard
     /// output): choosing one here could race another X server starting at the same moment, for instance the
-    /// xvfb-run of another test.
+    /// display of another test.
     /// </summary>
     public static VirtualDisplay Start(int width, int height)
     {

@@ -51,4 +51,16 @@ public sealed class WindowSettingsTests : IDisposable
         Assert.Equal((null, null), await read);
         Assert.Contains("is not a regular file", Assert.Single(log));
     }
+
+    [Fact]
+    public void What_the_player_chose_in_the_game_comes_after_the_command_line_and_before_the_file()
+    {
+        var save = new Engine.MemorySaveStore();
+        save.setInt(Game.Ui.DisplaySettings.AntiAliasingKey, 0);
+        save.setInt(Game.Ui.DisplaySettings.FrameCapKey, 144);
+        File.WriteAllText(Path.Combine(dir, WindowSettings.FileName), "msaa = on\nfps = 30\n");
+        Assert.Equal(new WindowSettings(false, 144), WindowSettings.Resolve(OptionsParser.Parse([]), dir, log.Add, save));
+        Assert.Equal(new WindowSettings(false, 90), WindowSettings.Resolve(OptionsParser.Parse(["--fps", "90"]), dir, log.Add, save));
+        Assert.Equal(new WindowSettings(true, 30), WindowSettings.Resolve(OptionsParser.Parse([]), dir, log.Add, new Engine.MemorySaveStore()));
+    }
 }

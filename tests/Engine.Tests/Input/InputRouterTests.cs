@@ -315,5 +315,51 @@ public class InputRouterTests
         scene.Tick(Frame);
         Assert.Equal(new Vector2(2, offsetY), world.Offset);
     }
+
+    [Fact]
+    public void The_hint_under_the_pointer_is_that_of_the_element_on_top_or_of_one_it_lies_in_and_none_while_pressed()
+    {
+        var card = Panel("Card");
+        card.GameObject.AddComponent(new HoverHint { Text = () => "card" });
+        var inner = UiNode("Inner", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50)), card.Transform);
+        inner.AddComponent(new Image());
+        MoveTo(ScreenCentre);
+        Assert.Equal("card", scene.Router.HoveredHint?.Text?.Invoke());
+
+        var own = CentreButton("Own", card.Transform);
+        own.GameObject.AddComponent(new HoverHint { Text = () => "own" });
+        MoveTo(ScreenCentre + new Vector2(1, 0));
+        Assert.Equal("own", scene.Router.HoveredHint?.Text?.Invoke());
+
+        Press(ScreenCentre);
+        MoveTo(ScreenCentre + new Vector2(2, 0));
+        Assert.Null(scene.Router.HoveredHint);
+    }
+
+    [Fact]
+    public void A_clickable_object_gives_its_hint_where_no_element_covers_it()
+    {
+        var thing = WorldThing("Thing");
+        thing.GameObject.AddComponent(new HoverHint { Text = () => "thing" });
+        MoveTo(ScreenCentre);
+        Assert.Equal("thing", scene.Router.HoveredHint?.Text?.Invoke());
+        Panel("Cover");
+        MoveTo(ScreenCentre + new Vector2(1, 0));
+        Assert.Null(scene.Router.HoveredHint);
+    }
+
+    [Fact]
+    public void A_held_press_that_began_on_a_slider_tells_it_the_pointer_every_frame_until_released()
+    {
+        var seen = new List<float>();
+        var slider = CentreButton("Slider");
+        slider.OnHold = at => seen.Add(at.X);
+        Press(ScreenCentre);
+        MoveTo(ScreenCentre + new Vector2(40, 30));
+        MoveTo(ScreenCentre + new Vector2(300, 0));
+        Release(ScreenCentre);
+        MoveTo(ScreenCentre + new Vector2(60, 0));
+        Assert.Equal([640f, 680f, 940f], seen);
+    }
 }
 

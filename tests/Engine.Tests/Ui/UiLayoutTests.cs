@@ -92,4 +92,22 @@ public class UiLayoutTests
         AssertRect(new Rect(20, 20, 1240, 1400), full.GetRect());
         TestKit.AssertNear(new Vector2(320, 360), scene.Ui.ScreenToCanvas(new Vector2(160, 180)));
     }
+
+    [Theory]
+    // window, the player's size, the scale: a larger size stops where the canvas would get smaller than 720 x 600.
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 1.5f, 1.2f)]
+    [InlineData(1920, 1080, 1.2f, 1.5f)]
+    [InlineData(1920, 1080, 1.5f, 1.8f)]
+    [InlineData(800, 600, 1.5f, 1f)]
+    [InlineData(540, 600, 1.5f, 0.75f)]
+    [InlineData(1280, 720, 0.9f, 0.9f)]
+    [InlineData(540, 600, 0.9f, 0.675f)]
+    public void The_players_interface_size_scales_the_canvas_within_what_the_layout_needs(int w, int h, float user, float scale)
+    {
+        var canvas = new UiCanvas { MinScale = 0.75f, MaxScale = 1.25f, UserScale = user, SmallestCanvas = new Vector2(720, 600) };
+        canvas.SetScreenSize(w, h);
+        TestKit.AssertNear(scale, canvas.Scale);
+        Assert.Equal(Math.Clamp(MathF.Min(w / 1280f, h / 720f), 0.75f, 1.25f), canvas.BaseScale);
+    }
 }

@@ -11,7 +11,8 @@ public class BoosterShopTests
 {
     private static GameHarness Shop(int dollars, params (string Key, object Value)[] saved)
     {
-        var h = new GameHarness(PrefilledSave.Of([("level", 6), ("dollars", dollars), .. saved]), seed: 2);
+        var h = new GameHarness(PrefilledSave.Of([("level", 6), .. saved]), seed: 2);
+        PrefilledSave.Dollars(h, dollars);
         h.Popup(m => m.openBoostersMenu());
         Assert.Equal("shown", h.PopupState("boostersInventoryAnim"));
         return h;

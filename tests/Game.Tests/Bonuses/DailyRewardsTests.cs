@@ -23,27 +23,52 @@ public class DailyRewardsTests
         Assert.Equal(due, DailyRewards.IsDue(year, day, lastYear, lastDay));
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(1, 0, 80)]
-    [InlineData(0, 1, 100)]
-    [InlineData(1, 1, 180)]
-    public void The_gift_goes_to_the_entitled_and_pays_what_it_shows(int vip, int goldCard, int dollars)
+    [InlineData(0, 0, 20, "")]
+    [InlineData(1, 0, 80, "VIP 80 a day")]
+    [InlineData(0, 1, 100, "GOLD CARD 100 a day")]
+    [InlineData(1, 1, 180, "VIP 80 + GOLD CARD 100 a day")]
+    public void Every_player_gets_a_gift_a_day_supporters_their_larger_one_and_it_pays_what_it_shows(int vip, int goldCard, int dollars, string from)
     {
-        var h = new GameHarness(PrefilledSave.Of(("vip", vip), ("goldCardOn", goldCard), ("dollars", 5)), clockStart: Noon);
+        var store = PrefilledSave.Of(("vip", vip), ("goldCardOn", goldCard), ("dollars", 5), ("lastYear", 2026), ("lastDay", Noon.DayOfYear - 1));
+        var h = new GameHarness(store, clockStart: Noon);
         h.Frames(30);
-        Assert.Equal(dollars > 0, h.PopupState("dailyRewardAnim") == "shown");
-        if (dollars == 0) return;
+        Assert.Equal("shown", h.PopupState("dailyRewardAnim"));
         Assert.Equal("+" + dollars, h.Find("GiftAmount").GetComponent<Engine.Label>()!.Text);
-        Assert.Equal(dollars switch { 80 => "VIP 80 a day", 100 => "GOLD CARD 100 a day", _ => "VIP 80 + GOLD CARD 100 a day" },
-            h.Find("GiftFrom").GetComponent<Engine.Label>()!.Text);
+        Assert.Equal(from, h.Find("GiftFrom").GetComponent<Engine.Label>()!.Text);
+        Assert.Equal(vip + goldCard > 0 ? "Thank you for supporting the range!" : "Come back tomorrow for another gift!",
+            h.Find("Thanks").GetComponent<Engine.Label>()!.Text);
 
         h.Tap("DailyCollectButton");
         h.Tap("DailyCollectButton");
         h.Frames(30);
         Assert.Equal(5 + dollars, h.Store.getInt("dollars", 0));
+        Assert.Equal(dollars, h.Get<Game.Core.Statistics>().DollarsEarned);
         Assert.Equal("hidden", h.PopupState("dailyRewardAnim"));
         Assert.Equal(0, h.Store.getInt("dailyRewardsTry", 1));
         Assert.Equal((2026, Noon.DayOfYear), (h.Store.getInt("lastYear", 0), h.Store.getInt("lastDay", 0)));
+    }
+
+    [Fact]
+    public void A_new_player_without_entitlements_gets_the_first_gift_on_the_next_day()
+    {
+        var store = new Engine.MemorySaveStore();
+        var first = new GameHarness(store, clockStart: Noon);
+        first.Frames(30);
+        Assert.Equal("hidden", first.PopupState("dailyRewardAnim"));
+        Assert.Equal((2026, Noon.DayOfYear), (store.getInt("lastYear", 0), store.getInt("lastDay", 0)));
+        first.Runner.Quit();
+
+        var sameDay = new GameHarness(store, clockStart: Noon.AddHours(6));
+        sameDay.Frames(30);
+        Assert.Equal("hidden", sameDay.PopupState("dailyRewardAnim"));
+        sameDay.Runner.Quit();
+
+        var tomorrow = new GameHarness(store, clockStart: Noon.AddDays(1));
+        tomorrow.Frames(30);
+        Assert.Equal("shown", tomorrow.PopupState("dailyRewardAnim"));
+        tomorrow.Tap("DailyCollectButton");
+        tomorrow.Frames(30);
+        Assert.Equal(Game.Scenes.DollarSceneData.DailyGift, store.getInt("dollars", 0));
     }
 
     [Fact]

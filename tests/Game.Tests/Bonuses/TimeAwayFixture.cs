@@ -22,6 +22,14 @@ internal static class TimeAwayFixture
     {
         var h = new GameHarness(store, clockStart: at, seed: 2);
         h.Frames(2);
+        // On a later day the daily gift comes first: the player collects it and the welcome back follows.
+        if (h.PopupState("dailyRewardAnim") is "opening" or "shown")
+        {
+            h.Frames(20);
+            h.Tap("DailyCollectButton");
+            h.Until(() => OfflinePopupOpen(h) || h.PopupState("dailyRewardAnim") == "hidden", 2);
+            h.Frames(2);
+        }
         return h;
     }
 

@@ -11,7 +11,8 @@ public class TimeSwapTests
 {
     private static GameHarness Shop(int dollars, params (string Key, object Value)[] saved)
     {
-        var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of([("level", 6), ("dollars", dollars), .. saved]), seed: 2));
+        var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of([("level", 6), .. saved]), seed: 2));
+        PrefilledSave.Dollars(h, dollars);
         h.Popup(m => m.openBoostersMenu());
         h.Tap("ShopTab1");
         h.Frames(1);

@@ -18,14 +18,11 @@ public class RewardCarTests
         Assert.False(h.Get<RewardCar>().carOn);
     }
 
-    /// <summary>The booster tip comes with the car only once the shop can be opened (level 5).</summary>
-    [Theory]
-    [InlineData(2, false)]
-    [InlineData(5, true)]
-    public void From_level_two_one_car_comes_within_one_to_three_minutes_and_from_level_five_shows_the_booster_tip(int level, bool tip)
+    [Fact]
+    public void From_level_two_one_car_comes_within_one_to_three_minutes()
     {
         // The range's own tips are done, so none is on screen when the car comes.
-        var h = Open(seed: 3, saved: [("level", level), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1)]);
+        var h = Open(seed: 3, saved: [("level", 2), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1)]);
         var spawner = h.Get<RewardCar>();
         Assert.InRange(spawner.timeToAppear, 60f, 179f);
         float due = spawner.timeToAppear;
@@ -36,16 +33,13 @@ public class RewardCarTests
         Assert.NotNull(car);
         Assert.True(spawner.carOn);
         Assert.True(Manager(h).roads.IsOnNetwork(car!.car.Position, 0.05f));
-        var tips = h.Get<Tips>();
-        Assert.Equal(tip, tips.showingTip);
-        if (tip) Assert.Equal(Tips.BoosterShop, tips.currentTip);
         // Only one at a time: a second attempt while it drives makes none.
         spawner.addCar();
         Assert.Single(h.Scene.FindComponents<RewardCarButton>());
     }
 
     [Fact]
-    public void A_tap_in_the_first_second_does_nothing_then_a_tap_opens_the_reward_and_completes_the_tip()
+    public void A_tap_in_the_first_second_does_nothing_then_a_tap_opens_the_reward()
     {
         var h = Open(seed: 3, saved: ("level", 2));
         var spawner = h.Get<RewardCar>();
@@ -57,7 +51,6 @@ public class RewardCarTests
         h.Seconds(1);
         h.Tap(car.GameObject);
         Assert.True(h.Menus.rewardCarPopUpOpen);
-        Assert.Equal(1, h.Store.getInt("tipShown4", 0));
         Assert.InRange(spawner.reward, 3f, 30f);
         h.Seconds(1);
         Assert.True(car.IsDestroyed);

@@ -123,6 +123,23 @@ public class LevelTests
     }
 
     [Fact]
+    public void Each_level_up_pays_a_few_dollars_every_fifth_level_more_and_the_popup_shows_them()
+    {
+        // Past level 20 no achievement of a level is near, and the coins stay in the popup: only the levels pay dollars.
+        var h = Harness(("level", 21));
+        var paid = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            int before = h.Store.getInt("dollars", 0);
+            Assert.True(h.LevelUp(collect: false));
+            paid.Add(h.Store.getInt("dollars", 0) - before);
+            Assert.Equal("+" + paid[^1], h.Find("LevelUpDollars").GetComponent<Label>()!.Text);
+        }
+        // Levels 22 to 26: the 25th is a fifth.
+        Assert.Equal([DollarSceneData.LevelUp, DollarSceneData.LevelUp, DollarSceneData.LevelUp, DollarSceneData.EveryFifthLevel, DollarSceneData.LevelUp], paid);
+    }
+
+    [Fact]
     public void Beyond_the_table_each_world_pays_from_its_own_counter()
     {
         int n = LevelSceneData.ExperienceNeeded.Length;

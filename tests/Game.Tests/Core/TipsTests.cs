@@ -87,7 +87,7 @@ public class TipsTests
     {
         float price = DrivingRange.Game.Scenes.WorldSceneData.Worlds[1].Price;
         var h = PrefilledSave.Quiet(new GameHarness(
-            PrefilledSave.Of(("level", 40), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("coins0", price - 10f)), seed: 4));
+            PrefilledSave.Of(("level", 40), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown4", 1), ("coins0", price - 10f)), seed: 4));
         var tips = h.Get<Tips>();
         var coins = h.Get<CoinManager>();
         coins.addCoins(5f);
@@ -167,5 +167,43 @@ public class TipsTests
         Assert.Equal(1, h.Store.getInt("tipShown4", 0));
         Assert.True(Showing(h, Tips.UnlockWorld));
         Assert.True(h.Get<Tips>().handWorld[0].ActiveSelf);
+    }
+
+    [Theory]
+    // The shop opens at level 5, the cheapest booster costs 15 dollars, and the range's first tips come before.
+    [InlineData(4, 100, 1, false)]
+    [InlineData(5, 14, 1, false)]
+    [InlineData(5, 15, 0, false)]
+    [InlineData(5, 15, 1, true)]
+    public void The_booster_tip_shows_once_the_shop_opens_and_a_booster_is_affordable(int level, int dollars, int firstTipsDone, bool shown)
+    {
+        var h = new GameHarness(PrefilledSave.Of(("level", level), ("tipShown0", firstTipsDone), ("tipShown1", firstTipsDone), ("tipShown2", 1), ("tipShown3", 1)), seed: 4);
+        h.Frames(1);
+        PrefilledSave.Dollars(h, 0);
+        h.Get<Dollars>().addDollars(dollars);
+        Assert.Equal(shown, Showing(h, Tips.BoosterShop));
+        Assert.Equal(shown, h.Get<Tips>().handBoosterShop[0].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_booster_tip_comes_when_a_booster_first_becomes_affordable_and_opening_the_shop_completes_it_for_good()
+    {
+        var store = PrefilledSave.Of(("level", 6), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1));
+        var h = new GameHarness(store, seed: 4);
+        h.Frames(1);
+        PrefilledSave.Dollars(h, 10);
+        Assert.False(Showing(h, Tips.BoosterShop));
+        h.Get<Dollars>().addDollars(10);
+        Assert.True(Showing(h, Tips.BoosterShop));
+
+        h.ClickOn("BoostersButton");
+        h.Frames(30);
+        Assert.Equal("shown", h.PopupState("boostersInventoryAnim"));
+        Assert.False(Showing(h, Tips.BoosterShop));
+        Assert.Equal(1, store.getInt("tipShown4", 0));
+        Assert.False(h.Get<Tips>().handBoosterShop[0].ActiveSelf);
+        h.Popup(m => m.closeBoostersMenu());
+        h.Get<Dollars>().addDollars(50);
+        Assert.False(Showing(h, Tips.BoosterShop));
     }
 }

@@ -72,4 +72,28 @@ public class SummaryTests
         Assert.Contains($", {balls} balls struck, ", summary.ToText());
         Assert.Contains(" 1 level-ups; ", summary.ToText());
     }
+
+    [Fact]
+    public void The_summary_tells_the_achievements_unlocked_and_the_dollars_earned_and_spent()
+    {
+        var h = new GameHarness(DrivingRange.Game.Tests.Support.PrefilledSave.Of(("coins0", 1000f), ("level", 4)), seed: 7);
+        h.Frames(2);
+        Assert.True(h.BuyUpgrade("FairwayStock"));
+        Assert.True(h.LevelUp());
+        h.Get<DrivingRange.Game.Core.Dollars>().addDollars(-3);
+        var summary = h.Summary();
+        using var json = JsonDocument.Parse(summary.ToJson());
+        var achievements = json.RootElement.GetProperty("achievements");
+        Assert.Equal(["firstUpgrade", "level5"], achievements.GetProperty("unlocked").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(2, achievements.GetProperty("count").GetInt32());
+        Assert.Equal(DrivingRange.Game.Scenes.AchievementSceneData.Catalog.Length, achievements.GetProperty("total").GetInt32());
+        // The first upgrade's and level 5's achievements, and level 5's own dollars.
+        int earned = DrivingRange.Game.Scenes.AchievementSceneData.Catalog.Where(a => a.Id is "firstUpgrade" or "level5").Sum(a => a.Dollars)
+            + DrivingRange.Game.Scenes.DollarSceneData.EveryFifthLevel;
+        var stats = json.RootElement.GetProperty("statistics");
+        Assert.Equal((earned, 3), (stats.GetProperty("dollarsEarned").GetInt32(), stats.GetProperty("dollarsSpent").GetInt32()));
+        Assert.Equal(earned - 3, json.RootElement.GetProperty("dollars").GetInt32());
+        Assert.Contains($"achievements: 2 of {DrivingRange.Game.Scenes.AchievementSceneData.Catalog.Length} unlocked (firstUpgrade, level5)", summary.ToText());
+        Assert.Contains($"; dollars {earned} earned, 3 spent", summary.ToText());
+    }
 }

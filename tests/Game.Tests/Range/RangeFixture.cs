@@ -31,7 +31,9 @@ internal static class RangeFixture
 
     public static float Coins(GameHarness h, int world = 0) => h.Store.getFloat("coins" + world, 0f);
 
-    public static List<AnalyticsEvent> Events(GameHarness h) => ((MemoryAnalyticsSink)h.Services.Analytics).Events;
+    /// <summary>The events of the range (the achievements a purchase unlocks report theirs beside, and are tested on their own).</summary>
+    public static List<AnalyticsEvent> Events(GameHarness h) =>
+        ((MemoryAnalyticsSink)h.Services.Analytics).Events.Where(e => e.Name != "achievement_unlocked").ToList();
 
     /// <summary>The golfers on the range now (not those who left and wait, hidden, to be hired again).</summary>
     public static List<Golfer> Golfers(GameHarness h) => h.Scene.FindComponents<Golfer>().Where(g => g.GameObject.ActiveSelf).ToList();

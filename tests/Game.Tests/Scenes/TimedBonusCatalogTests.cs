@@ -16,7 +16,7 @@ public class TimedBonusCatalogTests
         public int Started, Ended;
         public readonly VideoReward Video = new("Fog", "ad_rewarded_fog");
 
-        public TimedBonus Bonus => new("fog", null, "Bonus_timed_fog", "FOG", Video, "FOG BANK", "Balls vanish", Seconds: 12,
+        public TimedBonus Bonus => new("fog", null, "Bonus_timed_fog", "FOG", Video, "FOG BANK", "Balls vanish", "Balls vanish in the fog", Seconds: 12,
             TimedBonusIcons.Rain, Started: _ => Started++, Ended: _ => Ended++);
     }
 

@@ -24,6 +24,12 @@ internal static class PrefilledSave
         return store;
     }
 
+    /// <summary>
+    /// The dollars the player holds once the game runs: set after the start, as the achievements a prefilled save
+    /// reaches (its level, say) pay theirs when the game starts.
+    /// </summary>
+    public static void Dollars(GameHarness h, int dollars) => h.Store.setInt("dollars", dollars);
+
     /// <summary>Empties the clubhouse stock: no bucket ever fills, so nothing moves or pays unless the test sets it up.</summary>
     public static GameHarness Quiet(GameHarness h)
     {

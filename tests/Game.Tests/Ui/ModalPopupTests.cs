@@ -85,6 +85,8 @@ public class ModalPopupTests
     {
         var h = PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("level", 20), ("dollars", 500)), seed: 4));
         h.Popup(m => m.openBoostersMenu());
+        // What the start paid besides (the achievements of the level reached) stays as it is.
+        int dollars = h.Store.getInt("dollars", 0);
         h.Get<DrivingRange.Game.Incentives.Boosters>().buyBoosters(0);
         h.Frames(40);
         Assert.Equal("shown", h.PopupState("beforePurchaseAnim"));
@@ -92,7 +94,7 @@ public class ModalPopupTests
         h.Frames(40);
         Assert.Equal("hidden", h.PopupState("beforePurchaseAnim"));
         Assert.Equal("shown", h.PopupState("boostersInventoryAnim"));
-        Assert.Equal(500, h.Store.getInt("dollars", 0));
+        Assert.Equal(dollars, h.Store.getInt("dollars", 0));
         h.Press(Key.Escape);
         h.Frames(40);
         Assert.Equal("hidden", h.PopupState("boostersInventoryAnim"));

@@ -48,7 +48,7 @@ public class StatisticsPopupTests
         h.Frames(2);
         var panel = Open(h);
         Assert.True(panel.emptyNote!.GameObject.ActiveInHierarchy);
-        Assert.Equal("12", panel.tallies[(int)Tally.BallsStruck].Text);
+        Assert.Equal("12", panel.tallies[(int)Tally.BallsStruck]!.Text);
         Assert.Contains(h.Log.Recent, l => l.Contains("saved last hour is damaged"));
         h.Runner.Quit();
         Assert.Equal(StatisticsSceneData.HourPeriods, store.getString(StatisticsKeys.LastHour, "").Split(',').Length);
@@ -62,7 +62,7 @@ public class StatisticsPopupTests
         h.Seconds(16 * 60);
         var stats = h.Get<Statistics>();
         var panel = Open(h);
-        Assert.Equal(StatisticsTexts.Count(stats.Count(Tally.BallsStruck)), panel.tallies[(int)Tally.BallsStruck].Text);
+        Assert.Equal(StatisticsTexts.Count(stats.Count(Tally.BallsStruck)), panel.tallies[(int)Tally.BallsStruck]!.Text);
         Assert.Equal(CoinManager.displayPrice((float)stats.CoinsEarned(0)), panel.worldEarned[0].Text);
         Assert.Equal("16m 00s", panel.timePlayed!.Text[..7]);
         Assert.False(panel.emptyNote!.GameObject.ActiveInHierarchy);

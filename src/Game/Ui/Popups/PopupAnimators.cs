@@ -19,6 +19,7 @@ public sealed class PopupAnimators
     private readonly List<string> waiting = new();
     private readonly HashSet<Animator> over = new(), hosts = new();
     private readonly Dictionary<Animator, List<Button>> backButtons = new();
+    private readonly List<(PopupDefinition Popup, Animator Animator)> all = new();
 
     public void Add(PopupDefinition popup, Animator animator)
     {
@@ -26,6 +27,7 @@ public sealed class PopupAnimators
         openTriggers.Add(popup.OpenTrigger);
         openTriggerOf[animator] = popup.OpenTrigger;
         openOf[popup.OpenTrigger] = popup.OpenTrigger;
+        all.Add((popup, animator));
         if (popup.Over) over.Add(animator);
         if (popup.Host) hosts.Add(animator);
         if (popup.CloseTrigger is { } close)
@@ -116,6 +118,24 @@ public sealed class PopupAnimators
             foreach (var a in openTriggerOf.Keys)
                 if (a.StateName != PopupAnimation.Hidden) return true;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The popup on top of the screen (opening, shown or closing), with the animator on its host object; one that
+    /// opens over a host lies over it. Null when none is on screen.
+    /// </summary>
+    public (PopupDefinition Popup, Animator Animator)? OnTop
+    {
+        get
+        {
+            (PopupDefinition, Animator)? top = null;
+            foreach (var (popup, animator) in all)
+            {
+                if (animator.StateName == PopupAnimation.Hidden) continue;
+                if (top is null || popup.Over) top = (popup, animator);
+            }
+            return top;
         }
     }
 

@@ -18,6 +18,13 @@ public static class PopupCatalog
     public static readonly PopupDefinition Settings = new("settings", "settingsMenuAnim", "settingsMenuClose", nameof(MenusAnimator.openSettingsMenu), nameof(MenusAnimator.closeSettingsMenu), CoversRange: true);
     public static readonly PopupDefinition Statistics = new("statistics", "statisticsMenuAnim", "statisticsMenuClose",
         nameof(MenusAnimator.openStatisticsMenu), nameof(MenusAnimator.closeStatisticsMenu), CoversRange: true);
+    /// <summary>The PAUSED overlay, open while the player has paused the game.</summary>
+    public static readonly PopupDefinition Pause = new("pause", "pauseMenuAnim", "pauseMenuClose", nameof(MenusAnimator.openPauseMenu), nameof(MenusAnimator.closePauseMenu), CoversRange: true);
+    /// <summary>Every key of the game, and what it does.</summary>
+    public static readonly PopupDefinition Keys = new("keys", "keysMenuAnim", "keysMenuClose", nameof(MenusAnimator.openKeysMenu), nameof(MenusAnimator.closeKeysMenu), CoversRange: true);
+    /// <summary>Every achievement with its progress; opened from the statistics or a toast.</summary>
+    public static readonly PopupDefinition Achievements = new("achievements", "achievementsMenuAnim", "achievementsMenuClose",
+        nameof(MenusAnimator.openAchievementsMenu), nameof(MenusAnimator.closeAchievementsMenu), CoversRange: true);
     /// <summary>The exit confirmation closes without an animation: its panel is hidden at once.</summary>
     public static readonly PopupDefinition Exit = new("exit", "exitAnim", null, nameof(MenusAnimator.openExitMenu), nameof(MenusAnimator.closeExitMenu));
 
