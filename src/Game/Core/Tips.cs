@@ -27,6 +27,9 @@ public sealed class Tips : Component
     /// <summary>Seconds after the golfer tip is completed before the cart tip shows.</summary>
     public float secondTipDelay = 8f;
 
+    /// <summary>Told when a tip's banner comes on screen or goes.</summary>
+    public event Action? BannerChanged;
+
     public static bool IsCompleted(int n) => Prefs.GetInt(SaveKeys.TipShown(n), 0) == 1;
 
     public void showFirstTip() => showTip(TapGolfer);
@@ -52,6 +55,7 @@ public sealed class Tips : Component
         Show(handWorld, n == UnlockWorld);
         Show(handBoosterShop, n == BoosterShop);
         CheckPointers();
+        BannerChanged?.Invoke();
     }
 
     public void tipCompleted(int n)
@@ -67,6 +71,7 @@ public sealed class Tips : Component
         if (n == LevelUp) Show(handLevelUpUI, false);
         if (n == UnlockWorld) Show(handWorld, false);
         if (n == BoosterShop) Show(handBoosterShop, false);
+        BannerChanged?.Invoke();
     }
 
     /// <summary>
@@ -89,6 +94,7 @@ public sealed class Tips : Component
         HidePanels();
         showingTip = false;
         if (n == UnlockWorld) Show(handWorld, false);
+        BannerChanged?.Invoke();
     }
 
     private void CheckPointers()

@@ -105,7 +105,7 @@ public static class GameSceneBuilder
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
         PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
-        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, view, city);
+        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, layout, view, city);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         // Over the popups: the focus ring and the tooltips.
