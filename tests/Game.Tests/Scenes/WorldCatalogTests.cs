@@ -101,4 +101,18 @@ public class WorldCatalogTests
         Assert.Contains("Test Links", e.Message);
         Assert.Contains(missing.Split(' ')[^1], e.Message);
     }
+
+    [Theory]
+    [InlineData(540, 600, "statistics")]
+    [InlineData(1280, 720, "statistics")]
+    [InlineData(1280, 720, "worlds")]
+    public void The_world_list_and_the_statistics_show_a_fifth_world_within_the_window(int width, int height, string popup)
+    {
+        var h = new GameHarness(PrefilledSave.Of(("level", 80)), content: WithTestLinks(TestLinks), screenWidth: width, screenHeight: height);
+        h.Frames(2);
+        h.Popup(m => { if (popup == "worlds") m.openWorldsMenu(); else m.openStatisticsMenu(); });
+        var report = LayoutReport.Of(h.Scene);
+        Assert.Contains(LayoutReport.PopupPrefix + popup, report.Items.Keys);
+        Assert.DoesNotContain(report.Problems, p => p.StartsWith(LayoutReport.PopupPrefix + popup, StringComparison.Ordinal));
+    }
 }
