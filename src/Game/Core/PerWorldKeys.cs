@@ -8,6 +8,9 @@ namespace DrivingRange.Game.Core;
 /// </summary>
 public sealed class PerWorldKeys(string name)
 {
+    /// <summary>Beyond this index (no world has it; a damaged save might) the key is made each time, not kept.</summary>
+    public const int MostKept = 1000;
+
     private volatile string[] keys = [];
 
     public string this[int world]
@@ -16,7 +19,7 @@ public sealed class PerWorldKeys(string name)
         {
             var known = keys;
             if (world >= 0 && world < known.Length) return known[world];
-            if (world < 0 || world > 1000) return name + world.ToString(CultureInfo.InvariantCulture);
+            if (world < 0 || world > MostKept) return name + world.ToString(CultureInfo.InvariantCulture);
             // Grown to the world asked for; two threads that grow it at once make the same keys.
             var grown = new string[world + 1];
             known.CopyTo(grown, 0);
