@@ -40,8 +40,13 @@ public sealed class GolfBallRain : Component
     public float zPos => rollIn.Z;
 
     /// <summary>The fade at the end of the rain.</summary>
-    public float fadeTimer, fadeTime = 0.5f;
-    public bool fading;
+    public float fadeTime = 0.5f;
+    /// <summary>The fade at the end of the rain: the ball's opacity down to nothing, then back to the pool.</summary>
+    private readonly Tween fade = new();
+    private Action<float>? setAlpha;
+    private Action? faded;
+    public bool fading => fade.Running;
+    public float fadeTimer => fade.Running ? fade.Elapsed : 0f;
     /// <summary>Seconds until the fade starts, once the rain has ended; negative while none is due.</summary>
     public float fadeDelay = -1f;
     /// <summary>What fades with the ball: its picture and its shadow.</summary>
@@ -69,8 +74,7 @@ public sealed class GolfBallRain : Component
         number = r.ballRainPosition.Length > 0 ? Scene.Random.Range(0, r.ballRainPosition.Length) : 0;
         if (r.ballRainPosition.Length > 0) Transform.Position = r.ballRainPosition[number].Position with { Z = 0 };
         SetAlpha(1f);
-        fadeTimer = 0f;
-        fading = false;
+        fade.Stop();
         fadeDelay = -1f;
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = 0f;
@@ -116,7 +120,7 @@ public sealed class GolfBallRain : Component
             fadeDelay -= dt;
             if (fadeDelay < 0f) startFade();
         }
-        if (fading) Fade(dt);
+        fade.Advance(dt);
         // A lying ball, or one that has come to rest in a cart, waits for the end of the rain without fixed steps.
         if (!Flying && !ballRoller && !fading && fadeDelay < 0f) Enabled = false;
     }
@@ -208,18 +212,8 @@ public sealed class GolfBallRain : Component
     public void startFade()
     {
         fadeDelay = -1f;
-        fading = true;
-        fadeTimer = 0f;
+        fade.Start(1f, 0f, fadeTime, setAlpha ??= SetAlpha, onEnd: faded ??= destroyBallWithoutReward);
         Enabled = true;
-    }
-
-    private void Fade(float dt)
-    {
-        fadeTimer += dt;
-        SetAlpha(float.Lerp(1f, 0f, Math.Clamp(fadeTimer / fadeTime, 0f, 1f)));
-        if (fadeTimer < fadeTime) return;
-        fading = false;
-        destroyBallWithoutReward();
     }
 
     /// <summary>
@@ -235,7 +229,8 @@ public sealed class GolfBallRain : Component
         }
         CancelInvoke();
         rollIn.Stop();
-        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = fading = false;
+        fade.Stop();
+        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = false;
         fadeDelay = -1f;
         Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;
