@@ -37,6 +37,12 @@ public interface ITipPointers
     void BadgeAt(List<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> into);
 }
 
+/// <summary>Whether the compact screen layout is in use, for the money texts (the screen layout answers).</summary>
+public interface ICompactLayout
+{
+    bool Compact { get; }
+}
+
 /// <summary>The light tap played on purchases, taps and level-ups (the settings answer).</summary>
 public interface IVibration
 {

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Host;
@@ -45,7 +45,7 @@ public class LongSessionTests
         var report = session.Runner.Services.Report;
         Assert.Equal(report.VideosCompleted, report.RewardsPaid);
         var scene = session.Runner.Scene;
-        Assert.True(scene.FindComponent<DrivingRange.Game.Bonuses.Bonuses>()!.BonusesStarted > 0, "no timed bonus was taken");
+        Assert.True(scene.FindComponent<DrivingRange.Game.Incentives.Bonuses>()!.BonusesStarted > 0, "no timed bonus was taken");
         Assert.True(scene.FindComponent<BonusDrone>()!.DronesTapped > 0, "no drone was clicked");
         Assert.True(scene.FindComponent<CostumerManager>()!.FaresPaid > 0, "no fare was paid");
         Assert.True(session.Runner.Services.Store.getInt(StatisticsKeys.LevelUps, 0) > 0, "no level-up");
