@@ -34,8 +34,9 @@ if (args.Length > 0 && args[0] == "window-turn")
 }
 if (args.Length > 0 && args[0] == "window-shot")
 {
-    // window-shot FILE.png frames width height msaa(on|off) still(on|off)
-    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on");
+    // window-shot FILE.png frames width height msaa(on|off) still(on|off) [world, default 0]
+    WindowFrameCost.Shot(args[1], int.Parse(args[2], inv), int.Parse(args[3], inv), int.Parse(args[4], inv), args[5] == "on", args[6] == "on",
+        args.Length > 7 ? int.Parse(args[7], inv) : 0);
     return;
 }
 if (args.Length > 0 && args[0] == "start")

@@ -23,9 +23,9 @@ static class WindowFrameCost
     /// Plays the range for <paramref name="frames"/> frames of 1/60 s in a window and saves the last one, drawn with
     /// or without the still picture, so that two ways of drawing can be compared pixel for pixel.
     /// </summary>
-    public static void Shot(string path, int frames, int width, int height, bool msaa, bool still)
+    public static void Shot(string path, int frames, int width, int height, bool msaa, bool still, int world = 0)
     {
-        Turn(frames, width, height, msaa, scene: true, out _, out var stats, still, path);
+        Turn(frames, width, height, msaa, scene: true, out _, out var stats, still, path, world);
         Console.WriteLine($"saved {path} after {frames} frames ({stats})");
     }
 
@@ -81,7 +81,7 @@ static class WindowFrameCost
     }
 
     private static List<double> Turn(int frames, int width, int height, bool msaa, bool scene, out double bytesPerFrame, out string stats,
-        bool still = false, string? shot = null)
+        bool still = false, string? shot = null, int world = 0)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
@@ -93,7 +93,7 @@ static class WindowFrameCost
         if (scene)
         {
             var store = new MemorySaveStore();
-            FullyBuiltRange.Seed(store);
+            FullyBuiltRange.Seed(store, world);
             harness = new GameHarness(store, seed: 11);
             harness.Seconds(120);
             harness.Runner.SetScreenSize(width, height);

@@ -32,7 +32,7 @@ public static class OptionsParser
         new("--height", "PX", $"window height (default {Options.DefaultHeight})"),
         new("--debug", null, "also write the log to the console, and let F2 open the testers' console"),
         new("--set", "KEY=VALUE", "write a saved value before the game starts (repeatable; 1.5 or 1e6 is a float, 12 a whole number)"),
-        new("--bonus", "KIND", "keep a bonus on for the whole run (it starts again when it ends): " + string.Join(", ", Game.Bonuses.ForcedBonuses.Kinds)),
+        new("--bonus", "KIND", "keep a bonus on for the whole run (it starts again when it ends): " + string.Join(", ", Game.Scenes.GameContent.Standard.TimedBonuses.Select(k => k.Name))),
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
         new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
@@ -197,7 +197,7 @@ public static class OptionsParser
         if (o.Headless && seen.Contains("--screenshot")) throw new OptionsException("--screenshot needs the window; leave out --headless");
         if (!seen.Contains("--screenshot") && seen.Contains("--after")) throw new OptionsException("--after only applies with --screenshot");
         if (!seen.Contains("--screenshot") && seen.Contains("--layout-report")) throw new OptionsException("--layout-report only applies with --screenshot");
-        if (Game.Bonuses.ForcedBonuses.Problem(o.Bonuses) is { } bonus) throw new OptionsException("--bonus: " + bonus);
+        if (Game.Incentives.ForcedBonuses.Problem(o.Bonuses, Game.Scenes.GameContent.Standard.TimedBonuses) is { } bonus) throw new OptionsException("--bonus: " + bonus);
         if (o.Seconds > Options.MaxHeadlessSeconds)
             throw new OptionsException($"--seconds {o.Seconds.ToString(CultureInfo.InvariantCulture)} is more than a headless run can finish in reason (at most {Options.MaxHeadlessSeconds}, a week)");
         if (o.Seconds * o.Fps > Options.MaxHeadlessFrames)

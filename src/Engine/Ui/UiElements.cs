@@ -6,11 +6,36 @@ public enum TextAlign { Left, Center, Right }
 public sealed class Label : Component
 {
     private string text = "";
+    private Func<string>? pending;
+
     public string Text
     {
-        get => text;
-        set { if (!ReferenceEquals(text, value) && text != value) { text = value; Version++; } }
+        get
+        {
+            if (pending is { } make)
+            {
+                pending = null;
+                text = make();
+            }
+            return text;
+        }
+        set
+        {
+            pending = null;
+            if (!ReferenceEquals(text, value) && text != value) { text = value; Version++; }
+        }
     }
+
+    /// <summary>
+    /// The text is made again by <paramref name="make"/> when it is next read (drawn), once however often it was asked
+    /// for before: a value that changes many times a frame is formatted at most once a frame, and not at all unseen.
+    /// </summary>
+    public void TextFrom(Func<string> make)
+    {
+        pending = make;
+        Version++;
+    }
+
     /// <summary>Grows when the text changes, so the renderer can re-measure only then.</summary>
     public int Version { get; private set; }
     public float FontSize = 24f;

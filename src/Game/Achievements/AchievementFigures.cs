@@ -20,9 +20,9 @@ public sealed class AchievementFigures
 
     /// <param name="tracks">Each upgrade track by its row in the scene's track list: its class name, its saved key (without the world) and its group.</param>
     /// <param name="placeCount">How many golfer places a world has.</param>
-    public AchievementFigures(IReadOnlyList<(string Name, string Key, UpgradeGroup Group)> tracks, int placeCount)
+    /// <param name="worlds">How many worlds the game has.</param>
+    public AchievementFigures(IReadOnlyList<(string Name, string Key, UpgradeGroup Group)> tracks, int placeCount, int worlds)
     {
-        int worlds = Worlds.Count;
         trackNames = tracks.Select(t => t.Name).ToArray();
         trackKeys = tracks.Select(t => Enumerable.Range(0, worlds).Select(w => t.Key + w).ToArray()).ToArray();
         groupTracks = Enum.GetValues<UpgradeGroup>().Select(g => Enumerable.Range(0, tracks.Count)
@@ -50,7 +50,7 @@ public sealed class AchievementFigures
             AchievementWatch.TrackLevel => trackKeys.Length,
             AchievementWatch.TracksAtTop => groupTracks.Length,
             AchievementWatch.LandmarkSteps => CityKeys.LandmarkCount,
-            AchievementWatch.CoinsEarned => Worlds.Count,
+            AchievementWatch.CoinsEarned => worldKeys.Length,
             _ => 1,
         };
         if (goal.Of < 0 || goal.Of >= n || !Enum.IsDefined(goal.Watch))

@@ -3,7 +3,7 @@ using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Upgrades;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Sends the bonus drone: after a delay of play time, then at random intervals within the remote bounds, a drone

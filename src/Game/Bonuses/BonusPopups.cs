@@ -1,6 +1,6 @@
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>The bonuses' answer to what the panels of their popups reach.</summary>
 public sealed class BonusPopups : IBonusPopups

@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The offers of a timed bonus: after a delay of play time, then at every interval, one of the switched-on types
@@ -12,8 +12,8 @@ namespace DrivingRange.Game.Bonuses;
 /// </summary>
 public sealed partial class Bonuses
 {
-    /// <summary>The switches of the four types, read at each offer.</summary>
-    public int[] bonusJson = new int[TimedBonusKinds.Count];
+    /// <summary>The switches of the types, read at each offer (one a type).</summary>
+    public int[] bonusJson = [];
     /// <summary>Play time since the last offer (or bonus start), and the interval between offers.</summary>
     public float timerToAppearButton, timeToAppearButton;
     public bool displayButtonToClick, firstBonusShown;
@@ -71,17 +71,18 @@ public sealed partial class Bonuses
         timeToAppearButton = Prefs.GetInt("Bonus_timed_Frequency", 60);
         timerToAppearButton = 0f;
         setFalse();
+        if (bonusJson.Length != kinds.Count) bonusJson = new int[kinds.Count];
         bool any = false;
-        for (int i = 0; i < TimedBonusKinds.Count; i++)
+        for (int i = 0; i < kinds.Count; i++)
         {
-            bonusJson[i] = Prefs.GetInt(TimedBonusKinds.EnableKeys[i], 1);
+            bonusJson[i] = Prefs.GetInt(kinds[i].SwitchKey, 1);
             any |= bonusJson[i] == 1;
         }
         if (!any) return;
         int e;
-        do e = Scene.Random.Range(0, TimedBonusKinds.Count);
+        do e = Scene.Random.Range(0, kinds.Count);
         while (bonusJson[e] != 1);
-        SetFlag(e);
+        Chosen = kinds[e];
         testClick(e);
         Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
         if (Ads.Instance is not { videoAvailable: true }) return;
@@ -92,7 +93,7 @@ public sealed partial class Bonuses
         closed = false;
         firstBonusShown = true;
         OffersShown++;
-        SDKBundleManager.Track(TimedBonusKinds.DisplayedEvents[e]);
+        SDKBundleManager.Track(kinds[e].DisplayedEvent);
     }
 
     /// <summary>The offer's own countdown starts (the popup's opening animation calls this).</summary>
@@ -106,14 +107,7 @@ public sealed partial class Bonuses
     /// <summary>The offer's video button: the chosen type's video, and the offer closes.</summary>
     public void videoClick()
     {
-        var ads = Ads.Instance;
-        switch (currentBonus)
-        {
-            case TimedBonusKinds.Golden: ads?.videoRewardBonusGoldenBall(); break;
-            case TimedBonusKinds.Rain: ads?.videoRewardBonusRain(); break;
-            case TimedBonusKinds.Tiger: ads?.videoRewardBonusTiger(); break;
-            case TimedBonusKinds.CrazyCar: ads?.videoRewardBonusCrazyCar(); break;
-        }
+        if (currentBonus >= 0 && currentBonus < kinds.Count) Ads.Instance?.Request(kinds[currentBonus].Video);
         if (closed) return;
         closeBonus();
         closed = true;

@@ -2,23 +2,27 @@ using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
-/// The timed bonuses: golden balls, a rain of balls, tiger golfers and a crazy cart. One runs at a time, for its
-/// duration in play time, with a countdown on screen; the range reads the flags (a type's flag counts only while
-/// <see cref="active"/> is set). Offers of a bonus come at intervals of play time (see the offer part).
+/// The timed bonuses of the catalog (golden balls, a rain of balls, tiger golfers and a crazy cart as the game ships).
+/// One runs at a time, for its duration in play time, with a countdown on screen; the range reads the running one's
+/// flag (a type's flag counts only while <see cref="active"/> is set). Offers of a bonus come at intervals of play
+/// time (see the offer part).
 /// </summary>
 public sealed partial class Bonuses : Component
 {
     public static Bonuses? Instance => SceneSingleton<Bonuses>.Get();
 
+    /// <summary>The timed bonuses, in the catalog's order (scene data): an index of this list is a type.</summary>
+    public IReadOnlyList<TimedBonus> kinds = [];
     public bool active;
-    public bool goldenBallBonus, rainBonus, tigerBonus, crazyCarBonus;
-    /// <summary>Index of the chosen type (see <see cref="TimedBonusKinds"/>).</summary>
+    /// <summary>Index of the chosen type.</summary>
     public int currentBonus;
-    /// <summary>Seconds each type runs (scene data).</summary>
-    public int[] bonusTime = new int[TimedBonusKinds.Count];
+    /// <summary>The chosen or running type (one at a time), or null.</summary>
+    public TimedBonus? Chosen { get; private set; }
+    /// <summary>Seconds each type runs (scene data, from the catalog).</summary>
+    public int[] bonusTime = [];
     /// <summary>Seconds left of the running bonus.</summary>
     public float currentTime;
     public List<Label> timeText = new();
@@ -32,10 +36,43 @@ public sealed partial class Bonuses : Component
     /// <summary>Bonuses started in this run of the game (for the run summary).</summary>
     public int BonusesStarted;
 
-    public static bool Tiger => Instance is { active: true, tigerBonus: true };
-    public static bool Golden => Instance is { active: true, goldenBallBonus: true };
-    public static bool CrazyCar => Instance is { active: true, crazyCarBonus: true };
-    public static bool Rain => Instance is { active: true, rainBonus: true };
+    // The type flags: whether the chosen type carries each of them. Setting one chooses the type that carries it.
+    public bool goldenBallBonus { get => Carries(TimedBonusFlag.GoldenBall); set => Choose(TimedBonusFlag.GoldenBall, value); }
+    public bool rainBonus { get => Carries(TimedBonusFlag.Rain); set => Choose(TimedBonusFlag.Rain, value); }
+    public bool tigerBonus { get => Carries(TimedBonusFlag.Tiger); set => Choose(TimedBonusFlag.Tiger, value); }
+    public bool crazyCarBonus { get => Carries(TimedBonusFlag.CrazyCar); set => Choose(TimedBonusFlag.CrazyCar, value); }
+
+    public static bool Tiger => IsRunning(TimedBonusFlag.Tiger);
+    public static bool Golden => IsRunning(TimedBonusFlag.GoldenBall);
+    public static bool CrazyCar => IsRunning(TimedBonusFlag.CrazyCar);
+    public static bool Rain => IsRunning(TimedBonusFlag.Rain);
+
+    /// <summary>Whether a bonus carrying this flag runs now.</summary>
+    public static bool IsRunning(TimedBonusFlag flag) => Instance is { active: true, Chosen: { } c } && c.Flag == flag;
+
+    private bool Carries(TimedBonusFlag flag) => Chosen is { } c && c.Flag == flag;
+
+    private void Choose(TimedBonusFlag flag, bool on)
+    {
+        if (on) Chosen = KindOf(flag) is int k and >= 0 ? kinds[k] : Chosen;
+        else if (Carries(flag)) Chosen = null;
+    }
+
+    /// <summary>The index of the type that carries a flag, or -1.</summary>
+    public int KindOf(TimedBonusFlag flag)
+    {
+        for (int k = 0; k < kinds.Count; k++)
+            if (kinds[k].Flag == flag) return k;
+        return -1;
+    }
+
+    /// <summary>The index of the type with this short name ("tiger"), or -1.</summary>
+    public int KindNamed(string name)
+    {
+        for (int k = 0; k < kinds.Count; k++)
+            if (kinds[k].Name == name) return k;
+        return -1;
+    }
 
     /// <summary>The share of the running bonus's time still left (0 when none runs).</summary>
     public float ShareLeft
@@ -47,10 +84,11 @@ public sealed partial class Bonuses : Component
         }
     }
 
-    /// <summary>The running type's index, or -1 when none runs.</summary>
-    public int RunningKind => active ? currentBonus : -1;
+    /// <summary>The running type, or null when none runs.</summary>
+    public TimedBonus? Running => active ? Chosen : null;
 
-    private IBonusRange? RangeAnswers => Scene.GetService<IBonusRange>();
+    /// <summary>What the bonuses reach on the range (the range answers).</summary>
+    public IBonusRange? RangeAnswers => Scene.GetService<IBonusRange>();
     private int shownSeconds = -1;
 
     protected override void Start() => ReadOfferTimes();
@@ -72,9 +110,7 @@ public sealed partial class Bonuses : Component
         Statistics.Instance?.count(Tally.TimedBonuses);
         foreach (var go in bonusActive) go.SetActive(true);
         ShowCountdown(force: true);
-        if (tigerBonus) RangeAnswers?.TigerMode(true);
-        if (goldenBallBonus) ShowGoldenBuckets(true);
-        if (crazyCarBonus) RangeAnswers?.CrazyCarChanged();
+        Chosen?.Started?.Invoke(this);
     }
 
     /// <summary>The countdown of the running bonus, once a frame; at zero the bonus finishes.</summary>
@@ -90,15 +126,12 @@ public sealed partial class Bonuses : Component
     {
         foreach (var go in bonusActive) go.SetActive(false);
         active = false;
-        if (goldenBallBonus) ShowGoldenBuckets(false);
-        if (tigerBonus) RangeAnswers?.TigerMode(false);
-        if (rainBonus) RangeAnswers?.FadeRain();
-        if (crazyCarBonus) RangeAnswers?.CrazyCarChanged();
+        Chosen?.Ended?.Invoke(this);
         setFalse();
     }
 
-    /// <summary>Clears the four type flags.</summary>
-    public void setFalse() => goldenBallBonus = rainBonus = tigerBonus = crazyCarBonus = false;
+    /// <summary>Clears the type flags: no type is chosen.</summary>
+    public void setFalse() => Chosen = null;
 
     /// <summary>Shows only the pictures of one type and makes it the chosen one.</summary>
     public void testClick(int index)
@@ -108,10 +141,10 @@ public sealed partial class Bonuses : Component
         currentBonus = index;
     }
 
-    public void goldenBallBonusClick() => StartKind(TimedBonusKinds.Golden);
-    public void rainBonusClick() => StartKind(TimedBonusKinds.Rain);
-    public void tigerBonusClick() => StartKind(TimedBonusKinds.Tiger);
-    public void crazyCarBonusClick() => StartKind(TimedBonusKinds.CrazyCar);
+    public void goldenBallBonusClick() => StartKind(KindOf(TimedBonusFlag.GoldenBall));
+    public void rainBonusClick() => StartKind(KindOf(TimedBonusFlag.Rain));
+    public void tigerBonusClick() => StartKind(KindOf(TimedBonusFlag.Tiger));
+    public void crazyCarBonusClick() => StartKind(KindOf(TimedBonusFlag.CrazyCar));
 
     /// <summary>
     /// The video of a type was watched to the end: that type starts, also when another offer chose another type
@@ -125,26 +158,15 @@ public sealed partial class Bonuses : Component
     /// </summary>
     private void StartKind(int kind)
     {
-        if (kind is < 0 or >= TimedBonusKinds.Count) return;
+        if (kind < 0 || kind >= kinds.Count) return;
         if (active) finishBonus();
-        setFalse();
-        SetFlag(kind);
+        Chosen = kinds[kind];
         testClick(kind);
         startBonus();
     }
 
-    private void SetFlag(int kind)
-    {
-        switch (kind)
-        {
-            case TimedBonusKinds.Golden: goldenBallBonus = true; break;
-            case TimedBonusKinds.Rain: rainBonus = true; break;
-            case TimedBonusKinds.Tiger: tigerBonus = true; break;
-            case TimedBonusKinds.CrazyCar: crazyCarBonus = true; break;
-        }
-    }
-
-    private void ShowGoldenBuckets(bool golden)
+    /// <summary>The clubhouse bucket's balls turn golden (golden balls start) or white again.</summary>
+    public void ShowGoldenBuckets(bool golden)
     {
         foreach (var go in bucketNormal) go.SetActive(!golden);
         foreach (var go in bucketGolden) go.SetActive(golden);

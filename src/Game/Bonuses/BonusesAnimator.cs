@@ -2,7 +2,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Ui.Popups;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Receives the events of the timed-bonus offer's animation: its panel is shown when the opening starts and hidden
@@ -12,7 +12,7 @@ namespace DrivingRange.Game.Bonuses;
 public sealed class BonusesAnimator : Component
 {
     /// <summary>The offer popup: it answers to "bonus" and "close" on the menus' timed-bonus state machine.</summary>
-    public static readonly PopupDefinition Offer = new("bonusOffer", "bonus", "close", nameof(openOffer), nameof(closeOffer));
+    public static PopupDefinition Offer => PopupCatalog.TimedBonusOffer;
 
     public GameObject? offerPanel;
     public UiRect? shine, shine2;

@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The booster items: each kind starts one running slot for a number of minutes. Slot 0 is the video booster's;

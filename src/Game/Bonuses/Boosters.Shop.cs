@@ -3,7 +3,7 @@ using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Buying booster items with dollars (in two steps: the price is asked, then confirmed) and using them. A

@@ -2,7 +2,7 @@ using System.Globalization;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The boosters' timers: each slot keeps its start stamp (the local clock's calendar parts) and its minutes; what is

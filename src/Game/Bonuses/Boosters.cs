@@ -1,7 +1,7 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Boosters multiply everything the range earns for a stretch of real time. The player keeps an inventory of

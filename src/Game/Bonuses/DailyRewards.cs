@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The daily gift of dollars: once per calendar day a popup offers it, and collecting it pays. Every player gets

@@ -3,7 +3,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Doubled earnings: a rewarded video doubles the range's ball payouts for <see cref="minutesBonus"/> minutes, and a

@@ -3,7 +3,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// One flying drone. It comes in at an end point, wanders between the reference points for its time on screen,

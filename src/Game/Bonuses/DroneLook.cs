@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Poses the drone's picture: the rotors spin and the drone bobs gently while it flies; when it vanishes it swells

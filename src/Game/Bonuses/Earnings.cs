@@ -1,7 +1,7 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>The multipliers of every payout, in one place: the wallet itself applies none.</summary>
 public static class Earnings

@@ -1,6 +1,6 @@
 using DrivingRange.Engine;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Keeps bonuses on for a test run (the command line's --bonus): a forced timed bonus starts again as soon as it
@@ -8,39 +8,37 @@ namespace DrivingRange.Game.Bonuses;
 /// </summary>
 public sealed class ForcedBonuses : Component
 {
-    /// <summary>The names a run may force: one of the timed bonuses.</summary>
-    public static IReadOnlyList<string> Kinds => TimedBonusKinds.Names;
+    /// <summary>The timed bonus kept on (its short name), or null.</summary>
+    public string? TimedKind;
 
-    /// <summary>The timed bonus kept on, or -1.</summary>
-    public int TimedKind = -1;
-
-    /// <summary>What is wrong with a list of names to force, or null when it can be forced.</summary>
-    public static string? Problem(IReadOnlyList<string> names)
+    /// <summary>What is wrong with a list of names to force, or null when it can be forced; the names are the catalog's.</summary>
+    public static string? Problem(IReadOnlyList<string> names, IReadOnlyList<TimedBonus> kinds)
     {
+        var known = kinds.Select(k => k.Name).ToArray();
         int timed = 0;
         foreach (var name in names)
         {
-            if (!Kinds.Contains(name.Trim().ToLowerInvariant())) return $"'{name}' is no bonus; one of {string.Join(", ", Kinds)}";
-            if (TimedBonusKinds.Parse(name) >= 0) timed++;
+            if (!known.Contains(Normal(name))) return $"'{name}' is no bonus; one of {string.Join(", ", known)}";
+            timed++;
         }
-        return timed > 1 ? "only one timed bonus runs at a time: give one of " + string.Join(", ", TimedBonusKinds.Names) : null;
+        return timed > 1 ? "only one timed bonus runs at a time: give one of " + string.Join(", ", known) : null;
     }
 
     /// <summary>The component that keeps these bonuses on; null when none is asked for.</summary>
-    public static ForcedBonuses? For(IReadOnlyList<string> names)
+    public static ForcedBonuses? For(IReadOnlyList<string> names, IReadOnlyList<TimedBonus> kinds)
     {
-        if (names.Count == 0 || Problem(names) is not null) return null;
-        var forced = new ForcedBonuses();
-        foreach (var name in names)
-        {
-            int kind = TimedBonusKinds.Parse(name);
-            if (kind >= 0) forced.TimedKind = kind;
-        }
-        return forced;
+        if (names.Count == 0 || Problem(names, kinds) is not null) return null;
+        return new ForcedBonuses { TimedKind = Normal(names[0]) };
     }
+
+    private static string Normal(string name) => name.Trim().ToLowerInvariant();
+
+    private int kind = -1;
 
     protected override void Update()
     {
-        if (TimedKind >= 0 && Bonuses.Instance is { active: false } bonuses) bonuses.startBonusOf(TimedKind);
+        if (TimedKind is null || Bonuses.Instance is not { active: false } bonuses) return;
+        if (kind < 0) kind = bonuses.KindNamed(TimedKind);
+        bonuses.startBonusOf(kind);
     }
 }

@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>What the timed bonuses and the drone reach on the range (the range answers).</summary>
 public interface IBonusRange

@@ -1,6 +1,6 @@
 using DrivingRange.Game.Core;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 public partial class OfflineEarnings
 {

@@ -1,4 +1,4 @@
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>The rules of the time away, apart from the popup: how much of it counts and what it earns.</summary>
 public sealed partial class OfflineEarnings

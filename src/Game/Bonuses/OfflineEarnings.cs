@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// The earnings of the time away. A "last seen" stamp of the local clock follows the play (it is moved forward every

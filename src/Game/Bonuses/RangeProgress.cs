@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// How far a world's range has come, read from the saved levels: what its earnings over a stretch of time are

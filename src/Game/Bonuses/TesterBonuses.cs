@@ -1,6 +1,6 @@
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>The bonuses' answer to the testers' console.</summary>
 public sealed class TesterBonuses : ITesterBonuses

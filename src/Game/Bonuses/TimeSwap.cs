@@ -4,7 +4,7 @@ using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Bonuses;
+namespace DrivingRange.Game.Incentives;
 
 /// <summary>
 /// Sells, for dollars, the coins the current world would earn in one, four or twenty-four hours, paid at once when

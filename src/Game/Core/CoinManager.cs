@@ -4,22 +4,24 @@ namespace DrivingRange.Game.Core;
 
 /// <summary>
 /// The coin wallet of the current world. Every income and every purchase passes through
-/// <see cref="addCoins"/>, which guards the saved balance against not-a-number and endless values and refreshes
-/// everything that depends on the coins. The wallet labels show the balance every frame.
+/// <see cref="addCoins"/>, which guards the saved balance against not-a-number and endless values and tells
+/// everything that depends on the coins (<see cref="CoinsAdded"/>). The wallet labels follow the balance as it changes.
 /// </summary>
 public sealed partial class CoinManager : Component
 {
     public static CoinManager? Instance => SceneSingleton<CoinManager>.Get();
 
-    /// <summary>The balance of the current world as last read from the store; shown by the wallet labels.</summary>
-    public float coins;
+    /// <summary>The balance of the current world as last read from the store; the wallet labels show it.</summary>
+    public readonly Observable<float> Balance = new(0f);
+    public float coins { get => Balance.Value; set => Balance.Value = value; }
     public List<Label> coinsText = new();
 
-    /// <summary>Told after every change of the balance, once what depends on it has been refreshed.</summary>
-    public event Action? CoinsChanged;
+    /// <summary>
+    /// Told after every <see cref="addCoins"/> that was not refused: what depends on the coins listens (the upgrades'
+    /// buttons and hints, the world list and its tip, the experience, the statistics), in the order the scene wired it.
+    /// </summary>
+    public event Action<CoinChange>? CoinsAdded;
 
-    private float shownCoins = float.NaN;
-    private string shownText = "";
     private bool endlessRefused;
 
     protected override void Start()
@@ -33,23 +35,21 @@ public sealed partial class CoinManager : Component
             Prefs.SetFloat(key, 0f);
             coins = 0f;
         }
+        Balance.Bind(ShowBalance);
     }
 
-    protected override void Update()
+    /// <summary>Every wallet label shows the balance, formatted when it is next drawn.</summary>
+    private void ShowBalance(float balance)
     {
-        // The text is formatted again only when the balance changed since the last frame.
-        if (!coins.Equals(shownCoins))
-        {
-            shownCoins = coins;
-            shownText = displayCoins(coins);
-        }
-        foreach (var label in coinsText) label.Text = shownText;
+        foreach (var label in coinsText) label.TextFrom(formatted ??= () => displayCoins(coins));
     }
 
-    /// <summary>Writes the balance again at the next frame (the notation of amounts changed).</summary>
-    public void RefreshText() => shownCoins = float.NaN;
+    private Func<string>? formatted;
 
-    /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and refreshes what depends on it.</summary>
+    /// <summary>Writes the balance again (the notation of amounts changed).</summary>
+    public void RefreshText() => ShowBalance(coins);
+
+    /// <summary>Adds <paramref name="add"/> (negative to spend) to the current world's balance and tells what depends on it.</summary>
     public void addCoins(float add)
     {
         string key = SaveKeys.Coins(CurrentWorld.Index);
@@ -60,17 +60,13 @@ public sealed partial class CoinManager : Component
             return;
         }
         if (!float.IsNaN(add) && !float.IsNaN(balance)) balance += add;
-        if (!float.IsNaN(balance))
+        bool saved = !float.IsNaN(balance);
+        if (saved)
         {
             Prefs.SetFloat(key, balance);
             coins = balance;
-            if (add > 0f) Statistics.Instance?.coinsReceived(add);
         }
-        Scene.GetService<IAffordability>()?.RefreshAffordability();
-        Worlds.Instance?.updateButtons();
-        WorldUnlockTip();
-        if (add > 0f) Level.Instance?.addExperience(add);
-        CoinsChanged?.Invoke();
+        CoinsAdded?.Invoke(new CoinChange(add, saved));
     }
 
     /// <summary>
@@ -82,18 +78,6 @@ public sealed partial class CoinManager : Component
         if (endlessRefused) return;
         endlessRefused = true;
         Log.Write($"wallet: {add:R} coins would make the balance of world {CurrentWorld.Index} ({balance:R}) endless; not paid (nor any further such payout of this run)");
-    }
-
-    /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not.</summary>
-    private void WorldUnlockTip()
-    {
-        var tips = Tips.Instance;
-        if (tips is null) return;
-        float world1Price = Worlds.Instance is { price.Length: > 1 } w ? w.price[1] : float.PositiveInfinity;
-        bool? show = Worlds.WorldTip(Prefs.GetInt(Worlds.UnlockedKey(1), 0), Prefs.GetInt(SaveKeys.WorldsEnable, 1),
-            Prefs.GetInt(SaveKeys.Level, 0), coins, world1Price);
-        if (show == true) tips.showTip(Tips.UnlockWorld);
-        else if (show == false) tips.removeTip(Tips.UnlockWorld);
     }
 
     /// <summary>Scales a price for the current world: one multiplication per world step, by a factor set by the level.</summary>
@@ -110,4 +94,11 @@ public sealed partial class CoinManager : Component
         for (int i = 0; i < world; i++) price *= factor;
         return price;
     }
+}
+
+/// <summary>One change of the wallet: the amount added (negative when spent, 0 for a refresh), and whether the balance was saved.</summary>
+public readonly record struct CoinChange(float Added, bool Saved)
+{
+    /// <summary>Income: a positive amount (it counts as experience, and as earned once saved).</summary>
+    public bool IsIncome => Added > 0f;
 }

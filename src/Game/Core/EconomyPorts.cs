@@ -33,8 +33,14 @@ public interface ITipPointers
     void CheckTipPointers(int tip);
     /// <summary>Adds the world box (lower left, upper right) of every golfer or cart that shows its hand, the hand included.</summary>
     void PointedAt(List<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> into);
-    /// <summary>Adds what the tip banner must keep clear of on the range: what the tip points at, and the badge of the next place to buy.</summary>
-    void KeepClearOf(List<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> into);
+    /// <summary>Adds the world box of the badge on the next place to buy, which the tip banner never covers.</summary>
+    void BadgeAt(List<(System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)> into);
+}
+
+/// <summary>Whether the compact screen layout is in use, for the money texts (the screen layout answers).</summary>
+public interface ICompactLayout
+{
+    bool Compact { get; }
 }
 
 /// <summary>The light tap played on purchases, taps and level-ups (the settings answer).</summary>

@@ -17,10 +17,12 @@ public sealed partial class Level : Component
     public const string CurrentExperienceKey = "currentExperience";
     public const string PercentageExpKey = "percentageExp";
 
-    /// <summary>The counter of levels gained beyond the table in world 1, 2 or 3 ("levelWorld2" for world 1).</summary>
+    /// <summary>The counter of levels gained beyond the table in a world after the first ("levelWorld2" for world 1).</summary>
     public static string LevelWorldKey(int world) => "levelWorld" + (world + 1);
 
-    public int level;
+    /// <summary>The player level; the level labels follow it.</summary>
+    public readonly Observable<int> Number = new(0);
+    public int level { get => Number.Value; set => Number.Value = value; }
     public float currentExp;
     public float levelExp = 1f;
     public float percentageExp;
@@ -49,10 +51,14 @@ public sealed partial class Level : Component
 
     public int TableLength => experienceNeeded.Length;
 
+    /// <summary>How many worlds the game has (scene data): each world after the first counts its own levels.</summary>
+    public int worldCount = 1;
+
     protected override void Start()
     {
         if (scale is not null) scaleY = scale.SizeDelta.Y;
         level = Prefs.GetInt(SaveKeys.Level, 0);
+        Number.Bind(ShowLevel);
         currentExp = Prefs.GetFloat(CurrentExperienceKey, 0f);
         percentageExp = Prefs.GetFloat(PercentageExpKey, 0f);
         switchWorldExp();
@@ -111,21 +117,22 @@ public sealed partial class Level : Component
         return 1.1f;
     }
 
-    /// <summary>The reward of a level index in worlds 1 to 3: the table, or 0.15 of the requirement beyond it.</summary>
+    /// <summary>The reward of a level index in the worlds after the first: the table, or 0.15 of the requirement beyond it.</summary>
     public float checkLevelBonusWorld(int levelWorld) =>
         levelWorld < TableLength ? rewardLevel[levelWorld] : 0.15f * Requirement(experienceNeeded, levelWorld, Prefs.GetInt("Old_levelling", 0) != 0);
 
     /// <summary>The level index the current world's requirement is taken from.</summary>
+    /// <summary>
+    /// The level index the current world's requirement is taken from: a later world's own count, or in the first world
+    /// the level less what the later worlds counted.
+    /// </summary>
     public int levelInCurrentWorld()
     {
-        int a = Prefs.GetInt(LevelWorldKey(1), 0), b = Prefs.GetInt(LevelWorldKey(2), 0), c = Prefs.GetInt(LevelWorldKey(3), 0);
-        return CurrentWorld.Index switch
-        {
-            1 => a,
-            2 => b,
-            3 => c,
-            _ => level - a - b - c,
-        };
+        int world = CurrentWorld.Index;
+        if (world > 0) return Prefs.GetInt(LevelWorldKey(world), 0);
+        int index = level;
+        for (int w = 1; w < worldCount; w++) index -= Prefs.GetInt(LevelWorldKey(w), 0);
+        return index;
     }
 
     /// <summary>The level-up button: the level rises, the reward is prepared and the popup opens.</summary>
@@ -206,23 +213,21 @@ public sealed partial class Level : Component
     /// <summary>The share of the requirement gathered, at most 1.</summary>
     public float Fraction => levelExp > 0f ? Math.Min(currentExp / levelExp, 1f) : 0f;
 
-    /// <summary>Both bars and every level label.</summary>
+    /// <summary>Both bars (the level labels follow the level by themselves).</summary>
     public void checkScale()
     {
         float f = Fraction;
         if (scale is not null) scale.SizeDelta = new System.Numerics.Vector2(f * scaleSize, scaleY);
         if (scale2 is not null) scale2.SizeDelta = new System.Numerics.Vector2(f * scaleSize2, scaleY);
-        // The labels are written anew only when the level changed: this runs on every payout.
-        if (shownLevel != level)
-        {
-            shownLevel = level;
-            string text = "LEVEL " + level, text2 = "Lvl. " + level;
-            foreach (var l in levelText) l.Text = text;
-            foreach (var l in levelText2) l.Text = text2;
-        }
     }
 
-    private int shownLevel = -1;
+    /// <summary>Every level label, written when the level changes.</summary>
+    private void ShowLevel(int value)
+    {
+        string text = "LEVEL " + value, text2 = "Lvl. " + value;
+        foreach (var l in levelText) l.Text = text;
+        foreach (var l in levelText2) l.Text = text2;
+    }
 
     /// <summary>Recomputes the experience for the world now played from the stored fraction.</summary>
     public void switchWorldExp()

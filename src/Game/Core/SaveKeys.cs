@@ -15,10 +15,10 @@ public static class SaveKeys
     /// <summary>1 while the worlds feature is shown (a remote switch).</summary>
     public const string WorldsEnable = "Worlds_enable";
 
-    private static readonly string[] coinKeys = ["coins0", "coins1", "coins2", "coins3"];
+    private static readonly PerWorldKeys coinKeys = new("coins");
 
-    /// <summary>"coins" + world, without allocating for the four worlds.</summary>
-    public static string Coins(int world) => world is >= 0 and < 4 ? coinKeys[world] : "coins" + world;
+    /// <summary>"coins" + world, made once per world (a payout asks for it).</summary>
+    public static string Coins(int world) => coinKeys[world];
 
     public static string SpaceUnlocked(int place, int world) => "spaceUnlocked" + place + "City" + world;
     public static string WorldCompleted(int world) => "worldCompleted" + world;

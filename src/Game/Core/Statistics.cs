@@ -23,7 +23,9 @@ public sealed class Statistics : Component
     /// <summary>The range's earnings in each second of the last minute of play (not saved).</summary>
     private EarningsHistory lastMinute = null!;
 
-    private readonly double[] coinsEarned = new double[Worlds.Count];
+    /// <summary>How many worlds keep their coins earned (scene data).</summary>
+    public int worldCount = 1;
+    private double[] coinsEarned = [];
     private readonly int[] tallies = new int[Enum.GetValues<Tally>().Length];
     private double secondsPlayed, bestPerMinute;
     private bool bestChanged;
@@ -34,6 +36,7 @@ public sealed class Statistics : Component
     public double SecondsPlayed => secondsPlayed;
     public double BestPerMinute => bestPerMinute;
     public int Count(Tally tally) => tallies[(int)tally];
+    public int WorldCount => coinsEarned.Length;
     public double CoinsEarned(int world) => world >= 0 && world < coinsEarned.Length ? coinsEarned[world] : 0;
     /// <summary>Every dollar received and every dollar spent (the testers' console setting a balance is neither).</summary>
     public int DollarsEarned => dollarsEarned;
@@ -44,6 +47,7 @@ public sealed class Statistics : Component
 
     protected override void Awake()
     {
+        coinsEarned = new double[worldCount];
         lastHour = new EarningsHistory(hourPeriods);
         lastDay = new EarningsHistory(dayPeriods);
         lastMinute = new EarningsHistory(minutePeriods);

@@ -4,9 +4,9 @@ namespace DrivingRange.Game.Core;
 public static class StatisticsKeys
 {
     /// <summary>Every coin the world's wallet has received (range, rewards, time away), as a float.</summary>
-    private static readonly string[] coinsEarned = ["statsCoinsEarned0", "statsCoinsEarned1", "statsCoinsEarned2", "statsCoinsEarned3"];
+    private static readonly PerWorldKeys coinsEarned = new("statsCoinsEarned");
 
-    public static string CoinsEarned(int world) => world is >= 0 and < 4 ? coinsEarned[world] : "statsCoinsEarned" + world;
+    public static string CoinsEarned(int world) => coinsEarned[world];
 
     /// <summary>The most the range has earned in one minute of play (float).</summary>
     public const string BestCoinsPerMinute = "statsBestCoinsPerMinute";

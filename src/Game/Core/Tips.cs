@@ -27,8 +27,8 @@ public sealed class Tips : Component
     /// <summary>Seconds after the golfer tip is completed before the cart tip shows.</summary>
     public float secondTipDelay = 8f;
 
-    /// <summary>Told when a tip comes on screen (what places or follows the banner wakes with it).</summary>
-    public event Action? TipShown;
+    /// <summary>Told when a tip's banner comes on screen or goes.</summary>
+    public event Action? BannerChanged;
 
     public static bool IsCompleted(int n) => Prefs.GetInt(SaveKeys.TipShown(n), 0) == 1;
 
@@ -55,7 +55,7 @@ public sealed class Tips : Component
         Show(handWorld, n == UnlockWorld);
         Show(handBoosterShop, n == BoosterShop);
         CheckPointers();
-        TipShown?.Invoke();
+        BannerChanged?.Invoke();
     }
 
     public void tipCompleted(int n)
@@ -71,6 +71,7 @@ public sealed class Tips : Component
         if (n == LevelUp) Show(handLevelUpUI, false);
         if (n == UnlockWorld) Show(handWorld, false);
         if (n == BoosterShop) Show(handBoosterShop, false);
+        BannerChanged?.Invoke();
     }
 
     /// <summary>
@@ -93,6 +94,7 @@ public sealed class Tips : Component
         HidePanels();
         showingTip = false;
         if (n == UnlockWorld) Show(handWorld, false);
+        BannerChanged?.Invoke();
     }
 
     private void CheckPointers()

@@ -4,7 +4,7 @@ using DrivingRange.Game.Services;
 namespace DrivingRange.Game.Core;
 
 /// <summary>
-/// The four worlds (courses). Each has its own coins, upgrade levels and golfer places; the level is shared.
+/// The worlds (courses). Each has its own coins, upgrade levels and golfer places; the level is shared.
 /// A world opens once the level reaches its requirement and the previous world's balance reaches its
 /// price (nothing is spent), and opening it switches to it. A switch removes the golfers, carts and balls
 /// of the old world and rebuilds the range from the new world's saved state without reloading the scene.
@@ -13,26 +13,52 @@ public sealed partial class Worlds : Component
 {
     public static Worlds? Instance => SceneSingleton<Worlds>.Get();
 
-    public const int Count = 4;
     public const int ButtonLevel = 20;
 
     public int currentWorld;
-    public int[] worldUnlocked = new int[Count];
-    public int[] levelNeeded = new int[Count];
-    public float[] price = new float[Count];
+    public int[] worldUnlocked = [];
+    /// <summary>The level and the previous world's balance each world asks before it opens (scene data, one per world).</summary>
+    public int[] levelNeeded = [];
+    public float[] price = [];
 
-    /// <summary>Scenery shown only in world 0, 1, 2 and 3.</summary>
-    public List<GameObject> world1Objects = new(), world2Objects = new(), world3Objects = new(), world4Objects = new();
+    /// <summary>The scenery of each world, shown only while that world is played.</summary>
+    public List<GameObject>[] worldObjects = [];
     /// <summary>Shapes that take the colours of the world being played.</summary>
     public List<WorldColors> sceneryColours = new();
     public List<GameObject> worldButton = new(), worldsActive = new(), worldsNotActive = new();
 
     // One per world: the entries of the world list.
-    public GameObject?[] worldLockedLevelObject = new GameObject?[Count];
-    public Label?[] worldLevelText = new Label?[Count];
-    public GameObject?[] worldInUseObject = new GameObject?[Count], worldToSelectObject = new GameObject?[Count],
-        worldToUnlockObject = new GameObject?[Count], notAvailablePurchase = new GameObject?[Count], notAvailablePurchase2 = new GameObject?[Count];
-    public Label?[] worldSubtext = new Label?[Count], priceText = new Label?[Count];
+    public GameObject?[] worldLockedLevelObject = [];
+    public Label?[] worldLevelText = [];
+    public GameObject?[] worldInUseObject = [], worldToSelectObject = [], worldToUnlockObject = [], notAvailablePurchase = [], notAvailablePurchase2 = [];
+    public Label?[] worldSubtext = [], priceText = [];
+
+    /// <summary>How many worlds the game has.</summary>
+    public int Count => levelNeeded.Length;
+
+    /// <summary>
+    /// Sizes every per-world list for the worlds' requirements (one entry a world); the builder fills the lists in.
+    /// </summary>
+    public void SetWorlds(int[] levels, float[] prices)
+    {
+        if (levels.Length == 0 || prices.Length != levels.Length)
+            throw new ArgumentException($"the worlds need one level and one price each ({levels.Length} levels, {prices.Length} prices)");
+        int n = levels.Length;
+        levelNeeded = levels;
+        price = prices;
+        worldUnlocked = new int[n];
+        worldObjects = [.. Enumerable.Range(0, n).Select(_ => new List<GameObject>())];
+        worldLockedLevelObject = new GameObject?[n];
+        worldLevelText = new Label?[n];
+        worldInUseObject = new GameObject?[n];
+        worldToSelectObject = new GameObject?[n];
+        worldToUnlockObject = new GameObject?[n];
+        notAvailablePurchase = new GameObject?[n];
+        notAvailablePurchase2 = new GameObject?[n];
+        worldSubtext = new Label?[n];
+        priceText = new Label?[n];
+        shownBalance = [.. Enumerable.Repeat(float.NaN, n)];
+    }
 
     public static string UnlockedKey(int world) => "worldUnlocked" + world;
 
@@ -116,7 +142,7 @@ public sealed partial class Worlds : Component
         }
     }
 
-    private readonly float[] shownBalance = [float.NaN, float.NaN, float.NaN, float.NaN];
+    private float[] shownBalance = [];
 
     public enum EntryKind { InUse, ToSelect, ToUnlock }
 
@@ -184,13 +210,7 @@ public sealed partial class Worlds : Component
         foreach (var colours in sceneryColours) colours.Show(currentWorld);
     }
 
-    public List<GameObject> SceneryOf(int world) => world switch
-    {
-        1 => world2Objects,
-        2 => world3Objects,
-        3 => world4Objects,
-        _ => world1Objects,
-    };
+    public List<GameObject> SceneryOf(int world) => worldObjects[world];
 
     /// <summary>Shows or hides the worlds feature by the remote switch, and the worlds button from its level.</summary>
     public void updateJson()
@@ -206,7 +226,7 @@ public sealed partial class Worlds : Component
 
     public static bool WorldButtonVisible(int worldsEnable, int level) => worldsEnable == 1 && level >= ButtonLevel;
 
-    /// <summary>Debug: opens worlds 1 to 3.</summary>
+    /// <summary>Debug: opens every world.</summary>
     public void unlockedAllWorldsConsole()
     {
         for (int i = 1; i < Count; i++)
@@ -222,6 +242,17 @@ public sealed partial class Worlds : Component
     {
         Prefs.Store.deleteAll();
         Scene.GetService<IGameApplication>()?.RequestReload();
+    }
+
+    /// <summary>The hint at the worlds button shows while world 1 is affordable and is withdrawn when it is not (on every coin change).</summary>
+    public void checkWorldTip(float coins)
+    {
+        var tips = Tips.Instance;
+        if (tips is null) return;
+        float world1Price = price.Length > 1 ? price[1] : float.PositiveInfinity;
+        bool? show = WorldTip(Prefs.GetInt(UnlockedKey(1), 0), Prefs.GetInt(SaveKeys.WorldsEnable, 1), Prefs.GetInt(SaveKeys.Level, 0), coins, world1Price);
+        if (show == true) tips.showTip(Tips.UnlockWorld);
+        else if (show == false) tips.removeTip(Tips.UnlockWorld);
     }
 
     /// <summary>

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -82,7 +82,7 @@ public sealed partial class AutoplayHands
     }
 
     /// <summary>▶ WATCH on the timed bonus card, while it is offered.</summary>
-    public bool WatchTimedBonus() => !PopupOnScreen && Bonuses.Bonuses.Instance is { OfferOpen: true } && Press(Button("BonusVideoButton"));
+    public bool WatchTimedBonus() => !PopupOnScreen && Incentives.Bonuses.Instance is { OfferOpen: true } && Press(Button("BonusVideoButton"));
 
     /// <summary>A click on a drone flying over the range.</summary>
     public bool TapDrone()

@@ -33,8 +33,8 @@ public sealed partial class AutoplayHands(GameRunner runner)
 
     private Scene? bound;
     private Menus? menus;
-    private Bonuses.Boosters? boosters;
-    private Bonuses.TimeSwap? timeSwap;
+    private Incentives.Boosters? boosters;
+    private Incentives.TimeSwap? timeSwap;
     private Statistics? statistics;
     private Level? level;
     private GolfersTrainingGround? ground;
@@ -84,7 +84,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
         {
             var w = Bind().worlds;
             if (w is null || !Worlds.WorldButtonVisible(Store.getInt(SaveKeys.WorldsEnable, 1), Level)) return null;
-            for (int n = 1; n < Worlds.Count; n++)
+            for (int n = 1; n < w.Count; n++)
                 if (w.worldUnlocked[n] != 1) return Level >= w.levelNeeded[n] ? n : null;
             return null;
         }
@@ -164,7 +164,8 @@ public sealed partial class AutoplayHands(GameRunner runner)
         get
         {
             double sum = 0;
-            for (int w = 0; w < Worlds.Count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
+            int count = Bind().worlds?.Count ?? 1;
+            for (int w = 0; w < count; w++) sum += Store.getFloat(SaveKeys.Coins(w), 0f);
             return sum;
         }
     }
@@ -172,8 +173,8 @@ public sealed partial class AutoplayHands(GameRunner runner)
     // What the dollar purchases need: the balance, the shop, its popups and buttons, and what a purchase would bring.
 
     public int Dollars => Store.getInt(SaveKeys.Dollars, 0);
-    public Bonuses.Boosters? Boosters => Bind().boosters;
-    public Bonuses.TimeSwap? TimeSwap => Bind().timeSwap;
+    public Incentives.Boosters? Boosters => Bind().boosters;
+    public Incentives.TimeSwap? TimeSwap => Bind().timeSwap;
     /// <summary>What the range earned over the last minute of play (boosters and bonuses included).</summary>
     public double IncomePerMinute => Bind().statistics?.PerMinuteNow ?? 0;
     /// <summary>Boosters and time swaps bought so far (confirmed with the shop's BUY).</summary>
@@ -195,7 +196,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
     public float SwapCoins(int number)
     {
         runner.Scene.MakeCurrent();
-        return Bind().timeSwap?.calculateEarnings(Bonuses.TimeSwap.Hours(number)) ?? 0f;
+        return Bind().timeSwap?.calculateEarnings(Incentives.TimeSwap.Hours(number)) ?? 0f;
     }
 
     /// <summary>Presses the button with this name, if it is shown; true if it was pressed.</summary>
@@ -220,7 +221,7 @@ public sealed partial class AutoplayHands(GameRunner runner)
             if (booster)
             {
                 BoostersBought++;
-                BoosterMinutesBought += Bonuses.BoosterKinds.MinutesOf(kind);
+                BoosterMinutesBought += Incentives.BoosterKinds.MinutesOf(kind);
             }
             if (swap) TimeSwapsBought++;
         }
@@ -271,8 +272,8 @@ public sealed partial class AutoplayHands(GameRunner runner)
         worlds = scene.FindComponent<Worlds>();
         tracks = scene.GetService<UpgradeTrackRegistry>();
         amount = scene.FindComponent<UpgradeBuyAmount>();
-        boosters = scene.FindComponent<Bonuses.Boosters>();
-        timeSwap = scene.FindComponent<Bonuses.TimeSwap>();
+        boosters = scene.FindComponent<Incentives.Boosters>();
+        timeSwap = scene.FindComponent<Incentives.TimeSwap>();
         statistics = scene.FindComponent<Statistics>();
         return this;
     }

@@ -1,8 +1,7 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Host;
 
@@ -28,10 +27,10 @@ public sealed record BonusReport
     public static BonusReport Collect(Scene scene)
     {
         var report = new BonusReport();
-        if (scene.FindComponent<BonusState>() is { } b)
+        if (scene.FindComponent<Bonuses>() is { } b)
             report = report with
             {
-                Running = b.RunningKind >= 0 ? TimedBonusKinds.Names[b.RunningKind] : "none",
+                Running = b.Running?.Name ?? "none",
                 SecondsLeft = b.active ? Math.Max(0f, b.currentTime) : 0f,
                 OffersShown = b.OffersShown,
                 BonusesStarted = b.BonusesStarted,

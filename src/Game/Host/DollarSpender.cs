@@ -1,4 +1,4 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Host;

@@ -30,14 +30,30 @@ public static class FullyBuiltRange
     /// </summary>
     public static void SeedEveryWorld(SaveStore store)
     {
-        for (int w = 0; w < Worlds.Count; w++)
+        for (int w = 0; w < WorldCount; w++)
         {
             foreach (var (key, value) in WorldLevels(w)) store.setInt(key, value);
             store.setInt(Worlds.UnlockedKey(w), 1);
         }
         store.setInt(SaveKeys.Level, 150);
-        store.setInt(SaveKeys.CurrentWorld, Worlds.Count - 1);
+        store.setInt(SaveKeys.CurrentWorld, WorldCount - 1);
     }
+
+    /// <summary>The late range built in one world, that world open and played (the others as new).</summary>
+    public static void Seed(SaveStore store, int world)
+    {
+        if (world == 0)
+        {
+            Seed(store);
+            return;
+        }
+        foreach (var (key, value) in WorldLevels(world)) store.setInt(key, value);
+        store.setInt(SaveKeys.Level, 30);
+        store.setInt(Worlds.UnlockedKey(world), 1);
+        store.setInt(SaveKeys.CurrentWorld, world);
+    }
+
+    private static int WorldCount => Scenes.GameContent.Standard.Worlds.Count;
 
     /// <summary>The same levels as the command line's --set values.</summary>
     public static IEnumerable<string> AsSets() => Levels.Select(l => $"{l.Key}={l.Value}");

@@ -15,7 +15,8 @@ public sealed class GameHarness
 
     public GameHarness(SaveStore? store = null, DateTime? clockStart = null, int seed = 1, bool start = true,
         GameSettings? settings = null, IAdNetwork? ads = null, IHttpGet? http = null, IUrlOpener? opener = null, string systemRegion = "",
-        int screenWidth = 1280, int screenHeight = 720, ISoundPlayer? sound = null, ISaveBackups? backups = null, string version = "", IGameWindow? window = null)
+        int screenWidth = 1280, int screenHeight = 720, ISoundPlayer? sound = null, ISaveBackups? backups = null, string version = "",
+        Scenes.GameContent? content = null, IGameWindow? window = null)
     {
         Store = store ?? new MemorySaveStore();
         Clock = new ManualClock(clockStart ?? new DateTime(2026, 6, 1, 12, 0, 0));
@@ -25,7 +26,7 @@ public sealed class GameHarness
             Opener = opener, Attribution = new MemoryAnalyticsSink(), SystemRegion = systemRegion, Sound = sound, Backups = backups, Window = window,
             Version = version,
         };
-        Runner = new GameRunner(Services, screenWidth, screenHeight);
+        Runner = new GameRunner(Services, screenWidth, screenHeight, content);
         if (start) Runner.Start();
     }
 

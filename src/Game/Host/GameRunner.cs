@@ -20,14 +20,17 @@ public sealed class GameRunner : IGameApplication
     /// <summary>The clock at the end of the last frame; none while the game is away (paused) or before its first frame.</summary>
     private DateTime? lastFrameAt;
 
-    public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720)
+    public GameRunner(GameServices services, int screenWidth = 1280, int screenHeight = 720, GameContent? content = null)
     {
         Services = services;
+        Content = content ?? GameContent.Standard;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
     }
 
     public GameServices Services { get; }
+    /// <summary>The catalogs the game scene is built from.</summary>
+    public GameContent Content { get; }
     public Scene Scene { get; private set; } = null!;
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
@@ -56,7 +59,7 @@ public sealed class GameRunner : IGameApplication
     private void PrepareSave()
     {
         BootStep.MoveLegacyBalance(Services.Store);
-        SaveRepair.Run(Services.Store, Services.Log);
+        SaveRepair.Run(Services.Store, Content.Worlds.Count, Services.Log);
     }
 
     /// <summary>True while the boot scene (splash, consent) is the one running.</summary>
@@ -89,7 +92,7 @@ public sealed class GameRunner : IGameApplication
     public void LoadGameScene()
     {
         Services.FlushSave?.Invoke();
-        Scene = GameSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight);
+        Scene = GameSceneBuilder.Build(Services, this, ScreenWidth, ScreenHeight, Content);
         Scene.MakeCurrent();
         Scene.RunPendingStarts();
     }
@@ -152,7 +155,7 @@ public sealed class GameRunner : IGameApplication
     {
         if (lastFrameAt is not { } last || InBootScene) return;
         var gap = Services.Clock.UtcNow - last;
-        if (gap < TimeSpan.FromMinutes(Bonuses.OfflineEarnings.MinimumMinutes)) return;
+        if (gap < TimeSpan.FromMinutes(Incentives.OfflineEarnings.MinimumMinutes)) return;
         Services.Log.Write($"away: {gap.TotalMinutes:F0} minutes passed between two frames (the machine slept, or the game was stopped); counted as time away");
         Scene.SetPaused(false);
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 
 namespace DrivingRange.Game.Host;
@@ -12,7 +12,8 @@ public sealed record GameSummary
 {
     public double SimulatedSeconds { get; init; }
     public double WallSeconds { get; init; }
-    public float[] Coins { get; init; } = new float[4];
+    /// <summary>The balance of every world.</summary>
+    public float[] Coins { get; init; } = [];
     public int Level { get; init; }
     public int CurrentWorld { get; init; }
     /// <summary>The share of the current level's requirement gathered (0 to 1).</summary>
@@ -47,8 +48,8 @@ public sealed record GameSummary
     {
         var store = runner.Services.Store;
         var report = runner.Services.Report;
-        var coins = new float[4];
-        for (int w = 0; w < 4; w++) coins[w] = store.getFloat(SaveKeys.Coins(w), 0f);
+        var coins = new float[runner.Content.Worlds.Count];
+        for (int w = 0; w < coins.Length; w++) coins[w] = store.getFloat(SaveKeys.Coins(w), 0f);
         var summary = new GameSummary
         {
             SimulatedSeconds = runner.SimulatedSeconds,

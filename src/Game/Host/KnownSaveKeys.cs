@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Services;
@@ -22,16 +22,20 @@ public static class KnownSaveKeys
     /// <summary>The saved level keys of the upgrade tracks (without the world index) and their highest level.</summary>
     public static IReadOnlyList<(string Key, int MaxLevel)> TrackLevels => Upgrades.TrackLevelBounds.All;
 
-    /// <summary>Every known key.</summary>
-    public static IReadOnlyCollection<SavedKey> All => keys.Values;
+    /// <summary>Every known key of the game as it ships.</summary>
+    public static IReadOnlyCollection<SavedKey> All => Shipped.Values;
+
+    /// <summary>Every known key of a game of <paramref name="worldCount"/> worlds (each world keeps its own values).</summary>
+    public static IReadOnlyCollection<SavedKey> AllOf(int worldCount) =>
+        worldCount == ShippedWorlds ? Shipped.Values : Build(worldCount).Values;
 
     /// <summary>The key's entry; false for a key the game does not know.</summary>
-    public static bool TryGet(string key, out SavedKey savedKey) => keys.TryGetValue(key, out savedKey!);
+    public static bool TryGet(string key, out SavedKey savedKey) => Shipped.TryGetValue(key, out savedKey!);
 
     /// <summary>The type the game reads the key as; false for a key the game does not know.</summary>
     public static bool TryGetKind(string key, out SaveValueKind kind)
     {
-        bool known = keys.TryGetValue(key, out var k);
+        bool known = Shipped.TryGetValue(key, out var k);
         kind = known ? k!.Kind : default;
         return known;
     }
@@ -61,10 +65,13 @@ public static class KnownSaveKeys
     private static readonly Range Year = new(-1, 9999), Month = new(-1, 12), Day = new(-1, 31), DayOfYear = new(-1, 366),
         Hour = new(-1, 23), Minute = new(-1, 59), Second = new(-1, 59);
 
-    // Made after the ranges above: static fields are set in the order they are written.
-    private static readonly Dictionary<string, SavedKey> keys = Build();
+    /// <summary>The worlds of the game as it ships, from its catalog.</summary>
+    private static int ShippedWorlds => GameContent.Standard.Worlds.Count;
 
-    private static Dictionary<string, SavedKey> Build()
+    // Made after the ranges above: static fields are set in the order they are written.
+    private static readonly Dictionary<string, SavedKey> Shipped = Build(ShippedWorlds);
+
+    private static Dictionary<string, SavedKey> Build(int worldCount)
     {
         var all = new Dictionary<string, SavedKey>(StringComparer.Ordinal);
         void Add(SaveValueKind kind, Range range, double? reset, params string[] names)
@@ -95,12 +102,12 @@ public static class KnownSaveKeys
         // Progress. A world index outside the worlds goes back to the first, which is always open (the nearest index
         // could name a locked one); the balances may be negative, as the wallet allows.
         Int(Count, SaveKeys.Level);
-        Add(SaveValueKind.Int, new(0, Worlds.Count - 1), 0, SaveKeys.CurrentWorld);
+        Add(SaveValueKind.Int, new(0, worldCount - 1), 0, SaveKeys.CurrentWorld);
         Int(new(int.MinValue, int.MaxValue), SaveKeys.Dollars);
         Int(Flag, SaveKeys.Vip, SaveKeys.ManagerOn, SaveKeys.GoldCardOn);
         Float(Balance, SaveKeys.LegacyCoins);
         Float(Amount, Level.CurrentExperienceKey, Level.PercentageExpKey);
-        for (int w = 0; w < Worlds.Count; w++)
+        for (int w = 0; w < worldCount; w++)
         {
             Float(Balance, SaveKeys.Coins(w));
             Int(Flag, Worlds.UnlockedKey(w), SaveKeys.WorldCompleted(w));
@@ -112,7 +119,7 @@ public static class KnownSaveKeys
         for (int tip = 0; tip < Tips.Count; tip++) Int(Flag, SaveKeys.TipShown(tip));
 
         // The player's statistics: lifetime figures and the range's recent earnings.
-        for (int w = 0; w < Worlds.Count; w++) Float(Amount, StatisticsKeys.CoinsEarned(w));
+        for (int w = 0; w < worldCount; w++) Float(Amount, StatisticsKeys.CoinsEarned(w));
         foreach (var tally in Enum.GetValues<Tally>()) Int(Count, StatisticsKeys.Of(tally));
         Int(Count, StatisticsKeys.SecondsPlayed, StatisticsKeys.DollarsEarned, StatisticsKeys.DollarsSpent);
         Float(Amount, StatisticsKeys.BestCoinsPerMinute);
@@ -139,7 +146,7 @@ public static class KnownSaveKeys
         Add(SaveValueKind.Int, new(DisplaySceneData.UiScaleMin, DisplaySceneData.UiScaleMax), 100, Ui.DisplaySettings.UiScaleKey);
         Int(new Range(int.MinValue, int.MaxValue), Ui.DisplaySettings.WindowXKey, Ui.DisplaySettings.WindowYKey);
         Int(Count, Ui.DisplaySettings.WindowWidthKey, Ui.DisplaySettings.WindowHeightKey);
-        for (int w = 0; w < Worlds.Count; w++) Int(Flag, Game.Range.CartHint.ShownKey(w));
+        for (int w = 0; w < worldCount; w++) Int(Flag, Game.Range.CartHint.ShownKey(w));
 
         // The rating prompt, the first-day timer, consent.
         Int(Flag, "rate", "rateTimePassed");

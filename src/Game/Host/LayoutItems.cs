@@ -48,6 +48,7 @@ internal sealed class LayoutItems
         Ui("range", "RangeButton");
         Ui("cityBar", "CityBar");
         Ui("panel", "UpgradePanel");
+        Ui("stockCounter", "StockCounter");
         if (scene.FindComponent<ScreenLayout>() is { } layout)
             foreach (var r in layout.LeftColumn) Ui(r.GameObject.Name, r);
         if (Tips.Instance is { showingTip: true }) Ui("tipBanner", "TipBanner");

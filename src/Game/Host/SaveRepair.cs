@@ -13,17 +13,18 @@ namespace DrivingRange.Game.Host;
 /// </summary>
 public static class SaveRepair
 {
-    public static void Run(SaveStore store, GameLog? log = null)
+    /// <summary>Repairs the save of a game of <paramref name="worldCount"/> worlds.</summary>
+    public static void Run(SaveStore store, int worldCount, GameLog? log = null)
     {
         // A store that cannot tell what it holds (a test's own) is taken as it is.
         if (store is not IStoredValues stored) return;
-        foreach (var key in KnownSaveKeys.All)
-            if (stored.TryGet(key.Name, out var value) && !key.Accepts(value) && !IsWalletsOwn(key, value)) Repair(store, key, value, log);
+        foreach (var key in KnownSaveKeys.AllOf(worldCount))
+            if (stored.TryGet(key.Name, out var value) && !key.Accepts(value) && !IsWalletsOwn(key, value, worldCount)) Repair(store, key, value, log);
     }
 
     /// <summary>A world's balance that is not a number is the wallet's to replace by 0 at its start (with its own log line).</summary>
-    private static bool IsWalletsOwn(SavedKey key, SaveValue value) =>
-        value.Kind == SaveValueKind.Float && float.IsNaN(value.FloatValue) && Enumerable.Range(0, Worlds.Count).Any(w => key.Name == SaveKeys.Coins(w));
+    private static bool IsWalletsOwn(SavedKey key, SaveValue value, int worldCount) =>
+        value.Kind == SaveValueKind.Float && float.IsNaN(value.FloatValue) && Enumerable.Range(0, worldCount).Any(w => key.Name == SaveKeys.Coins(w));
 
     private static void Repair(SaveStore store, SavedKey key, SaveValue value, GameLog? log)
     {

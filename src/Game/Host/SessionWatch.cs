@@ -108,7 +108,7 @@ public sealed class SessionWatch
     private void Look(Scene s, double now)
     {
         var store = runner.Services.Store;
-        for (int w = 0; w < Worlds.Count; w++)
+        for (int w = 0; w < runner.Content.Worlds.Count; w++)
         {
             float coins = store.getFloat(SaveKeys.Coins(w), 0f);
             if (!float.IsFinite(coins)) throw new SessionFault($"at {now:F0} s: the balance of world {w} is {coins}");

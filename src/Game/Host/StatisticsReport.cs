@@ -11,7 +11,7 @@ public sealed record StatisticsReport(double[] CoinsEarned, double PerMinuteNow,
     public static StatisticsReport? Of(Statistics? stats) => stats is null
         ? null
         : new StatisticsReport(
-            Enumerable.Range(0, Worlds.Count).Select(stats.CoinsEarned).ToArray(), stats.PerMinuteNow, stats.BestPerMinute,
+            Enumerable.Range(0, stats.WorldCount).Select(stats.CoinsEarned).ToArray(), stats.PerMinuteNow, stats.BestPerMinute,
             new SortedDictionary<Tally, int>(Enum.GetValues<Tally>().ToDictionary(t => t, stats.Count)), stats.SecondsPlayed)
         {
             DollarsEarned = stats.DollarsEarned, DollarsSpent = stats.DollarsSpent,

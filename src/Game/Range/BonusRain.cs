@@ -1,6 +1,6 @@
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -46,7 +46,7 @@ public sealed class BonusRain : Component
             Ball.Push(Create());
             timerBalls = 0f;
         }
-        var bonus = BonusState.Instance;
+        var bonus = Bonuses.Instance;
         if (bonus is not { active: true, rainBonus: true }) return;
         timer += dt;
         if (timer >= BurstInterval && bonus.currentTime > QuietSeconds)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Upgrades;
 using DrivingRange.Game.Core;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -26,7 +26,11 @@ public sealed class GolfBall : Component
     public bool birdie, birdieAnim;
     public bool target;
     public Target? whichTarget;
-    public bool ballWasPicked, ballRoller, goingToRoller;
+    public bool ballWasPicked;
+    /// <summary>The roll into the cart that picked the ball up.</summary>
+    public readonly CartRollIn rollIn = new();
+    public bool ballRoller => rollIn.Rolling;
+    public bool goingToRoller => rollIn.Hopping;
     public bool chosedOnce;
     public float timer, time = 1.5f, timeGround = 0.75f;
     public float pos;
@@ -38,8 +42,8 @@ public sealed class GolfBall : Component
     public Vector3 positionCoin;
     public List<Transform> rollerPositions = new();
     public Transform? rollerParent;
-    public int currentRollerPos;
-    public float zPos;
+    public int currentRollerPos => rollIn.Marker;
+    public float zPos => rollIn.Z;
 
     public Transform Image = null!;
     public Transform shadowObject = null!;
@@ -65,11 +69,12 @@ public sealed class GolfBall : Component
         pos = 0f;
         timer = 0f;
         stopped = birdie = birdieAnim = chosedOnce = target = bonusBall = ballWasPicked = false;
-        goingToRoller = goldenBall = ballRoller = ballHit = ballGround = ballGround2 = false;
+        rollIn.Stop();
+        goldenBall = ballHit = ballGround = ballGround2 = false;
         whichTarget = null;
         int r = Scene.Random.Range(0, 100);
         float golden = FairwayGoldenBall.Instance?.goldenBallPercentage ?? 0f;
-        goldenBall = golden > r || BonusState.Golden;
+        goldenBall = golden > r || Bonuses.Golden;
         golfBallImg.Color = goldenBall ? GoldenBallColor : NormalBallColor;
         golfBallImg.Layer = AirLayer;
         SetLook(1f, -2f, 0.8f);
@@ -109,7 +114,7 @@ public sealed class GolfBall : Component
         finalPos = new Vector3(rnd.Range(minRangeX, maxRangeX), c + rangeY, 0f);
         startPos = Transform.Position;
 
-        bool tiger = BonusState.Tiger;
+        bool tiger = Bonuses.Tiger;
         var holes = r.HolesOf(CurrentWorld.Index);
         int holeChance = Math.Min(ClubGolferAccuracy.Instance?.accuracy ?? 0, 25);
         if (holeChance > rnd.Range(0, 100) || tiger)
@@ -315,23 +320,15 @@ public sealed class GolfBall : Component
         }
         ballWasPicked = true;
         chosedOnce = false;
-        (position3, zPos) = CartRollIn.Begin(Transform, rollerParent ?? car.Transform);
-        currentRollerPos = 0;
+        rollIn.Begin(Transform, rollerParent ?? car.Transform);
         pos = 0f;
         timer = 0f;
-        goingToRoller = true;
-        ballRoller = true;
     }
 
     private void RollIntoCart(float dt)
     {
-        if (CartRollIn.Step(Transform, rollerPositions, position3, zPos, ref goingToRoller, ref currentRollerPos, ref timer, ref pos, dt)) FinishRoll();
-    }
-
-    private void FinishRoll()
-    {
+        if (!rollIn.Step(Transform, rollerPositions, dt)) return;
         positionCoin = Transform.Position;
-        ballRoller = false;
         Invoke(nameof(destroyBall), 0.25f);
     }
 
@@ -352,8 +349,9 @@ public sealed class GolfBall : Component
 
     private void ReturnToPool()
     {
-        ballRoller = stopped = ballGround2 = false;
-        ballHit = ballGround = birdieAnim = goingToRoller = ballWasPicked = chosedOnce = false;
+        rollIn.Stop();
+        stopped = ballGround2 = false;
+        ballHit = ballGround = birdieAnim = ballWasPicked = chosedOnce = false;
         Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;
         range.ReturnBall(this);

@@ -9,10 +9,17 @@ public sealed class GolfBallClubhouse : Component
     public Vector3 startPos, finalPos;
     public float randomX;
     public Transform? initialPos;
-    public float timer;
     public float timeToBelt = 0.2f;
     public float timeToClubhouse = 1.1f;
-    public bool goingToBelt, goingToClubhouse;
+    /// <summary>The way of the phase running, 0 to 1, easing in to a stop: the hop onto the belt, then the ride.</summary>
+    private readonly Tween way = new();
+    private bool riding;
+    private Action<float>? hop, ride;
+    private Action? toClubhouse, arrived;
+
+    public bool goingToBelt => way.Running && !riding;
+    public bool goingToClubhouse => way.Running && riding;
+    public float timer => way.Running ? way.Elapsed : 0f;
 
     public void goToBelt(Transform initPos)
     {
@@ -21,49 +28,48 @@ public sealed class GolfBallClubhouse : Component
         startPos = initPos.Position;
         randomX = Scene.Random.Range(-0.25f, 0.25f);
         finalPos = club.beltInitialPosition.Position + new Vector3(randomX, 0, 0);
-        goingToBelt = true;
-        goingToClubhouse = false;
-        timer = 0f;
+        riding = false;
+        way.Start(0f, 1f, timeToBelt, hop ??= Hop, EaseOutSine, toClubhouse ??= goToClubhouse);
         Transform.Position = startPos;
+    }
+
+    /// <summary>Fast at first, slowing to a stop along a quarter of a sine.</summary>
+    private static float EaseOutSine(float t) => MathF.Sin(t * MathF.PI / 2f);
+
+    private void Hop(float t)
+    {
+        var from = initialPos is { GameObject.IsDestroyed: false } ? initialPos.Position : startPos;
+        Transform.Position = Vector3.Lerp(from, finalPos, t);
+    }
+
+    private void Ride(float t)
+    {
+        var club = Clubhouse.Instance!;
+        var belt0 = club.beltInitialPosition.Position + new Vector3(randomX, 0, 0);
+        var belt1 = club.beltFinalPosition.Position;
+        Transform.Position = Vector3.Lerp(belt0, new Vector3(belt1.X + randomX, belt1.Y, belt1.Z), t);
     }
 
     protected override void Update()
     {
-        var club = Clubhouse.Instance;
-        if (club is null) return;
-        if (goingToBelt)
-        {
-            timer += Time.DeltaTime;
-            var from = initialPos is { GameObject.IsDestroyed: false } ? initialPos.Position : startPos;
-            float t = MathF.Sin(Math.Min(timer / timeToBelt, 1f) * MathF.PI / 2f);
-            Transform.Position = Vector3.Lerp(from, finalPos, t);
-            if (timer >= timeToBelt) goToClubhouse();
-        }
-        else if (goingToClubhouse)
-        {
-            timer += Time.DeltaTime;
-            var belt0 = club.beltInitialPosition.Position + new Vector3(randomX, 0, 0);
-            var belt1 = club.beltFinalPosition.Position;
-            var end = new Vector3(belt1.X + randomX, belt1.Y, belt1.Z);
-            float t = MathF.Sin(Math.Min(timer / timeToClubhouse, 1f) * MathF.PI / 2f);
-            Transform.Position = Vector3.Lerp(belt0, end, t);
-            if (timer >= timeToClubhouse)
-            {
-                goingToClubhouse = false;
-                club.addBallToStock();
-                club.Recycle(this);
-            }
-        }
+        if (Clubhouse.Instance is null) return;
+        way.Advance(Time.DeltaTime);
     }
 
     public void goToClubhouse()
     {
         var club = Clubhouse.Instance!;
-        timer = 0f;
-        goingToBelt = false;
-        goingToClubhouse = true;
+        riding = true;
         startPos = finalPos;
         var end = club.beltFinalPosition.Position;
         finalPos = new Vector3(finalPos.X, end.Y, end.Z);
+        way.Start(0f, 1f, timeToClubhouse, ride ??= Ride, EaseOutSine, arrived ??= IntoStock);
+    }
+
+    private void IntoStock()
+    {
+        var club = Clubhouse.Instance!;
+        club.addBallToStock();
+        club.Recycle(this);
     }
 }

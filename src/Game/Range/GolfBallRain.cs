@@ -20,7 +20,11 @@ public sealed class GolfBallRain : Component
     /// <summary>Index of the spawn point it was launched from.</summary>
     public int number;
     public bool ballHit, ballGround, ballGround2, stopped;
-    public bool ballWasPicked, ballRoller, goingToRoller;
+    public bool ballWasPicked;
+    /// <summary>The roll into the cart that picked the ball up.</summary>
+    public readonly CartRollIn rollIn = new();
+    public bool ballRoller => rollIn.Rolling;
+    public bool goingToRoller => rollIn.Hopping;
     /// <summary>Paid for since it was last launched.</summary>
     public bool Paid;
     public float timer, time = 1.5f, timeGround = 0.75f;
@@ -32,12 +36,17 @@ public sealed class GolfBallRain : Component
     public Vector3 positionCoin;
     public List<Transform> rollerPositions = new();
     public Transform? rollerParent;
-    public int currentRollerPos;
-    public float zPos;
+    public int currentRollerPos => rollIn.Marker;
+    public float zPos => rollIn.Z;
 
     /// <summary>The fade at the end of the rain.</summary>
-    public float fadeTimer, fadeTime = 0.5f;
-    public bool fading;
+    public float fadeTime = 0.5f;
+    /// <summary>The fade at the end of the rain: the ball's opacity down to nothing, then back to the pool.</summary>
+    private readonly Tween fade = new();
+    private Action<float>? setAlpha;
+    private Action? faded;
+    public bool fading => fade.Running;
+    public float fadeTimer => fade.Running ? fade.Elapsed : 0f;
     /// <summary>Seconds until the fade starts, once the rain has ended; negative while none is due.</summary>
     public float fadeDelay = -1f;
     /// <summary>What fades with the ball: its picture and its shadow.</summary>
@@ -65,12 +74,12 @@ public sealed class GolfBallRain : Component
         number = r.ballRainPosition.Length > 0 ? Scene.Random.Range(0, r.ballRainPosition.Length) : 0;
         if (r.ballRainPosition.Length > 0) Transform.Position = r.ballRainPosition[number].Position with { Z = 0 };
         SetAlpha(1f);
-        fadeTimer = 0f;
-        fading = false;
+        fade.Stop();
         fadeDelay = -1f;
         Transform.LocalScale = Vector3.One;
         Transform.LocalRotation = 0f;
-        ballWasPicked = goingToRoller = stopped = ballRoller = ballHit = ballGround = ballGround2 = Paid = false;
+        rollIn.Stop();
+        ballWasPicked = stopped = ballHit = ballGround = ballGround2 = Paid = false;
         pos = 0f;
         timer = 0f;
         golfBallImg.Layer = AirLayer;
@@ -111,7 +120,7 @@ public sealed class GolfBallRain : Component
             fadeDelay -= dt;
             if (fadeDelay < 0f) startFade();
         }
-        if (fading) Fade(dt);
+        fade.Advance(dt);
         // A lying ball, or one that has come to rest in a cart, waits for the end of the rain without fixed steps.
         if (!Flying && !ballRoller && !fading && fadeDelay < 0f) Enabled = false;
     }
@@ -171,23 +180,15 @@ public sealed class GolfBallRain : Component
         Enabled = true;
         volume.Enabled = false;
         ballWasPicked = true;
-        (position3, zPos) = CartRollIn.Begin(Transform, rollerParent ?? car.Transform);
-        currentRollerPos = 0;
+        rollIn.Begin(Transform, rollerParent ?? car.Transform);
         pos = 0f;
         timer = 0f;
-        goingToRoller = true;
-        ballRoller = true;
     }
 
     private void RollIntoCart(float dt)
     {
-        if (CartRollIn.Step(Transform, rollerPositions, position3, zPos, ref goingToRoller, ref currentRollerPos, ref timer, ref pos, dt)) FinishRoll();
-    }
-
-    private void FinishRoll()
-    {
+        if (!rollIn.Step(Transform, rollerPositions, dt)) return;
         positionCoin = Transform.Position;
-        ballRoller = false;
         Invoke(nameof(destroyBall), 0.25f);
     }
 
@@ -211,18 +212,8 @@ public sealed class GolfBallRain : Component
     public void startFade()
     {
         fadeDelay = -1f;
-        fading = true;
-        fadeTimer = 0f;
+        fade.Start(1f, 0f, fadeTime, setAlpha ??= SetAlpha, onEnd: faded ??= destroyBallWithoutReward);
         Enabled = true;
-    }
-
-    private void Fade(float dt)
-    {
-        fadeTimer += dt;
-        SetAlpha(float.Lerp(1f, 0f, Math.Clamp(fadeTimer / fadeTime, 0f, 1f)));
-        if (fadeTimer < fadeTime) return;
-        fading = false;
-        destroyBallWithoutReward();
     }
 
     /// <summary>
@@ -237,7 +228,9 @@ public sealed class GolfBallRain : Component
             destroyBall();
         }
         CancelInvoke();
-        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = ballRoller = goingToRoller = fading = false;
+        rollIn.Stop();
+        fade.Stop();
+        ballHit = ballGround = ballGround2 = stopped = ballWasPicked = false;
         fadeDelay = -1f;
         Image.LocalScale = Vector3.One;
         shadowObject.LocalScale = Vector3.One;

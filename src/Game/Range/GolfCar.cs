@@ -1,8 +1,8 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -92,7 +92,7 @@ public sealed class GolfCar : Component
 
     public void updateSpeed()
     {
-        float a = BonusState.CrazyCar ? 3f : 1f;
+        float a = Bonuses.CrazyCar ? 3f : 1f;
         float s = CarsSpeed.Instance?.speed ?? 1f;
         normalSpeed = a * s * 3f;
         normalSpeedTurn = a * s * 150f;
@@ -106,7 +106,7 @@ public sealed class GolfCar : Component
     public void updateCrazyCarSpeed()
     {
         updateSpeed();
-        carTrailsCrazyCar?.SetRunning(BonusState.CrazyCar);
+        carTrailsCrazyCar?.SetRunning(Bonuses.CrazyCar);
     }
 
     public void updateCapacity() => capacity = CarsCapacity.Instance?.capacity ?? 10;
@@ -117,7 +117,7 @@ public sealed class GolfCar : Component
     /// <summary>Chooses where to go next: a ball while there is room (or during the ball rain), else the clubhouse.</summary>
     public void checkNextPoint()
     {
-        if (balls < capacity || BonusState.Rain)
+        if (balls < capacity || Bonuses.Rain)
         {
             moving = false;
             chooseBall();
@@ -340,7 +340,7 @@ public sealed class GolfCar : Component
         if (!Full && !ball.bonusBall) balls++;
         ball.ballPicked(this);
         Squash.pickCoin();
-        if (Full && !BonusState.Rain) checkNextPoint();
+        if (Full && !Bonuses.Rain) checkNextPoint();
     }
 
     /// <summary>The pick-up zone touched a rain ball: a lying one rolls in, however full the cart is, and never counts toward its load.</summary>

@@ -8,20 +8,23 @@ public sealed class GolfCarAnimator : Component
 {
     public GolfCar golfCar = null!;
     public Transform golfScale = null!;
-    public bool scaleDown, scaleUp;
-    public float timer, timeDown = 0.1f, timeUp = 0.3f;
+    public float timeDown = 0.1f, timeUp = 0.3f;
     public float initialScaleX = 1f, initialScaleY = 1f, finalScaleX = 1f, finalScaleY = 1.3f;
     public float scaleSave = 1f;
+    /// <summary>The squash: stretched up over <see cref="timeDown"/>, back over <see cref="timeUp"/>.</summary>
+    private readonly OutAndBack squash = new();
+    private Action<float>? up, down;
+
+    public bool scaleDown => squash.GoingOut;
+    public bool scaleUp => squash.ComingBack;
+    public float timer => squash.Elapsed;
 
     public void pickCoin()
     {
-        if (scaleDown) return;
-        if (scaleUp && timer / timeUp < 0.4f) return;
-        timer = 0f;
-        scaleDown = true;
-        scaleUp = false;
+        if (!squash.CanStart) return;
         initialScaleY = golfScale.LocalScale.Y;
         finalScaleY = 1.3f;
+        squash.Start(timeDown, timeUp, up ??= u => Set(float.Lerp(initialScaleY, finalScaleY, u)), down ??= u => Set(float.Lerp(finalScaleY, scaleSave, u)));
     }
 
     /// <summary>A tap: the squash, then the turbo.</summary>
@@ -31,21 +34,7 @@ public sealed class GolfCarAnimator : Component
         golfCar.speedUpCar();
     }
 
-    protected override void FixedUpdate()
-    {
-        if (!scaleDown && !scaleUp) return;
-        timer += Time.DeltaTime;
-        if (scaleDown)
-        {
-            Set(float.Lerp(initialScaleY, finalScaleY, Math.Clamp(timer / timeDown, 0f, 1f)));
-            if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
-        }
-        else
-        {
-            Set(float.Lerp(finalScaleY, scaleSave, Math.Clamp(timer / timeUp, 0f, 1f)));
-            if (timer >= timeUp) { scaleUp = false; timer = 0f; }
-        }
-    }
+    protected override void FixedUpdate() => squash.Advance(Time.DeltaTime);
 
     private void Set(float y) => golfScale.LocalScale = new Vector3(1f, y, 1f);
 }

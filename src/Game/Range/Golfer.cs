@@ -1,9 +1,9 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -93,7 +93,7 @@ public sealed class Golfer : Component
     private void Prepare()
     {
         timeBetweenBalls = GolferShootRate.Instance?.waitTime ?? 2f;
-        if (BonusState.Tiger) currentGolfAnimator?.SetTrigger("tiger");
+        if (Bonuses.Tiger) currentGolfAnimator?.SetTrigger("tiger");
         checkTip();
     }
 
@@ -193,8 +193,8 @@ public sealed class Golfer : Component
     /// <summary>Starts a swing, if there is a ball to hit; the trigger follows the interval to the next one.</summary>
     public void hitBallAnim()
     {
-        bool tiger = BonusState.Tiger;
-        if (!(balls > 0 || golfBall?.bonusBall == true || tiger || BonusState.Golden)) return;
+        bool tiger = Bonuses.Tiger;
+        if (!(balls > 0 || golfBall?.bonusBall == true || tiger || Bonuses.Golden)) return;
         float t = GolferShootRate.Instance?.waitTime ?? 2f;
         if (speedUp) t /= 2f;
         if (tiger) t /= 3f;
@@ -215,7 +215,7 @@ public sealed class Golfer : Component
         range.hitBall(number);
         balls -= 1f;
         Swings++;
-        canCreateBall = !(balls <= 0f && !BonusState.Tiger && !BonusState.Golden);
+        canCreateBall = !(balls <= 0f && !Bonuses.Tiger && !Bonuses.Golden);
     }
 
     /// <summary>After the swing: the next ball, or leaving when the bucket is used up.</summary>
@@ -233,7 +233,7 @@ public sealed class Golfer : Component
             range.openSpace(number);
             return;
         }
-        if (golfBall is not null && golfBall.GameObject.ActiveSelf && !golfBall.ballHit && BonusState.Tiger)
+        if (golfBall is not null && golfBall.GameObject.ActiveSelf && !golfBall.ballHit && Bonuses.Tiger)
         {
             golfBall.hitBall();
             Log.Write("BallhitTiger");

@@ -1,5 +1,5 @@
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -21,7 +21,7 @@ public sealed class GolferBonusLook : Component
 
     protected override void Update()
     {
-        bool t = BonusState.Tiger, g = BonusState.Golden;
+        bool t = Bonuses.Tiger, g = Bonuses.Golden;
         if (!shown || t != tiger)
         {
             tiger = t;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -22,7 +22,8 @@ public sealed partial class GolfersTrainingGround : Component
     public int[] spaceUnlocked = [];
     public int[] spaceAvailable = [];
     public int nextGolferSpaceAvailable;
-    public int[] levelNeeded = [], levelNeeded2 = [], levelNeeded3 = [], levelNeeded4 = [];
+    /// <summary>Per world, the player level each place needs before it can be bought (scene data).</summary>
+    public int[][] levelNeeded = [];
     public float[] price = [];
     public int[] ballsFullBucket = [], ballsInBucket = [];
     public GameObject[] ballsBar = [];
@@ -40,7 +41,7 @@ public sealed partial class GolfersTrainingGround : Component
 
     // Golfers: made from the template in a look, and kept when they leave to be hired again.
     public Func<Transform, int, Golfer> golfer = null!;
-    /// <summary>How many looks a golfer of each world may wear (scene data).</summary>
+    /// <summary>How many looks a golfer of each world may wear (scene data, one a world).</summary>
     public int[] golferLooks = [];
     private readonly List<Golfer> idleGolfers = new();
 
@@ -50,7 +51,8 @@ public sealed partial class GolfersTrainingGround : Component
     public Transform[] trainingGroundWalkPosition = [], trainingGroundPosition = [], trainingGroundWalkExitPosition = [];
     public Transform[] ballPosition = [];
     public Transform golfCourtCenter = null!, maxPointY = null!, minPointX = null!, maxPointGolferX = null!, maxPointX = null!, golfCourtBottom = null!;
-    public Transform[] holePosition = [], holePosition2 = [], holePosition3 = [], holePosition4 = [];
+    /// <summary>Per world, its holes from near to far.</summary>
+    public Transform[][] holePosition = [];
     public Transform[] carStartingPoints = [], referencePoints = [];
     public Transform bucketCoinsPosition = null!;
     public Transform[] golfersEndPoint = [];
@@ -88,8 +90,7 @@ public sealed partial class GolfersTrainingGround : Component
         // The golfer gets the balls of the full bucket: fewer than the bucket size when the size rose while it waited.
         int capacity = clubhouse.bucketReady && clubhouse.ballsInBucket > 0 ? clubhouse.ballsInBucket : FairwayCapacity.Instance?.capacity ?? 10;
         int w = CurrentWorld.Index;
-        int looks = golferLooks.Length == 0 ? 0 : golferLooks[Math.Clamp(w, 0, golferLooks.Length - 1)];
-        int look = looks > 0 ? Scene.Random.Range(0, looks) : 0;
+        int look = Scene.Random.Range(0, golferLooks[w]);
         var g = IdleGolfer(look) ?? golfer(golferParent, look);
         g.number = place;
         g.balls = capacity;
@@ -190,7 +191,7 @@ public sealed partial class GolfersTrainingGround : Component
         float full = ballsFullBucket[number];
         float fill = full > 0 ? Math.Clamp(ballsInBucket[number] / full, 0f, 1f) : 0f;
         ballsBarScale[number].LocalScale = new Vector3(fill, 1, 1);
-        if (ballsInBucket[number] < 1 && !BonusState.Tiger && !BonusState.Golden)
+        if (ballsInBucket[number] < 1 && !Bonuses.Tiger && !Bonuses.Golden)
         {
             ballsBar[number].SetActive(false);
             createGolfer();
@@ -288,13 +289,7 @@ public sealed partial class GolfersTrainingGround : Component
         gameScroll.RevealFocus();
     }
 
-    public int[] LevelNeededOf(int world) => world switch
-    {
-        1 => levelNeeded2,
-        2 => levelNeeded3,
-        3 => levelNeeded4,
-        _ => levelNeeded,
-    };
+    public int[] LevelNeededOf(int world) => levelNeeded[world];
 
     /// <summary>Loads which places of the current world are bought; place 0 always is.</summary>
     public void getSavedStatus()
@@ -322,11 +317,5 @@ public sealed partial class GolfersTrainingGround : Component
     }
 
     /// <summary>Holes of the current world, near to far.</summary>
-    public Transform[] HolesOf(int world) => world switch
-    {
-        1 => holePosition2,
-        2 => holePosition3,
-        3 => holePosition4,
-        _ => holePosition,
-    };
+    public Transform[] HolesOf(int world) => holePosition[world];
 }

@@ -1,10 +1,9 @@
 using DrivingRange.Engine;
 using System.Numerics;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Range;
 
@@ -19,7 +18,7 @@ public static class Payouts
     public static float Rain() => Earnings.ForRainBall() * BallValue;
 
     /// <summary>A hole pays two and a half balls, half that in tiger mode, where every shot goes for a hole.</summary>
-    public static float Hole(bool golden) => Earnings.ForBall(golden) * (BonusState.Tiger ? 0.5f : 1f) * BallValue * 2.5f;
+    public static float Hole(bool golden) => Earnings.ForBall(golden) * (Bonuses.Tiger ? 0.5f : 1f) * BallValue * 2.5f;
 
     /// <summary>A target pays the ball once more for every level of the target-value track's factor.</summary>
     public static float Target(bool golden) => Earnings.ForBall(golden) * BallValue * ((GolferTargetValue.Instance?.value ?? 0f) + 1f);

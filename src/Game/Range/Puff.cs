@@ -7,31 +7,28 @@ namespace DrivingRange.Game.Range;
 public sealed class Puff : Component
 {
     public Shape Shape = null!;
-    private float age, life = 0.4f, size = 1f;
+    private float size = 1f;
     private Color color;
+    /// <summary>The puff's life, 0 to 1: it grows (fast, then slowing) and fades.</summary>
+    private readonly Tween life = new();
+    private Action<float>? pose;
+    private Action? recycle;
 
     public void Play(Vector3 at, Color c, float s, float l)
     {
         Transform.Position = at with { Z = 0 };
         color = c;
         size = s;
-        life = l;
-        age = 0f;
         Shape.Color = c;
         Pose(0f);
+        life.Start(0f, 1f, l, pose ??= Pose, onEnd: recycle ??= () => Effects.Instance?.Recycle(this));
     }
 
-    protected override void Update()
-    {
-        age += Time.DeltaTime;
-        Pose(age);
-        if (age >= life) Effects.Instance?.Recycle(this);
-    }
+    protected override void Update() => life.Advance(Time.DeltaTime);
 
-    private void Pose(float t)
+    private void Pose(float u)
     {
-        float u = Math.Clamp(t / life, 0f, 1f);
-        float k = 0.3f + 0.7f * (1f - (1f - u) * (1f - u));
+        float k = 0.3f + 0.7f * Ease.OutQuad(u);
         Shape.Size = new Vector2(size * k, size * k * 0.6f);
         Shape.Alpha = 1f - u;
         Shape.Color = color;

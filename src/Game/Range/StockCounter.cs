@@ -1,12 +1,13 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Range;
 
 /// <summary>
 /// The clubhouse's stock on the heads-up display while its board on the clubhouse is out of sight: a chip at the
-/// bottom left of the range's view (above a bottom sheet) that shows the stock over its size (the very texts of the
+/// bottom left of the range's view (above a bottom sheet, right of the left column's cards) that shows the stock over its size (the very texts of the
 /// board, so nothing is formatted twice), and scrolls the clubhouse into sight when pressed. It is worked out again
 /// when the stock or the view changes.
 /// </summary>
@@ -23,11 +24,17 @@ public sealed class StockCounter : Component
     public Vector2 boardMin, boardMax;
     /// <summary>Canvas units between the chip and the edges of the view.</summary>
     public float margin = 12f;
+    /// <summary>The cards of the left column: the chip stands right of those that reach its height (shown or not: their place is kept).</summary>
+    public List<UiRect> keepRightOf = new();
+
+    private Tips? tips;
 
     protected override void Start()
     {
         clubhouse.StockChanged += ShowStock;
         view.Moved += refresh;
+        tips = Tips.Instance;
+        if (tips is not null) tips.BannerChanged += refresh;
         refresh();
     }
 
@@ -35,17 +42,29 @@ public sealed class StockCounter : Component
     {
         clubhouse.StockChanged -= ShowStock;
         view.Moved -= refresh;
+        if (tips is not null) tips.BannerChanged -= refresh;
     }
 
     public bool Shown => chip.GameObject.ActiveSelf;
 
-    /// <summary>The view moved: the chip shows while the board is out of sight, in the corner of what the view shows.</summary>
+    /// <summary>
+    /// The view moved or a tip came or went: the chip shows while the board is out of sight, in the corner of what the
+    /// view shows; it steps aside while a tip's banner is on screen, which needs the room on a small window.
+    /// </summary>
     public void refresh()
     {
-        bool away = !view.Shows(boardMin, boardMax);
+        bool away = !view.Shows(boardMin, boardMax) && tips is not { showingTip: true };
         chip.GameObject.SetActive(away);
         if (!away) return;
         chip.AnchoredPosition = new Vector2(margin, -(view.BottomInset + margin));
+        var at = chip.GetRect();
+        float right = 0f;
+        foreach (var card in keepRightOf)
+        {
+            var r = card.GetRect();
+            if (r.Y < at.Bottom && r.Bottom > at.Y) right = MathF.Max(right, r.Right);
+        }
+        if (right > 0f) chip.AnchoredPosition = new Vector2(right + margin, chip.AnchoredPosition.Y);
         if (arrow is not null) arrow.Text = Toward((boardMin + boardMax) / 2f - Scene.Camera.Position);
         ShowStock();
     }

@@ -36,9 +36,8 @@ public sealed class TipPointers(Scene scene) : ITipPointers
             foreach (var car in scene.FindComponents<GolfCar>()) Add(car.GameObject, car.hand, into);
     }
 
-    public void KeepClearOf(List<(Vector2 Min, Vector2 Max)> into)
+    public void BadgeAt(List<(Vector2 Min, Vector2 Max)> into)
     {
-        PointedAt(into);
         if (GolfersTrainingGround.Instance?.NextPlaceBadge() is { } badge) into.Add(badge);
     }
 

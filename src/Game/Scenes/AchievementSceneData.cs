@@ -26,7 +26,7 @@ public static class AchievementSceneData
         return new AchievementGoal(AchievementWatch.TrackLevel, row);
     }
 
-    private static string World(int w) => WorldSceneData.Names[w];
+    private static string World(int w) => WorldSceneData.Worlds[w].Name;
     private static string LandmarkName(int n) => CitySceneData.LandmarkNames[n];
 
     public static readonly Achievement[] Catalog =

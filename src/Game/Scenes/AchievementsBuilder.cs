@@ -17,11 +17,11 @@ namespace DrivingRange.Game.Scenes;
 public static class AchievementsBuilder
 {
     public static AchievementTracker Build(Scene scene, Transform systems, Transform canvas, Menus menus, MenusAnimator animator,
-        ScreenLayout layout, UpgradeTrackRegistry tracks)
+        ScreenLayout layout, UpgradeTrackRegistry tracks, int worldCount)
     {
         var rows = TrackSceneData.Rows.Select(r => (r.Track.Name,
             (tracks.ByName(r.Track.Name) ?? throw new InvalidOperationException("No " + r.Track.Name + " in the scene.")).TrackKey, r.Group)).ToArray();
-        var figures = new AchievementFigures(rows, RangeSceneData.PlacePrice.Length);
+        var figures = new AchievementFigures(rows, RangeSceneData.PlacePrice.Length, worldCount);
         var tracker = Make.Node(scene, "Achievements", systems).AddComponent(new AchievementTracker { catalog = Catalog, figures = figures });
         scene.RegisterService<IAchievementWatcher>(tracker);
         BuildPopup(scene, canvas, menus, animator, tracker);
@@ -42,6 +42,7 @@ public static class AchievementsBuilder
             done = new(Palette.AchievementDoneCard, Palette.AchievementDoneBadge, Palette.Trophy, Palette.AchievementRewardDone, Palette.Ink),
             locked = new(Palette.AchievementLockedCard, Palette.AchievementLockedBadge, Palette.AchievementBarLocked, Palette.AchievementRewardLocked, Palette.InkSoft),
         });
+        animator.AchievementsRefresh = panel.refresh;
         panel.summary = BonusIcons.Text(scene, c, "Summary", UiRect.At(Vector2.Zero, Vector2.Zero, new Vector2(300, HeaderHeight)), "", 22, Palette.Ink, TextAlign.Left);
         panel.dollars = BonusIcons.Text(scene, c, "DollarsEarned", UiRect.At(new Vector2(1, 0), Vector2.Zero, new Vector2(330, HeaderHeight), new Vector2(1, 0)),
             "", 18, Palette.InkSoft, TextAlign.Right);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
@@ -38,7 +38,7 @@ public static class AffordableMarksBuilder
         int cheapest = boosters.boostersPrice.Concat(TimeSwap.Instance?.timeSwapPrice ?? []).Where(p => p > 0).DefaultIfEmpty(int.MaxValue).Min();
         marks.Add(Mark(scene, boosters.boostersButton!.Transform), () => dollars.dollars >= cheapest);
 
-        wallet.CoinsChanged += marks.Changed;
+        wallet.CoinsAdded += _ => marks.Changed();
         dollars.Changed += marks.Changed;
         if (scene.FindComponent<UpgradeBuyAmount>() is { } amount) amount.Changed += marks.Changed;
     }

@@ -10,7 +10,7 @@ public static class BackdropBuilder
 {
     public const string TurfName = "Turf";
 
-    public static GameObject Build(Scene scene, Transform? parent, Worlds worlds)
+    public static GameObject Build(Scene scene, Transform? parent, Worlds worlds, IReadOnlyList<WorldDefinition> catalog)
     {
         var root = Make.Node(scene, "Backdrop", parent);
         var t = root.Transform;
@@ -72,7 +72,7 @@ public static class BackdropBuilder
             new(deckRight - ClubhouseLeft, 0.12f), Palette.PathEdge, SortLayers.Ground, 3);
 
         BuildClubhouse(scene, t);
-        worlds.sceneryColours.Add(WorldSceneryBuilder.Colour(scene, root));
+        worlds.sceneryColours.Add(WorldSceneryBuilder.Colour(scene, root, catalog));
         return root;
     }
 

@@ -18,15 +18,7 @@ public static class BonusSceneData
     /// <summary>Width of the offline popup's two bars.</summary>
     public const float OfflineBarWidth = 330f;
 
-    // The timed bonuses, in the order golden balls, ball rain, tiger, crazy cart.
-    /// <summary>Seconds each bonus runs. The rain falls until its last 9 seconds, which are left for the carts to collect.</summary>
-    public static readonly int[] TimedBonusSeconds = [30, 20, 30, 30];
-    public static readonly string[] TimedBonusTitles = ["GOLDEN BALLS", "BALL RAIN", "TIGER MODE", "CRAZY CART"];
-    /// <summary>What each bonus does, in the offer.</summary>
-    public static readonly string[] TimedBonusCaptions = ["All balls golden", "Balls rain down", "Top-speed swings", "Fast carts, x3 pay"];
-    /// <summary>What each bonus does, in its chip's tooltip.</summary>
-    public static readonly string[] TimedBonusHints =
-        ["Every ball is golden and pays double", "Balls rain down; carts pick them up", "Golfers swing at top speed at holes", "Carts race at triple speed; x3 pay"];
+    // The timed bonuses on screen (the bonuses themselves are in their catalog).
     /// <summary>The left column under the top bar: its top, where the doubled earnings stand, and the timed bonuses below them.</summary>
     public const float LeftColumnTop = 146f, LeftColumnGap = 8f;
     public const float ChipWidth = 236f, ChipHeight = 52f, ExtendHeight = 40f;

@@ -1,9 +1,8 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Scenes;
 
@@ -14,10 +13,13 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class BonusesBuilder
 {
-    public static void Build(Scene scene, Transform systems)
+    public static void Build(Scene scene, Transform systems, IReadOnlyList<TimedBonus> timedBonuses)
     {
         var bonuses = Make.Node(scene, "Bonuses", systems).Transform;
-        Make.Node(scene, "Bonuses", bonuses).AddComponent(new BonusState { bonusTime = (int[])BonusSceneData.TimedBonusSeconds.Clone() });
+        Make.Node(scene, "Bonuses", bonuses).AddComponent(new Bonuses
+        {
+            kinds = timedBonuses, bonusTime = [.. timedBonuses.Select(k => k.Seconds)], bonusJson = new int[timedBonuses.Count],
+        });
         Make.Node(scene, "Boosters", bonuses).AddComponent(new Boosters
         {
             multiplierValue = (int[])BonusSceneData.BoosterMultipliers.Clone(),
@@ -52,7 +54,7 @@ public static class BonusesBuilder
     public static void BuildTimed(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Ads ads,
         ScreenLayout layout)
     {
-        var bonuses = scene.FindComponent<BonusState>() ?? throw new InvalidOperationException("the bonuses are built first");
+        var bonuses = scene.FindComponent<Bonuses>() ?? throw new InvalidOperationException("the bonuses are built first");
         if (scene.Find("BucketFull") is { } full)
         {
             bonuses.bucketNormal.Add(full.Transform.Find(GolferBuilder.HeapName)!.GameObject);
@@ -63,7 +65,7 @@ public static class BonusesBuilder
         DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled, layout);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
         scene.RegisterService<ITesterBonuses>(new TesterBonuses());
-        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? []) is { } forced)
+        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? [], bonuses.kinds) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
@@ -49,14 +49,12 @@ public static class BoosterPopupsBuilder
         KindPictures(scene, c, boosters, boosters.lastSelectedObjects);
         BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 26), new Vector2(0.5f, 0)),
             "Its time starts now and runs on while you are away.", 17, Palette.InkSoft).Bold = false;
-        Button(scene, "UseNotNowButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(190, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "NOT NOW", 24, () => Menus.Instance?.closeUseBooster());
-        Button(scene, "UseConfirmButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(190, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "USE", 26, () =>
+        ButtonRow.Build(scene, c, new Vector2(190, 60), 4, new("UseNotNowButton", "NOT NOW", () => Menus.Instance?.closeUseBooster()),
+            new("UseConfirmButton", "USE", () =>
             {
                 Boosters.Instance?.confirmUseBooster();
                 Menus.Instance?.closeUseBooster();
-            });
+            }, 26));
     }
 
     private static void BuildPurchased(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Boosters boosters)
@@ -68,11 +66,10 @@ public static class BoosterPopupsBuilder
         KindPictures(scene, c, boosters, boosters.lastBoughtObjects);
         BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 26), new Vector2(0.5f, 0)),
             "Use it now, or keep it in your boosters for later.", 17, Palette.InkSoft).Bold = false;
-        menus.animator.AddBackButton(PopupCatalog.BoosterPurchased, Button(scene, "PurchasedLaterButton", c,
-            UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(190, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeBoosterPurchasedMenu(0)));
-        Button(scene, "PurchasedUseButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(190, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "USE NOW", 26, () => Boosters.Instance?.useThisBooster());
+        var (later, _) = ButtonRow.Build(scene, c, new Vector2(190, 60), 4,
+            new("PurchasedLaterButton", "LATER", () => Menus.Instance?.closeBoosterPurchasedMenu(0)),
+            new("PurchasedUseButton", "USE NOW", () => Boosters.Instance?.useThisBooster(), 26));
+        menus.animator.AddBackButton(PopupCatalog.BoosterPurchased, later);
     }
 
     private static void BuildConfirmation(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Dollars dollars)
@@ -81,10 +78,7 @@ public static class BoosterPopupsBuilder
             () => Menus.Instance?.closeBeforePurchaseMenu(), menus.animator, animator);
         animator.beforePurchaseMenu = parts.Panel;
         var c = parts.Content;
-        var box = Make.Panel(scene, "PriceBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(240, 72), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
-        box.CatchesPointer = false;
+        var box = RewardBox.Build(scene, c, "PriceBox", 4, new Vector2(240, 72));
         BonusIcons.Bill(scene, box.Transform, new Vector2(-120 + 44, 0), 58f);
         var amount = BonusIcons.Text(scene, box.Transform, "Amount", UiRect.Stretch(left: 86, right: 12), "0", 38, Palette.Ink);
         menus.beforePurchaseAmountText.Add(amount);
@@ -92,14 +86,12 @@ public static class BoosterPopupsBuilder
         BonusIcons.Text(scene, balance.Transform, "Caption", UiRect.Stretch(right: 200), "You have", 19, Palette.InkSoft, TextAlign.Right).Bold = false;
         var have = BonusIcons.Text(scene, balance.Transform, "Have", UiRect.Stretch(left: 210), "", 19, Palette.Ink, TextAlign.Left);
         dollars.dollarsText.Add(have);
-        Button(scene, "PurchaseCancelButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -4), new Vector2(180, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "CANCEL", 24, () => Menus.Instance?.closeBeforePurchaseMenu());
-        Button(scene, "PurchaseConfirmButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -4), new Vector2(180, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "BUY", 26, () =>
+        ButtonRow.Build(scene, c, new Vector2(180, 60), 4, new("PurchaseCancelButton", "CANCEL", () => Menus.Instance?.closeBeforePurchaseMenu()),
+            new("PurchaseConfirmButton", "BUY", () =>
             {
                 Boosters.Instance?.confirmPurchase();
                 Menus.Instance?.closeBeforePurchaseMenu();
-            });
+            }, 26));
     }
 
     private static void BuildNotEnough(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Dollars dollars)
@@ -138,10 +130,7 @@ public static class BoosterPopupsBuilder
             picture.SetActive(false);
             timeSwap.lastBoughtObjects[n] = picture;
         }
-        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(300, 66), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
-        box.CatchesPointer = false;
+        var box = RewardBox.Build(scene, c, "RewardBox", 150, new Vector2(300, 66));
         BonusIcons.Part(scene, box.Transform, "Coin", new Vector2(-150 + 36, 0), new Vector2(44, 44), Palette.Gold, 0f, "coin");
         var amount = BonusIcons.Text(scene, box.Transform, "Amount", UiRect.Stretch(left: 66, right: 12), "", 34, Palette.Ink);
         timeSwap.rewardText.Add(amount);

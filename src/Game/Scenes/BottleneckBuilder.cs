@@ -14,16 +14,16 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class BottleneckBuilder
 {
-    public static void Build(Scene scene, Transform systems, Transform canvas, RangeView view, CityView city)
+    public static void Build(Scene scene, Transform systems, Transform canvas, ScreenLayout layout, RangeView view, CityView city)
     {
         // Over the panel and the range, under the popups; gone with the range.
         var holder = Make.Ui(scene, "RangeHints", canvas, UiRect.Stretch());
         city.rangeOnly.Add(holder);
-        BuildCounter(scene, systems, holder.Transform, view);
+        BuildCounter(scene, systems, holder.Transform, layout, view);
         BuildCartHint(scene, systems, holder.Transform, city);
     }
 
-    private static void BuildCounter(Scene scene, Transform systems, Transform holder, RangeView view)
+    private static void BuildCounter(Scene scene, Transform systems, Transform holder, ScreenLayout layout, RangeView view)
     {
         var counter = new StockCounter
         {
@@ -42,6 +42,8 @@ public static class BottleneckBuilder
         counter.size = Make.Text(scene, "Size", chip.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(108, 2), new Vector2(38, 26), new Vector2(0, 0.5f)),
             "", 16, Palette.StockCapacityText, TextAlign.Left);
         counter.chip = chip.GameObject.GetComponent<UiRect>()!;
+        counter.keepRightOf.AddRange(layout.LeftColumn);
+        layout.TipBanner?.Others.Add(counter.chip);
         chip.GameObject.SetActive(false);
         Make.Node(scene, "StockCounterKeeper", systems).AddComponent(counter);
     }

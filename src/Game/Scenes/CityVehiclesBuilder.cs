@@ -94,7 +94,7 @@ public static class CityVehiclesBuilder
         Make.Shape(scene, "Gift", tag.Transform, ShapeKind.RoundedRect, Vector2.Zero, new Vector2(12f, 10f), Palette.RewardCarBody, SortLayers.Badges, 0, 0.3f).Outline = Palette.Gold;
         Make.Shape(scene, "Ribbon", tag.Transform, ShapeKind.Rect, Vector2.Zero, new Vector2(2f, 10f), Palette.Gold, SortLayers.Badges, 1);
         Make.Shape(scene, "Ribbon2", tag.Transform, ShapeKind.Rect, Vector2.Zero, new Vector2(12f, 2f), Palette.Gold, SortLayers.Badges, 1);
-        Make.Node(scene, "Tap", tag.Transform, new Vector3(0, 8.5f, 0)).AddComponent(new WorldText { Text = "TAP!", FontSize = 4.5f, Color = Palette.Gold, Layer = SortLayers.Badges, Order = 2 });
+        Make.Node(scene, "Tap", tag.Transform, new Vector3(0, 8.5f, 0)).AddComponent(new WorldText { Text = "CLICK!", FontSize = 4.5f, Color = Palette.Gold, Layer = SortLayers.Badges, Order = 2 });
         tag.AddComponent(new Pulse());
         var button = root.AddComponent(new RewardCarButton { car = car, time = RewardCarLifetime });
         var click = root.AddComponent(new Clickable { Radius = RewardCarTapRadius, Offset = new Vector2(0, 6f), Layer = SortLayers.Badges });

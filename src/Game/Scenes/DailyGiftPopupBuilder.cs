@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
 using static DrivingRange.Game.Scenes.LevelBuilder;
@@ -32,10 +32,7 @@ public static class DailyGiftPopupBuilder
             .CatchesPointer = false;
         BonusIcons.Gift(scene, c, new Vector2(0, 60f - contentHeight / 2f), 104f);
 
-        var box = Make.Panel(scene, "GiftBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(260, 66), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
-        box.CatchesPointer = false;
+        var box = RewardBox.Build(scene, c, "GiftBox", 136, new Vector2(260, 66));
         BonusIcons.Bill(scene, box.Transform, new Vector2(-130 + 42, 0), 54f);
         var amount = BonusIcons.Text(scene, box.Transform, "GiftAmount", UiRect.Stretch(left: 84, right: 12), "+0", 34, Palette.Ink);
         daily.dollarsText.Add(amount);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using static DrivingRange.Game.Scenes.BonusSceneData;
 
 namespace DrivingRange.Game.Scenes;

@@ -15,8 +15,12 @@ public static class GameSceneBuilder
 {
     public const string SceneName = "Game";
 
-    public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720)
+    public static Scene Build(GameServices services, IGameApplication? application = null, int screenWidth = 1280, int screenHeight = 720,
+        GameContent? content = null)
     {
+        content ??= GameContent.Standard;
+        content.Check();
+        var catalog = content.Worlds;
         var scene = SceneStart.New(SceneName, services, application, screenWidth, screenHeight);
 
         var systems = Make.Node(scene, "Systems", null);
@@ -29,21 +33,25 @@ public static class GameSceneBuilder
             StoreUrl = services.Settings.StoreListingUrl, SocialPageUrl = services.Settings.SocialPageUrl,
             SecondSocialPageUrl = services.Settings.SecondSocialPageUrl, PrivacyPolicyUrl = services.Settings.PrivacyPolicyUrl,
         });
-        Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
+        var statistics = Make.Node(scene, "Statistics", systems.Transform).AddComponent(new Statistics
         {
+            worldCount = catalog.Count,
             hourPeriods = StatisticsSceneData.HourPeriods, hourPeriodSeconds = StatisticsSceneData.HourPeriodSeconds,
             dayPeriods = StatisticsSceneData.DayPeriods, dayPeriodSeconds = StatisticsSceneData.DayPeriodSeconds,
         });
+        var screen = Make.Node(scene, "iPhoneX", ui.Transform).AddComponent(new iPhoneX { isX = LayoutSceneData.CompactLayout });
+        scene.RegisterService<ICompactLayout>(screen);
         scene.RegisterService<IEconomyMenus>(menus);
         scene.RegisterService<IVibration>(settings);
         // The worlds are filled with their scenery while the range is built, and started with the level.
         var worlds = new Worlds();
+        worlds.SetWorlds([.. catalog.Select(w => w.LevelNeeded)], [.. catalog.Select(w => w.Price)]);
         var ads = ServicesBuilder.CreateAds(services);
 
         var world = Make.Node(scene, "World", null);
         // The range is drawn with shapes; its taps are found among its clickables, not in its tree.
         world.HoldsNoInterface = true;
-        BackdropBuilder.Build(scene, world.Transform, worlds);
+        BackdropBuilder.Build(scene, world.Transform, worlds, catalog);
 
         var canvas = Make.Node(scene, "Canvas", null);
         var walletLabel = HudBuilder.BuildWallet(scene, canvas.Transform);
@@ -71,33 +79,33 @@ public static class GameSceneBuilder
         });
 
         ClubhouseBuilder.Build(scene, world.Transform);
-        var range = RangeBuilder.Build(scene, world.Transform, view, worlds);
+        var range = RangeBuilder.Build(scene, world.Transform, view, worlds, catalog);
         RainBuilder.Build(scene, world.Transform, range);
         TurfShineBuilder.Build(scene, world.Transform);
         CartManagerBuilder.Build(scene, world.Transform, view);
         scene.RegisterService<IUpgradedRange>(new RangeUpgrades(scene));
         var tracks = UpgradesBuilder.Build(scene, systems.Transform, range.golfCourtCenter.Parent!);
         scene.RegisterService<IRangeReload>(new RangeReload(scene, tracks));
-        BonusesBuilder.Build(scene, systems.Transform);
-        scene.RegisterService<Bonuses.IBonusRange>(new BonusRange(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
+        BonusesBuilder.Build(scene, systems.Transform, content.TimedBonuses);
+        scene.RegisterService<Incentives.IBonusRange>(new RangeBonusEffects(scene, () => City.CityView.Instance?.InCity != true && !menus.animator.AnyOnScreen));
 
         UpgradePanelBuilder.Build(scene, canvas.Transform, tracks, layout);
         layout.TopBarItems.Add(HudBuilder.BuildSettingsButton(scene, canvas.Transform));
         SettingsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, settings, services.Version);
         layout.TopBarItems.Add(HudBuilder.BuildStatisticsButton(scene, canvas.Transform));
-        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator);
-        AchievementsBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout, tracks);
-        LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads);
-        ServicesBuilder.Build(scene, systems.Transform, ads);
+        StatisticsPopupBuilder.Build(scene, canvas.Transform, menus, menusAnimator, catalog);
+        AchievementsBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout, tracks, catalog.Count);
+        var level = LevelBuilder.Build(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, worlds, layout, ads, catalog);
+        ServicesBuilder.Build(scene, systems.Transform, ads, content.TimedBonuses);
         BonusesBuilder.BuildTimeAway(scene, systems.Transform, canvas.Transform, menus, menusAnimator, ads, walletLabel, layout);
         BonusesBuilder.BuildTimed(scene, systems.Transform, world.Transform, canvas.Transform, menus, menusAnimator, ads, layout);
         TipsBuilder.Build(scene, systems.Transform, canvas.Transform, layout, layout.LevelUpButton.Transform, worlds.worldButton[0].Transform,
-            scene.FindComponent<Bonuses.Boosters>()!.boostersButton!.Transform);
+            scene.FindComponent<Incentives.Boosters>()!.boostersButton!.Transform);
         scene.RegisterService<ITipPointers>(new TipPointers(scene));
         var city = CityBuilder.Build(scene, systems.Transform, view, scroll);
         CityHudBuilder.Build(scene, canvas.Transform, ui.Transform, city, menus, menusAnimator, ads, layout);
         PauseBuilder.Build(scene, systems.Transform, canvas.Transform, menus, menusAnimator, layout);
-        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, view, city);
+        BottleneckBuilder.Build(scene, systems.Transform, canvas.Transform, layout, view, city);
         layout.View = view;
         Make.Node(scene, "ScreenLayout", ui.Transform).AddComponent(layout);
         // Over the popups: the focus ring and the tooltips.
@@ -109,8 +117,14 @@ public static class GameSceneBuilder
         ConsoleBuilder.Build(scene, systems.Transform, canvas.Transform, world.Transform, services.Settings.DebugConsole, services.Settings.QaHoles)
             .panel!.Transform.SetAsLastSibling();
 
-        var wallet = Make.Node(scene, "CoinManager", systems.Transform);
-        wallet.AddComponent(new CoinManager { coinsText = { walletLabel } });
+        menus.RequireEveryPopupBuilt();
+        var wallet = Make.Node(scene, "CoinManager", systems.Transform).AddComponent(new CoinManager { coinsText = { walletLabel } });
+        // What every change of the coins refreshes, in this order.
+        wallet.CoinsAdded += change => { if (change.Saved && change.IsIncome) statistics.coinsReceived(change.Added); };
+        wallet.CoinsAdded += _ => tracks.RefreshAffordability();
+        wallet.CoinsAdded += _ => worlds.updateButtons();
+        wallet.CoinsAdded += _ => worlds.checkWorldTip(wallet.coins);
+        wallet.CoinsAdded += change => { if (change.IsIncome) level.addExperience(change.Added); };
         AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }

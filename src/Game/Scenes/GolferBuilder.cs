@@ -7,20 +7,16 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The golfer template: the figure of one look of the current world (the range chooses which), tappable.</summary>
 public static class GolferBuilder
 {
-    /// <summary>How many looks a golfer of each world may wear.</summary>
-    public static int[] LooksPerWorld => [.. GolferLooks.ByWorld.Select(looks => looks.Length)];
-
-    public static Golfer Build(Scene scene, Transform parent, int look)
+    /// <summary>A golfer in one look of its world; it only ever plays in the world it was hired in, in that look.</summary>
+    public static Golfer Build(Scene scene, Transform parent, GolferLook look, int lookIndex)
     {
         var go = Make.Node(scene, "Golfer", parent);
         go.VisualExtent = RangeSceneData.GolferExtent;
         var body = Make.Node(scene, "Body", go.Transform);
-        var golfer = new Golfer { Body = body.Transform, whichGolfer = look };
+        var golfer = new Golfer { Body = body.Transform, whichGolfer = lookIndex };
         var bonusLook = new GolferBonusLook();
         Make.Shape(scene, "Shadow", go.Transform, ShapeKind.Ellipse, new(0, -0.62f), new(0.9f, 0.3f), Palette.Shadow, SortLayers.Golfers, -5);
-        // A golfer only ever plays in the world it was hired in, in the one look it was hired with.
-        var looks = GolferLooks.ByWorld[Math.Clamp(Core.CurrentWorld.Index, 0, GolferLooks.ByWorld.Length - 1)];
-        golfer.currentGolfAnimator = Figure(scene, body.Transform, looks[Math.Clamp(look, 0, looks.Length - 1)], golfer, bonusLook);
+        golfer.currentGolfAnimator = Figure(scene, body.Transform, look, golfer, bonusLook);
         go.AddComponent(golfer);
         var aura = Make.Shape(scene, "TigerAura", go.Transform, ShapeKind.Ring, new(0, -0.62f), new(1.25f, 0.5f), Palette.TigerAura, SortLayers.Golfers, -6);
         aura.GameObject.SetActive(false);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
@@ -89,16 +89,16 @@ public static class HintsBuilder
     /// <summary>The chip of the running timed bonus: its name, what it does and the time it has left.</summary>
     private static void RunningBonus(Scene scene)
     {
-        var bonuses = Bonuses.Bonuses.Instance!;
+        var bonuses = Incentives.Bonuses.Instance!;
         var chip = scene.Find("BonusRunning")!;
         // The chips let the pointer rest on them, so that their tooltips can show.
         chip.GetComponent<Image>()!.CatchesPointer = true;
         scene.Find("DoubleEarningsRunning")!.GetComponent<Image>()!.CatchesPointer = true;
         chip.AddComponent(new HoverHint
         {
-            Text = () => bonuses.RunningKind is >= 0 and < TimedBonusKinds.Count and var k
-                ? string.Join('\n', BonusSceneData.TimedBonusTitles[k], BonusSceneData.TimedBonusHints[k],
-                    Bonuses.Bonuses.CountdownText((int)MathF.Ceiling(bonuses.currentTime)) + " left")
+            Text = () => bonuses.Running is { } k
+                ? string.Join('\n', k.Title, k.Hint,
+                    Incentives.Bonuses.CountdownText((int)MathF.Ceiling(bonuses.currentTime)) + " left")
                 : "",
         });
     }

@@ -7,6 +7,12 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class LayoutSceneData
 {
+    /// <summary>
+    /// The compact layout (the largest prices without their decimal, long upgrade prices in a smaller font): off, the
+    /// desktop window has the room for the full texts.
+    /// </summary>
+    public const bool CompactLayout = false;
+
     /// <summary>The smallest window the game opens at, in pixels.</summary>
     public const int MinWindowWidth = 540, MinWindowHeight = 600;
     /// <summary>The interface scale's bounds: at 0.75 the smallest text (15 canvas units) is over 11 pixels tall.</summary>

@@ -11,7 +11,8 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class LevelBuilder
 {
-    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, ScreenLayout layout, Ads ads)
+    public static Level Build(Scene scene, Transform systems, Transform world, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds,
+        ScreenLayout layout, Ads ads, IReadOnlyList<WorldDefinition> catalog)
     {
         var hud = HudLevelBuilder.Build(scene, canvas);
         layout.LevelPanel = hud.Panel;
@@ -21,6 +22,7 @@ public static class LevelBuilder
         {
             experienceNeeded = LevelSceneData.ExperienceNeeded,
             rewardLevel = LevelSceneData.RewardLevel,
+            worldCount = catalog.Count,
             levelText = { hud.LevelLabel },
             scale = hud.Fill,
             scaleSize = hud.FillWidth,
@@ -29,14 +31,12 @@ public static class LevelBuilder
         };
         hud.LevelUpButton.OnClick = () => Level.Instance?.levelUp();
 
-        worlds.levelNeeded = WorldSceneData.LevelNeeded;
-        worlds.price = WorldSceneData.Price;
         worlds.worldButton.Add(hud.WorldsButton.GameObject);
         hud.WorldsButton.OnClick = () => Menus.Instance?.openWorldsMenu();
-        WorldSceneryBuilder.Decorations(scene, world, worlds);
+        WorldSceneryBuilder.Decorations(scene, world, worlds, catalog);
 
-        WorldsBuilder.BuildPopups(scene, canvas, menus, animator, worlds, level);
-        PopupLevelBuilder.Build(scene, canvas, menus, animator, level, ads);
+        WorldsBuilder.BuildPopups(scene, canvas, menus, animator, worlds, level, catalog);
+        PopupLevelBuilder.Build(scene, canvas, menus, animator, level, ads, catalog);
 
         var node = Make.Node(scene, "Level", systems);
         node.AddComponent(level);

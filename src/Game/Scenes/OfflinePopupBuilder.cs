@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -36,9 +36,7 @@ public static class OfflinePopupBuilder
             "away - your range kept earning:", 19, Palette.InkSoft);
         awayCaption.Bold = false;
 
-        var box = Make.Panel(scene, "EarningsBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 132), new Vector2(380, 70), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
+        var box = RewardBox.Build(scene, c, "EarningsBox", 132, new Vector2(380, 70));
         BonusIcons.Part(scene, box.Transform, "Coin", new Vector2(-190 + 40, 0), new Vector2(48, 48), Palette.Gold, 0f, "coin");
         var number = BonusIcons.Text(scene, box.Transform, "EarningsText", UiRect.Stretch(left: 70, right: 14), "+0", 38, Palette.Ink);
         offline.earningsText.Add(number);

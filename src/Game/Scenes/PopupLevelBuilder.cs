@@ -11,15 +11,17 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The level-up popup (with its burst), the exit confirmation, and the like and rate prompts.</summary>
 public static class PopupLevelBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads,
+        IReadOnlyList<WorldDefinition> worlds)
     {
-        BuildLevelUp(scene, canvas, menus, animator, level, ads);
+        BuildLevelUp(scene, canvas, menus, animator, level, ads, worlds);
         BuildExit(scene, canvas, menus, animator);
         BuildLike(scene, canvas, menus, animator);
         BuildRate(scene, canvas, menus, animator);
     }
 
-    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads)
+    private static void BuildLevelUp(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Level level, Ads ads,
+        IReadOnlyList<WorldDefinition> worlds)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.LevelUp, new Vector2(520, 466), "LEVEL UP!", null, menus.animator, animator);
         animator.levelUpMenu = parts.Panel;
@@ -37,10 +39,7 @@ public static class PopupLevelBuilder
         level.levelText.Add(newLevel);
 
         // The coins (which the video triples) and the dollars that come with the level.
-        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(420, 64), new Vector2(0.5f, 0)),
-            Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
+        var box = RewardBox.Build(scene, c, "RewardBox", 196, new Vector2(420, 64));
         Make.Text(scene, "RewardCaption", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 30), new Vector2(0, 0.5f)),
             "REWARD", 18, Palette.InkSoft, TextAlign.Left).Outline = Color.Clear;
         Make.Panel(scene, "Coin", box.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(108, 0), new Vector2(38, 38), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
@@ -54,7 +53,7 @@ public static class PopupLevelBuilder
         var news = Make.Text(scene, "Unlocks", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 268), new Vector2(440, 30), new Vector2(0.5f, 0)),
             "", 21, Palette.UnlocksText);
         news.Outline = Color.Clear;
-        animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level);
+        animator.LevelUpRefresh = () => news.Text = UnlocksAt(level.level, worlds);
 
         menus.animator.AddBackButton(PopupCatalog.LevelUp, Button(scene, "LevelUpCollectButton", c,
             UiRect.At(new Vector2(0, 1), new Vector2(14, -4), new Vector2(220, 62), new Vector2(0, 1)),
@@ -71,10 +70,10 @@ public static class PopupLevelBuilder
         animator.exitMenu = parts.Panel;
         var c = parts.Content;
         Body(scene, c, "Your range is saved and waits for you.\nQuit now?", 28);
-        Button(scene, "ExitStayButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "STAY", 26, () => Menus.Instance?.closeExitMenu());
-        Button(scene, "ExitQuitButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Palette.QuitButton, Palette.QuitButtonEdge, "QUIT", 26, () => Menus.Instance?.exitApp());
+        // Staying is the safe answer here: it is the green one.
+        ButtonRow.Build(scene, c, new Vector2(200, 60), 6,
+            new("ExitStayButton", "STAY", () => Menus.Instance?.closeExitMenu(), 26, Palette.BuyGreen, Palette.BuyGreenEdge),
+            new("ExitQuitButton", "QUIT", () => Menus.Instance?.exitApp(), 26, Palette.QuitButton, Palette.QuitButtonEdge));
     }
 
     private static void BuildLike(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -85,10 +84,8 @@ public static class PopupLevelBuilder
         var c = parts.Content;
         Make.Panel(scene, "Golfer", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(80, 80), new Vector2(0.5f, 0)), Palette.LikeGolfer, 1f, "golfer");
         Body(scene, c, "Do you like running your driving range?", 90);
-        Button(scene, "LikeNoButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(210, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "NOT REALLY", 24, () => Menus.Instance?.closeLikeGame());
-        Button(scene, "LikeYesButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(210, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "YES, I DO!", 24, () => Menus.Instance?.LikeGameYes());
+        ButtonRow.Build(scene, c, new Vector2(210, 60), 6, new("LikeNoButton", "NOT REALLY", () => Menus.Instance?.closeLikeGame()),
+            new("LikeYesButton", "YES, I DO!", () => Menus.Instance?.LikeGameYes()));
     }
 
     private static void BuildRate(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
@@ -100,19 +97,17 @@ public static class PopupLevelBuilder
         for (int i = 0; i < 5; i++)
             Make.Panel(scene, "Star" + i, c, UiRect.At(new Vector2(0.5f, 0), new Vector2((i - 2) * 64, 4), new Vector2(56, 56), new Vector2(0.5f, 0)), Palette.Gold, 1f, "star");
         Body(scene, c, "Five stars help other golfers find us.\nIt only takes a moment!", 76);
-        Button(scene, "RateLaterButton", c, UiRect.At(new Vector2(0, 1), new Vector2(10, -6), new Vector2(200, 60), new Vector2(0, 1)),
-            Palette.DeclineButton, Palette.DeclineButtonEdge, "LATER", 24, () => Menus.Instance?.closeRate());
-        Button(scene, "RateNowButton", c, UiRect.At(new Vector2(1, 1), new Vector2(-10, -6), new Vector2(200, 60), new Vector2(1, 1)),
-            Palette.BuyGreen, Palette.BuyGreenEdge, "RATE NOW", 24, () => Menus.Instance?.doRate());
+        ButtonRow.Build(scene, c, new Vector2(200, 60), 6, new("RateLaterButton", "LATER", () => Menus.Instance?.closeRate()),
+            new("RateNowButton", "RATE NOW", () => Menus.Instance?.doRate()));
     }
 
     /// <summary>What a new level opens in the current world: a world, or a golfer place to buy (empty when nothing).</summary>
-    public static string UnlocksAt(int level)
+    public static string UnlocksAt(int level, IReadOnlyList<WorldDefinition> catalog)
     {
         var worlds = Worlds.Instance;
         if (worlds is not null && Prefs.GetInt(SaveKeys.WorldsEnable, 1) == 1)
-            for (int i = 1; i < Worlds.Count; i++)
-                if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + WorldSceneData.Names[i] + "!";
+            for (int i = 1; i < worlds.Count; i++)
+                if (worlds.levelNeeded[i] == level && worlds.worldUnlocked[i] != 1) return "New world: " + catalog[i].Name + "!";
         var range = Range.GolfersTrainingGround.Instance;
         if (range is not null)
         {

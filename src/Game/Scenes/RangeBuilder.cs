@@ -10,7 +10,7 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds the range: reference points, places with their badges and bucket bars, holes, targets, and the controller.</summary>
 public static class RangeBuilder
 {
-    public static GolfersTrainingGround Build(Scene scene, Transform world, RangeView view, Worlds worlds)
+    public static GolfersTrainingGround Build(Scene scene, Transform world, RangeView view, Worlds worlds, IReadOnlyList<WorldDefinition> catalog)
     {
         var root = Make.Node(scene, "Range", world);
         var points = Make.Node(scene, "Points", root.Transform).Transform;
@@ -27,15 +27,12 @@ public static class RangeBuilder
         {
             spaceUnlocked = new int[Places],
             spaceAvailable = new int[Places],
-            levelNeeded = RangeSceneData.LevelNeededWorld0,
-            levelNeeded2 = RangeSceneData.LevelNeededWorld1,
-            levelNeeded3 = RangeSceneData.LevelNeededWorld2,
-            levelNeeded4 = RangeSceneData.LevelNeededWorld3,
+            levelNeeded = [.. catalog.Select(w => w.PlaceLevels)],
             price = RangeSceneData.PlacePrice,
             ballsFullBucket = new int[Places],
             ballsInBucket = new int[Places],
-            golfer = (parent, look) => GolferBuilder.Build(scene, parent, look),
-            golferLooks = GolferBuilder.LooksPerWorld,
+            golfer = (parent, look) => GolferBuilder.Build(scene, parent, catalog[CurrentWorld.Index].GolferLooks[look], look),
+            golferLooks = [.. catalog.Select(w => w.GolferLooks.Length)],
             golferParent = golfers,
             BallTemplate = parent => BallBuilder.Build(scene, parent),
             ballsParent = balls,
@@ -62,10 +59,7 @@ public static class RangeBuilder
             LandingMarginRight = RangeLayout.LandingMarginRight,
             BadgeHalfHeight = RangeLayout.BadgeHalfHeight,
         };
-        range.holePosition = Holes(scene, holesRoot, 0, worlds);
-        range.holePosition2 = Holes(scene, holesRoot, 1, worlds);
-        range.holePosition3 = Holes(scene, holesRoot, 2, worlds);
-        range.holePosition4 = Holes(scene, holesRoot, 3, worlds);
+        range.holePosition = [.. catalog.Select((w, i) => Holes(scene, holesRoot, i, w.Holes, worlds))];
 
         range.ballsBar = new GameObject[Places];
         range.ballsBarScale = new Transform[Places];
@@ -76,7 +70,7 @@ public static class RangeBuilder
         for (int i = 0; i < Places; i++) BuildPlace(scene, root.Transform, range, i);
 
         root.AddComponent(range);
-        TargetsBuilder.Build(scene, targetsRoot);
+        TargetsBuilder.Build(scene, targetsRoot, catalog);
         return range;
     }
 
@@ -109,12 +103,12 @@ public static class RangeBuilder
     }
 
     /// <summary>A world's holes, near to far; they are scenery of that world only.</summary>
-    private static Transform[] Holes(Scene scene, Transform parent, int world, Worlds worlds)
+    private static Transform[] Holes(Scene scene, Transform parent, int world, Vector2[] holes, Worlds worlds)
     {
         var list = new List<Transform>();
         var worldRoot = Make.Node(scene, "HolesWorld" + world, parent);
         worlds.SceneryOf(world).Add(worldRoot);
-        foreach (var at in RangeLayout.Holes[world])
+        foreach (var at in holes)
         {
             var hole = Make.Node(scene, HoleName, worldRoot.Transform, new Vector3(at, 0));
             var look = Make.Node(scene, HoleLookName, hole.Transform).Transform;

@@ -5,7 +5,8 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>
 /// The geometry of the range in world units (y grows toward the far end of the fairway). The golfer places
 /// stand in a row along the tee line, the clubhouse sits to their left, and the fairway stretches away from
-/// the tee line. Every reference point the golfers, balls and carts move between is here.
+/// the tee line. Every reference point the golfers, balls and carts move between is here (a world's holes and
+/// targets are in its record).
 /// </summary>
 public static class RangeLayout
 {
@@ -80,30 +81,8 @@ public static class RangeLayout
         return list.ToArray();
     }
 
-    /// <summary>The holes of each world, ordered from near to far.</summary>
-    public static readonly Vector2[][] Holes =
-    [
-        [new(5.5f, 5.0f), new(17.5f, 10.5f), new(9.5f, 17.0f)],
-        [new(12.5f, 4.5f), new(4.5f, 11.0f), new(20.5f, 15.5f), new(13.0f, 21.0f)],
-        [new(8.0f, 5.5f), new(22.0f, 9.0f), new(14.0f, 14.5f), new(5.0f, 20.0f)],
-        [new(16.0f, 5.0f), new(6.5f, 9.5f), new(24.5f, 13.0f), new(15.0f, 19.5f), new(8.0f, 22.5f)],
-    ];
-
     /// <summary>The four reach markers of golfer power, as y positions (near to far).</summary>
     public static readonly float[] ReachMarkersY = [6f, 12f, 18f, 23.5f];
-
-    /// <summary>
-    /// The targets of each world in the order the targets upgrade opens them: centre, half size, and the
-    /// placed golfers a target needs before balls aim at it. The fourth lies further out, worth aiming at
-    /// once the range has most of its golfers.
-    /// </summary>
-    public static readonly (Vector2 Center, Vector2 HalfSize, int MinGolfers)[][] Targets =
-    [
-        [(new(8.5f, 1.8f), new(1.3f, 0.8f), 1), (new(20.5f, 4.5f), new(1.3f, 0.8f), 4), (new(13.5f, 8.0f), new(1.4f, 0.9f), 6), (new(24.0f, 12.5f), new(1.5f, 0.95f), 8)],
-        [(new(6.5f, 2.2f), new(1.3f, 0.8f), 1), (new(18.0f, 5.5f), new(1.3f, 0.8f), 4), (new(11.0f, 9.0f), new(1.4f, 0.9f), 6), (new(25.0f, 13.0f), new(1.5f, 0.95f), 8)],
-        [(new(14.5f, 2.0f), new(1.3f, 0.8f), 1), (new(4.5f, 6.0f), new(1.3f, 0.8f), 4), (new(23.0f, 8.5f), new(1.4f, 0.9f), 6), (new(9.5f, 12.0f), new(1.5f, 0.95f), 8)],
-        [(new(10.5f, 2.5f), new(1.3f, 0.8f), 1), (new(22.5f, 5.0f), new(1.3f, 0.8f), 4), (new(16.0f, 9.5f), new(1.4f, 0.9f), 6), (new(5.0f, 13.5f), new(1.5f, 0.95f), 8)],
-    ];
 
     // The camera.
     /// <summary>Screen pixels per world unit at an interface scale of 1: a 1280 × 720 window shows 15 units of height.</summary>

@@ -6,16 +6,11 @@ namespace DrivingRange.Game.Scenes;
 /// Tuning of the golfer places. The second place is open to buy from the start so a new player soon has
 /// two golfers; later places ask for a few more levels each and cost roughly three times the one before,
 /// which at the level-0 earning rate (about 15 coins a second per golfer) spaces purchases through the
-/// first hour. Later worlds ask for higher levels.
+/// first hour. The level each place needs is the world's own (see its record).
 /// </summary>
 public static class RangeSceneData
 {
     public static readonly float[] PlacePrice = [0f, 250f, 1_000f, 4_000f, 12_000f, 35_000f, 100_000f, 300_000f, 900_000f, 2_500_000f];
-
-    public static readonly int[] LevelNeededWorld0 = [0, 0, 2, 4, 6, 9, 12, 16, 20, 25];
-    public static readonly int[] LevelNeededWorld1 = [0, 20, 22, 24, 27, 30, 33, 36, 40, 45];
-    public static readonly int[] LevelNeededWorld2 = [0, 40, 42, 45, 48, 51, 54, 58, 62, 66];
-    public static readonly int[] LevelNeededWorld3 = [0, 60, 63, 66, 69, 72, 76, 80, 85, 90];
 
     /// <summary>A small white puff where a ball is struck, and a golden ring where one drops into a hole.</summary>
     public static readonly PuffLook StrikePuff = new(Palette.StrikePuff, 0.5f, 0.35f);

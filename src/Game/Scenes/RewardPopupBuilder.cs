@@ -1,6 +1,6 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
@@ -57,10 +57,7 @@ public static class RewardPopupBuilder
             .CatchesPointer = false;
         TimedBonusIcons.Drone(scene, c, new Vector2(0, 58f - contentHeight / 2f), 112f);
 
-        var box = Make.Panel(scene, "RewardBox", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 132), new Vector2(300, 64), new Vector2(0.5f, 0)), Palette.RewardBox, 0.45f);
-        box.Outline = Palette.RewardBoxEdge;
-        box.OutlineWidth = 3f;
-        box.CatchesPointer = false;
+        var box = RewardBox.Build(scene, c, "RewardBox", 132, new Vector2(300, 64));
         BonusIcons.Part(scene, box.Transform, "Coin", new Vector2(-150 + 36, 0), new Vector2(44, 44), Palette.Gold, 0f, "coin");
         drone.rewardText.Add(BonusIcons.Text(scene, box.Transform, "RewardAmount", UiRect.Stretch(left: 70, right: 12), "0", 34, Palette.Ink));
         BonusIcons.Text(scene, c, "Hint", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 204), new Vector2(420, 24), new Vector2(0.5f, 0)),

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Ui;
@@ -23,7 +23,7 @@ public static class ServicesBuilder
         ClickedDoubleEarnings = () => Menus.Instance?.clickedDoubleEarnings(),
     };
 
-    public static void Build(Scene scene, Transform systems, Ads ads)
+    public static void Build(Scene scene, Transform systems, Ads ads, IReadOnlyList<TimedBonus> timedBonuses)
     {
         ads.Rewards.Register(VideoReward.LevelUp, () => Level.Instance?.collectLevelUpEarningsTriple());
         ads.Rewards.Register(VideoReward.Offline, () => OfflineEarnings.Instance?.collectVideo());
@@ -33,10 +33,10 @@ public static class ServicesBuilder
         ads.Rewards.Register(VideoReward.DoubleExtra, () => DoubleEarnings.Instance?.videoBonusExtra());
         ads.Rewards.Register(VideoReward.DroneReward, () => BonusDrone.Instance?.collectRewardVideo());
         // A bonus video starts the type it was asked for.
-        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        for (int k = 0; k < timedBonuses.Count; k++)
         {
             int kind = k;
-            ads.Rewards.Register(TimedBonusKinds.Videos[kind], () => Bonuses.Bonuses.Instance?.startBonusOf(kind));
+            ads.Rewards.Register(timedBonuses[kind].Video, () => Incentives.Bonuses.Instance?.startBonusOf(kind));
         }
         // Going to the background (or quitting) moves the offline stamp; coming back measures the time away.
         ads.OnPause.Add(() => OfflineEarnings.Instance?.OnGoingAway());

@@ -14,7 +14,7 @@ public static class StatisticsPopupBuilder
 {
     private const float ContentWidth = 632f;
 
-    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    public static void Build(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, IReadOnlyList<WorldDefinition> worlds)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Statistics, StatisticsSceneData.CardSize, "STATISTICS",
             () => Menus.Instance?.closeStatisticsMenu(), menus.animator, animator);
@@ -30,12 +30,14 @@ public static class StatisticsPopupBuilder
         var c = parts.Content;
         const float w = StatisticsSceneData.TileWidth, h = StatisticsSceneData.TileHeight, gap = StatisticsSceneData.Gap;
 
-        panel.worldEarned = new Label[WorldSceneData.Names.Length];
+        // The worlds share the width of a row of four tiles (narrower tiles when there are more worlds).
+        panel.worldEarned = new Label[worlds.Count];
+        float worldWidth = worlds.Count <= RowTiles ? w : (RowTiles * w + (RowTiles - worlds.Count) * gap) / worlds.Count;
         for (int i = 0; i < panel.worldEarned.Length; i++)
         {
-            var tile = Tile(scene, "WorldEarned" + i, c, new Vector2(i * (w + gap), 0), WorldSceneData.Names[i], out var value);
+            var tile = Tile(scene, "WorldEarned" + i, c, new Vector2(i * (worldWidth + gap), 0), worlds[i].Name, out var value, worldWidth);
             var stripe = Make.Panel(scene, "Swatch", tile, UiRect.At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(6, h - 18), new Vector2(0, 0.5f)),
-                WorldSceneData.Looks[i].Swatch, 1f);
+                worlds[i].Look.Swatch, 1f);
             stripe.CatchesPointer = false;
             panel.worldEarned[i] = value;
         }
@@ -50,7 +52,7 @@ public static class StatisticsPopupBuilder
         for (int i = 0; i < tiles.Length; i++)
         {
             var (name, caption) = tiles[i];
-            Tile(scene, name, c, new Vector2((i % 4) * (w + gap), (h + gap) * (1 + i / 4)), caption, out var value);
+            Tile(scene, name, c, new Vector2((i % RowTiles) * (w + gap), (h + gap) * (1 + i / RowTiles)), caption, out var value);
             if (Enum.TryParse<Tally>(name, out var tally)) panel.tallies[(int)tally] = value;
             else if (name == "PerMinuteNow") panel.perMinuteNow = value;
             else if (name == "BestPerMinute") panel.bestPerMinute = value;
@@ -61,16 +63,20 @@ public static class StatisticsPopupBuilder
     }
 
     /// <summary>A white tile with a small caption over its figure; the figure's label is given back.</summary>
-    private static Transform Tile(Scene scene, string name, Transform parent, Vector2 at, string caption, out Label value)
+    /// <summary>Tiles in a row.</summary>
+    private const int RowTiles = 4;
+
+    private static Transform Tile(Scene scene, string name, Transform parent, Vector2 at, string caption, out Label value,
+        float width = StatisticsSceneData.TileWidth)
     {
-        var tile = Make.Panel(scene, name, parent, UiRect.At(Vector2.Zero, at, new Vector2(StatisticsSceneData.TileWidth, StatisticsSceneData.TileHeight)),
+        var tile = Make.Panel(scene, name, parent, UiRect.At(Vector2.Zero, at, new Vector2(width, StatisticsSceneData.TileHeight)),
             Palette.StatTile, 0.3f);
         tile.Outline = Palette.StatTileEdge;
         tile.OutlineWidth = 2f;
         tile.CatchesPointer = false;
-        BonusIcons.Text(scene, tile.Transform, "Caption", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 5), new Vector2(StatisticsSceneData.TileWidth - 22, 18), new Vector2(0.5f, 0)),
+        BonusIcons.Text(scene, tile.Transform, "Caption", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 5), new Vector2(width - 22, 18), new Vector2(0.5f, 0)),
             caption, 15, Palette.InkSoft);
-        value = BonusIcons.Text(scene, tile.Transform, "Value", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(StatisticsSceneData.TileWidth - 22, 28), new Vector2(0.5f, 0)),
+        value = BonusIcons.Text(scene, tile.Transform, "Value", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(width - 22, 28), new Vector2(0.5f, 0)),
             "0", 23, Palette.Ink);
         return tile.Transform;
     }

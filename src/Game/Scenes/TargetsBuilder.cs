@@ -7,14 +7,19 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>Builds every world's targets, hidden until the targets upgrade opens them, and the track that opens them.</summary>
 public static class TargetsBuilder
 {
-    public static ClubTargets Build(Scene scene, Transform parent)
+    public static ClubTargets Build(Scene scene, Transform parent, IReadOnlyList<WorldDefinition> worlds)
     {
-        var club = new ClubTargets { PriceList = TrackSceneData.TargetsPrices };
-        for (int w = 0; w < RangeLayout.Targets.Length; w++)
-            foreach (var (center, half, minGolfers) in RangeLayout.Targets[w])
+        var club = new ClubTargets
+        {
+            PriceList = TrackSceneData.TargetsPrices,
+            targets = [.. worlds.Select(_ => new List<Target>())],
+            targetMinGolferRequired = [.. worlds.Select(_ => new List<int>())],
+        };
+        for (int w = 0; w < worlds.Count; w++)
+            foreach (var spot in worlds[w].Targets)
             {
-                club.TargetsOf(w).Add(Target(scene, parent, center, half));
-                club.MinGolfersOf(w).Add(minGolfers);
+                club.TargetsOf(w).Add(Target(scene, parent, spot.Center, spot.HalfSize));
+                club.MinGolfersOf(w).Add(spot.MinGolfers);
             }
         Make.Node(scene, "ClubTargets", parent).AddComponent(club);
         return club;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Ui;
 using DrivingRange.Game.Ui.Popups;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 using static DrivingRange.Game.Scenes.BonusSceneData;
 
 namespace DrivingRange.Game.Scenes;
@@ -15,7 +14,7 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class TimedBonusBuilder
 {
-    public static void Build(Scene scene, Transform canvas, Menus menus, BonusState bonuses, ScreenLayout layout)
+    public static void Build(Scene scene, Transform canvas, Menus menus, Bonuses bonuses, ScreenLayout layout)
     {
         layout.LeftColumn.Add(BuildOffer(scene, canvas, menus, bonuses));
         layout.LeftColumn.Add(BuildRunning(scene, canvas, bonuses));
@@ -24,7 +23,7 @@ public static class TimedBonusBuilder
     private static UiRect LeftColumn(float y, Vector2 size) => UiRect.At(Vector2.Zero, new Vector2(LayoutSceneData.Margin, y), size, Vector2.Zero);
 
     /// <summary>The offer; its card is given back (shown only while an offer is up).</summary>
-    private static UiRect BuildOffer(Scene scene, Transform canvas, Menus menus, BonusState bonuses)
+    private static UiRect BuildOffer(Scene scene, Transform canvas, Menus menus, Bonuses bonuses)
     {
         var host = Make.Ui(scene, "Popup_" + BonusesAnimator.Offer.Name, canvas, LeftColumn(TimedBonusTop, new Vector2(OfferWidth, OfferHeight)));
         var fader = host.AddComponent(new Fader { Alpha = 0f });
@@ -53,15 +52,16 @@ public static class TimedBonusBuilder
         BonusIcons.Part(scene, circle.Transform, "Inner", Vector2.Zero, new Vector2(c - 14f, c - 14f), Palette.OfferInner, 1f);
 
         float textLeft = cx + c / 2f + 10f;
-        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        for (int k = 0; k < bonuses.kinds.Count; k++)
         {
+            var kind = bonuses.kinds[k];
             var type = Make.Ui(scene, "OfferType" + k, card.Transform, UiRect.Stretch());
             var spot = Make.Ui(scene, "Picture", type.Transform, CircleRect());
-            TimedBonusIcons.OfKind(scene, spot.Transform, k, Vector2.Zero, c * 0.66f);
+            kind.Picture(scene, spot.Transform, Vector2.Zero, c * 0.66f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(textLeft, 10), new Vector2(OfferWidth - textLeft - 34f, 24)),
-                TimedBonusTitles[k], 20, Palette.Ink, TextAlign.Left);
+                kind.Title, 20, Palette.Ink, TextAlign.Left);
             BonusIcons.Text(scene, type.Transform, "Caption", UiRect.At(Vector2.Zero, new Vector2(textLeft, 34), new Vector2(OfferWidth - textLeft - 8f, 20)),
-                TimedBonusCaptions[k] + " · " + TimedBonusSeconds[k] + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
+                kind.Caption + " · " + kind.Seconds + " s", 15, Palette.InkSoft, TextAlign.Left).Bold = false;
             type.SetActive(false);
             bonuses.bonusTypeObjects.Add(type);
         }
@@ -71,10 +71,10 @@ public static class TimedBonusBuilder
 
         LevelBuilder.Button(scene, "BonusVideoButton", card.Transform,
             UiRect.At(new Vector2(0, 1), new Vector2(textLeft, -10), new Vector2(OfferWidth - textLeft - 12f, 38), new Vector2(0, 1)),
-            Palette.VideoOffer, Palette.VideoOfferEdge, "▶ WATCH", 20, () => BonusState.Instance?.videoClick());
+            Palette.VideoOffer, Palette.VideoOfferEdge, "▶ WATCH", 20, () => Bonuses.Instance?.videoClick());
         var close = Make.Panel(scene, "BonusCloseButton", card.Transform, UiRect.At(new Vector2(1, 0), new Vector2(-6, 6), new Vector2(26, 26), new Vector2(1, 0)),
             Palette.DeclineButton, 1f);
-        close.GameObject.AddComponent(new Button { OnClick = () => BonusState.Instance?.dismissOffer() });
+        close.GameObject.AddComponent(new Button { OnClick = () => Bonuses.Instance?.dismissOffer() });
         BonusIcons.Text(scene, close.Transform, "X", UiRect.Stretch(), "X", 15, Color.White);
         panel.SetActive(false);
         return card.GameObject.GetComponent<UiRect>()!;
@@ -87,18 +87,19 @@ public static class TimedBonusBuilder
     }
 
     /// <summary>The chip of the running bonus, given back (shown only while a bonus runs).</summary>
-    private static UiRect BuildRunning(Scene scene, Transform canvas, BonusState bonuses)
+    private static UiRect BuildRunning(Scene scene, Transform canvas, Bonuses bonuses)
     {
         var chip = Make.Panel(scene, "BonusRunning", canvas, LeftColumn(TimedBonusTop, new Vector2(ChipWidth, ChipHeight)), Palette.BonusChip, 0.4f);
         chip.Outline = Palette.BonusChipEdge;
         chip.OutlineWidth = 2.5f;
         chip.CatchesPointer = false;
-        for (int k = 0; k < TimedBonusKinds.Count; k++)
+        for (int k = 0; k < bonuses.kinds.Count; k++)
         {
+            var kind = bonuses.kinds[k];
             var type = Make.Ui(scene, "RunningType" + k, chip.Transform, UiRect.Stretch());
-            TimedBonusIcons.OfKind(scene, type.Transform, k, new Vector2(-ChipWidth / 2f + 26f, 0), 40f);
+            kind.Picture(scene, type.Transform, new Vector2(-ChipWidth / 2f + 26f, 0), 40f);
             BonusIcons.Text(scene, type.Transform, "Title", UiRect.At(Vector2.Zero, new Vector2(52, 5), new Vector2(ChipWidth - 58, 16)),
-                TimedBonusTitles[k], 15, Palette.Gold, TextAlign.Left);
+                kind.Title, 15, Palette.Gold, TextAlign.Left);
             type.SetActive(false);
             bonuses.bonusTypeActiveObjects.Add(type);
         }
@@ -112,7 +113,7 @@ public static class TimedBonusBuilder
         fill.GameObject.GetComponent<UiRect>()!.AnchorMax = Vector2.One;
         fill.GameObject.GetComponent<UiRect>()!.SizeDelta = Vector2.Zero;
         fill.Fill = FillMethod.Horizontal;
-        chip.GameObject.AddComponent(new ShareBar { Fill = fill, Share = () => BonusState.Instance?.ShareLeft ?? 0f });
+        chip.GameObject.AddComponent(new ShareBar { Fill = fill, Share = () => Bonuses.Instance?.ShareLeft ?? 0f });
         chip.GameObject.SetActive(false);
         bonuses.bonusActive.Add(chip.GameObject);
         return chip.GameObject.GetComponent<UiRect>()!;

@@ -10,15 +10,6 @@ namespace DrivingRange.Game.Scenes;
 /// </summary>
 public static class TimedBonusIcons
 {
-    /// <summary>The picture of a timed bonus by its index.</summary>
-    public static Transform OfKind(Scene scene, Transform parent, int kind, Vector2 center, float size) => kind switch
-    {
-        0 => GoldenBalls(scene, parent, center, size),
-        1 => Rain(scene, parent, center, size),
-        2 => Tiger(scene, parent, center, size),
-        _ => CrazyCart(scene, parent, center, size),
-    };
-
     private static Image P(Scene scene, Transform parent, string name, Vector2 center, Vector2 size, Color color, float roundness = 1f, string sprite = "") =>
         BonusIcons.Part(scene, parent, name, center, size, color, roundness, sprite);
 

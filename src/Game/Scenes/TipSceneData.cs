@@ -5,11 +5,11 @@ namespace DrivingRange.Game.Scenes;
 /// <summary>The first-time tips: what each says, where its banner and hands sit, and how they move.</summary>
 public static class TipSceneData
 {
-    /// <summary>The hint of each tip, by number: tap a golfer, tap a cart, level up, a new world, boosters.</summary>
+    /// <summary>The hint of each tip, by number: click a golfer, click a cart, level up, a new world, boosters.</summary>
     public static readonly string[] Texts =
     [
-        "Tap a golfer to make them swing faster!",
-        "Tap a cart to give it a turbo boost!",
+        "Click a golfer to make them swing faster!",
+        "Click a cart to give it a turbo boost!",
         "You can level up! Press LEVEL UP for your reward.",
         "A new course is within reach: open the worlds!",
         "Your dollars buy a booster: open the BOOST shop!",

@@ -22,6 +22,7 @@ public static class TipsBuilder
             TwoLineHeight = TipSceneData.BannerTwoLineHeight, NarrowestWidth = TipSceneData.BannerNarrowestWidth, Margin = LayoutSceneData.Margin,
         });
         placement.LeftColumn.AddRange(layout.LeftColumn);
+        placement.Layout = layout;
         layout.TipBanner = placement;
         var tips = new Tips { secondTipDelay = TipSceneData.SecondTipDelay };
         for (int n = 0; n < TipSceneData.Texts.Length; n++)

@@ -15,7 +15,8 @@ public static class WorldsBuilder
     /// <summary>The hint's own line, under the level line, when the worlds do not fit side by side.</summary>
     public const float HintLineHeight = 30f;
 
-    public static void BuildPopups(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, Level level)
+    public static void BuildPopups(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, Worlds worlds, Level level,
+        IReadOnlyList<WorldDefinition> catalog)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Worlds, new Vector2(1000, 530), "WORLDS",
             () => Menus.Instance?.closeWorldsMenu(), menus.animator, animator);
@@ -34,8 +35,8 @@ public static class WorldsBuilder
             "Each world keeps its own coins, upgrades and golfers", 17, Palette.InkSoft, TextAlign.Right);
         hint.Outline = Color.Clear;
 
-        var entries = new UiRect[Worlds.Count];
-        for (int i = 0; i < Worlds.Count; i++) entries[i] = Entry(scene, c, worlds, i);
+        var entries = new UiRect[catalog.Count];
+        for (int i = 0; i < catalog.Count; i++) entries[i] = Entry(scene, c, worlds, catalog, i);
         parts.Panel.AddComponent(new WorldsLayout
         {
             Card = parts.Card.GameObject.GetComponent<UiRect>()!, Entries = entries, Hint = hint,
@@ -44,11 +45,11 @@ public static class WorldsBuilder
             Margin = LayoutSceneData.Margin,
         });
 
-        BuildUnlocked(scene, canvas, menus, animator);
+        BuildUnlocked(scene, canvas, menus, animator, catalog);
     }
 
     /// <summary>A world's card (placed by the list's layout): its picture, name and blurb, what it costs or earns, and its button.</summary>
-    private static UiRect Entry(Scene scene, Transform parent, Worlds worlds, int i)
+    private static UiRect Entry(Scene scene, Transform parent, Worlds worlds, IReadOnlyList<WorldDefinition> catalog, int i)
     {
         int number = i;
         var card = Make.Panel(scene, "World" + i, parent,
@@ -57,11 +58,11 @@ public static class WorldsBuilder
         card.OutlineWidth = 3f;
         var t = card.Transform;
         var picture = new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 0), AnchoredPosition = new(0, 8), SizeDelta = new(-16, 86) };
-        Swatch(scene, t, i, picture);
+        Swatch(scene, t, catalog[i].Look, picture);
         Make.Text(scene, "Name", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 98), new Vector2(EntryWidth - 12, 28), new Vector2(0.5f, 0)),
-            WorldSceneData.Names[i], 23, Palette.Ink).Outline = Color.Clear;
+            catalog[i].Name, 23, Palette.Ink).Outline = Color.Clear;
         Make.Text(scene, "Blurb", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 126), new Vector2(EntryWidth - 12, 22), new Vector2(0.5f, 0)),
-            WorldSceneData.Blurbs[i], 16, Palette.InkSoft).Outline = Color.Clear;
+            catalog[i].Blurb, 16, Palette.InkSoft).Outline = Color.Clear;
 
         var sub = Make.Panel(scene, "SubtextBox", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 154), new Vector2(EntryWidth - 30, 36), new Vector2(0.5f, 0)), Palette.WorldSubtextBox, 0.5f);
         Make.Panel(scene, "Coin", sub.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(26, 26), new Vector2(0, 0.5f)), Palette.Gold, 1f, "coin");
@@ -95,7 +96,7 @@ public static class WorldsBuilder
         var dim = Make.Panel(scene, "NotAvailable", unlock.Transform, UiRect.Stretch(), Palette.UnlockUnavailable, 0.45f);
         worlds.notAvailablePurchase[i] = dim.GameObject;
         worlds.worldToUnlockObject[i] = unlock.GameObject;
-        string previous = i > 0 ? WorldSceneData.Names[i - 1] : "";
+        string previous = i > 0 ? catalog[i - 1].Name : "";
         var need = Make.Text(scene, "NotAvailableHint", t, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 254), new Vector2(EntryWidth - 12, 30), new Vector2(0.5f, 0)),
             "Save this in " + previous, 16, Palette.UnlockUnavailableHint);
         need.Outline = Color.Clear;
@@ -115,9 +116,8 @@ public static class WorldsBuilder
     }
 
     /// <summary>A small picture of a world's range in its colours: sky, far hills, turf and a striped fairway with a flag.</summary>
-    public static Transform Swatch(Scene scene, Transform parent, int world, UiRect rect)
+    public static Transform Swatch(Scene scene, Transform parent, WorldLook look, UiRect rect)
     {
-        var look = WorldSceneData.Looks[world];
         var root = Make.Panel(scene, "Swatch", parent, rect, look.Sky, 0.1f);
         var t = root.Transform;
         Make.Panel(scene, "Hills", t, new UiRect { AnchorMin = new(0, 0.28f), AnchorMax = new(1, 0.5f), SizeDelta = Vector2.Zero }, look.Hills, 1f);
@@ -127,11 +127,11 @@ public static class WorldsBuilder
         Make.Panel(scene, "Deck", t, new UiRect { AnchorMin = new(0.05f, 0.85f), AnchorMax = new(0.95f, 0.94f), SizeDelta = Vector2.Zero }, look.TeeDeck, 0f);
         Make.Panel(scene, "Green", t, UiRect.At(new Vector2(0.62f, 0.6f), Vector2.Zero, new Vector2(40, 14)), Palette.HoleGreen, 1f);
         Make.Panel(scene, "Flag", t, UiRect.At(new Vector2(0.62f, 0.6f), new Vector2(6, -14), new Vector2(14, 10)), Palette.Flag, 0.2f);
-        Make.Panel(scene, "Sun", t, UiRect.At(new Vector2(0.85f, 0.16f), Vector2.Zero, new Vector2(22, 22)), world == 3 ? Palette.SwatchSettingSun : Palette.SwatchSun, 1f, "circle");
+        Make.Panel(scene, "Sun", t, UiRect.At(new Vector2(0.85f, 0.16f), Vector2.Zero, new Vector2(22, 22)), look.Sun, 1f, "circle");
         return t;
     }
 
-    private static void BuildUnlocked(Scene scene, Transform canvas, Menus menus, MenusAnimator animator)
+    private static void BuildUnlocked(Scene scene, Transform canvas, Menus menus, MenusAnimator animator, IReadOnlyList<WorldDefinition> catalog)
     {
         var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.WorldUnlock, new Vector2(540, 440), "NEW WORLD!",
             () => Menus.Instance?.closeWorldUnlockMenu(), menus.animator, animator);
@@ -141,9 +141,9 @@ public static class WorldsBuilder
         host.Controller["opening"].Event(0.05f, nameof(MenusAnimator.WorldUnlockExplosion));
         animator.ExplosionWorldUnlockParent = layer;
         var c = parts.Content;
-        var pictures = new GameObject[Worlds.Count];
-        for (int w = 0; w < Worlds.Count; w++)
-            pictures[w] = Swatch(scene, c, w, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(320, 150), new Vector2(0.5f, 0))).GameObject;
+        var pictures = new GameObject[catalog.Count];
+        for (int w = 0; w < catalog.Count; w++)
+            pictures[w] = Swatch(scene, c, catalog[w].Look, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(320, 150), new Vector2(0.5f, 0))).GameObject;
         var name = Make.Text(scene, "WorldName", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 162), new Vector2(480, 40), new Vector2(0.5f, 0)), "", 30, Palette.Ink);
         name.Outline = Color.Clear;
         var blurb = Make.Text(scene, "WorldBlurb", c, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 202), new Vector2(480, 28), new Vector2(0.5f, 0)), "", 19, Palette.InkSoft);
@@ -152,10 +152,10 @@ public static class WorldsBuilder
             Palette.BuyGreen, Palette.BuyGreenEdge, "LET'S PLAY", 26, () => Menus.Instance?.closeWorldUnlockMenu());
         animator.WorldUnlockRefresh = () =>
         {
-            int w = Math.Clamp(CurrentWorld.Index, 0, Worlds.Count - 1);
+            int w = CurrentWorld.Index;
             for (int i = 0; i < pictures.Length; i++) pictures[i].SetActive(i == w);
-            name.Text = "Welcome to " + WorldSceneData.Names[w] + "!";
-            blurb.Text = WorldSceneData.Blurbs[w] + " - a fresh range to build up.";
+            name.Text = "Welcome to " + catalog[w].Name + "!";
+            blurb.Text = catalog[w].Blurb + " - a fresh range to build up.";
         };
     }
 }

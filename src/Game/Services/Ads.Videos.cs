@@ -28,12 +28,13 @@ public sealed partial class Ads
     public void videoRewardBonusCrazyCar() => Request(VideoReward.CrazyCar);
 
     /// <summary>Clears every reward flag.</summary>
-    public void setFalse() => Array.Clear(flags);
+    public void setFalse() => requested = null;
 
-    private void Request(VideoReward reward)
+    /// <summary>Asks for a video that pays <paramref name="reward"/> when it is watched to the end (a timed bonus's own, say).</summary>
+    public void Request(VideoReward reward)
     {
         setFalse();
-        flags[(int)reward] = true;
+        requested = reward;
         ShowVideo();
     }
 
@@ -65,7 +66,7 @@ public sealed partial class Ads
     /// </summary>
     public void VideoShown()
     {
-        if (Array.IndexOf(flags, true) < 0)
+        if (requested is null)
         {
             Log.Write("videoShown: no reward was asked for (a second reward callback for one video), not counted");
             return;
@@ -79,20 +80,21 @@ public sealed partial class Ads
             SDKBundleManager.Instance?.appEventsManager.TrackEvent(milestone);
             SDKBundleManager.Instance?.attributionManager.SendEvent(milestone);
         }
-        foreach (var reward in Enum.GetValues<VideoReward>())
-        {
-            if (!flags[(int)reward]) continue;
-            if (VideoRewards.PayLogLine(reward) is { } line) Log.Write(line);
-            if (!Rewards.Pay(reward))
-            {
-                Log.Write("videoShown: nothing pays the reward " + reward + " in this build");
-                continue;
-            }
-            if (services is not null) services.Report.RewardsPaid++;
-            if (VideoRewards.CompletedKind(reward) is { } kind)
-                SDKBundleManager.Instance?.appEventsManager.TrackEvent("ad_rewarded_completed", new Dictionary<string, object> { [kind] = kind });
-        }
+        if (requested is { } reward) Pay(reward);
         setFalse();
+    }
+
+    private void Pay(VideoReward reward)
+    {
+        if (reward.PayLogLine is { } line) Log.Write(line);
+        if (!Rewards.Pay(reward))
+        {
+            Log.Write("videoShown: nothing pays the reward " + reward + " in this build");
+            return;
+        }
+        if (services is not null) services.Report.RewardsPaid++;
+        if (reward.CompletedKind is { } kind)
+            SDKBundleManager.Instance?.appEventsManager.TrackEvent("ad_rewarded_completed", new Dictionary<string, object> { [kind] = kind });
     }
 
     /// <summary>

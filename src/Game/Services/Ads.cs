@@ -54,9 +54,10 @@ public sealed partial class Ads : Component
     private bool offersShown;
     private bool offersSet;
 
-    private readonly bool[] flags = new bool[Enum.GetValues<VideoReward>().Length];
+    /// <summary>The reward the video being shown (or the last one asked for) pays; each request replaces the one before.</summary>
+    private VideoReward? requested;
 
-    public bool IsRewardSet(VideoReward reward) => flags[(int)reward];
+    public bool IsRewardSet(VideoReward reward) => requested == reward;
     public bool rewardLevelUp => IsRewardSet(VideoReward.LevelUp);
 
     /// <summary>Whether the connectivity checker says the device is online.</summary>

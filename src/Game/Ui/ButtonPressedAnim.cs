@@ -10,9 +10,14 @@ namespace DrivingRange.Game.Ui;
 /// </summary>
 public sealed class ButtonPressedAnim : Component
 {
-    public bool scaleDown, scaleUp;
-    public float timer;
     public float timeDown = 0.075f, timeUp = 0.1f;
+    /// <summary>The squash: out over the press phase, back over the release.</summary>
+    private readonly OutAndBack squash = new();
+    private Action<float>? press, release;
+
+    public bool scaleDown => squash.GoingOut;
+    public bool scaleUp => squash.ComingBack;
+    public float timer => squash.Elapsed;
     public float initialScaleX, initialScaleY, finalScaleX, finalScaleY;
     public float scaleSave = 1f;
     public int test;
@@ -27,33 +32,18 @@ public sealed class ButtonPressedAnim : Component
 
     public void buttonPressed()
     {
-        if (scaleDown) return;
-        if (scaleUp && timer / timeUp < 0.4f) return;
-        timer = 0f;
-        scaleDown = true;
-        scaleUp = false;
+        if (!squash.CanStart) return;
         var s = Transform.LocalScale;
         initialScaleX = s.X;
         initialScaleY = s.Y;
         finalScaleX = scaleSave * 1.075f;
         finalScaleY = scaleSave * 0.875f;
+        squash.Start(timeDown, timeUp, press ??= t => Scale(initialScaleX, finalScaleX, initialScaleY, finalScaleY, t),
+            release ??= t => Scale(finalScaleX, scaleSave, finalScaleY, scaleSave, t));
     }
 
-    protected override void FixedUpdate()
-    {
-        if (!scaleDown && !scaleUp) return;
-        timer += Time.FixedDeltaTime;
-        if (scaleDown)
-        {
-            float t = timer / timeDown;
-            Transform.LocalScale = new Vector3(float.Lerp(initialScaleX, finalScaleX, Math.Clamp(t, 0f, 1f)), float.Lerp(initialScaleY, finalScaleY, Math.Clamp(t, 0f, 1f)), 1f);
-            if (timer >= timeDown) { scaleDown = false; scaleUp = true; timer = 0f; }
-        }
-        else
-        {
-            float t = timer / timeUp;
-            Transform.LocalScale = new Vector3(float.Lerp(finalScaleX, scaleSave, Math.Clamp(t, 0f, 1f)), float.Lerp(finalScaleY, scaleSave, Math.Clamp(t, 0f, 1f)), 1f);
-            if (timer >= timeUp) { scaleUp = false; timer = 0f; }
-        }
-    }
+    private void Scale(float fromX, float toX, float fromY, float toY, float t) =>
+        Transform.LocalScale = new Vector3(float.Lerp(fromX, toX, t), float.Lerp(fromY, toY, t), 1f);
+
+    protected override void FixedUpdate() => squash.Advance(Time.FixedDeltaTime);
 }

@@ -11,25 +11,31 @@ public sealed class CelebrationBurst : Component
 {
     public const float Life = 1.3f;
     public readonly List<(UiRect rect, Fader fader, Vector2 velocity, float size)> Pieces = new();
-    public float Age;
     /// <summary>How far the pieces fall as they fly (canvas units per second squared).</summary>
     public float Fall = 160f;
+    /// <summary>The burst's life, 0 to 1; it removes itself at the end.</summary>
+    private readonly Tween life = new();
 
-    protected override void Update()
+    /// <summary>Seconds since the burst began.</summary>
+    public float Age => life.Elapsed;
+
+    protected override void Awake() => life.Start(0f, 1f, Life, Pose, onEnd: () => Scene.Destroy(GameObject));
+
+    protected override void Update() => life.Advance(Time.DeltaTime);
+
+    private void Pose(float u)
     {
-        Age += Time.DeltaTime;
-        float u = Math.Clamp(Age / Life, 0f, 1f);
-        float drag = MathF.Exp(-2.6f * Age);
+        float age = Age;
+        float drag = MathF.Exp(-2.6f * age);
         foreach (var (rect, fader, velocity, size) in Pieces)
         {
             // Distance travelled under drag, plus a gentle fall.
             float travelled = (1f - drag) / 2.6f;
-            rect.AnchoredPosition = velocity * travelled + new Vector2(0, Fall * Age * Age);
+            rect.AnchoredPosition = velocity * travelled + new Vector2(0, Fall * age * age);
             float s = size * (u < 0.15f ? float.Lerp(0.3f, 1.1f, Math.Clamp(u / 0.15f, 0f, 1f)) : float.Lerp(1.1f, 0.6f, Math.Clamp((u - 0.15f) / 0.85f, 0f, 1f)));
             rect.SizeDelta = new Vector2(s, s);
             fader.Alpha = u < 0.55f ? 1f : 1f - (u - 0.55f) / 0.45f;
         }
-        if (Age >= Life) Scene.Destroy(GameObject);
     }
 
     /// <summary>

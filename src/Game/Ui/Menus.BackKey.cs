@@ -1,4 +1,5 @@
 using DrivingRange.Engine;
+using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Ui;
 
@@ -30,7 +31,7 @@ public sealed partial class Menus
 
     public void openExitMenu()
     {
-        animator.SetTrigger("exitAnim");
+        Open(PopupCatalog.Exit);
         inExitMenu = true;
     }
 
@@ -38,7 +39,7 @@ public sealed partial class Menus
     public void closeExitMenu()
     {
         inExitMenu = false;
-        animator.Hide("exitAnim");
+        animator.Hide(PopupCatalog.Exit.OpenTrigger);
         MenusAnimator.Instance?.closeExitMenu();
     }
 

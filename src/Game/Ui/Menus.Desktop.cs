@@ -1,4 +1,5 @@
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Ui;
 
@@ -10,27 +11,17 @@ public sealed partial class Menus
     {
         if (GamePause.Instance is not { } pause) return;
         pause.pause();
-        animator.SetTrigger("pauseMenuAnim");
-        menuOpen = true;
+        Open(PopupCatalog.Pause);
     }
 
     /// <summary>The game goes on where it stood.</summary>
     public void closePauseMenu()
     {
-        animator.SetTrigger("pauseMenuClose");
-        menuOpen = false;
+        Close(PopupCatalog.Pause);
         GamePause.Instance?.resume();
     }
 
-    public void openKeysMenu()
-    {
-        animator.SetTrigger("keysMenuAnim");
-        menuOpen = true;
-    }
+    public void openKeysMenu() => Open(PopupCatalog.Keys);
 
-    public void closeKeysMenu()
-    {
-        animator.SetTrigger("keysMenuClose");
-        menuOpen = false;
-    }
+    public void closeKeysMenu() => Close(PopupCatalog.Keys);
 }

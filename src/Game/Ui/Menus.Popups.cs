@@ -1,39 +1,47 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Ui;
 
-/// <summary>The open and close operations of every popup, with the flags each one sets and clears.</summary>
+/// <summary>
+/// The open and close operations of every popup, each through the popup's declaration in the catalog (its triggers,
+/// and whether it covers the range), with the flags of its own that some set and clear.
+/// </summary>
 public sealed partial class Menus
 {
     /// <summary>The labels of the spending confirmation that show the amount asked.</summary>
     public List<Label> beforePurchaseAmountText = new();
 
-    public void openLandmarksMenu()
+    /// <summary>Opens a popup of the main animators; one that covers the range sets <see cref="menuOpen"/>.</summary>
+    public void Open(PopupDefinition popup)
     {
-        animator.SetTrigger("landmarksMenuAnim");
-        menuOpen = true;
+        animator.SetTrigger(popup.OpenTrigger);
+        if (popup.CoversRange) menuOpen = true;
     }
 
-    public void closeLandmarksMenu()
+    /// <summary>Closes a popup of the main animators; one that covers the range clears <see cref="menuOpen"/>.</summary>
+    public void Close(PopupDefinition popup)
     {
-        animator.SetTrigger("landmarksMenuClose");
-        menuOpen = false;
+        animator.SetTrigger(popup.CloseTrigger ?? throw new InvalidOperationException($"the popup {popup.Name} closes without a trigger"));
+        if (popup.CoversRange) menuOpen = false;
     }
+
+    public void openLandmarksMenu() => Open(PopupCatalog.LandmarksScreen);
+
+    public void closeLandmarksMenu() => Close(PopupCatalog.LandmarksScreen);
 
     public void openWorldsMenu()
     {
-        animator.SetTrigger("worldsMenuAnim");
-        menuOpen = true;
+        Open(PopupCatalog.Worlds);
         inWorldsMenu = true;
         ShowHands(false);
     }
 
     public void closeWorldsMenu()
     {
-        animator.SetTrigger("worldsMenuClose");
-        menuOpen = false;
+        Close(PopupCatalog.Worlds);
         inWorldsMenu = false;
         PopUpInterstitial();
         ShowHands(true);
@@ -42,9 +50,8 @@ public sealed partial class Menus
     /// <summary>The world-unlocked popup takes the place of the world list, which closes under it.</summary>
     public void openWorldUnlockMenu()
     {
-        if (animator.StateOf("worldsMenuClose") is "opening" or "shown") animator.SetTrigger("worldsMenuClose");
-        animator.SetTrigger("worldUnlockAnim");
-        menuOpen = true;
+        if (animator.StateOf(PopupCatalog.Worlds.OpenTrigger) is "opening" or "shown") animator.SetTrigger(PopupCatalog.Worlds.CloseTrigger!);
+        Open(PopupCatalog.WorldUnlock);
         inWorldsMenu = false;
         ShowHands(false);
     }
@@ -52,34 +59,16 @@ public sealed partial class Menus
     /// <summary>The hints at the worlds button stay hidden after a world was opened.</summary>
     public void closeWorldUnlockMenu()
     {
-        animator.SetTrigger("worldUnlockClose");
+        Close(PopupCatalog.WorldUnlock);
         inWorldsMenu = false;
-        menuOpen = false;
     }
 
-    public void openCitiesMenu()
-    {
-        animator.SetTrigger("citiesMenuAnim");
-        menuOpen = true;
-    }
-
-    public void closeCitiesMenu()
-    {
-        animator.SetTrigger("citiesMenuClose");
-        menuOpen = false;
-    }
-
-    public void openLevelUpMenu()
-    {
-        animator.SetTrigger("levelUpMenuAnim");
-        menuOpen = true;
-    }
+    public void openLevelUpMenu() => Open(PopupCatalog.LevelUp);
 
     /// <summary>After a level-up the player may be asked whether they like the game; if not, an interstitial may follow.</summary>
     public void closeLevelUpMenu()
     {
-        animator.SetTrigger("levelUpMenuClose");
-        menuOpen = false;
+        Close(PopupCatalog.LevelUp);
         int levelUp = Prefs.GetInt("Interstitial_LevelUp", 0), closePopup = Prefs.GetInt("Interstitial_ClosePopup", 0);
         bool asked = askLikeGame();
         if (!LevelUpInterstitialDue(asked, levelUp, closePopup)) return;
@@ -94,42 +83,24 @@ public sealed partial class Menus
     public void openSettingsMenu()
     {
         SettingsGame.Instance?.checkBackup();
-        animator.SetTrigger("settingsMenuAnim");
-        menuOpen = true;
+        Open(PopupCatalog.Settings);
     }
 
     public void closeSettingsMenu()
     {
-        animator.SetTrigger("settingsMenuClose");
-        menuOpen = false;
+        Close(PopupCatalog.Settings);
         PopUpInterstitial();
     }
 
     /// <summary>The player's statistics with the earnings chart; closing it asks for no advertisement.</summary>
-    public void openStatisticsMenu()
-    {
-        animator.SetTrigger("statisticsMenuAnim");
-        menuOpen = true;
-    }
+    public void openStatisticsMenu() => Open(PopupCatalog.Statistics);
 
-    public void closeStatisticsMenu()
-    {
-        animator.SetTrigger("statisticsMenuClose");
-        menuOpen = false;
-    }
+    public void closeStatisticsMenu() => Close(PopupCatalog.Statistics);
 
     /// <summary>The achievements with their progress; closing it asks for no advertisement.</summary>
-    public void openAchievementsMenu()
-    {
-        animator.SetTrigger("achievementsMenuAnim");
-        menuOpen = true;
-    }
+    public void openAchievementsMenu() => Open(PopupCatalog.Achievements);
 
-    public void closeAchievementsMenu()
-    {
-        animator.SetTrigger("achievementsMenuClose");
-        menuOpen = false;
-    }
+    public void closeAchievementsMenu() => Close(PopupCatalog.Achievements);
 
     /// <summary>The statistics' ACHIEVEMENTS button: the statistics close and the achievements open once they have gone.</summary>
     public void statisticsToAchievements()
@@ -140,82 +111,72 @@ public sealed partial class Menus
 
     public void openSaturdayNightFeverClick()
     {
-        animator2.SetTrigger("saturdayNightFeverClick");
+        animator2.SetTrigger(PopupCatalog.FeverOfferButton.OpenTrigger);
         saturdayNightDoingAnim = true;
     }
 
     public void clickedSaturdayNight()
     {
-        animator2.SetTrigger("saturdayNightFeverClose");
+        animator2.SetTrigger(PopupCatalog.FeverOfferButton.CloseTrigger!);
         saturdayNightDoingAnim = false;
     }
 
     public void openSaturdayNightFever()
     {
-        animator.SetTrigger("saturdayNightFeverAnim");
-        menuOpen = true;
+        Open(PopupCatalog.FeverOffer);
         saturdayNightPopUpOpen = true;
         clickedSaturdayNight();
     }
 
     public void closeSaturdayNightFever()
     {
-        animator.SetTrigger("saturdayNightFeverClose");
-        menuOpen = false;
+        Close(PopupCatalog.FeverOffer);
         saturdayNightPopUpOpen = false;
     }
 
-    public void openDoubleEarningsClick()
-    {
-        animator3.SetTrigger("saturdayNightFeverClick");
-        doubleEarningsDoingAnim = true;
-    }
+    /// <summary>
+    /// The doubled earnings' call to action: this game shows the offer in its own controls all the time, so there is no
+    /// button to animate in; only the flag the fever night waits for is kept.
+    /// </summary>
+    public void openDoubleEarningsClick() => doubleEarningsDoingAnim = true;
 
-    public void clickedDoubleEarnings()
-    {
-        animator3.SetTrigger("saturdayNightFeverClose");
-        doubleEarningsDoingAnim = false;
-    }
+    public void clickedDoubleEarnings() => doubleEarningsDoingAnim = false;
 
     public void openDoubleEarnings()
     {
-        animator.SetTrigger("doubleEarningsAnim");
-        menuOpen = true;
+        Open(PopupCatalog.DoubleEarningsPopup);
         doubleEarningsPopUpOpen = true;
         clickedDoubleEarnings();
     }
 
     public void closeDoubleEarnings()
     {
-        animator.SetTrigger("doubleEarningsClose");
-        menuOpen = false;
+        Close(PopupCatalog.DoubleEarningsPopup);
         doubleEarningsPopUpOpen = false;
     }
 
     public void openBonus()
     {
-        animatorBonus.ResetTrigger("close");
-        animatorBonus.SetTrigger("bonus");
+        animatorBonus.ResetTrigger(PopupCatalog.TimedBonusOffer.CloseTrigger!);
+        animatorBonus.SetTrigger(PopupCatalog.TimedBonusOffer.OpenTrigger);
     }
 
     public void closeBonus()
     {
-        animatorBonus.ResetTrigger("bonus");
-        animatorBonus.SetTrigger("close");
+        animatorBonus.ResetTrigger(PopupCatalog.TimedBonusOffer.OpenTrigger);
+        animatorBonus.SetTrigger(PopupCatalog.TimedBonusOffer.CloseTrigger!);
     }
 
     public void openRewardCar()
     {
         RewardFaces.Instance?.Show(RewardGiver.Car);
-        animator.SetTrigger("rewardCarAnim");
-        menuOpen = true;
+        Open(PopupCatalog.RewardPopup);
         rewardCarPopUpOpen = true;
     }
 
     public void closeRewardCar()
     {
-        animator.SetTrigger("rewardCarClose");
-        menuOpen = false;
+        Close(PopupCatalog.RewardPopup);
         rewardCarPopUpOpen = false;
     }
 
@@ -223,7 +184,7 @@ public sealed partial class Menus
     public void openRewardDrone()
     {
         RewardFaces.Instance?.Show(RewardGiver.FlyingDrone);
-        animator.SetTrigger("rewardCarAnim");
+        animator.SetTrigger(PopupCatalog.RewardPopup.OpenTrigger);
         Scene.GetService<IBonusPopups>()?.chooseDroneReward();
         menuOpen = true;
         rewardCarPopUpOpen = true;
@@ -231,8 +192,7 @@ public sealed partial class Menus
 
     public void closeRewardDrone()
     {
-        animator.SetTrigger("rewardCarClose");
-        menuOpen = false;
+        Close(PopupCatalog.RewardPopup);
         rewardCarPopUpOpen = false;
         PopUpInterstitial();
     }
@@ -241,58 +201,53 @@ public sealed partial class Menus
     public void openBoostersMenu()
     {
         if (!BoosterShopAccess.Open) return;
-        animator.SetTrigger("boostersInventoryAnim");
-        menuOpen = true;
+        Open(PopupCatalog.BoostersInventory);
         Tips.Instance?.boosterShopOpened();
     }
 
-    public void closeBoostersMenu()
-    {
-        animator.SetTrigger("boostersInventoryClose");
-        menuOpen = false;
-    }
+    public void closeBoostersMenu() => Close(PopupCatalog.BoostersInventory);
 
-    public void openBoosterPurchasedMenu() => animator.SetTrigger("boosterPurchasedAnim");
+    public void openBoosterPurchasedMenu() => Open(PopupCatalog.BoosterPurchased);
 
     /// <summary>Closes the booster-received popup; 0 means the booster was kept for later.</summary>
     public void closeBoosterPurchasedMenu(int trueFalse)
     {
-        animator.SetTrigger("boosterPurchasedClose");
+        Close(PopupCatalog.BoosterPurchased);
         if (trueFalse == 0) SDKBundleManager.Track("multiplier_direct_use", ("multiplier_direct_use", "false"));
     }
 
-    public void openUseBooster() => animator.SetTrigger("useBoosterAnim");
+    public void openUseBooster() => Open(PopupCatalog.UseBooster);
 
-    public void closeUseBooster() => animator.SetTrigger("useBoosterClose");
+    public void closeUseBooster() => Close(PopupCatalog.UseBooster);
 
-    public void openTimeSwapMenu() => animator.SetTrigger("timeSwapAnim");
+    public void openTimeSwapMenu() => Open(PopupCatalog.SwapResult);
 
     /// <summary>Collecting the time swap: its closing pays it.</summary>
-    public void closeTimeSwapMenu() => animator.SetTrigger("timeSwapClose");
+    public void closeTimeSwapMenu() => Close(PopupCatalog.SwapResult);
 
     /// <summary>The offline earnings popup; like the daily gift it leaves <see cref="menuOpen"/> alone (it is modal by itself).</summary>
-    public void openOfflineEarningsMenu() => animator.SetTrigger("offlineEarnings");
+    public void openOfflineEarningsMenu() => Open(PopupCatalog.Offline);
 
-    public void closeOfflineEarningsMenu() => animator.SetTrigger("offlineEarningsCollect");
+    public void closeOfflineEarningsMenu() => Close(PopupCatalog.Offline);
 
-    public void openDailyRewardsMenu() => animator.SetTrigger("dailyRewardAnim");
+    public void openDailyRewardsMenu() => Open(PopupCatalog.DailyGift);
 
     /// <summary>Collecting the daily gift: its closing pays it.</summary>
-    public void closeDailyRewardsMenu() => animator.SetTrigger("dailyRewardClose");
+    public void closeDailyRewardsMenu() => Close(PopupCatalog.DailyGift);
 
     /// <summary>Closing the spending confirmation without confirming drops the purchase that waited.</summary>
-    public void closeBeforePurchaseMenu() => animator.SetTrigger("beforePurchaseClose");
+    public void closeBeforePurchaseMenu() => Close(PopupCatalog.BeforePurchase);
 
     public void openBeforePurchaseMenu(int amount)
     {
-        animator.SetTrigger("beforePurchaseAnim");
+        Open(PopupCatalog.BeforePurchase);
         string text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var l in beforePurchaseAmountText) l.Text = text;
     }
 
-    public void openNotEnoughHCMenu() => animator.SetTrigger("notEnoughHCAnim");
+    public void openNotEnoughHCMenu() => Open(PopupCatalog.NotEnoughHC);
 
-    public void closeNotEnoughHCMenu() => animator.SetTrigger("notEnoughHCClose");
+    public void closeNotEnoughHCMenu() => Close(PopupCatalog.NotEnoughHC);
 
     private void ShowHands(bool visible)
     {

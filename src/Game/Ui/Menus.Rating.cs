@@ -1,6 +1,7 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Services;
+using DrivingRange.Game.Ui.Popups;
 
 namespace DrivingRange.Game.Ui;
 
@@ -28,7 +29,7 @@ public sealed partial class Menus
         int played = Interstitial.Instance?.timeInSession ?? 0;
         if (!LikePromptDue(n, rate, timePassed, level, threshold, played, delay)) return false;
 
-        animator.SetTrigger("askLikeGameAnim");
+        Open(PopupCatalog.AskLike);
         Prefs.SetInt("rateAskCount", n + 1);
         var now = Scene.Clock.Now;
         Prefs.SetInt("yearRate", now.Year);
@@ -65,17 +66,17 @@ public sealed partial class Menus
         return true;
     }
 
-    public void closeLikeGame() => animator.SetTrigger("askLikeGameClose");
+    public void closeLikeGame() => Close(PopupCatalog.AskLike);
 
-    public void askRate() => animator.SetTrigger("askRateAnim");
+    public void askRate() => Open(PopupCatalog.AskRate);
 
-    public void closeRate() => animator.SetTrigger("askRateClose");
+    public void closeRate() => Close(PopupCatalog.AskRate);
 
     /// <summary>Goes to the store page to rate, then closes the prompt.</summary>
     public void doRate()
     {
         SettingsGame.Instance?.doRate();
-        animator.SetTrigger("askRateClose");
+        Close(PopupCatalog.AskRate);
     }
 
     /// <summary>The like prompt's "yes": it closes and the rate prompt follows.</summary>

@@ -20,21 +20,24 @@ public sealed partial class Menus : Component, Core.IEconomyMenus
     public bool inExitMenu;
     public List<GameObject> handWorld = new();
 
-    /// <summary>The popups' state machines (the main popups); the others answer to their own triggers.</summary>
+    /// <summary>The popups' state machines: the main popups, the timed bonus's offer, the fever night's call to action.</summary>
     public PopupAnimators animator = new();
-    public PopupAnimators animatorBonus = new(), animator2 = new(), animator3 = new();
+    public PopupAnimators animatorBonus = new(), animator2 = new();
 
-    public void openClubMenu()
-    {
-        animator.SetTrigger("clubMenuAnim");
-        menuOpen = true;
-    }
+    public void openClubMenu() => Open(PopupCatalog.Club);
 
     public void closeClubMenu()
     {
-        animator.SetTrigger("clubMenuClose");
-        menuOpen = false;
+        Close(PopupCatalog.Club);
         PopUpInterstitial();
+    }
+
+    /// <summary>Throws, when the scene is built, for a popup of the catalog that no builder built.</summary>
+    public void RequireEveryPopupBuilt()
+    {
+        var missing = PopupCatalog.All.Where(p => !animator.Answers(p) && !animatorBonus.Answers(p) && !animator2.Answers(p)).ToArray();
+        if (missing.Length > 0)
+            throw new InvalidOperationException("popups declared but not built: " + string.Join(", ", missing.Select(p => p.Name)));
     }
 
     /// <summary>Closing some popups may ask for an interstitial, when the remote switch allows it.</summary>

@@ -11,7 +11,7 @@ public sealed partial class MenusAnimator : Component
     public static MenusAnimator? Instance => SceneSingleton<MenusAnimator>.Get();
 
     /// <summary>The panels of every popup; those of features not built yet stay empty until their builders fill them.</summary>
-    public GameObject? landmarksMenu, clubMenu, levelUpMenu, settingsMenu, citiesMenu, offlineEarningsMenu,
+    public GameObject? landmarksMenu, clubMenu, levelUpMenu, settingsMenu, offlineEarningsMenu,
         saturdayNightFeverMenu, doubleEarningsMenu, rewardCarMenu, askLikeMenu, askRateMenu, worldsMenu,
         worldUnlockMenu, boostersInventoryMenu, boosterPurchasedMenu, timeSwapMenu, dailyRewardsMenu,
         useBoosterMenu, exitMenu, beforePurchaseMenu, notEnoughHCMenu;
@@ -46,11 +46,14 @@ public sealed partial class MenusAnimator : Component
 
     public void closeStatisticsMenu() => Show(statisticsMenu, false);
 
+    /// <summary>Fills the achievements in as their panel shows (the achievements' builder sets it).</summary>
+    public Action? AchievementsRefresh;
+
     /// <summary>The achievements are filled in as the panel shows.</summary>
     public void openAchievementsMenu()
     {
         Show(achievementsMenu, true);
-        AchievementsPanel.Instance?.refresh();
+        AchievementsRefresh?.Invoke();
     }
 
     public void closeAchievementsMenu() => Show(achievementsMenu, false);

@@ -13,7 +13,7 @@ public sealed record TipText(Label Line, Label SecondLine, string Whole, string 
 /// lines in the narrow room right of the left column (at its top or its bottom). While a tip shows, the banner keeps clear of the cards and
 /// chips of the left column, of the interface's pointing hands, of the golfers or carts the tip points at and of the
 /// next place's badge (they move, so it looks again ten times a second); it moves only when its place is covered.
-/// Without a tip on screen it rests until the next tip shows.
+/// Without a tip on screen it rests until the banner changes.
 /// </summary>
 public sealed class TipBannerPlacement : Component
 {
@@ -24,6 +24,10 @@ public sealed class TipBannerPlacement : Component
     public float LookEvery = 0.1f;
     /// <summary>The cards and chips of the left column, and the interface's pointing hands: the banner keeps clear of those shown.</summary>
     public List<UiRect> LeftColumn = new(), Hands = new();
+    /// <summary>Other controls over the range that come and go (the stock counter): the banner keeps clear of those shown.</summary>
+    public List<UiRect> Others = new();
+    /// <summary>The screen's layout, whose top bar (with the level display and its level-up button) the banner keeps clear of when it slides up.</summary>
+    public ScreenLayout? Layout;
     public List<TipText> Texts = new();
 
     private readonly record struct Spot(Vector2 At, float Width, bool TwoLines)
@@ -33,7 +37,10 @@ public sealed class TipBannerPlacement : Component
 
     private readonly List<Spot> spots = new();
     private readonly List<(Vector2 Min, Vector2 Max)> pointed = new();
-    private readonly List<Rect> obstacles = new();
+    /// <summary>What the banner keeps clear of, each with its weight: the golfers and carts the tip points at move and may be
+    /// crossed a moment; the controls never.</summary>
+    private readonly List<(Rect Rect, float Weight)> obstacles = new();
+    private const float Moving = 1f, Control = 1000f;
     private float sinceLook;
     private int spot = -1, lookedAtTip = -1;
     /// <summary>The top the banner stands at, and the highest and lowest tops a covered spot may slide to.</summary>
@@ -44,7 +51,9 @@ public sealed class TipBannerPlacement : Component
     {
         float width = MathF.Min(Width, area.Width - 2 * Margin), middle = area.X + area.Width / 2f;
         float bottom = area.Bottom - Margin - Height, narrowBottom = area.Bottom - Margin - TwoLineHeight;
-        highest = top;
+        // Sliding out of the way, a covered banner may also rise above the level-up button's place, up to the top bar's
+        // items (which it keeps clear of).
+        highest = area.Y + Margin / 4f;
         // Sliding out of the way, a banner may come closer to the sheet under the range than a spot of its own does.
         lowestBottom = area.Bottom - Margin / 4f;
         spots.Clear();
@@ -82,7 +91,7 @@ public sealed class TipBannerPlacement : Component
 
     protected override void Start()
     {
-        if (Tips.Instance is { } tips) tips.TipShown += Wake;
+        if (Tips.Instance is { } tips) tips.BannerChanged += Wake;
     }
 
     protected override void Update()
@@ -131,7 +140,7 @@ public sealed class TipBannerPlacement : Component
         float least = Covered(s, s.At.Y), bestY = s.At.Y;
         if (least == 0f) return (bestY, 0f);
         float height = s.TwoLines ? TwoLineHeight : Height, lowest = lowestBottom - height;
-        foreach (var o in obstacles)
+        foreach (var (o, _) in obstacles)
         {
             for (int side = 0; side < 2; side++)
             {
@@ -157,25 +166,37 @@ public sealed class TipBannerPlacement : Component
     private void GatherObstacles()
     {
         obstacles.Clear();
-        foreach (var r in LeftColumn)
-            if (r.GameObject.ActiveInHierarchy) obstacles.Add(r.GetRect());
-        foreach (var r in Hands)
-            if (r.GameObject.ActiveInHierarchy) obstacles.Add(r.GetRect());
+        foreach (var list in (ReadOnlySpan<List<UiRect>>)[LeftColumn, Hands, Others])
+            foreach (var r in list)
+                if (r.GameObject.ActiveInHierarchy) obstacles.Add((r.GetRect(), Control));
+        if (Layout is { } layout)
+        {
+            foreach (var r in layout.TopBarItems)
+                if (r.GameObject.ActiveInHierarchy) obstacles.Add((r.GetRect(), Control));
+            foreach (var r in (ReadOnlySpan<UiRect?>)[layout.Wallet, layout.LevelPanel, layout.LevelUpButton])
+                if (r is { GameObject.ActiveInHierarchy: true }) obstacles.Add((r.GetRect(), Control));
+        }
+        var pointers = Scene.GetService<ITipPointers>();
         pointed.Clear();
-        Scene.GetService<ITipPointers>()?.KeepClearOf(pointed);
-        foreach (var (min, max) in pointed) obstacles.Add(Scene.Camera.WorldToScreen(min, max).Scaled(1f / Scene.Ui.Scale));
+        pointers?.PointedAt(pointed);
+        foreach (var (min, max) in pointed) obstacles.Add((OnCanvas(min, max), Moving));
+        pointed.Clear();
+        pointers?.BadgeAt(pointed);
+        foreach (var (min, max) in pointed) obstacles.Add((OnCanvas(min, max), Control));
     }
+
+    private Rect OnCanvas(Vector2 min, Vector2 max) => Scene.Camera.WorldToScreen(min, max).Scaled(1f / Scene.Ui.Scale);
 
     /// <summary>How much of what the banner must keep clear of it would cover at a spot (canvas units squared).</summary>
     private float Covered(Spot s, float y)
     {
         var banner = s.Rect(y, Height, TwoLineHeight);
         float sum = 0f;
-        foreach (var o in obstacles)
+        foreach (var (o, weight) in obstacles)
         {
             float w = MathF.Min(banner.Right, o.Right) - MathF.Max(banner.X, o.X);
             float h = MathF.Min(banner.Bottom, o.Bottom) - MathF.Max(banner.Y, o.Y);
-            if (w > 0f && h > 0f) sum += w * h;
+            if (w > 0f && h > 0f) sum += w * h * weight;
         }
         return sum;
     }

@@ -9,33 +9,34 @@ public sealed class TouchCircle : Component
     public const float Life = 0.35f;
     public Shape ring = null!;
     public float size = 12f;
-    private float age = -1f;
+    /// <summary>The ring's life, 0 to 1: it grows (fast, then slowing) and fades.</summary>
+    private readonly Tween life = new();
 
-    public bool Busy => age >= 0f;
+    public bool Busy => life.Running;
 
     public void Play(Vector3 at, float scale)
     {
         Transform.Position = at;
-        age = 0f;
         size = scale;
         GameObject.SetActive(true);
-        Update();
+        life.Start(0f, 1f, Life, pose ??= Pose, onEnd: end ??= destroyObject).Advance(0f);
     }
 
-    protected override void Update()
+    private Action<float>? pose;
+    private Action? end;
+
+    private void Pose(float u)
     {
-        if (age < 0f) return;
-        age += Time.DeltaTime;
-        float u = Math.Clamp(age / Life, 0f, 1f);
-        float s = size * float.Lerp(0.35f, 1f, 1f - (1f - u) * (1f - u));
+        float s = size * float.Lerp(0.35f, 1f, Ease.OutQuad(u));
         Transform.LocalScale = new Vector3(s, s, 1f);
         ring.Alpha = 1f - u;
-        if (u >= 1f) destroyObject();
     }
+
+    protected override void Update() => life.Advance(Time.DeltaTime);
 
     public void destroyObject()
     {
-        age = -1f;
+        life.Stop();
         GameObject.SetActive(false);
     }
 }

@@ -66,9 +66,14 @@ public sealed class ClubFairwaySize : ClubTrack
 public sealed class ClubTargets : ClubTrack
 {
     public static ClubTargets? Instance => SceneSingleton<ClubTargets>.Get();
-    public List<Target> targets = new(), targetsWorld2 = new(), targetsWorld3 = new(), targetsWorld4 = new();
-    public List<int> targetMinGolferRequired = new(), targetMinGolferRequiredWorld2 = new(),
-        targetMinGolferRequiredWorld3 = new(), targetMinGolferRequiredWorld4 = new();
+    /// <summary>The most targets a world shows.</summary>
+    public const int MaxLevel = 4;
+    /// <summary>
+    /// Each world's targets in the order they open, and per target the golfer places the range needs before balls aim
+    /// at it (scene data, one list each per world).
+    /// </summary>
+    public List<Target>[] targets = [];
+    public List<int>[] targetMinGolferRequired = [];
     public int capacity;
     /// <summary>The button face shown while the targets wait for a larger fairway.</summary>
     public List<GameObject> lockedButton = new();
@@ -78,7 +83,7 @@ public sealed class ClubTargets : ClubTrack
     public override string NextLevelTextValue => "+1";
     private string Fraction => currentLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
 
-    public ClubTargets() => maxLevel = 4;
+    public ClubTargets() => maxLevel = MaxLevel;
 
     public override string EffectAt(int level) => Whole(level) + " of " + Whole(maxLevel) + " targets";
     public override string NoMoreLevels => Locked && currentLevel < maxLevel ? "Waits for a longer fairway" : base.NoMoreLevels;
@@ -94,27 +99,15 @@ public sealed class ClubTargets : ClubTrack
         foreach (var o in lockedButton) o.SetActive(visible);
     }
 
-    public List<Target> TargetsOf(int world) => world switch
-    {
-        1 => targetsWorld2,
-        2 => targetsWorld3,
-        3 => targetsWorld4,
-        _ => targets,
-    };
+    public List<Target> TargetsOf(int world) => targets[world];
 
-    public List<int> MinGolfersOf(int world) => world switch
-    {
-        1 => targetMinGolferRequiredWorld2,
-        2 => targetMinGolferRequiredWorld3,
-        3 => targetMinGolferRequiredWorld4,
-        _ => targetMinGolferRequired,
-    };
+    public List<int> MinGolfersOf(int world) => targetMinGolferRequired[world];
 
     protected override void ApplyEffect()
     {
-        maxLevel = 4;
+        maxLevel = MaxLevel;
         int world = CurrentWorld.Index;
-        for (int w = 0; w < 4; w++)
+        for (int w = 0; w < targets.Length; w++)
         {
             var list = TargetsOf(w);
             for (int i = 0; i < list.Count; i++)

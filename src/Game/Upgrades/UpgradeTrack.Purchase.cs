@@ -115,7 +115,7 @@ public abstract partial class UpgradeTrack
         foreach (var l in priceText)
         {
             l.Text = price;
-            if (plan.Price >= 1e15f && Ui.iPhoneX.isX && !IsClub) l.FontSize = 20f;
+            if (plan.Price >= 1e15f && Ui.iPhoneX.Instance?.isX == true && !IsClub) l.FontSize = 20f;
         }
         string next = IncrementText(plan.Levels);
         foreach (var l in nextLevelText) l.Text = next;

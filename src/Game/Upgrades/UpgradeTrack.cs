@@ -137,7 +137,7 @@ public abstract partial class UpgradeTrack : Component
 
     protected virtual void AfterVibration(int world) { }
 
-    /// <summary>Refreshes the labels, the button faces and the affordability flag.</summary>
+    /// <summary>Refreshes the level labels, the button faces and the affordability flag (the price labels follow the price).</summary>
     public virtual void checkTextAndButtons()
     {
         string level = LevelTextValue;

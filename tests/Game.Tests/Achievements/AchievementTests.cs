@@ -1,6 +1,6 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.Achievements;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
@@ -9,7 +9,6 @@ using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Support;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Achievements;
 
@@ -45,7 +44,7 @@ public class AchievementTests
                     // Targets on the fairway and good aim, so holes and targets are hit soon.
                     Tally.HolesHit or Tally.TargetsHit => ([count, ("golferPower0", 40), ("clubTargets0", 2), ("golferTargetAccuracy0", 20), ("clubGolferAccuracy0", 9),
                         ("spaceUnlocked1City0", 1), ("spaceUnlocked2City0", 1)], h => WaitFor(h, tally, 300)),
-                    Tally.TimedBonuses => ([count], h => h.Get<BonusState>().startBonusOf(TimedBonusKinds.Golden)),
+                    Tally.TimedBonuses => ([count], h => h.Get<Bonuses>().goldenBallBonusClick()),
                     Tally.DronesCaught => ([count, ("Bonus_drone_Delay", 2)], h =>
                     {
                         Assert.True(h.Until(() => h.Scene.FindComponents<Drone>().Any(d => !d.GameObject.IsDestroyed), 5));

@@ -1,9 +1,9 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Range;
 using DrivingRange.Game.Tests.Support;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The bonus drone: when drones come, how they leave, the tap and the reward it offers.</summary>
 public class BonusDroneTests

@@ -1,9 +1,9 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Support;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>
 /// The boosters' timers and multiplier, their level gate, the video booster, and buying and using items. The scene

@@ -1,8 +1,8 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Support;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The doubled earnings: a run on the clock, its single lengthening, the next-day restart, the controls and the videos.</summary>
 public class DoubleEarningsTests

@@ -1,9 +1,9 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Support;
-using static DrivingRange.Game.Tests.Bonuses.TimeAwayFixture;
+using static DrivingRange.Game.Tests.Incentives.TimeAwayFixture;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>
 /// The time away as a player lives it: closing the game or minimising the window, coming back, the popup and its

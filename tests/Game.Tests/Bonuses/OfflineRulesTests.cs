@@ -1,8 +1,8 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
-using static DrivingRange.Game.Bonuses.OfflineEarnings;
+using static DrivingRange.Game.Incentives.OfflineEarnings;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>How much of the time away counts and what it earns, and the calendar arithmetic under it.</summary>
 public class OfflineRulesTests

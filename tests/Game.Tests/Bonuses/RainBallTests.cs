@@ -1,10 +1,9 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Tests.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The rain bonus: its bursts, the rain balls' payout and pick-up, and the range's own balls left whole through it.</summary>
 public class RainBallTests
@@ -27,7 +26,7 @@ public class RainBallTests
         h.Get<DoubleEarnings>().videoBonus();
         h.Frames(1);
         Assert.Equal(4f * value, Payouts.Rain());
-        h.Get<BonusState>().crazyCarBonusClick();
+        h.Get<Bonuses>().crazyCarBonusClick();
         Assert.Equal(4f * value, Payouts.Rain());
         // A normal ball does take the crazy cart's factor.
         Assert.Equal(12f * value, Payouts.Collection(golden: false));
@@ -60,11 +59,11 @@ public class RainBallTests
     {
         var h = RangeFixture.Harness(seed: 6, [.. RangeFixture.Places(6), ("carsCar0", 3), ("clubFairwaySize0", 4), ("Bonus_timed_Delay", 10_000)]);
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Count(g => g.playing) >= 4, 40));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var rain = h.Get<BonusRain>();
         float before = RangeFixture.Coins(h);
         bonuses.rainBonusClick();
-        int seconds = bonuses.bonusTime[TimedBonusKinds.Rain];
+        int seconds = bonuses.bonusTime[bonuses.KindOf(TimedBonusFlag.Rain)];
         int most = 0;
         long droppedBeforeTheQuiet = -1;
         for (int i = 0; i < seconds * 2; i++)
@@ -96,7 +95,7 @@ public class RainBallTests
         var h = RangeFixture.Harness(seed: 3, [.. RangeFixture.Places(3), ("level", 20), ("worldUnlocked1", 1), ("Bonus_timed_Delay", 10_000)]);
         h.Seconds(5);
         var rain = h.Get<BonusRain>();
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         bonuses.rainBonusClick();
         h.Seconds(3);
         // Into the rain's last seconds, when no more balls fall.

@@ -1,6 +1,6 @@
 using DrivingRange.Game.Host;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>What can cover the range while an offer or a drone falls due: the city view, or a popup.</summary>
 internal static class RangeCover

@@ -1,11 +1,11 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.City;
 using DrivingRange.Game.Tests.Support;
 using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The dollars a drone or the reward car brings now and then besides its coins.</summary>
 public class RewardDollarsTests

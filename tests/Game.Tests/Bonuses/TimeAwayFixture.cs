@@ -2,7 +2,7 @@ using DrivingRange.Engine;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Support;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>Launches of the game on one save at chosen moments of the local clock, as a player closing and reopening it would make.</summary>
 internal static class TimeAwayFixture

@@ -1,10 +1,10 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Tests.Support;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The time swap: the three offers, the purchase through the confirmation, and the coins paid when its popup is collected.</summary>
 public class TimeSwapTests

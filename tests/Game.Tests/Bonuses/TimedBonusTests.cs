@@ -1,12 +1,12 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
+using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Tests.Range;
 using DrivingRange.Game.Tests.Support;
 using static DrivingRange.Game.Tests.Services.AdsFixture;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
-namespace DrivingRange.Game.Tests.Bonuses;
+namespace DrivingRange.Game.Tests.Incentives;
 
 /// <summary>The timed bonus offers (their schedule, the choice of type, the video) and the running bonus's countdown and end.</summary>
 public class TimedBonusTests
@@ -14,7 +14,7 @@ public class TimedBonusTests
     /// <summary>Plays for a while and notes the play time of every offer shown, and whether any came while a bonus ran.</summary>
     private static List<double> OfferTimes(GameHarness h, double seconds, List<int>? kinds = null)
     {
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var times = new List<double>();
         int seen = bonuses.OffersShown;
         for (int f = 0; f < seconds * 60; f++)
@@ -50,15 +50,16 @@ public class TimedBonusTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1, 0, new[] { TimedBonusKinds.Tiger })]
-    [InlineData(1, 1, 0, 0, new[] { TimedBonusKinds.Golden, TimedBonusKinds.Rain })]
-    [InlineData(1, 1, 1, 1, new[] { 0, 1, 2, 3 })]
-    [InlineData(0, 0, 0, 0, new int[0])]
-    public void Only_switched_on_types_are_offered(int golden, int rain, int tiger, int car, int[] offered)
+    [InlineData(0, 0, 1, 0, new[] { "tiger" })]
+    [InlineData(1, 1, 0, 0, new[] { "golden", "rain" })]
+    [InlineData(1, 1, 1, 1, new[] { "golden", "rain", "tiger", "crazycar" })]
+    [InlineData(0, 0, 0, 0, new string[0])]
+    public void Only_switched_on_types_are_offered(int golden, int rain, int tiger, int car, string[] offeredNames)
     {
         var (h, _) = Harness(("Bonus_timed_Delay", 1), ("Bonus_timed_Frequency", 12),
             ("Bonus_timed_golden", golden), ("Bonus_timed_rain", rain), ("Bonus_timed_tiger", tiger), ("Bonus_timed_car", car));
         var kinds = new List<int>();
+        int[] offered = [.. offeredNames.Select(h.Get<Bonuses>().KindNamed).Order()];
         OfferTimes(h, 12 * 20, kinds);
         Assert.Equal(offered, kinds.Distinct().Order());
         if (offered.Length > 0) Assert.Equal(20, kinds.Count);
@@ -72,7 +73,7 @@ public class TimedBonusTests
     public void An_offer_that_falls_due_while_the_range_is_covered_waits_for_it_and_then_comes_at_once(string cover)
     {
         var (h, _) = Harness(("Bonus_timed_Delay", 5));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var uncover = RangeCover.Put(h, cover);
         Assert.Empty(OfferTimes(h, 30));
         uncover();
@@ -94,7 +95,7 @@ public class TimedBonusTests
     {
         var (h, network) = Harness(("Bonus_timed_Delay", 2), ("Bonus_timed_Frequency", 40),
             ("Bonus_timed_golden", 0), ("Bonus_timed_rain", 0), ("Bonus_timed_tiger", 1), ("Bonus_timed_car", 0));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         Assert.True(h.Until(() => h.Find("BonusVideoButton").ActiveInHierarchy, 5));
         Assert.Contains(RangeFixture.Events(h), e => e.Name == "Bonus_TIGER_Displayed");
 
@@ -102,7 +103,7 @@ public class TimedBonusTests
         network.CloseEarly();
         h.Seconds(1);
         Assert.False(bonuses.active);
-        Assert.False(BonusState.Tiger);
+        Assert.False(Bonuses.Tiger);
         Assert.False(bonuses.OfferOpen);
 
         // The next offer, watched to the end.
@@ -110,8 +111,9 @@ public class TimedBonusTests
         h.Tap("BonusVideoButton");
         network.Complete();
         h.Frames(1);
-        Assert.True(BonusState.Tiger);
-        Assert.InRange(bonuses.currentTime, bonuses.bonusTime[TimedBonusKinds.Tiger] - 0.1f, bonuses.bonusTime[TimedBonusKinds.Tiger]);
+        Assert.True(Bonuses.Tiger);
+        int tiger = bonuses.KindOf(TimedBonusFlag.Tiger);
+        Assert.InRange(bonuses.currentTime, bonuses.bonusTime[tiger] - 0.1f, bonuses.bonusTime[tiger]);
         Assert.True(h.Find("BonusRunning").ActiveSelf);
 
         // The next offer comes an interval of play after the bonus has finished, not while it runs.
@@ -130,7 +132,7 @@ public class TimedBonusTests
     public void The_countdown_shows_whole_seconds_rounded_to_the_even_neighbour(float left, string text)
     {
         var (h, _) = Harness();
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         bonuses.goldenBallBonusClick();
         bonuses.currentTime = left;
         bonuses.checkTime(0f);
@@ -138,28 +140,30 @@ public class TimedBonusTests
         Assert.Equal(left > 0, bonuses.active);
     }
 
-    public static TheoryData<int> Kinds() => [TimedBonusKinds.Golden, TimedBonusKinds.Rain, TimedBonusKinds.Tiger, TimedBonusKinds.CrazyCar];
+    public static TheoryData<string> Kinds() => [.. TimedBonusSceneData.Bonuses.Select(k => k.Name)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_bonus_changes_the_range_while_it_runs_and_leaves_nothing_behind_when_it_ends(int kind)
+    public void Each_bonus_changes_the_range_while_it_runs_and_leaves_nothing_behind_when_it_ends(string name)
     {
         var h = RangeFixture.Harness(seed: 4, [.. RangeFixture.Places(4), ("carsCar0", 1), ("Bonus_timed_Delay", 10_000), ("Bonus_drone", 0)]);
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Count(g => g.playing) >= 2, 30));
-        var bonuses = h.Get<BonusState>();
+        var bonuses = h.Get<Bonuses>();
         var cart = RangeFixture.Carts(h)[0];
         float normalSpeed = cart.normalSpeed;
+        int kind = bonuses.KindNamed(name);
+        var flag = bonuses.kinds[kind].Flag;
         bonuses.bonusTime[kind] = 14;
         bonuses.startBonusOf(kind);
         h.Seconds(4);
 
         var golfer = RangeFixture.Golfers(h).First(g => g.playing);
         var look = golfer.GameObject.GetComponent<GolferBonusLook>()!;
-        Assert.Equal(kind == TimedBonusKinds.Tiger, look.Tiger.Any(o => o.ActiveSelf));
-        Assert.Equal(kind == TimedBonusKinds.Golden, h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
-        Assert.Equal(kind == TimedBonusKinds.CrazyCar ? normalSpeed * 3f : normalSpeed, cart.normalSpeed, 3);
+        Assert.Equal(flag == TimedBonusFlag.Tiger, look.Tiger.Any(o => o.ActiveSelf));
+        Assert.Equal(flag == TimedBonusFlag.GoldenBall, h.Find("BucketFull").Transform.Find("GoldenHeap")!.GameObject.ActiveSelf);
+        Assert.Equal(flag == TimedBonusFlag.CrazyCar ? normalSpeed * 3f : normalSpeed, cart.normalSpeed, 3);
         var rain = h.Get<BonusRain>();
-        Assert.Equal(kind == TimedBonusKinds.Rain, rain.OutCount > 0);
+        Assert.Equal(flag == TimedBonusFlag.Rain, rain.OutCount > 0);
 
         h.Seconds(12);
         Assert.False(bonuses.active);
@@ -179,10 +183,10 @@ public class TimedBonusTests
         var h = new GameHarness(PrefilledSave.Of(("Bonus_timed_Delay", 10_000)), seed: 2,
             settings: new Game.Services.GameSettings { ForcedBonusNames = ["tiger"] });
         h.Frames(2);
-        var bonuses = h.Get<BonusState>();
-        Assert.True(BonusState.Tiger);
-        h.Seconds(bonuses.bonusTime[TimedBonusKinds.Tiger] * 2 + 1);
-        Assert.True(BonusState.Tiger);
+        var bonuses = h.Get<Bonuses>();
+        Assert.True(Bonuses.Tiger);
+        h.Seconds(bonuses.bonusTime[bonuses.KindOf(TimedBonusFlag.Tiger)] * 2 + 1);
+        Assert.True(Bonuses.Tiger);
         Assert.True(bonuses.BonusesStarted >= 3);
         Assert.Equal("tiger", h.Summary().Bonuses.Running);
     }
@@ -193,7 +197,7 @@ public class TimedBonusTests
     [InlineData(new[] { "hurricane" }, "'hurricane' is no bonus")]
     public void Forcing_names_one_known_bonus(string[] names, string? problem)
     {
-        var found = ForcedBonuses.Problem(names);
+        var found = ForcedBonuses.Problem(names, TimedBonusSceneData.Bonuses);
         if (problem is null) Assert.Null(found);
         else Assert.Contains(problem, found);
     }

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Services;
@@ -31,8 +31,7 @@ public class DollarsTests
         var h = new GameHarness(PrefilledSave.Of(("dollars", 7)));
         h.Frames(1);
         Assert.Equal("7", h.Find("DollarsText").GetComponent<Label>()!.Text);
-        h.Store.setInt("dollars", dollars);
-        h.Frames(1);
+        h.Get<Dollars>().addDollars(dollars - 7);
         Assert.Equal(text, h.Find("DollarsText").GetComponent<Label>()!.Text);
     }
 

@@ -1,4 +1,4 @@
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
@@ -149,20 +149,14 @@ public class MoneyTextTests
     }
 
     [Fact]
-    public void Price_without_a_layout_follows_the_screen_flag()
+    public void Price_without_a_layout_follows_the_scenes_screen_layout()
     {
-        bool saved = iPhoneX.isX;
-        try
-        {
-            iPhoneX.isX = true;
-            Assert.Equal("123Qa", CoinManager.displayPrice(1.23456e17f));
-            iPhoneX.isX = false;
-            Assert.Equal("123.5Qa", CoinManager.displayPrice(1.23456e17f));
-        }
-        finally
-        {
-            iPhoneX.isX = saved;
-        }
+        var h = new Game.Host.GameHarness();
+        var screen = h.Get<iPhoneX>();
+        Assert.False(screen.isX);
+        Assert.Equal("123.5Qa", CoinManager.displayPrice(1.23456e17f));
+        screen.isX = true;
+        Assert.Equal("123Qa", CoinManager.displayPrice(1.23456e17f));
     }
 
     [Theory]

@@ -85,7 +85,7 @@ public class TipsTests
     [Fact]
     public void The_worlds_tip_comes_and_goes_with_the_second_world_being_affordable_and_ends_when_it_opens()
     {
-        float price = DrivingRange.Game.Scenes.WorldSceneData.Price[1];
+        float price = DrivingRange.Game.Scenes.WorldSceneData.Worlds[1].Price;
         var h = PrefilledSave.Quiet(new GameHarness(
             PrefilledSave.Of(("level", 40), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown4", 1), ("coins0", price - 10f)), seed: 4));
         var tips = h.Get<Tips>();
@@ -116,8 +116,8 @@ public class TipsTests
     {
         var h = new GameHarness(PrefilledSave.Of(("dollars", 10_000), ("level", 5)), seed: 4);
         Assert.True(h.Until(() => Showing(h, Tips.TapGolfer), 60));
-        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
-        if (timeSwap) h.Get<DrivingRange.Game.Bonuses.TimeSwap>().buyTimeSwap(0);
+        var boosters = h.Get<DrivingRange.Game.Incentives.Boosters>();
+        if (timeSwap) h.Get<DrivingRange.Game.Incentives.TimeSwap>().buyTimeSwap(0);
         else boosters.buyBoosters(0);
         Assert.Equal(0, h.Store.getInt("tipShown4", 0));
         boosters.confirmPurchase();
@@ -158,7 +158,7 @@ public class TipsTests
     [Fact]
     public void Opening_the_shop_before_the_booster_tip_came_completes_it_and_leaves_the_tip_on_screen_alone()
     {
-        float price = DrivingRange.Game.Scenes.WorldSceneData.Price[1];
+        float price = DrivingRange.Game.Scenes.WorldSceneData.Worlds[1].Price;
         var h = PrefilledSave.Quiet(new GameHarness(
             PrefilledSave.Of(("level", 40), ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("coins0", price)), seed: 4));
         h.Get<CoinManager>().addCoins(1f);

@@ -20,8 +20,8 @@ public class WorldsTests
         return h;
     }
 
-    private static readonly float Price1 = WorldSceneData.Price[1];
-    private static readonly int Level1 = WorldSceneData.LevelNeeded[1];
+    private static readonly float Price1 = WorldSceneData.Worlds[1].Price;
+    private static readonly int Level1 = WorldSceneData.Worlds[1].LevelNeeded;
 
     [Theory]
     [InlineData(-1, 0f, false)]   // level one short
@@ -46,9 +46,9 @@ public class WorldsTests
     [Fact]
     public void World_two_needs_world_ones_balance_not_world_zeros()
     {
-        var h = Harness(null, ("level", 99), ("coins0", 1e9f), ("worldUnlocked1", 1), ("coins1", WorldSceneData.Price[2] - 1000f));
+        var h = Harness(null, ("level", 99), ("coins0", 1e9f), ("worldUnlocked1", 1), ("coins1", WorldSceneData.Worlds[2].Price - 1000f));
         Assert.False(h.UnlockWorld(2));
-        h.Store.setFloat("coins1", WorldSceneData.Price[2]);
+        h.Store.setFloat("coins1", WorldSceneData.Worlds[2].Price);
         Assert.True(h.UnlockWorld(2));
         Assert.False(h.Worlds.CanUnlock(2));
     }
@@ -147,8 +147,8 @@ public class WorldsTests
         Assert.True(w.worldToSelectObject[2]!.ActiveSelf);
         Assert.Equal(CoinManager.displayPrice(1234f), w.worldSubtext[2]!.Text);
         Assert.True(w.worldLockedLevelObject[3]!.ActiveSelf);
-        Assert.Equal("level " + WorldSceneData.LevelNeeded[3], w.worldLevelText[3]!.Text);
-        Assert.Equal("Reach level " + WorldSceneData.LevelNeeded[3], w.worldSubtext[3]!.Text);
+        Assert.Equal("level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldLevelText[3]!.Text);
+        Assert.Equal("Reach level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldSubtext[3]!.Text);
 
         // Earning the price in world 0 lifts the block on world 1.
         h.Get<CoinManager>().addCoins(Price1);

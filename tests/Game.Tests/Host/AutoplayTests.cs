@@ -65,7 +65,7 @@ public class AutoplayTests
     [InlineData("saver", false)]
     public void Once_the_next_world_is_in_reach_of_the_level_only_the_saver_keeps_its_coins(string policy, bool buys)
     {
-        var h = new GameHarness(store: PrefilledSave.Of((SaveKeys.Level, WorldSceneData.LevelNeeded[1]), (SaveKeys.Coins(0), 5000f)));
+        var h = new GameHarness(store: PrefilledSave.Of((SaveKeys.Level, WorldSceneData.Worlds[1].LevelNeeded), (SaveKeys.Coins(0), 5000f)));
         h.Frames(5);
         var hands = new AutoplayHands(h.Runner);
         Assert.Equal(1, hands.NextWorld);
@@ -74,7 +74,7 @@ public class AutoplayTests
         AutoplayPolicies.Find(policy)!.Create().Decide(hands);
         Assert.Equal(buys, hands.Coins < 5000f);
 
-        h.Store.setFloat(SaveKeys.Coins(0), WorldSceneData.Price[1]);
+        h.Store.setFloat(SaveKeys.Coins(0), WorldSceneData.Worlds[1].Price);
         AutoplayPolicies.Find(policy)!.Create().Decide(hands);
         h.Frames(5);
         Assert.Equal(1, h.Store.getInt(SaveKeys.CurrentWorld, 0));
@@ -106,10 +106,10 @@ public class AutoplayTests
         h.Frames(2);
         PrefilledSave.Dollars(h, 25);
         var run = Play(h, "cheapest", 30);
-        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
+        var boosters = h.Get<DrivingRange.Game.Incentives.Boosters>();
         // The x2 for 30 minutes brings the most for its dollars; it runs at once and the rest is kept.
         Assert.Equal((1, 30, 0), (run.Record.BoostersBought, run.Record.BoosterMinutes, run.Record.TimeSwapsBought));
-        Assert.Equal(1, boosters.boosterActive[DrivingRange.Game.Bonuses.BoosterKinds.SlotOf(0)]);
+        Assert.Equal(1, boosters.boosterActive[DrivingRange.Game.Incentives.BoosterKinds.SlotOf(0)]);
         Assert.Equal(0, boosters.boostersLeft.Sum());
         Assert.Equal(boosters.boostersPrice[0], h.Get<Statistics>().DollarsSpent);
         Assert.False(new AutoplayHands(h.Runner).PopupOnScreen);
@@ -121,15 +121,15 @@ public class AutoplayTests
     {
         var h = new GameHarness(PrefilledSave.Of(("level", 6), ("tipShown4", 1)), seed: 5);
         h.Frames(2);
-        var boosters = h.Get<DrivingRange.Game.Bonuses.Boosters>();
+        var boosters = h.Get<DrivingRange.Game.Incentives.Boosters>();
         boosters.activateBooster(1, 30);
         PrefilledSave.Dollars(h, 50);
         float coins = h.Store.getFloat("coins0", 0f);
         var run = Play(h, "cheapest", 30);
         // 50 dollars less the next booster's 20 pay for the one-hour swap (30), and leave none spare for another.
         Assert.Equal((0, 1), (run.Record.BoostersBought, run.Record.TimeSwapsBought));
-        Assert.Equal(h.Get<DrivingRange.Game.Bonuses.TimeSwap>().timeSwapPrice[0], h.Get<Statistics>().DollarsSpent);
-        Assert.Equal(0, h.Store.getInt(DrivingRange.Game.Bonuses.TimeSwap.PendingKey, -1));
+        Assert.Equal(h.Get<DrivingRange.Game.Incentives.TimeSwap>().timeSwapPrice[0], h.Get<Statistics>().DollarsSpent);
+        Assert.Equal(0, h.Store.getInt(DrivingRange.Game.Incentives.TimeSwap.PendingKey, -1));
         Assert.True(h.Store.getFloat("coins0", 0f) > coins);
         Assert.False(new AutoplayHands(h.Runner).PopupOnScreen);
     }

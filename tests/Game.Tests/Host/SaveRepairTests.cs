@@ -3,6 +3,7 @@ using System.Text.Json;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
+using DrivingRange.Game.Scenes;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
 
@@ -60,7 +61,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        SaveRepair.Run(store, log);
+        SaveRepair.Run(store, WorldSceneData.Worlds.Count, log);
         if (repaired is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal((float)repaired, store.getFloat(key, -99f));
         Assert.Contains(log.Recent, l => l.StartsWith("save repair: " + key, StringComparison.Ordinal));
@@ -79,7 +80,7 @@ public sealed class SaveRepairTests
     {
         var store = Saved((key, saved));
         var log = new GameLog();
-        SaveRepair.Run(store, log);
+        SaveRepair.Run(store, WorldSceneData.Worlds.Count, log);
         if (saved is int i) Assert.Equal(i, store.getInt(key, -99));
         else Assert.Equal(Convert.ToSingle(saved), store.getFloat(key, -99f));
         Assert.Empty(log.Recent);
@@ -97,7 +98,7 @@ public sealed class SaveRepairTests
         store.setString("Bonus_timed_Delay", "soon");
         var log = new GameLog();
 
-        SaveRepair.Run(store, log);
+        SaveRepair.Run(store, WorldSceneData.Worlds.Count, log);
 
         Assert.True(store.TryGet("iosFS", out var ios) && ios.Kind == SaveValueKind.String, "iosFS still holds a number");
         Assert.Equal("", ios.StringValue);

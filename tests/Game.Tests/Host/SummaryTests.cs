@@ -1,8 +1,8 @@
 using System.Text.Json;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Host;
-using DrivingRange.Game.Tests.Bonuses;
+using DrivingRange.Game.Tests.Incentives;
 
 namespace DrivingRange.Game.Tests.Host;
 

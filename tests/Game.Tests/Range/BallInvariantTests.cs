@@ -1,7 +1,6 @@
 using DrivingRange.Game.Host;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -23,7 +22,7 @@ public class BallInvariantTests
             ("golferShootRate0", 30), ("carsCapacity0", 5), ("carsSpeed0", 20), ("clubTargets0", 2),
             ("clubGolferAccuracy0", 10), ("fairwayGoldenBall0", 40), ("golferTargetAccuracy0", 30), ("vip", 1),
         ]);
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         var booster = h.Get<Boosters>();
         var rnd = new Random(seed);
         int total = BallLedger.Of(h.Scene).Total;

@@ -1,8 +1,7 @@
 using DrivingRange.Game.Host;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -76,7 +75,7 @@ public class ClubhouseTests
         h.Get<Boosters>().currentBoosterMultiplier = booster;
         // Golden balls, doubled earnings and timed bonuses leave the bucket's price alone.
         h.Get<DoubleEarnings>().active = true;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.goldenBallBonus = bonus.crazyCarBonus = true;
         var club = h.Get<Clubhouse>();
         club.ballsInBucket = 10;

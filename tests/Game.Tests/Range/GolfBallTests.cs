@@ -1,9 +1,8 @@
 using DrivingRange.Game.Host;
 using System.Numerics;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -91,7 +90,7 @@ public class GolfBallTests
         double rate = list.Count(s => s.Birdie) * 100.0 / list.Count;
         Assert.InRange(rate, percent - 2.5, percent + 2.5);
         float c = TeeLine(h), reach = list[0].Reach;
-        var reachable = h.Get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 })
+        var reachable = h.Get<GolfersTrainingGround>().holePosition[0].Select(t => t.Position with { Z = 0 })
             .Where(p => p.Y - c <= reach).ToList();
         Assert.True(reachable.Count >= 2, "the scene should have at least two holes within the longest reach");
         Assert.All(list.Where(s => s.Birdie), s => Assert.Contains(s.Final, reachable));
@@ -112,9 +111,9 @@ public class GolfBallTests
         var h = RangeFixture.Quiet(seed: 9);
         h.Get<GolferPower>().currentLevel = power;
         h.Get<ClubGolferAccuracy>().accuracy = 25;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.tigerBonus = tiger;
-        var holes = h.Get<GolfersTrainingGround>().holePosition.Select(t => t.Position with { Z = 0 }).ToList();
+        var holes = h.Get<GolfersTrainingGround>().holePosition[0].Select(t => t.Position with { Z = 0 }).ToList();
         var list = Shots(h, 1500);
         float c = TeeLine(h), reach = list[0].Reach;
         var allowed = Enumerable.Range(0, holes.Count).Where(j => holes[j].Y - c <= reach || (tiger && j == 0)).ToArray();
@@ -135,7 +134,7 @@ public class GolfBallTests
         var list = Shots(h, 1000);
         Assert.DoesNotContain(list, s => s.Target || s.Which is not null);
         // With no active target nothing is re-drawn: shots land on the targets' places too.
-        var t0 = h.Get<ClubTargets>().targets[0];
+        var t0 = h.Get<ClubTargets>().targets[0][0];
         var at = t0.Transform.Position;
         Assert.Contains(list, s => MathF.Abs(s.Final.X - at.X) < t0.HalfWidth && MathF.Abs(s.Final.Y - at.Y) < t0.HalfHeight);
     }
@@ -152,8 +151,8 @@ public class GolfBallTests
         h.Get<GolferTargetAccuracy>().accuracy = 100f;
         var club = h.Get<ClubTargets>();
         club.currentLevel = level;
-        var targets = club.targets;
-        var mins = club.targetMinGolferRequired;
+        var targets = club.targets[0];
+        var mins = club.targetMinGolferRequired[0];
         var list = Shots(h, 3000);
         float c = TeeLine(h), reach = list[0].Reach;
         var eligible = Enumerable.Range(0, Math.Min(level, targets.Count))
@@ -263,7 +262,7 @@ public class GolfBallTests
     {
         var h = RangeFixture.Quiet(saved: ("vip", vip));
         h.Get<DoubleEarnings>().active = doubled;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.crazyCarBonus = crazy;
         h.Get<Boosters>().currentBoosterMultiplier = booster;
         Assert.Equal(multiplier, Earnings.ForBall(golden));
@@ -280,7 +279,7 @@ public class GolfBallTests
     public void The_crazy_cart_flag_counts_only_while_a_bonus_runs_and_tiger_halves_the_hole_payout()
     {
         var h = RangeFixture.Quiet();
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.crazyCarBonus = true;
         Assert.Equal(1f, Earnings.ForBall(false));
         bonus.active = true;
@@ -300,7 +299,7 @@ public class GolfBallTests
     {
         var h = RangeFixture.Quiet(seed: 8);
         h.Get<FairwayGoldenBall>().goldenBallPercentage = percentage;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.goldenBallBonus = goldenBonus;
         var ball = h.Get<GolfersTrainingGround>().createBall(0);
         int golden = 0;
@@ -342,7 +341,7 @@ public class GolfBallTests
         h.Get<GolferPower>().currentLevel = 12;
         var range = h.Get<GolfersTrainingGround>();
         float c = TeeLine(h);
-        var wide = h.Get<ClubTargets>().targets[0];
+        var wide = h.Get<ClubTargets>().targets[0][0];
         wide.Transform.Position = new Vector3(2f, c + 4f, 0f);
         wide.HalfWidth = 40f;
         wide.HalfHeight = 1f;

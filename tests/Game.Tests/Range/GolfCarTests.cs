@@ -2,8 +2,7 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -69,7 +68,7 @@ public class GolfCarTests
     public void The_ball_that_fills_a_cart_sends_it_to_unload_unless_it_rains(bool rain, bool unloads)
     {
         var h = RangeFixture.Quiet();
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.rainBonus = rain;
         var cart = RangeFixture.Carts(h)[0];
         cart.balls = cart.capacity - 1;
@@ -89,8 +88,8 @@ public class GolfCarTests
     public void During_the_ball_rain_a_full_cart_never_unloads_until_the_rain_ends()
     {
         var h = RangeFixture.Quiet();
-        var bonus = h.Get<BonusState>();
-        bonus.bonusTime[TimedBonusKinds.Rain] = 60;
+        var bonus = h.Get<Bonuses>();
+        bonus.bonusTime[bonus.KindOf(Game.Incentives.TimedBonusFlag.Rain)] = 60;
         bonus.rainBonusClick();
         var cart = RangeFixture.Carts(h)[0];
         cart.balls = cart.capacity;

@@ -1,7 +1,6 @@
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Upgrades;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -58,7 +57,7 @@ public class GolferTests
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
         var golfer = RangeFixture.Golfers(h).First(g => g.playing);
         h.Get<GolferShootRate>().waitTime = waitTime;
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.tigerBonus = tiger;
         golfer.speedUp = tapped;
         var anim = golfer.currentGolfAnimator!;
@@ -166,8 +165,8 @@ public class GolferTests
         var h = RangeFixture.Harness(seed: 2);
         Assert.True(h.Until(() => RangeFixture.Golfers(h).Any(g => g.playing), 15));
         var g = RangeFixture.Golfers(h).First(x => x.playing);
-        var bonus = h.Get<BonusState>();
-        bonus.bonusTime[TimedBonusKinds.Tiger] = 60;
+        var bonus = h.Get<Bonuses>();
+        bonus.bonusTime[bonus.KindOf(Game.Incentives.TimedBonusFlag.Tiger)] = 60;
         bonus.tigerBonusClick();
 
         Assert.True(h.Until(() => g.Swings >= 14, 30));

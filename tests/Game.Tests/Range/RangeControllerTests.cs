@@ -1,8 +1,8 @@
+using DrivingRange.Game.Incentives;
 using DrivingRange.Engine;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Services;
 using DrivingRange.Game.Scenes;
-using BonusState = DrivingRange.Game.Bonuses.Bonuses;
 
 namespace DrivingRange.Game.Tests.Range;
 
@@ -125,7 +125,7 @@ public class RangeControllerTests
     {
         var h = RangeFixture.Quiet(saved: [("currentWorld", world), ("level", level), .. RangeFixture.Places(bought, world)]);
         var range = h.Get<GolfersTrainingGround>();
-        int[] needed = world == 0 ? RangeSceneData.LevelNeededWorld0 : RangeSceneData.LevelNeededWorld1;
+        int[] needed = WorldSceneData.Worlds[world].PlaceLevels;
         for (int i = 0; i < RangeLayout.Places; i++)
         {
             bool levelShown = range.lockedLevelObject[i].ActiveSelf, priceShown = range.lockedPriceObject[i].ActiveSelf;
@@ -233,7 +233,7 @@ public class RangeControllerTests
     {
         var h = RangeFixture.Quiet(saved: RangeFixture.Places(2));
         var range = h.Get<GolfersTrainingGround>();
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = active;
         bonus.tigerBonus = tiger;
         bonus.goldenBallBonus = golden;
@@ -266,7 +266,7 @@ public class RangeControllerTests
         Assert.Equal(0.75f, range.ballsBarScale[0].LocalScale.X);
         Assert.Equal(1f, range.ballsBarScale[0].LocalScale.Y);
         // Bonus balls take the count below zero; the bar stays empty.
-        var bonus = h.Get<BonusState>();
+        var bonus = h.Get<Bonuses>();
         bonus.active = bonus.tigerBonus = true;
         for (int i = 0; i < 5; i++) range.hitBall(0);
         Assert.Equal(-2, range.ballsInBucket[0]);

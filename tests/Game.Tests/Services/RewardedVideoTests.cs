@@ -99,7 +99,7 @@ public class RewardedVideoTests
     {
         var (h, _) = Harness();
         h.Frames(2);
-        Assert.All(Enum.GetValues<VideoReward>(), r => Assert.True(Ads(h).Rewards.IsRegistered(r), $"nothing pays {r}"));
+        Assert.All(VideoReward.BuiltIn, r => Assert.True(Ads(h).Rewards.IsRegistered(r), $"nothing pays {r}"));
 
         var empty = new VideoRewards();
         Assert.False(empty.Pay(VideoReward.DroneReward));
@@ -114,7 +114,7 @@ public class RewardedVideoTests
     {
         var (h, network) = Harness();
         Assert.True(h.Until(() => OfferShown(h), 6));
-        h.Get<Game.Bonuses.DoubleEarnings>().active = true;
+        h.Get<Game.Incentives.DoubleEarnings>().active = true;
         h.Menus.openDoubleEarningsClick();
         Ads(h).videoDoubleEarnings();
         Assert.Empty(network.RewardedShows);

@@ -130,7 +130,7 @@ public class ConsoleTests
         Assert.All(new[] { 1, 2, 3 }, w => Assert.Equal(1, h.Store.getInt(Worlds.UnlockedKey(w), 0)));
         h.ClickOn("ConsoleDroneButton");
         h.Frames(2);
-        Assert.Equal(1, h.Get<Game.Bonuses.BonusDrone>().DronesSent);
+        Assert.Equal(1, h.Get<Game.Incentives.BonusDrone>().DronesSent);
 
         h.ClickOn("ConsoleWipeButton");
         Assert.True(h.Find("WipeConfirm").ActiveSelf);

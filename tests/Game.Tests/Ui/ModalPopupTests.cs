@@ -87,7 +87,7 @@ public class ModalPopupTests
         h.Popup(m => m.openBoostersMenu());
         // What the start paid besides (the achievements of the level reached) stays as it is.
         int dollars = h.Store.getInt("dollars", 0);
-        h.Get<DrivingRange.Game.Bonuses.Boosters>().buyBoosters(0);
+        h.Get<DrivingRange.Game.Incentives.Boosters>().buyBoosters(0);
         h.Frames(40);
         Assert.Equal("shown", h.PopupState("beforePurchaseAnim"));
         h.Press(Key.Escape);

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui.Popups;
@@ -22,7 +22,7 @@ public class PauseTests
         var balls = h.Scene.FindComponents<GolfBall>().Where(b => b.IsActiveAndEnabled).ToList();
         Assert.NotEmpty(balls);
         (float, double, float, float, System.Numerics.Vector3[]) Still() => (Coins(h), h.Get<Statistics>().SecondsPlayed,
-            h.Get<Game.Bonuses.Bonuses>().timerToAppearButton, h.Get<BonusDrone>().timerToAppear, balls.Select(b => b.Transform.Position).ToArray());
+            h.Get<Game.Incentives.Bonuses>().timerToAppearButton, h.Get<BonusDrone>().timerToAppear, balls.Select(b => b.Transform.Position).ToArray());
         int boosterBefore = BoosterSeconds();
 
         h.ClickOn("PauseButton");

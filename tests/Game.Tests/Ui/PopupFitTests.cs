@@ -25,7 +25,7 @@ public class PopupFitTests
 
     /// <summary>The state machines of the menus that answer to a popup's triggers.</summary>
     private static PopupAnimators AnimatorsOf(Menus menus, PopupDefinition popup) =>
-        new[] { menus.animator, menus.animator2, menus.animator3 }.FirstOrDefault(a => a.StateOf(popup.OpenTrigger) is not null)
+        new[] { menus.animator, menus.animator2 }.FirstOrDefault(a => a.StateOf(popup.OpenTrigger) is not null)
         ?? throw new InvalidOperationException($"no popup of the scene answers to {popup.OpenTrigger}");
 
     [Theory]
@@ -35,8 +35,9 @@ public class PopupFitTests
         var h = LateGame(width, height);
         h.Frames(3);
         var problems = new List<string>();
-        // The fever night's offer is a button among the city's controls that comes and goes like a popup, not a card.
-        foreach (var popup in PopupCatalog.All.Where(p => p != PopupCatalog.FeverOfferButton))
+        // The fever night's offer is a button among the city's controls that comes and goes like a popup, not a card; the
+        // timed bonus's offer is a card of the left column (the layout report checks it with the HUD).
+        foreach (var popup in PopupCatalog.All.Where(p => p != PopupCatalog.FeverOfferButton && p != PopupCatalog.TimedBonusOffer))
         {
             var animators = AnimatorsOf(h.Menus, popup);
             animators.SetTrigger(popup.OpenTrigger);
@@ -58,7 +59,8 @@ public class PopupFitTests
         var h = LateGame(1280, 720);
         h.Frames(3);
         // The time away's popup opens on its own after an absence (see below); the drone's reward is worked out as it opens.
-        foreach (var popup in PopupCatalog.All.Where(p => p != PopupCatalog.FeverOfferButton && p != PopupCatalog.Exit && p != PopupCatalog.Offline))
+        foreach (var popup in PopupCatalog.All.Where(p => p != PopupCatalog.FeverOfferButton && p != PopupCatalog.TimedBonusOffer
+                     && p != PopupCatalog.Exit && p != PopupCatalog.Offline))
         {
             var animators = AnimatorsOf(h.Menus, popup);
             if (popup == PopupCatalog.RewardPopup) h.Menus.openRewardDrone();
@@ -83,8 +85,8 @@ public class PopupFitTests
     public void Escape_collects_the_time_away_once_it_has_counted_up()
     {
         var noon = new DateTime(2026, 6, 1, 12, 0, 0);
-        var store = Bonuses.TimeAwayFixture.PlayedOnceAndQuit(noon);
-        var h = Bonuses.TimeAwayFixture.Launch(store, noon.AddHours(2));
+        var store = Incentives.TimeAwayFixture.PlayedOnceAndQuit(noon);
+        var h = Incentives.TimeAwayFixture.Launch(store, noon.AddHours(2));
         Assert.True(h.Until(() => h.Find("OfflineCollectButton").ActiveInHierarchy, 10));
         float before = h.Store.getFloat("coins0", 0f);
         h.Press(Key.Escape);

@@ -97,7 +97,7 @@ public class ScreenLayoutTests
     {
         var h = new GameHarness(seed: 3, screenWidth: width, screenHeight: height, ads: new ScriptedAdNetwork());
         var tips = h.Get<Tips>();
-        var bonuses = h.Get<DrivingRange.Game.Bonuses.Bonuses>();
+        var bonuses = h.Get<DrivingRange.Game.Incentives.Bonuses>();
         Assert.True(h.Until(() => tips is { showingTip: true, currentTip: Tips.TapGolfer }, 60), "no golfer tip came");
         void FillLeftColumn()
         {
@@ -140,7 +140,7 @@ public class ScreenLayoutTests
     {
         var h = new GameHarness(PrefilledSave.Of(Save(late: true)), seed: 3);
         h.Frames(3);
-        h.Get<DrivingRange.Game.Bonuses.Bonuses>().goldenBallBonusClick();
+        h.Get<DrivingRange.Game.Incentives.Bonuses>().goldenBallBonusClick();
         h.Get<Tips>().showTip(Tips.TapGolfer);
         h.Frames(2);
         var canvas = h.Find("Canvas");

@@ -78,7 +78,7 @@ public class TooltipTests
     public void The_chip_of_a_running_bonus_tells_what_it_does_and_the_time_left()
     {
         var h = Harness();
-        h.Get<Game.Bonuses.Bonuses>().startBonusOf(Game.Bonuses.TimedBonusKinds.Golden);
+        h.Get<Game.Incentives.Bonuses>().goldenBallBonusClick();
         h.Frames(2);
         RestOn(h, CentreOf(h, "BonusRunning"), 40);
         var shown = Shown(h)!;

@@ -105,7 +105,7 @@ public sealed class SaveBackupTests : IDisposable
         store.setInt("iosFS", 5);
         Assert.Null(backups.BackUp("start").File);
 
-        Game.Host.SaveRepair.Run(store);
+        Game.Host.SaveRepair.Run(store, Game.Scenes.GameContent.Standard.Worlds.Count);
 
         Assert.NotNull(backups.BackUp("hourly").File);
         Assert.Equal("4", save.Stored("level", backups.Folder.Latest!.Path));

@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Host;
@@ -45,7 +45,7 @@ public class LongSessionTests
         var report = session.Runner.Services.Report;
         Assert.Equal(report.VideosCompleted, report.RewardsPaid);
         var scene = session.Runner.Scene;
-        Assert.True(scene.FindComponent<DrivingRange.Game.Bonuses.Bonuses>()!.BonusesStarted > 0, "no timed bonus was taken");
+        Assert.True(scene.FindComponent<DrivingRange.Game.Incentives.Bonuses>()!.BonusesStarted > 0, "no timed bonus was taken");
         Assert.True(scene.FindComponent<BonusDrone>()!.DronesTapped > 0, "no drone was clicked");
         Assert.True(scene.FindComponent<CostumerManager>()!.FaresPaid > 0, "no fare was paid");
         Assert.True(session.Runner.Services.Store.getInt(StatisticsKeys.LevelUps, 0) > 0, "no level-up");
@@ -57,7 +57,11 @@ public class LongSessionTests
     {
         // Opening a world fills a new range, which is growth, not a leak; with every world open and built, what
         // grows after the first period is what a long session would pile up.
+        // The rain's pool fills at the first rain (some 1,500 balls), whenever that comes: one falls at once, so that
+        // the pool is full by the end of the warm-up like the others.
         var session = Session(new LocalAdSettings(), periodSeconds: 600, everyWorld: true);
+        var bonuses = session.Runner.Scene.FindComponent<DrivingRange.Game.Incentives.Bonuses>()!;
+        bonuses.startBonusOf(bonuses.KindNamed("rain"));
         session.Play(50 * 60);
 
         Assert.Equal(5, session.Watch.Periods.Count);

@@ -12,9 +12,16 @@ public sealed class ShineStarTurf : Component
 {
     public Shape canvasGroup = null!;
     public Transform star = null!;
-    public bool shining, shineUp, shineDown;
-    public float timerShine, timeShineUp = 0.65f, timeShineDown = 0.65f;
+    public float timeShineUp = 0.65f, timeShineDown = 0.65f;
     private float delay;
+    /// <summary>The star's twinkle, 0 to 1 and back: its opacity, and its size up to 1.35.</summary>
+    private readonly Tween twinkle = new();
+    private bool waiting, rising;
+
+    public bool shining => waiting || twinkle.Running;
+    public bool shineUp => twinkle.Running && rising;
+    public bool shineDown => twinkle.Running && !rising;
+    public float timerShine => twinkle.Elapsed;
 
     protected override void Awake() => canvasGroup.Alpha = 0f;
 
@@ -24,36 +31,25 @@ public sealed class ShineStarTurf : Component
         var rnd = Scene.Random;
         delay = rnd.Range(0f, 2.5f);
         Transform.LocalPosition = new Vector3(rnd.Range(-100, 100), rnd.Range(-100, 100), 0f);
-        shining = true;
-        shineUp = false;
-        shineDown = false;
-        timerShine = 0f;
+        waiting = true;
     }
 
     protected override void Update()
     {
-        if (!shining) return;
         float dt = Time.DeltaTime;
-        if (!shineUp && !shineDown)
+        if (waiting)
         {
             delay -= dt;
             if (delay > 0f) return;
-            shineUp = true;
-            timerShine = 0f;
+            waiting = false;
+            rising = true;
+            twinkle.Start(0f, 1f, timeShineUp, u => Look(float.Lerp(0f, 1f, u), float.Lerp(0f, 1.35f, u)), onEnd: () =>
+            {
+                rising = false;
+                twinkle.Start(0f, 1f, timeShineDown, u => Look(float.Lerp(1f, 0f, u), float.Lerp(1.35f, 0f, u)), onEnd: () => Look(0f, 0f));
+            });
         }
-        timerShine += dt;
-        if (shineUp)
-        {
-            float u = Math.Clamp(timerShine / timeShineUp, 0f, 1f);
-            Look(float.Lerp(0f, 1f, u), float.Lerp(0f, 1.35f, u));
-            if (timerShine >= timeShineUp) { shineUp = false; shineDown = true; timerShine = 0f; }
-        }
-        else
-        {
-            float u = Math.Clamp(timerShine / timeShineDown, 0f, 1f);
-            Look(float.Lerp(1f, 0f, u), float.Lerp(1.35f, 0f, u));
-            if (timerShine >= timeShineDown) { shineDown = false; shining = false; Look(0f, 0f); }
-        }
+        twinkle.Advance(dt);
     }
 
     private void Look(float alpha, float scale)

@@ -15,37 +15,32 @@ public sealed class ShineTurf : Component
     /// <summary>The glow over the turf (their opacity is the shine).</summary>
     public List<Shape> shineBgCanvas = new();
     public List<ShineStarTurf> shineStarsCanvas = new();
-    public bool shining, shineUp, shineDown;
-    public float timerShine, timeShineUp = 0.3f, timeShineDown = 0.6f;
+    public float timeShineUp = 0.3f, timeShineDown = 0.6f;
     public float currentAlpha, startAlpha;
+    /// <summary>The glow's opacity: up to a quarter, then away.</summary>
+    private readonly Tween glow = new();
+    private bool rising;
+
+    public bool shining => glow.Running;
+    public bool shineUp => shining && rising;
+    public bool shineDown => shining && !rising;
+    public float timerShine => glow.Elapsed;
 
     public void shineTurf()
     {
         if (Prefs.GetInt("Polish_1", 0) != 1) return;
         foreach (var star in shineStarsCanvas) star.randomShine();
-        shineDown = false;
-        shining = true;
-        shineUp = true;
         startAlpha = currentAlpha;
-        timerShine = 0f;
+        rising = true;
+        glow.Start(startAlpha, 0.25f, timeShineUp, SetAlpha, onEnd: () =>
+        {
+            rising = false;
+            glow.Start(0.25f, 0f, timeShineDown, SetAlpha, onEnd: () => SetAlpha(0f));
+        });
         Sound.Play(SoundNames.Purchase);
     }
 
-    protected override void Update()
-    {
-        if (!shining) return;
-        timerShine += Time.DeltaTime;
-        if (shineUp)
-        {
-            SetAlpha(float.Lerp(startAlpha, 0.25f, Math.Clamp(timerShine / timeShineUp, 0f, 1f)));
-            if (timerShine >= timeShineUp) { shineUp = false; shineDown = true; timerShine = 0f; }
-        }
-        else if (shineDown)
-        {
-            SetAlpha(float.Lerp(0.25f, 0f, Math.Clamp(timerShine / timeShineDown, 0f, 1f)));
-            if (timerShine >= timeShineDown) { shineDown = false; shining = false; SetAlpha(0f); }
-        }
-    }
+    protected override void Update() => glow.Advance(Time.DeltaTime);
 
     private void SetAlpha(float alpha)
     {

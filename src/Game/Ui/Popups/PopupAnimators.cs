@@ -3,8 +3,8 @@ using DrivingRange.Engine;
 namespace DrivingRange.Game.Ui.Popups;
 
 /// <summary>
-/// The popups' state machines seen as one: a trigger goes to the animator of the popup that answers to it.
-/// A trigger no popup of the scene answers to does nothing, so a popup that is not built never opens empty.
+/// The popups' state machines seen as one: a trigger goes to the animator of the popup that answers to it. A
+/// trigger no popup answers to is a fault (the scene checks when it is built that every declared popup was built).
 /// Popups never stack by accident: a popup asked to open while another is on screen (opening, shown or
 /// closing) waits, and opens once the screen is clear, in the order asked. A popup that opens over others (a
 /// confirmation) does not wait for a host on screen (the shop it belongs to). The back key presses the back button
@@ -65,9 +65,12 @@ public sealed class PopupAnimators
         return any;
     }
 
+    /// <summary>Whether this popup was built into these animators.</summary>
+    public bool Answers(PopupDefinition popup) => byTrigger.ContainsKey(popup.OpenTrigger);
+
     public void SetTrigger(string trigger)
     {
-        if (!byTrigger.TryGetValue(trigger, out var animator)) return;
+        if (!byTrigger.TryGetValue(trigger, out var animator)) throw new InvalidOperationException($"no popup answers to the trigger {trigger}");
         if (openTriggers.Contains(trigger))
         {
             if (Blocked(animator))

@@ -1,8 +1,8 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Achievements;
+using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Ui;
+namespace DrivingRange.Game.Achievements;
 
 /// <summary>
 /// What the achievements popup shows: how many are unlocked and the dollars they paid, and a row per achievement

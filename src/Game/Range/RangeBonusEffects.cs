@@ -1,5 +1,5 @@
 using DrivingRange.Engine;
-using DrivingRange.Game.Bonuses;
+using DrivingRange.Game.Incentives;
 
 namespace DrivingRange.Game.Range;
 
@@ -7,7 +7,7 @@ namespace DrivingRange.Game.Range;
 /// The range's answer to the timed bonuses and the drone: the golfers' swing, the carts' speed, the rain balls, the
 /// places, and whether the range is on screen with nothing over it (told by whoever builds the views and the popups).
 /// </summary>
-public sealed class BonusRange(Scene scene, Func<bool> uncovered) : IBonusRange
+public sealed class RangeBonusEffects(Scene scene, Func<bool> uncovered) : IBonusRange
 {
     public bool Uncovered => uncovered();
 

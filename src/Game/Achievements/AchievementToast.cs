@@ -1,8 +1,8 @@
 using System.Globalization;
 using DrivingRange.Engine;
-using DrivingRange.Game.Achievements;
+using DrivingRange.Game.Ui;
 
-namespace DrivingRange.Game.Ui;
+namespace DrivingRange.Game.Achievements;
 
 /// <summary>
 /// The small note that an achievement was unlocked: its name and the dollars it paid, for a few seconds, fading in
