@@ -103,6 +103,9 @@ public sealed class Scene
 
     public IEnumerable<T> FindComponents<T>() where T : Component => index.All<T>();
 
+    /// <summary>The live components of a type, walked without allocating; nothing may be attached or destroyed meanwhile.</summary>
+    public LiveComponents<T> LiveComponents<T>() where T : Component => index.Live<T>();
+
     /// <summary>The components of a type, destroyed ones among them, walked without allocating; the list must not change meanwhile.</summary>
     internal List<Component>? ComponentsOf(Type type) => index.ItemsOf(type);
 
