@@ -111,17 +111,3 @@ else
     Console.WriteLine(string.Create(inv,
         $"first run (compiling included): {speedUps[0]:F0}x real time; median of the {steady.Count} steady runs: {steady[steady.Count / 2]:F0}x real time, " +
         $"{steadyBytes[steadyBytes.Count / 2]:F1} managed bytes allocated per frame"));
-
-/// <summary>A city with its largest district: thirty taxi-count levels (31 taxis), speed and fare raised, every landmark built.</summary>
-static class FullyBuiltCity
-{
-    public const int TaxiLevel = 30;
-
-    public static void Seed(SaveStore store)
-    {
-        store.setInt("currentLevelTaxis0", TaxiLevel);
-        store.setInt("currentLevelSpeed0", 20);
-        store.setInt("currentLevelFare0", 20);
-        for (int n = 0; n < 5; n++) store.setInt("landmarkNumber" + n + "City0Step", 4);
-    }
-}
