@@ -35,7 +35,7 @@ public static class OptionsParser
         new("--bonus", "KIND", "keep a bonus on for the whole run (it starts again when it ends): " + string.Join(", ", Game.Scenes.GameContent.Standard.TimedBonuses.Select(k => k.Name))),
         new("--remote-config", "URL", "fetch the remote configuration from this host (the setting RemoteConfig:Host)"),
         new("--region", "CODE", "the player's region code, e.g. GB (the setting Region; default: the system's)"),
-        new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see the README)"),
+        new("--setting", "KEY=VALUE", "override one setting, e.g. Ads:Local:VideoSeconds=2 (repeatable; see docs/settings.md)"),
         new("--export-save", "FILE", "write a consistent copy of the save to FILE (also while the game runs), then stop"),
         new("--import-save", "FILE", "check that FILE is a save of this game, back up the save, put FILE in its place, then stop"),
         new("--autoplay", "POLICY", $"with --headless: a balancing run, the game played by a policy ({Game.Host.AutoplayPolicies.Names}) on the save of --data-dir"),

@@ -22,7 +22,7 @@ public static class ClubPopupBuilder
         var menus = scene.FindComponent<Menus>();
         var animator = scene.FindComponent<MenusAnimator>();
         if (menus is null || animator is null) return;
-        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Club, CardSize, "Club house", menus.closeClubMenu, menus.animator, animator);
+        var parts = PopupBuilder.Build(scene, canvas, PopupCatalog.Club, CardSize, "CLUB HOUSE", menus.closeClubMenu, menus.animator, animator);
         animator.clubMenu = parts.Panel;
 
         if (scene.FindComponent<UpgradeBuyAmount>() is { } amount)

@@ -2,8 +2,8 @@ namespace DrivingRange.Game.Scenes;
 
 /// <summary>
 /// Where a player's dollars come from besides the achievements (each pays what its catalog entry says), all in one
-/// table; the reasons for the amounts are in the README's balancing section. A booster costs 15 to 180 dollars and a
-/// time swap 30 to 400.
+/// table; the reasons for the amounts are in docs/headless.md, under the balancing run. A booster costs 15 to 180
+/// dollars and a time swap 30 to 400.
 /// </summary>
 public static class DollarSceneData
 {

@@ -18,10 +18,17 @@ public class PopupFitTests
         { 2560, 1080 }, { 3840, 2160 },
     };
 
+    /// <summary>The player's interface sizes (percent), the windows the largest one is tried on.</summary>
+    public static TheoryData<int, int, int> LargeInterface() => new()
+    {
+        { 540, 600, 150 }, { 800, 600, 150 }, { 1280, 720, 150 }, { 1920, 1080, 150 }, { 1280, 720, 90 },
+    };
+
     /// <summary>A late game: worlds open, a level-up waiting, dollars and boosters, so the popups show their fuller faces.</summary>
-    private static GameHarness LateGame(int width, int height) =>
+    private static GameHarness LateGame(int width, int height, int uiScale = 100) =>
         PrefilledSave.Quiet(new GameHarness(PrefilledSave.Of(("level", 30), ("coins0", 2e7f), ("dollars", 500), ("currentLevelTaxis0", 15),
-            ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1), ("tipShown4", 1)), seed: 3, screenWidth: width, screenHeight: height));
+            ("tipShown0", 1), ("tipShown1", 1), ("tipShown2", 1), ("tipShown3", 1), ("tipShown4", 1), (DisplaySettings.UiScaleKey, uiScale)),
+            seed: 3, screenWidth: width, screenHeight: height));
 
     /// <summary>The state machines of the menus that answer to a popup's triggers.</summary>
     private static PopupAnimators AnimatorsOf(Menus menus, PopupDefinition popup) =>
@@ -30,9 +37,15 @@ public class PopupFitTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_popup_fits_the_window(int width, int height)
+    public void Every_popup_fits_the_window(int width, int height) => EveryPopupFits(LateGame(width, height));
+
+    [Theory]
+    [MemberData(nameof(LargeInterface))]
+    public void Every_popup_fits_the_window_at_the_interface_size_chosen(int width, int height, int uiScale) =>
+        EveryPopupFits(LateGame(width, height, uiScale));
+
+    private static void EveryPopupFits(GameHarness h)
     {
-        var h = LateGame(width, height);
         h.Frames(3);
         var problems = new List<string>();
         // The fever night's offer is a button among the city's controls that comes and goes like a popup, not a card; the
