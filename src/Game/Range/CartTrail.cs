@@ -3,10 +3,15 @@ using DrivingRange.Engine;
 
 namespace DrivingRange.Game.Range;
 
-/// <summary>Tyre marks behind a cart: a short row of fading dots, laid while the view is still (a faded dot is hidden).</summary>
+/// <summary>
+/// Tyre marks behind a cart: a short row of fading dots, laid while the view is still and the cart in it (a faded dot is
+/// hidden).
+/// </summary>
 public sealed class CartTrail : Component
 {
     public const float Interval = 0.07f;
+    /// <summary>World units beyond the view's edges in which a cart still lays marks (they reach that far behind it).</summary>
+    public const float OffViewMargin = 1.5f;
     public GolfCar car = null!;
     public Shape[] Dots = [];
     private int next;
@@ -26,6 +31,10 @@ public sealed class CartTrail : Component
         since += Time.DeltaTime;
         if (!car.carTrailsAdded || scrolling || since < Interval || Dots.Length == 0) return;
         if (!car.moving && !car.movingToDropPosition) return;
+        // Marks nobody sees are not laid: a cart out of the view leaves none (a mark lasts about half a second).
+        var at = car.Transform.Position;
+        var (left, bottom, right, top) = Scene.Camera.VisibleBounds;
+        if (at.X < left - OffViewMargin || at.X > right + OffViewMargin || at.Y < bottom - OffViewMargin || at.Y > top + OffViewMargin) return;
         since = 0f;
         var d = Dots[next];
         next = (next + 1) % Dots.Length;

@@ -15,11 +15,11 @@ public sealed class DrawBudgetTests
     public enum Shown { Range, RangeBesideFullCity, FullCity }
 
     [Theory]
-    // Measured at 1280 x 720, visuals walked and drawn a frame: the late range 735 and 498 (1.48x), the same with the
-    // full city beside it 733 and 497 (its shapes are not walked while the range shows), the full city 1781 and 1505.
-    [InlineData(Shown.Range, 1280, 720, 760, 1.55)]
-    [InlineData(Shown.RangeBesideFullCity, 1280, 720, 760, 1.55)]
-    [InlineData(Shown.FullCity, 1280, 720, 1850, 1.25)]
+    // Measured at 1280 x 720, visuals walked and drawn a frame: the late range 652 and 498 (1.31x), the same with the
+    // full city beside it 650 and 497 (its shapes are not walked while the range shows), the full city 1644 and 1505.
+    [InlineData(Shown.Range, 1280, 720, 680, 1.37)]
+    [InlineData(Shown.RangeBesideFullCity, 1280, 720, 680, 1.37)]
+    [InlineData(Shown.FullCity, 1280, 720, 1720, 1.14)]
     public void The_world_pass_walks_little_more_than_it_draws(Shown shown, int width, int height, int mostWalked, double mostPerDrawn)
     {
         var store = new MemorySaveStore();
