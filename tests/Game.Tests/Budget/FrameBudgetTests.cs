@@ -19,13 +19,13 @@ public class FrameBudgetTests
 
     private static readonly Dictionary<Range, Budget> Budgets = new()
     {
-        // Measured (updates, fixed updates, bytes a frame): fresh 45.6, 4.5, 14.2; late 120.7, 45.6, 22.8; the late
-        // range beside a full city (31 taxis) not shown 188.1, 70.7, 28.2, and shown 189.7, 70.7, 18.1 (the city goes on
+        // Measured (updates, fixed updates, bytes a frame): fresh 43.6, 4.5, 14.2; late 118.9, 45.6, 22.8; the late
+        // range beside a full city (31 taxis) not shown 186.3, 70.7, 28.2, and shown 187.9, 70.7, 18.1 (the city goes on
         // working while the range is shown). The bytes are the texts of amounts that changed and the pools' growth.
-        [Range.Fresh] = new(50, 5, 24),
-        [Range.Late] = new(130, 49, 32),
-        [Range.LateWithCity] = new(200, 76, 40),
-        [Range.LateInCity] = new(200, 76, 32),
+        [Range.Fresh] = new(48, 5, 24),
+        [Range.Late] = new(128, 49, 32),
+        [Range.LateWithCity] = new(198, 76, 40),
+        [Range.LateInCity] = new(198, 76, 32),
     };
 
     private static FrameWork Measure(Range range)
