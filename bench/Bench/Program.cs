@@ -63,8 +63,11 @@ bool withCity = args.Length > 0 && args[0] == "city";
 if (withCity) args = args[1..];
 double seconds = args.Length > 0 ? double.Parse(args[0], inv) : 3600;
 int repeats = args.Length > 1 ? int.Parse(args[1], inv) : 3;
-// "rain" keeps the ball rain falling the whole run: it starts again as soon as it ends.
+// "rain" keeps the ball rain coming the whole run: it starts again five seconds after it ends. Full carts never unload
+// while rain falls, so a rain that never stopped would starve the range (no stock, no buckets, no golfers); in the
+// pause they unload and the range goes on working under the rain (about four fifths of the time).
 bool rain = args.Length > 2 && args[2] == "rain";
+const float RainPause = 5f;
 
 var speedUps = new List<double>();
 var bytesPerFrame = new List<double>();
@@ -73,7 +76,7 @@ for (int run = 0; run < repeats; run++)
     var store = new MemorySaveStore();
     FullyBuiltRange.Seed(store);
     if (withCity) FullyBuiltCity.Seed(store);
-    var h = new GameHarness(store, seed: 11 + run, settings: new GameSettings { ForcedBonusNames = rain ? ["rain"] : [] });
+    var h = new GameHarness(store, seed: 11 + run, settings: new GameSettings { ForcedBonusNames = rain ? ["rain"] : [], ForcedBonusPause = RainPause });
     if (withCity) h.Get<DrivingRange.Game.City.CityView>().enterCity();
     h.Seconds(120); // warm up: the pools grow to their steady size
     int frames = (int)Math.Ceiling(seconds / GameHarness.FrameTime);
@@ -108,17 +111,3 @@ else
     Console.WriteLine(string.Create(inv,
         $"first run (compiling included): {speedUps[0]:F0}x real time; median of the {steady.Count} steady runs: {steady[steady.Count / 2]:F0}x real time, " +
         $"{steadyBytes[steadyBytes.Count / 2]:F1} managed bytes allocated per frame"));
-
-/// <summary>A city with its largest district: thirty taxi-count levels (31 taxis), speed and fare raised, every landmark built.</summary>
-static class FullyBuiltCity
-{
-    public const int TaxiLevel = 30;
-
-    public static void Seed(SaveStore store)
-    {
-        store.setInt("currentLevelTaxis0", TaxiLevel);
-        store.setInt("currentLevelSpeed0", 20);
-        store.setInt("currentLevelFare0", 20);
-        for (int n = 0; n < 5; n++) store.setInt("landmarkNumber" + n + "City0Step", 4);
-    }
-}

@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
     private static string FontPath(string baseDirectory, string file) => Path.Combine(baseDirectory, "assets", "fonts", file);
 
     /// <summary>What the last frame drew.</summary>
-    public string Stats => $"{counts}; world visuals drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
+    public string Stats => $"{counts}; world visuals walked {world.Walked}, drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)

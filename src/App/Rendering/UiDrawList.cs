@@ -48,13 +48,18 @@ public sealed class UiDrawList
         clips.Clear();
         pixelsPerUnit = scene.Ui.Scale;
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, Mapping.Identity, -1);
+        var bounds = scene.Ui.Bounds;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 1f, Mapping.Identity, -1, bounds, Vector2.One);
     }
 
-    private void Visit(Transform t, float alpha, Mapping map, int clip)
+    /// <summary>
+    /// One element and what lies under it; each is laid out once, inside the rectangle and scale of its nearest
+    /// laid-out ancestor, handed down the walk. The world's subtrees, which hold no interface, are not walked.
+    /// </summary>
+    private void Visit(Transform t, float alpha, Mapping map, int clip, Rect parentRect, Vector2 parentScale)
     {
         var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (!go.ActiveSelf || go.IsDestroyed || go.HoldsNoInterface) return;
         var fader = go.GetComponent<Fader>();
         if (fader is not null && fader.Enabled) alpha *= Math.Clamp(fader.Alpha, 0f, 1f);
         if (alpha < Invisible) return;
@@ -62,7 +67,8 @@ public sealed class UiDrawList
         var rect = go.GetComponent<UiRect>();
         if (rect is not null)
         {
-            rect.Layout(out Rect canvas, out var layoutScale);
+            rect.LayoutIn(parentRect, parentScale, out Rect canvas, out var layoutScale);
+            (parentRect, parentScale) = (canvas, layoutScale);
             var button = go.GetComponent<Button>();
             if (button is not null)
             {
@@ -87,7 +93,7 @@ public sealed class UiDrawList
         }
 
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, map, clip);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, map, clip, parentRect, parentScale);
     }
 
     private void Add(UiItem item)

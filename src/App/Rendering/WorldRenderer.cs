@@ -5,8 +5,8 @@ using RlColor = Raylib_cs.Color;
 namespace DrivingRange.App.Rendering;
 
 /// <summary>
-/// The world pass: draws the scene's shapes and world texts in draw order through the scene's camera,
-/// skipping what lies wholly off the screen. World y points up, so a rotation that turns counter-clockwise
+/// The world pass: draws the scene's shapes and world texts in draw order through the scene's camera; what lies
+/// wholly off the screen is left out of the draw list (shapes) or skipped when measured (texts). World y points up, so a rotation that turns counter-clockwise
 /// in the world turns clockwise on the screen.
 /// </summary>
 /// <remarks>With a <see cref="StillLayer"/>, the still visuals at the back come from its picture.</remarks>
@@ -32,6 +32,8 @@ public sealed class WorldRenderer
     /// <summary>Visuals drawn this frame (not counting those the still picture stood for) and in the still picture.</summary>
     public int Drawn { get; private set; }
     public int FromPicture { get; private set; }
+    /// <summary>Visuals the frame's walk of the world looked at, on screen or not (see <see cref="WorldDrawList"/>).</summary>
+    public int Walked => list.Walked;
 
     public void Draw(Scene scene)
     {
@@ -64,12 +66,9 @@ public sealed class WorldRenderer
         var a = new Vector2(-shape.Pivot.X * w, -shape.Pivot.Y * h);
         var b = a + new Vector2(w, h);
 
+        // What lies off the screen never made it into the list.
         float ppu = camera.PixelsPerUnit;
         Vector2 center = camera.WorldToScreen(t.Position);
-        float reachX = MathF.Max(MathF.Abs(a.X), MathF.Abs(b.X)), reachY = MathF.Max(MathF.Abs(a.Y), MathF.Abs(b.Y));
-        float reach = MathF.Sqrt(reachX * reachX + reachY * reachY) * ppu;
-        if (OffScreen(center, reach, reach, camera)) return;
-
         float radians = float.DegreesToRadians(t.Rotation);
         float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
         var toScreen = new Matrix3x2(cos * ppu, -sin * ppu, -sin * ppu, -cos * ppu, center.X, center.Y);
@@ -85,12 +84,9 @@ public sealed class WorldRenderer
         if (size < 1f) return;
         Vector2 center = camera.WorldToScreen(t.Position);
         Vector2 extent = text.Measure(worldText.Text, size);
-        if (OffScreen(center, extent.X * 0.5f, extent.Y * 0.5f, camera)) return;
+        if (WorldDrawList.OffScreen(center, extent.X * 0.5f, extent.Y * 0.5f, camera)) return;
         var topLeft = center - extent * 0.5f;
         text.DrawOutlined(worldText.Text, topLeft, size, worldText.Color.ToRaylib(worldText.Alpha),
             worldText.Outline.ToRaylib(worldText.Alpha), MathF.Max(1f, size * 0.06f));
     }
-
-    private static bool OffScreen(Vector2 c, float halfWidth, float halfHeight, OrthoCamera camera) =>
-        c.X + halfWidth < 0f || c.X - halfWidth > camera.ScreenWidth || c.Y + halfHeight < 0f || c.Y - halfHeight > camera.ScreenHeight;
 }

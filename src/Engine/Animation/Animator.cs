@@ -31,7 +31,14 @@ public sealed class Animator : Component
     public float StateTime { get; private set; }
     public float NormalizedTime => State.Length <= 0 ? 1f : Math.Min(1f, StateTime / State.Length);
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    /// <summary>Told after every step of the animation (a pose that follows it need not update on its own).</summary>
+    public event Action? Advanced;
+
+    public void SetTrigger(string name)
+    {
+        triggers.Add(name);
+        Wake();
+    }
     public void ResetTrigger(string name) => triggers.Remove(name);
     public bool IsSet(string name) => triggers.Contains(name);
 
@@ -41,6 +48,7 @@ public sealed class Animator : Component
         state = Controller[stateName];
         StateTime = 0f;
         fresh = true;
+        Wake();
     }
 
     /// <summary>Back to the entry state with no trigger set, as a new animator starts (an object reused from a pool).</summary>
@@ -50,12 +58,31 @@ public sealed class Animator : Component
         state = null;
         StateTime = 0f;
         fresh = true;
+        Wake();
     }
 
     // The receiving components are attached after the animator, so its events are bound when it starts.
     protected internal override void Start() => ResolveEvents();
 
-    protected internal override void Update() => Advance(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    /// <summary>
+    /// Advances with the frame; an animator that has come to rest (on the last frame of a state that neither loops
+    /// nor leads on, every event passed, no trigger set) leaves the updates until a trigger or a jump wakes it.
+    /// </summary>
+    protected internal override void Update()
+    {
+        Advance(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        if (AtRest) Rest();
+    }
+
+    private bool AtRest
+    {
+        get
+        {
+            if (triggers.Count > 0 || fresh || state is not { Loop: false, Next: null } s || StateTime < s.Length) return false;
+            var events = s.Events;
+            return events.Count == 0 || events[^1].Time <= StateTime;
+        }
+    }
 
     /// <summary>
     /// Finds the receiver of every key-frame event of the controller: the <see cref="EventReceiver"/> when
@@ -84,7 +111,7 @@ public sealed class Animator : Component
         bool includeStart = fresh;
         fresh = false;
         FireEvents(s, before, after, includeStart);
-        if (state != s) return; // an event changed the state
+        if (state != s) { Advanced?.Invoke(); return; } // an event changed the state
         if (after >= s.Length && s.Length >= 0)
         {
             if (s.Loop && s.Length > 0)
@@ -99,6 +126,7 @@ public sealed class Animator : Component
             else StateTime = after;
         }
         else StateTime = after;
+        Advanced?.Invoke();
     }
 
     private void TakeTransition()

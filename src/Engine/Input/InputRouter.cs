@@ -62,11 +62,17 @@ public sealed class InputRouter
             hold(scene.Ui.ScreenToCanvas(p));
         last = p;
         // What lies under a resting pointer changes rarely: it is looked for again when the pointer moves,
-        // after a press or a release, and a few times a second.
-        if (p != hoverPointer || events.Count > 0 || ++sinceHover >= HoverRefreshFrames)
+        // after a press or a release, and a few times a second (carts drive under it, popups open over it).
+        // Without a pointer (a headless run) nothing lies under it.
+        if (!input.PointerPresent)
+        {
+            if (Hovered is not null || HoveredHint is not null) { UpdateHover(null); HoveredHint = null; }
+        }
+        else if (p != hoverPointer || events.Count > 0 || ++sinceHover >= HoverRefreshFrames)
         {
             hoverPointer = p;
             sinceHover = 0;
+            scene.Work.HoverSearches++;
             var top = input.PointerHeld ? null : TopmostAt(p);
             UpdateHover(top);
             HoveredHint = input.PointerHeld ? null : HintOf(top);
@@ -168,10 +174,15 @@ public sealed class InputRouter
         var canvas = scene.Ui.ScreenToCanvas(screen);
         uiHits.Clear();
         uiScrollOnTop = null;
-        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, null);
+        var bounds = scene.Ui.Bounds;
+        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, null, bounds, Vector2.One);
     }
 
-    private void CollectUi(Transform t, Vector2 canvas, float alpha, ScrollView? enclosing)
+    /// <summary>
+    /// One element and what lies under it, each laid out once inside the rectangle and scale its nearest laid-out
+    /// ancestor had (handed down the walk rather than worked out again for every element).
+    /// </summary>
+    private void CollectUi(Transform t, Vector2 canvas, float alpha, ScrollView? enclosing, Rect parentRect, Vector2 parentScale)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed || go.HoldsNoInterface) return;
@@ -184,7 +195,8 @@ public sealed class InputRouter
         var rect = go.GetComponent<UiRect>();
         if (rect is not null)
         {
-            bool inside = rect.GetRect().Contains(canvas);
+            rect.LayoutIn(parentRect, parentScale, out parentRect, out parentScale);
+            bool inside = parentRect.Contains(canvas);
             var scroll = go.GetComponent<ScrollView>();
             if (inside && scroll is not null && scroll.Enabled && !scroll.World)
                 uiScrollOnTop = enclosing = scroll;
@@ -198,7 +210,8 @@ public sealed class InputRouter
                 uiScrollOnTop = enclosing;
             }
         }
-        foreach (var c in t.Children) CollectUi(c, canvas, alpha, enclosing);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) CollectUi(children[i], canvas, alpha, enclosing, parentRect, parentScale);
     }
 
     public Clickable? TopmostClickable(Vector2 screen)

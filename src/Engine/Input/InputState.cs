@@ -27,7 +27,20 @@ public sealed class InputState
     private readonly List<PointerEvent> pointerEvents = new();
     private readonly StringBuilder typed = new();
 
-    public Vector2 Pointer;
+    private Vector2 pointer;
+
+    /// <summary>Where the pointer is, in screen pixels; placing it says that there is one (see <see cref="PointerPresent"/>).</summary>
+    public Vector2 Pointer
+    {
+        get => pointer;
+        set { pointer = value; PointerPresent = true; }
+    }
+
+    /// <summary>
+    /// Whether a pointer rests over the scene at all: a headless run has none (nothing is looked for under it); the
+    /// window says so every frame, a test by placing the pointer.
+    /// </summary>
+    public bool PointerPresent;
     public bool PointerHeld;
     /// <summary>A press or a release this frame at <see cref="Pointer"/>, for callers that do not queue events.</summary>
     public bool PointerPressed;

@@ -37,6 +37,10 @@ public abstract class Component
     private bool enabled = true;
 
     internal bool Started;
+    /// <summary>Waiting to start on an object that is not active; it joins the start queue when the object is shown.</summary>
+    internal bool StartParked;
+    /// <summary>Which lifecycle calls the component's type overrides (set when it is attached).</summary>
+    internal LifecycleFlags Flags;
     /// <summary>Where the component stands in the scene's update lists while its object is inactive (see UpdateLists).</summary>
     internal Sleep UpdateSleep, FixedSleep;
     internal bool Destroyed;
@@ -55,6 +59,21 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool paused) { }
     /// <summary>Another trigger volume has entered a trigger volume of this object.</summary>
     protected internal virtual void OnTriggerEnter(TriggerVolume own, TriggerVolume other) { }
+
+    /// <summary>
+    /// Gets no frame updates or fixed steps from now on until <see cref="Wake"/> (or until it is enabled again or its
+    /// object shown again): a component with nothing to do, waiting for an event, costs no call a frame.
+    /// </summary>
+    protected void Rest() => UpdateLists.Rest(this);
+
+    /// <summary>Takes part in the frame updates and fixed steps again after <see cref="Rest"/> (from the next update on).</summary>
+    public void Wake()
+    {
+        if (gameObject is not null && !Destroyed) gameObject.Scene.Updates.WakeUp(this);
+    }
+
+    /// <summary>Whether the component rests out of its updates (see <see cref="Rest"/>).</summary>
+    public bool Resting => (!Flags.Update || UpdateSleep != Sleep.Awake) && (!Flags.FixedUpdate || FixedSleep != Sleep.Awake);
 
     /// <summary>Runs the operation called <paramref name="operation"/> of this component after <paramref name="seconds"/>.</summary>
     public void Invoke(string operation, float seconds) => Scene.Scheduler.Schedule(this, operation, seconds);

@@ -74,11 +74,38 @@ internal sealed class ComponentIndex
     /// <summary>The components of exactly or derived from type T, destroyed ones among them, to walk without allocating (not while attaching or destroying).</summary>
     public List<Component>? ItemsOf(Type type) => byType.TryGetValue(type, out var bucket) ? bucket.Items : null;
 
+    /// <summary>The live components of type T, walked in place without allocating (not while attaching or destroying).</summary>
+    public LiveComponents<T> Live<T>() where T : Component => new(byType.TryGetValue(typeof(T), out var bucket) ? bucket.Items : null);
+
     /// <summary>The live components of type T as they are now (attaching or destroying while looping is safe).</summary>
     public IEnumerable<T> All<T>() where T : Component
     {
         if (!byType.TryGetValue(typeof(T), out var bucket)) yield break;
         foreach (var c in bucket.Items.ToArray())
             if (!c.Destroyed) yield return (T)c;
+    }
+}
+
+/// <summary>
+/// The live components of one type, walked in place: a foreach over it allocates nothing, which matters in code that
+/// runs every frame. Nothing may be attached or destroyed while it is walked.
+/// </summary>
+public readonly struct LiveComponents<T>(List<Component>? items) where T : Component
+{
+    public Enumerator GetEnumerator() => new(items);
+
+    public struct Enumerator(List<Component>? items)
+    {
+        private int index = -1;
+
+        public readonly T Current => (T)items![index];
+
+        public bool MoveNext()
+        {
+            if (items is null) return false;
+            while (++index < items.Count)
+                if (!items[index].Destroyed) return true;
+            return false;
+        }
     }
 }

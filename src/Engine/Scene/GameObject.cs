@@ -21,6 +21,12 @@ public sealed class GameObject
     /// elements does not walk through it.
     /// </summary>
     public bool HoldsNoInterface { get; set; }
+
+    /// <summary>
+    /// A box, in this object's own units, that holds every visual under it (a district of many shapes): a renderer
+    /// skips the whole subtree while the box lies off the screen. Null: no such promise, every visual is looked at.
+    /// </summary>
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? VisualExtent { get; set; }
     private string tag = "";
 
     /// <summary>What kind of object this is ("Ball", "Player"); trigger volumes group by it.</summary>

@@ -63,6 +63,12 @@ public sealed class Scene
     internal SceneTree Tree { get; }
     internal UpdateLists Updates { get; } = new();
 
+    /// <summary>
+    /// The components that take part in every frame's updates and every fixed step now, counted by type name: what
+    /// a frame costs, for budgets that must say which kind of component grew.
+    /// </summary>
+    public IReadOnlyDictionary<string, (int Updates, int FixedUpdates)> UpdatersByType() => Updates.CountByType();
+
     /// <summary>Makes this the current scene of the thread (building and running it).</summary>
     public void MakeCurrent() => current = this;
 
@@ -96,6 +102,9 @@ public sealed class Scene
     public T? FindComponent<T>() where T : Component => index.First<T>();
 
     public IEnumerable<T> FindComponents<T>() where T : Component => index.All<T>();
+
+    /// <summary>The live components of a type, walked without allocating; nothing may be attached or destroyed meanwhile.</summary>
+    public LiveComponents<T> LiveComponents<T>() where T : Component => index.Live<T>();
 
     /// <summary>The components of a type, destroyed ones among them, walked without allocating; the list must not change meanwhile.</summary>
     internal List<Component>? ComponentsOf(Type type) => index.ItemsOf(type);
@@ -156,11 +165,11 @@ public sealed class Scene
     }
 
     /// <summary>Runs Start of every component whose object is active and that has not started yet.</summary>
-    public void RunPendingStarts() => starts.Run(ComponentVersion);
+    public void RunPendingStarts() => starts.Run();
 
     internal void Register(Component c)
     {
-        var flags = LifecycleFlags.Of(c.GetType());
+        var flags = c.Flags = LifecycleFlags.Of(c.GetType());
         index.Add(c);
         Work.ComponentsAlive++;
         Updates.Add(c, flags);
@@ -197,7 +206,15 @@ public sealed class Scene
     {
         var list = Tree.TakeQueued();
         if (list is null) return;
-        for (int i = 0; i < list.Count; i++) DestroyImmediate(list[i]);
+        Tree.BeginRemovals();
+        try
+        {
+            for (int i = 0; i < list.Count; i++) DestroyImmediate(list[i]);
+        }
+        finally
+        {
+            Tree.EndRemovals();
+        }
         list.Clear();
     }
 
@@ -206,8 +223,25 @@ public sealed class Scene
         if (!go.ActiveInHierarchy) Triggers.ForgetOverlaps(go);
         else
         {
-            Updates.WakeUp(go.Transform);
+            Shown(go.Transform);
             Triggers.ObjectChanged(go);
+        }
+    }
+
+    /// <summary>An object became active: its sleeping components (and those of its active children) update again, and those waiting to start may.</summary>
+    private void Shown(Transform t)
+    {
+        var comps = t.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            Updates.WakeUp(c);
+            if (c.StartParked) { c.StartParked = false; starts.Add(c); }
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.GameObject.ActiveSelf) Shown(child);
         }
     }
 }

@@ -24,14 +24,48 @@ internal sealed class SceneTree
         return go;
     }
 
-    public void AddRoot(Transform t) => roots.Add(t);
-    public void RemoveRoot(Transform t) => roots.Remove(t);
+    public void AddRoot(Transform t)
+    {
+        // Taken from the roots in this batch of removals and put back: it goes to the end, as a newcomer does.
+        if (t.LeftRoots) { t.LeftRoots = false; rootsLeft--; roots.Remove(t); }
+        roots.Add(t);
+    }
+
+    public void RemoveRoot(Transform t)
+    {
+        if (removing == 0) { roots.Remove(t); return; }
+        t.LeftRoots = true;
+        rootsLeft++;
+    }
+
+    private int removing, rootsLeft;
+
+    /// <summary>
+    /// Objects removed from the root until <see cref="EndRemovals"/> leave the list of roots in one pass at the end,
+    /// so that destroying many root objects at once costs time in proportion to their number, not its square.
+    /// </summary>
+    public void BeginRemovals() => removing++;
+
+    public void EndRemovals()
+    {
+        if (--removing > 0 || rootsLeft == 0) return;
+        int kept = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var t = roots[i];
+            if (t.LeftRoots) { t.LeftRoots = false; continue; }
+            roots[kept++] = t;
+        }
+        roots.RemoveRange(kept, roots.Count - kept);
+        rootsLeft = 0;
+    }
 
     /// <summary>Depth-first search for the first object with this name.</summary>
     public GameObject? Find(string name)
     {
         foreach (var r in roots)
         {
+            if (r.LeftRoots) continue;
             var f = Find(r, name);
             if (f is not null) return f;
         }

@@ -16,6 +16,9 @@ public sealed class SceneWork
     /// <summary>Delayed named steps run.</summary>
     public long DelayedSteps { get; internal set; }
 
+    /// <summary>Searches of the interface for what lies under a resting or moving pointer (none without a pointer).</summary>
+    public long HoverSearches { get; internal set; }
+
     /// <summary>Every call the loop made into the game's components.</summary>
     public long Calls => Updates + FixedUpdates + DelayedSteps;
 

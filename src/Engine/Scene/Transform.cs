@@ -15,6 +15,8 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public ListView<Transform> Children => new(children);
+    /// <summary>Taken from the scene's roots in a batch of removals that has not closed its gaps yet (see SceneTree).</summary>
+    internal bool LeftRoots;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 

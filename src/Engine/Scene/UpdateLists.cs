@@ -4,20 +4,27 @@ namespace DrivingRange.Engine;
 /// The components that get recurring calls, each list in attach order: frame updates, fixed steps and the
 /// pause notice. A component found disabled, or on an inactive object (a pooled object, a hidden panel), leaves
 /// the update lists at the end of that frame and costs nothing until it is enabled or its object shown again;
-/// destroyed components are dropped in the same pass.
+/// destroyed components are dropped in the same pass. A component that rests until an event wakes it keeps its
+/// place (woken, it is called in the same order as before) and is passed over at the cost of one test.
 /// </summary>
 internal sealed class UpdateLists
 {
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> fixedUpdaters = new();
+    /// <summary>
+    /// A list entry. The lists hold components in a struct so that storing one (the compaction stores every entry it
+    /// keeps) is a plain copy, not the type check an array of a non-sealed class makes on every store.
+    /// </summary>
+    private readonly record struct Entry(Component C);
+
+    private readonly List<Entry> updaters = new();
+    private readonly List<Entry> fixedUpdaters = new();
     private readonly List<Component> pauseListeners = new();
     private bool removed;
     private bool sleepersLeaving;
 
     public void Add(Component c, LifecycleFlags flags)
     {
-        if (flags.Update) updaters.Add(c);
-        if (flags.FixedUpdate) fixedUpdaters.Add(c);
+        if (flags.Update) updaters.Add(new Entry(c));
+        if (flags.FixedUpdate) fixedUpdaters.Add(new Entry(c));
         if (flags.Pause) pauseListeners.Add(c);
     }
 
@@ -28,15 +35,25 @@ internal sealed class UpdateLists
         removed = true;
     }
 
-    /// <summary>Runs the frame updates; returns how many components were updated.</summary>
+    /// <summary>
+    /// Runs the frame updates; returns how many components were updated. A component woken or shown again during the
+    /// pass (it joins the end of the list) is updated in the same frame, as it would have been had it never slept.
+    /// </summary>
     public int RunUpdates()
     {
         int calls = 0;
-        for (int i = 0, n = updaters.Count; i < n; i++)
+        for (int i = 0; i < updaters.Count; i++)
         {
-            var c = updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) { c.Update(); calls++; }
-            else if (c.Started && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            var c = updaters[i].C;
+            var sleep = c.UpdateSleep;
+            if (sleep == Sleep.Awake)
+            {
+                if (!c.Started) continue;
+                if (c.IsActiveAndEnabled) { c.Update(); calls++; }
+                else if (!c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            }
+            // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         return calls;
     }
@@ -45,13 +62,33 @@ internal sealed class UpdateLists
     public int RunFixedUpdates()
     {
         int calls = 0;
-        for (int i = 0, n = fixedUpdaters.Count; i < n; i++)
+        for (int i = 0; i < fixedUpdaters.Count; i++)
         {
-            var c = fixedUpdaters[i];
-            if (c.Started && c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
-            else if (c.Started && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            var c = fixedUpdaters[i].C;
+            var sleep = c.FixedSleep;
+            if (sleep == Sleep.Awake)
+            {
+                if (!c.Started) continue;
+                if (c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
+                else if (!c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            }
+            // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
         }
         return calls;
+    }
+
+    /// <summary>The components that take part in frame updates and fixed steps now, counted by type.</summary>
+    public Dictionary<string, (int Updates, int FixedUpdates)> CountByType()
+    {
+        var counts = new Dictionary<string, (int Updates, int FixedUpdates)>(StringComparer.Ordinal);
+        foreach (var (c, isFixed) in updaters.Select(e => (e.C, false)).Concat(fixedUpdaters.Select(e => (e.C, true))))
+        {
+            if (!c.Started || !c.IsActiveAndEnabled || (isFixed ? c.FixedSleep : c.UpdateSleep) != Sleep.Awake) continue;
+            counts.TryGetValue(c.GetType().Name, out var n);
+            counts[c.GetType().Name] = isFixed ? (n.Updates, n.FixedUpdates + 1) : (n.Updates + 1, n.FixedUpdates);
+        }
+        return counts;
     }
 
     public void BroadcastPause(bool paused)
@@ -63,29 +100,24 @@ internal sealed class UpdateLists
     /// <summary>Whether the component is in none of the update lists (it has no updates, or sleeps out of them).</summary>
     public static bool IsOut(Component c)
     {
-        var flags = LifecycleFlags.Of(c.GetType());
+        var flags = c.Flags;
         return (!flags.Update || c.UpdateSleep == Sleep.Asleep) && (!flags.FixedUpdate || c.FixedSleep == Sleep.Asleep);
     }
 
-    /// <summary>A sleeping component (disabled, or on an inactive object) goes back into the update lists.</summary>
-    public void WakeUp(Component c)
+    /// <summary>A component with nothing to do is passed over from now on, until it is woken.</summary>
+    public static void Rest(Component c)
     {
-        if (c.UpdateSleep == Sleep.Asleep) updaters.Add(c);
-        if (c.FixedSleep == Sleep.Asleep) fixedUpdaters.Add(c);
-        c.UpdateSleep = Sleep.Awake;
-        c.FixedSleep = Sleep.Awake;
+        if (c.Flags.Update && c.UpdateSleep == Sleep.Awake) c.UpdateSleep = Sleep.Resting;
+        if (c.Flags.FixedUpdate && c.FixedSleep == Sleep.Awake) c.FixedSleep = Sleep.Resting;
     }
 
-    /// <summary>An object became active: its sleeping components (and those of its active children) update again.</summary>
-    public void WakeUp(Transform t)
+    /// <summary>A sleeping or resting component (disabled, or on an inactive object) goes back into the update lists.</summary>
+    public void WakeUp(Component c)
     {
-        var comps = t.GameObject.Components;
-        for (int i = 0; i < comps.Count; i++) WakeUp(comps[i]);
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (child.GameObject.ActiveSelf) WakeUp(child);
-        }
+        if (c.UpdateSleep == Sleep.Asleep) updaters.Add(new Entry(c));
+        if (c.FixedSleep == Sleep.Asleep) fixedUpdaters.Add(new Entry(c));
+        c.UpdateSleep = Sleep.Awake;
+        c.FixedSleep = Sleep.Awake;
     }
 
     /// <summary>Drops destroyed components and puts the leaving ones to sleep; runs once at the end of the frame.</summary>
@@ -107,19 +139,20 @@ internal sealed class UpdateLists
         list.RemoveRange(kept, list.Count - kept);
     }
 
-    private static void Compact(List<Component> list, bool fixedList)
+    private static void Compact(List<Entry> list, bool fixedList)
     {
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
-            var c = list[i];
+            var e = list[i];
+            var c = e.C;
             if (c.Destroyed) continue;
             if (fixedList ? c.FixedSleep == Sleep.Leaving : c.UpdateSleep == Sleep.Leaving)
             {
                 if (fixedList) c.FixedSleep = Sleep.Asleep; else c.UpdateSleep = Sleep.Asleep;
                 continue;
             }
-            list[kept++] = c;
+            list[kept++] = e;
         }
         list.RemoveRange(kept, list.Count - kept);
     }

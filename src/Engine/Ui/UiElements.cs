@@ -107,12 +107,15 @@ public sealed class Button : Component
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         sinceClick = 0f;
+        Wake();
         OnClick?.Invoke();
     }
 
+    // Only the squash after a click moves; between clicks the button rests.
     protected internal override void Update()
     {
         if (sinceClick < SquashTime) sinceClick += Time.UnscaledDeltaTime;
+        else Rest();
     }
 }
 

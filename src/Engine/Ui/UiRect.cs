@@ -33,6 +33,12 @@ public sealed class UiRect : Component
         var p = ParentRectTransform();
         if (p is null) { parent = Scene.Ui.Bounds; ps = Vector2.One; }
         else p.Layout(out parent, out ps);
+        LayoutIn(parent, ps, out rect, out scale);
+    }
+
+    /// <summary>Lays the element out inside a parent rectangle and scale already known (a walk down the tree).</summary>
+    public void LayoutIn(Rect parent, Vector2 ps, out Rect rect, out Vector2 scale)
+    {
         float ax0 = parent.X + parent.Width * AnchorMin.X, ay0 = parent.Y + parent.Height * AnchorMin.Y;
         float ax1 = parent.X + parent.Width * AnchorMax.X, ay1 = parent.Y + parent.Height * AnchorMax.Y;
         float w = ax1 - ax0 + SizeDelta.X * ps.X, h = ay1 - ay0 + SizeDelta.Y * ps.Y;

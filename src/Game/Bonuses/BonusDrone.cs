@@ -20,6 +20,8 @@ public sealed class BonusDrone : Component
     /// <summary>Makes a drone under a parent (the scene's template).</summary>
     public Func<Transform, Drone> drone = null!;
     public Transform droneParent = null!;
+    /// <summary>Keeps the points over the open part of the view while drones fly.</summary>
+    public DroneArea? area;
     public List<Label> rewardText = new();
     /// <summary>The amount offered, as last worked out, and the dollars it brings besides (0 mostly).</summary>
     public float reward;
@@ -66,6 +68,8 @@ public sealed class BonusDrone : Component
         Bonus_drone_Delay = Prefs.GetInt(DelayKey, 75);
         if (Prefs.GetInt(EnableKey, 1) == 1)
         {
+            area?.Arrange();
+            area?.Wake();
             var d = drone(droneParent);
             d.droneParent.LocalScale = System.Numerics.Vector3.One;
             d.droneParent.LocalPosition = System.Numerics.Vector3.Zero;

@@ -100,6 +100,9 @@ public sealed partial class Bonuses : Component
         OfferFrame(dt);
     }
 
+    /// <summary>Told when a bonus starts or ends (what shows the running bonus follows it).</summary>
+    public event Action? RunningChanged;
+
     /// <summary>Starts the chosen type for its duration, with its effect on the range.</summary>
     public void startBonus()
     {
@@ -111,6 +114,7 @@ public sealed partial class Bonuses : Component
         foreach (var go in bonusActive) go.SetActive(true);
         ShowCountdown(force: true);
         Chosen?.Started?.Invoke(this);
+        RunningChanged?.Invoke();
     }
 
     /// <summary>The countdown of the running bonus, once a frame; at zero the bonus finishes.</summary>
@@ -128,6 +132,7 @@ public sealed partial class Bonuses : Component
         active = false;
         Chosen?.Ended?.Invoke(this);
         setFalse();
+        RunningChanged?.Invoke();
     }
 
     /// <summary>Clears the type flags: no type is chosen.</summary>

@@ -7,7 +7,8 @@ namespace DrivingRange.Game.Incentives;
 /// <summary>
 /// Keeps the drone's points over the part of the range the player sees (the view less the panel and the top bar):
 /// the reference points on a grid inside it, the end points just outside its left, right and top edges. So a drone
-/// always crosses the screen, wherever the view has scrolled.
+/// always crosses the screen, wherever the view has scrolled. The points follow the view only while a drone flies
+/// (the drone's coming wakes the area) and are moved only when the open area changed.
 /// </summary>
 public sealed class DroneArea : Component
 {
@@ -16,9 +17,22 @@ public sealed class DroneArea : Component
     /// <summary>The share of the open area kept clear at its edges, and how far outside it (world units) drones come and go.</summary>
     public float Margin = 0.15f, Outside = 2.5f;
 
-    protected override void Update() => Arrange();
+    /// <summary>Where the drones fly (their parent): with none there the area rests.</summary>
+    public Transform? flying;
 
-    public void Arrange()
+    private (float Left, float Bottom, float Right, float Top) arranged = (float.NaN, 0f, 0f, 0f);
+
+    protected override void Update()
+    {
+        if (flying is { ChildCount: 0 }) { Rest(); return; }
+        var open = OpenArea();
+        if (open != arranged) Arrange(open);
+    }
+
+    /// <summary>Puts the points over the open part of the view as it is now (a drone coming in asks first).</summary>
+    public void Arrange() => Arrange(OpenArea());
+
+    private (float Left, float Bottom, float Right, float Top) OpenArea()
     {
         var (left, bottom, right, top) = Scene.Camera.VisibleBounds;
         if (RangeView.Instance is { } view)
@@ -27,6 +41,13 @@ public sealed class DroneArea : Component
             top -= view.TopInsetWorld;
             bottom += view.BottomInsetWorld;
         }
+        return (left, bottom, right, top);
+    }
+
+    private void Arrange((float Left, float Bottom, float Right, float Top) open)
+    {
+        arranged = open;
+        var (left, bottom, right, top) = open;
         float w = right - left, h = top - bottom;
         for (int i = 0; i < referencePoints.Length; i++)
         {

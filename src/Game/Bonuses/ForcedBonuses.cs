@@ -10,6 +10,8 @@ public sealed class ForcedBonuses : Component
 {
     /// <summary>The timed bonus kept on (its short name), or null.</summary>
     public string? TimedKind;
+    /// <summary>Seconds of play between its end and its next start.</summary>
+    public float Pause;
 
     /// <summary>What is wrong with a list of names to force, or null when it can be forced; the names are the catalog's.</summary>
     public static string? Problem(IReadOnlyList<string> names, IReadOnlyList<TimedBonus> kinds)
@@ -25,19 +27,23 @@ public sealed class ForcedBonuses : Component
     }
 
     /// <summary>The component that keeps these bonuses on; null when none is asked for.</summary>
-    public static ForcedBonuses? For(IReadOnlyList<string> names, IReadOnlyList<TimedBonus> kinds)
+    public static ForcedBonuses? For(IReadOnlyList<string> names, IReadOnlyList<TimedBonus> kinds, float pause = 0f)
     {
         if (names.Count == 0 || Problem(names, kinds) is not null) return null;
-        return new ForcedBonuses { TimedKind = Normal(names[0]) };
+        return new ForcedBonuses { TimedKind = Normal(names[0]), Pause = pause };
     }
 
     private static string Normal(string name) => name.Trim().ToLowerInvariant();
 
     private int kind = -1;
+    private float sinceEnd = float.PositiveInfinity;
 
     protected override void Update()
     {
-        if (TimedKind is null || Bonuses.Instance is not { active: false } bonuses) return;
+        if (TimedKind is null || Bonuses.Instance is not { } bonuses) return;
+        if (bonuses.active) { sinceEnd = 0f; return; }
+        sinceEnd += Time.DeltaTime;
+        if (sinceEnd < Pause) return;
         if (kind < 0) kind = bonuses.KindNamed(TimedKind);
         bonuses.startBonusOf(kind);
     }

@@ -7,7 +7,7 @@ namespace DrivingRange.Game.City;
 /// <summary>
 /// One of the city's three upgrades (taxi count, speed, fare): a level saved per city, the price of the next level
 /// and the value it gives, paid from the current world's wallet. The texts and the buy button's face are refreshed
-/// when the level or the affordability changes.
+/// when the level or the affordability changes, looked at when the wallet changes.
 /// </summary>
 public abstract class CityUpgrade : Component
 {
@@ -34,7 +34,22 @@ public abstract class CityUpgrade : Component
 
     protected override void Awake() => Refresh();
 
-    protected override void Update() => Refresh();
+    // The texts and the button follow the wallet's changes (every payout, purchase and world switch passes through
+    // it) and the upgrade's own purchases; nothing is read while nothing changes.
+    protected override void Start()
+    {
+        wallet = CoinManager.Instance;
+        if (wallet is not null) wallet.CoinsAdded += Refreshed;
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (wallet is not null) wallet.CoinsAdded -= Refreshed;
+    }
+
+    private CoinManager? wallet;
+    private void Refreshed(CoinChange _) => Refresh();
 
     /// <summary>Reads the level and the wallet; texts change only when something changed.</summary>
     public void Refresh(bool force = false)

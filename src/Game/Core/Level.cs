@@ -18,7 +18,8 @@ public sealed partial class Level : Component
     public const string PercentageExpKey = "percentageExp";
 
     /// <summary>The counter of levels gained beyond the table in a world after the first ("levelWorld2" for world 1).</summary>
-    public static string LevelWorldKey(int world) => "levelWorld" + (world + 1);
+    public static string LevelWorldKey(int world) => levelWorldKeys[world + 1];
+    private static readonly PerWorldKeys levelWorldKeys = new("levelWorld");
 
     /// <summary>The player level; the level labels follow it.</summary>
     public readonly Observable<int> Number = new(0);

@@ -58,9 +58,11 @@ public sealed partial class Worlds : Component
         worldSubtext = new Label?[n];
         priceText = new Label?[n];
         shownBalance = [.. Enumerable.Repeat(float.NaN, n)];
+        balanceTexts = new Func<string>?[n];
     }
 
-    public static string UnlockedKey(int world) => "worldUnlocked" + world;
+    public static string UnlockedKey(int world) => unlockedKeys[world];
+    private static readonly PerWorldKeys unlockedKeys = new("worldUnlocked");
 
     protected override void Start()
     {
@@ -131,18 +133,21 @@ public sealed partial class Worlds : Component
             }
             else if (worldSubtext[i] is { } s)
             {
-                // Called on every coin change: the text is formatted again only when the balance moved.
+                // Called on every coin change: the balance is formatted when the entry is next drawn (the list is
+                // mostly closed), at most once however often it moved.
                 float balance = Prefs.GetFloat(SaveKeys.Coins(i), 0f);
-                if (!balance.Equals(shownBalance[i]) || s.Text.Length == 0 || s.Text == "Unlock now!")
+                if (!balance.Equals(shownBalance[i]))
                 {
                     shownBalance[i] = balance;
-                    s.Text = CoinManager.displayPrice(balance);
+                    int world = i;
+                    s.TextFrom(balanceTexts[i] ??= () => CoinManager.displayPrice(Prefs.GetFloat(SaveKeys.Coins(world), 0f)));
                 }
             }
         }
     }
 
     private float[] shownBalance = [];
+    private Func<string>?[] balanceTexts = [];
 
     public enum EntryKind { InUse, ToSelect, ToUnlock }
 

@@ -137,7 +137,7 @@ public sealed class Clubhouse : Component
         if (ballsInStock != shownStock)
         {
             shownStock = ballsInStock;
-            string text = ballsInStock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string text = CountTexts.Of(ballsInStock);
             foreach (var l in ballsInStockText) { l.Text = text; l.FontSize = ballsInStock >= 1000 ? 0.5f : 0.6f; }
         }
         if (changed) StockChanged?.Invoke();

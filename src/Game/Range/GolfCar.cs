@@ -327,6 +327,7 @@ public sealed class GolfCar : Component
         speed = normalSpeed * k;
         speedTurn = normalSpeedTurn * k;
         speedTurnClubhouse = normalSpeedTurnClubhouse * k;
+        GetComponent<HurryRing>()?.Wake();
         Tips.Instance?.tipCompleted(Tips.SpeedUpCart);
         checkTip();
         Vibration.TapIfOn();

@@ -265,6 +265,7 @@ public sealed class Golfer : Component
         speedUp = true;
         walkingSpeed = 2f * initialWalkingSpeed;
         Vibration.TapIfOn();
+        GetComponent<HurryRing>()?.Wake();
     }
 
     public void tapGolfer()

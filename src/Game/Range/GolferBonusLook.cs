@@ -18,6 +18,19 @@ public sealed class GolferBonusLook : Component
 
     private bool shown, tiger, golden;
     private float clock;
+    private Bonuses? bonuses;
+
+    // The look changes only when a bonus starts or ends; between those only the tiger's ring moves.
+    protected override void Start()
+    {
+        bonuses = Bonuses.Instance;
+        if (bonuses is not null) bonuses.RunningChanged += Wake;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (bonuses is not null) bonuses.RunningChanged -= Wake;
+    }
 
     protected override void Update()
     {
@@ -35,7 +48,11 @@ public sealed class GolferBonusLook : Component
             foreach (var go in GoldenBalls) go.SetActive(g);
         }
         shown = true;
-        if (!t || Aura is null) return;
+        if (!t || Aura is null)
+        {
+            Rest();
+            return;
+        }
         clock += Time.DeltaTime;
         Aura.Alpha = AuraAlpha * (0.55f + 0.45f * MathF.Sin(clock * AuraPulse * MathF.Tau));
     }

@@ -31,9 +31,9 @@ public sealed class TipPointers(Scene scene) : ITipPointers
         var tips = Tips.Instance;
         if (tips is not { showingTip: true }) return;
         if (tips.currentTip == Tips.TapGolfer)
-            foreach (var golfer in scene.FindComponents<Golfer>()) Add(golfer.GameObject, golfer.hand, into);
+            foreach (var golfer in scene.LiveComponents<Golfer>()) Add(golfer.GameObject, golfer.hand, into);
         else if (tips.currentTip == Tips.SpeedUpCart)
-            foreach (var car in scene.FindComponents<GolfCar>()) Add(car.GameObject, car.hand, into);
+            foreach (var car in scene.LiveComponents<GolfCar>()) Add(car.GameObject, car.hand, into);
     }
 
     public void BadgeAt(List<(Vector2 Min, Vector2 Max)> into)

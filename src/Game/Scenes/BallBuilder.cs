@@ -13,6 +13,7 @@ public static class BallBuilder
     {
         var go = Make.Node(scene, "GolfBall", parent);
         go.Tag = "GolfBall";
+        go.VisualExtent = RangeSceneData.BallExtent;
         go.AddComponent(new TriggerVolume { Radius = 0.13f });
         var shadow = Make.Shape(scene, "BallShadow", go.Transform, ShapeKind.Ellipse, Vector2.Zero, new(Diameter * 1.1f, Diameter * 0.55f),
             Palette.BallShadow, SortLayers.BallsGround, -1);

@@ -65,7 +65,8 @@ public static class BonusesBuilder
         DoubleEarningsBuilder.Build(scene, canvas, menus, animator, ads, doubled, layout);
         RewardPopupBuilder.Build(scene, canvas, menus, animator, ads, DroneBuilder.Build(scene, systems, world));
         scene.RegisterService<ITesterBonuses>(new TesterBonuses());
-        if (ForcedBonuses.For(scene.GetService<GameServices>()?.Settings.ForcedBonusNames ?? [], bonuses.kinds) is { } forced)
+        var settings = scene.GetService<GameServices>()?.Settings;
+        if (ForcedBonuses.For(settings?.ForcedBonusNames ?? [], bonuses.kinds, settings?.ForcedBonusPause ?? 0f) is { } forced)
             Make.Node(scene, "ForcedBonuses", bonuses.Transform).AddComponent(forced);
     }
 }

@@ -24,6 +24,7 @@ public static class CartBuilder
     public static GolfCar Build(Scene scene, Transform parent)
     {
         var root = Make.Node(scene, "GolfCar", parent);
+        root.VisualExtent = RangeSceneData.CartExtent;
         var car = new GolfCar();
         var shapes = new List<Shape>();
         const int L = SortLayers.Carts;
@@ -79,6 +80,7 @@ public static class CartBuilder
         {
             dots[i] = Make.Shape(scene, "TrailDot", trailRoot, ShapeKind.RoundedRect, Vector2.Zero, new(0.22f, 0.62f), Palette.CartTrail, SortLayers.Ground, 20, 0.5f);
             dots[i].Alpha = 0f;
+            dots[i].GameObject.SetActive(false);
         }
         car.trail = trailRoot.GameObject.AddComponent(new CartTrail { car = car, Dots = dots });
         car.carTrailsCrazyCar = CrazyTrail(scene, parent, car);

@@ -18,6 +18,8 @@ public static class CityBuilder
         var city = Make.Node(scene, "City", null, new Vector3(Origin, 0)).Transform;
         city.GameObject.HoldsNoInterface = true;
         var map = CityMapBuilder.Build(scene, city);
+        // Everything of the city lies in its country: while the range is shown none of it is drawn or even looked at.
+        city.GameObject.VisualExtent = (map.Country.Centre - map.Country.Size / 2f, map.Country.Centre + map.Country.Size / 2f);
         var citySystems = Make.Node(scene, "CitySystems", systems).Transform;
 
         var cameraNode = Make.Node(scene, "CityCamera", citySystems);

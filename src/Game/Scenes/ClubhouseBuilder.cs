@@ -19,7 +19,8 @@ public static class ClubhouseBuilder
     private static AnimatorController BuildBucketController()
     {
         var c = new AnimatorController("Bucket", "idle");
-        c.Add(new AnimationState("idle", 1f, loop: true)).On("bucketToPlayer", "handOver");
+        // The bucket waits on a still frame (its animator rests until the next hand-over).
+        c.Add(new AnimationState("idle", 0f)).On("bucketToPlayer", "handOver");
         c.Add(new AnimationState("handOver", HandOverSeconds, next: "idle")).Event(HandOverSeconds, nameof(BucketAnimator.bucketFinishAnim));
         return c;
     }

@@ -20,16 +20,16 @@ public static class DroneBuilder
         for (int i = 0; i < reference.Length; i++) reference[i] = Make.Node(scene, "DroneReference" + i, points).Transform;
         var ends = new Transform[4];
         for (int i = 0; i < ends.Length; i++) ends[i] = Make.Node(scene, "DroneEnd" + i, points).Transform;
-        points.GameObject.AddComponent(new DroneArea
+        var flying = Make.Node(scene, "Flying", root).Transform;
+        var area = points.GameObject.AddComponent(new DroneArea
         {
-            referencePoints = reference, endPoints = ends,
+            referencePoints = reference, endPoints = ends, flying = flying,
             Columns = DroneColumns, Rows = DroneRows, Margin = DroneAreaMargin, Outside = DroneEntryOutside,
         });
-        var flying = Make.Node(scene, "Flying", root).Transform;
         return Make.Node(scene, "BonusDrone", systems).AddComponent(new BonusDrone
         {
             drone = parent => Drone(scene, parent),
-            droneParent = flying,
+            droneParent = flying, area = area,
             referencePoints = reference,
             endPoints = ends,
             dollarsChance = DollarSceneData.DroneChance, dollarsAmount = DollarSceneData.DroneDollars,

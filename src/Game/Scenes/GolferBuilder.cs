@@ -11,6 +11,7 @@ public static class GolferBuilder
     public static Golfer Build(Scene scene, Transform parent, GolferLook look, int lookIndex)
     {
         var go = Make.Node(scene, "Golfer", parent);
+        go.VisualExtent = RangeSceneData.GolferExtent;
         var body = Make.Node(scene, "Body", go.Transform);
         var golfer = new Golfer { Body = body.Transform, whichGolfer = lookIndex };
         var bonusLook = new GolferBonusLook();

@@ -23,6 +23,7 @@ public static class RainBuilder
     {
         var go = Make.Node(scene, "GolfBallRain", parent);
         go.Tag = Tag;
+        go.VisualExtent = RangeSceneData.BallExtent;
         var volume = go.AddComponent(new TriggerVolume { Radius = 0.13f, Enabled = false });
         var shadow = Make.Shape(scene, "BallShadow", go.Transform, ShapeKind.Ellipse, Vector2.Zero, new(BallBuilder.Diameter * 1.1f, BallBuilder.Diameter * 0.55f),
             Palette.BallShadow, SortLayers.BallsGround, -1);

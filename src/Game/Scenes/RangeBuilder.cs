@@ -111,6 +111,7 @@ public static class RangeBuilder
         foreach (var at in holes)
         {
             var hole = Make.Node(scene, HoleName, worldRoot.Transform, new Vector3(at, 0));
+            hole.VisualExtent = RangeSceneData.HoleExtent;
             var look = Make.Node(scene, HoleLookName, hole.Transform).Transform;
             Make.Shape(scene, HoleGreenName, look, ShapeKind.Ellipse, Vector2.Zero, new(2.4f, 1.5f), Palette.HoleGreen, SortLayers.Ground, 10);
             Make.Shape(scene, "Cup", look, ShapeKind.Ellipse, Vector2.Zero, new(0.36f, 0.24f), Palette.HoleCup, SortLayers.Ground, 11);

@@ -18,6 +18,17 @@ public static class RangeSceneData
     /// <summary>A bought place rings out in a wide gold ring and a quicker white one.</summary>
     public static readonly PuffLook PurchaseRing = new(Palette.PurchaseRing, 4.2f, 0.8f), PurchaseSpark = new(Palette.PurchaseSpark, 2.6f, 0.45f);
 
+    /// <summary>
+    /// Boxes (world units about the object) that hold everything a golfer, a cart and a ball show (with their rings,
+    /// hands and shadows, a ball high in its flight): the window skips what lies wholly off the screen at once.
+    /// </summary>
+    public static readonly (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) GolferExtent = (new(-1.5f, -1.5f), new(1.5f, 2.5f)),
+        CartExtent = (new(-2f, -2f), new(2f, 2.5f)), BallExtent = (new(-1f, -2f), new(1f, 1.5f)),
+        // A hole with its green and flag (or its test marker), a decoration on its spot (moved and sized a little at
+        // random) and a sprinkler with its turning spray.
+        HoleExtent = (new(-1.5f, -1f), new(1.5f, 1.6f)),
+        DecorationExtent = (new(-1.6f, -1.6f), new(1.6f, 1.8f)), SprinklerExtent = (new(-1.8f, -1.8f), new(1.8f, 1.8f));
+
     /// <summary>The ring that shows a tapped golfer's or cart's hurry (world units).</summary>
     public static readonly System.Numerics.Vector2 GolferHurryRing = new(1.3f, 0.55f), CartHurryRing = new(1.9f, 1.4f);
     /// <summary>The crazy cart's flames: how many puffs a cart keeps, seconds between two, how long one lasts and how big it starts (world units).</summary>

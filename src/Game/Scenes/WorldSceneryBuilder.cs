@@ -62,6 +62,7 @@ public static class WorldSceneryBuilder
     private static void Sprinkler(Scene scene, Transform parent, Vector2 at)
     {
         var root = Make.Node(scene, "Sprinkler", parent, new Vector3(at, 0)).Transform;
+        root.GameObject.VisualExtent = RangeSceneData.SprinklerExtent;
         Make.Shape(scene, "Base", root, ShapeKind.Circle, Vector2.Zero, new(0.32f, 0.32f), Palette.SprinklerBase, SortLayers.Ground, 1);
         var arm = Make.Node(scene, "Arm", root);
         Make.Shape(scene, "Rod", arm.Transform, ShapeKind.Rect, Vector2.Zero, new(0.9f, 0.08f), Palette.SprinklerBase, SortLayers.Ground, 2);
@@ -77,6 +78,7 @@ public static class WorldSceneryBuilder
     private static Transform Spot(Scene scene, Transform parent, Vector2 at)
     {
         var spot = Make.Node(scene, "Spot", parent, new Vector3(at, 0)).Transform;
+        spot.GameObject.VisualExtent = RangeSceneData.DecorationExtent;
         var node = Make.Node(scene, "Decoration", spot).Transform;
         node.GameObject.AddComponent(new RandomLocalPosition { minX = -0.4f, maxX = 0.4f, minY = -0.15f, maxY = 0.15f, doRandomSize = true, minSize = 0.85f, maxSize = 1.15f });
         return node;

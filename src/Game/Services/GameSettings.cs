@@ -41,6 +41,13 @@ public sealed record GameSettings
     /// <summary>Bonuses a test run keeps on from its start (the command line's --bonus): timed ones by name, "double", "drone".</summary>
     public IReadOnlyList<string> ForcedBonusNames { get; init; } = [];
 
+    /// <summary>
+    /// Seconds of play between the end of a forced bonus and its next start (0: at once). A rain kept falling for ever
+    /// keeps full carts from unloading, as they never do while it falls; a pause lets them, so that a benchmark
+    /// measures rain over a range that goes on working.
+    /// </summary>
+    public float ForcedBonusPause { get; init; }
+
     /// <summary>The supporter's entitlements the settings switch on or off; none given: the saved flags stay as they are.</summary>
     public SupporterEntitlement Supporter { get; init; } = new(null, null, null);
 }

@@ -44,11 +44,14 @@ public sealed class JsonQK : Component
         }
         bool storeVersion = Ads.Instance?.storeVersion ?? true;
         request = http.Get(host.TrimEnd('/') + (storeVersion ? StorePath : TestPath));
+        Wake();
     }
 
+    // Waits for the document frame by frame while a request runs; without one it rests.
     protected override void Update()
     {
-        if (request is null || !request.IsDone) return;
+        if (request is null) { Rest(); return; }
+        if (!request.IsDone) return;
         var done = request;
         request = null;
         string? text = done.Text;

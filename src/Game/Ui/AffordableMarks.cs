@@ -26,11 +26,17 @@ public sealed class AffordableMarks : Component
     protected override void Start() => refresh();
 
     /// <summary>Something the marks depend on changed.</summary>
-    public void Changed() => due = true;
+    public void Changed()
+    {
+        due = true;
+        Wake();
+    }
 
+    // The marks are worked out once in the frame after a change; between changes they rest.
     protected override void Update()
     {
         if (due) refresh();
+        else Rest();
     }
 
     public void refresh()

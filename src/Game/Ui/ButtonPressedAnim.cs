@@ -40,10 +40,16 @@ public sealed class ButtonPressedAnim : Component
         finalScaleY = scaleSave * 0.875f;
         squash.Start(timeDown, timeUp, press ??= t => Scale(initialScaleX, finalScaleX, initialScaleY, finalScaleY, t),
             release ??= t => Scale(finalScaleX, scaleSave, finalScaleY, scaleSave, t));
+        Wake();
     }
 
     private void Scale(float fromX, float toX, float fromY, float toY, float t) =>
         Transform.LocalScale = new Vector3(float.Lerp(fromX, toX, t), float.Lerp(fromY, toY, t), 1f);
 
-    protected override void FixedUpdate() => squash.Advance(Time.FixedDeltaTime);
+    // Between two presses the squash rests.
+    protected override void FixedUpdate()
+    {
+        squash.Advance(Time.FixedDeltaTime);
+        if (!squash.GoingOut && !squash.ComingBack) Rest();
+    }
 }

@@ -13,6 +13,7 @@ public sealed record TipText(Label Line, Label SecondLine, string Whole, string 
 /// lines in the narrow room right of the left column (at its top or its bottom). While a tip shows, the banner keeps clear of the cards and
 /// chips of the left column, of the interface's pointing hands, of the golfers or carts the tip points at and of the
 /// next place's badge (they move, so it looks again ten times a second); it moves only when its place is covered.
+/// Without a tip on screen it rests until the banner changes.
 /// </summary>
 public sealed class TipBannerPlacement : Component
 {
@@ -88,9 +89,19 @@ public sealed class TipBannerPlacement : Component
         return right;
     }
 
+    protected override void Start()
+    {
+        if (Tips.Instance is { } tips) tips.BannerChanged += Wake;
+    }
+
     protected override void Update()
     {
-        if (Tips.Instance is not { showingTip: true } tips) { lookedAtTip = -1; return; }
+        if (Tips.Instance is not { showingTip: true } tips)
+        {
+            lookedAtTip = -1;
+            Rest();
+            return;
+        }
         sinceLook += Time.DeltaTime;
         if (tips.currentTip == lookedAtTip && sinceLook < LookEvery) return;
         lookedAtTip = tips.currentTip;

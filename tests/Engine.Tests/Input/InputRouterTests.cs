@@ -300,6 +300,27 @@ public class InputRouterTests
         Assert.Null(scene.Router.Hovered);
     }
 
+    [Fact]
+    public void Without_a_pointer_nothing_is_looked_for_under_it_and_a_resting_one_is_looked_under_a_few_times_a_second()
+    {
+        // A button inside a scaled panel inside a stretched one: the walk lays each element out in its parent's place.
+        var outer = UiNode("Outer", UiRect.Stretch(100, 50, 100, 50));
+        var panel = UiNode("Panel", UiRect.At(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(400, 300), new Vector2(1f, 1f)), outer.Transform);
+        panel.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1f);
+        var button = UiNode("Deep", UiRect.At(Vector2.Zero, new Vector2(20, 20), new Vector2(40, 40), Vector2.Zero), panel.Transform)
+            .AddComponent(new Button());
+        for (int i = 0; i < 120; i++) scene.Tick(Frame);
+        Assert.Equal(0, scene.Work.HoverSearches);
+        Assert.Null(scene.Router.Hovered);
+
+        var at = scene.Ui.CanvasToScreen(button.GetComponent<UiRect>()!.GetRect().Center);
+        MoveTo(at);
+        Assert.Same(button, scene.Router.Hovered);
+        long searches = scene.Work.HoverSearches;
+        for (int i = 0; i < 60; i++) scene.Tick(Frame);
+        Assert.InRange(scene.Work.HoverSearches - searches, 5, 7);
+    }
+
     [Theory]
     [InlineData(1f, 2f)]   // away from the user: the view shows what lies higher up the world
     [InlineData(-1f, -2f)] // towards the user: what lies lower down

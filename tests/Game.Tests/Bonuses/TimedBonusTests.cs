@@ -191,6 +191,31 @@ public class TimedBonusTests
         Assert.Equal("tiger", h.Summary().Bonuses.Running);
     }
 
+    [Fact]
+    public void A_forced_rain_with_a_pause_after_each_lets_the_full_carts_unload_and_the_range_goes_on_working()
+    {
+        // Full carts never unload while rain falls: a rain that never stopped would empty the stock and send the
+        // golfers home. With a pause between two rains the range keeps its golfers and its carts keep unloading.
+        var store = new Engine.MemorySaveStore();
+        FullyBuiltRange.Seed(store);
+        var h = new GameHarness(store, seed: 11, settings: new Game.Services.GameSettings { ForcedBonusNames = ["rain"], ForcedBonusPause = 5f });
+        var bonuses = h.Get<Bonuses>();
+        h.Until(() => bonuses.active, 5);
+        h.Until(() => !bonuses.active, 60);
+        h.Seconds(4);
+        Assert.False(bonuses.active);
+        h.Seconds(1.1);
+        Assert.True(bonuses.active);
+
+        h.Seconds(240);
+        long collected = h.Summary().Counts["ballsCollected"];
+        h.Seconds(120);
+        var s = h.Summary();
+        Assert.True(s.Bonuses.RainCollected > 1000, $"{s.Bonuses.RainCollected} rain balls collected");
+        Assert.True(s.Counts["golfers"] >= 10, $"{s.Counts["golfers"]} golfers");
+        Assert.True(s.Counts["ballsCollected"] - collected > 500, $"{s.Counts["ballsCollected"] - collected} balls collected in two minutes");
+    }
+
     [Theory]
     [InlineData(new[] { "rain" }, null)]
     [InlineData(new[] { "Rain ", "golden" }, "only one timed bonus")]

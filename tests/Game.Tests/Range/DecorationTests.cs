@@ -53,9 +53,14 @@ public class DecorationTests
         h.Seconds(1.3);
         Assert.Null(h.Scene.Find("Sold"));
 
+        // The ring shows while a tapped cart hurries (and is hidden, costing nothing, otherwise).
         var cart = RangeFixture.Carts(h)[0];
+        var ring = cart.GetComponent<HurryRing>()!.Ring;
+        Assert.False(ring.GameObject.ActiveSelf);
+        cart.speedUpCar();
         cart.Transform.Rotation = 70f;
         h.Frames(1);
-        Assert.Equal(0f, cart.GetComponent<HurryRing>()!.Ring.Transform.Rotation, 0.01f);
+        Assert.True(ring.GameObject.ActiveSelf);
+        Assert.Equal(0f, ring.Transform.Rotation, 0.01f);
     }
 }

@@ -57,7 +57,11 @@ public class LongSessionTests
     {
         // Opening a world fills a new range, which is growth, not a leak; with every world open and built, what
         // grows after the first period is what a long session would pile up.
+        // The rain's pool fills at the first rain (some 1,500 balls), whenever that comes: one falls at once, so that
+        // the pool is full by the end of the warm-up like the others.
         var session = Session(new LocalAdSettings(), periodSeconds: 600, everyWorld: true);
+        var bonuses = session.Runner.Scene.FindComponent<DrivingRange.Game.Incentives.Bonuses>()!;
+        bonuses.startBonusOf(bonuses.KindNamed("rain"));
         session.Play(50 * 60);
 
         Assert.Equal(5, session.Watch.Periods.Count);

@@ -6,7 +6,7 @@ namespace DrivingRange.Game.Range;
 /// <summary>
 /// A star of the turf shine: after a random delay of up to 2.5 s it appears at a random spot of the turf, grows
 /// and brightens over 0.65 s, then shrinks and fades over 0.65 s. Its spot is a whole number from −100 to 99 on
-/// each axis of the turf's star layer.
+/// each axis of the turf's star layer. Between two shines the star is hidden and costs nothing.
 /// </summary>
 public sealed class ShineStarTurf : Component
 {
@@ -28,6 +28,7 @@ public sealed class ShineStarTurf : Component
     public void randomShine()
     {
         if (shining) return;
+        GameObject.SetActive(true);
         var rnd = Scene.Random;
         delay = rnd.Range(0f, 2.5f);
         Transform.LocalPosition = new Vector3(rnd.Range(-100, 100), rnd.Range(-100, 100), 0f);
@@ -37,6 +38,11 @@ public sealed class ShineStarTurf : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
+        if (!shining)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         if (waiting)
         {
             delay -= dt;

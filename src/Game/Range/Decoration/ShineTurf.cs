@@ -38,9 +38,15 @@ public sealed class ShineTurf : Component
             glow.Start(0.25f, 0f, timeShineDown, SetAlpha, onEnd: () => SetAlpha(0f));
         });
         Sound.Play(SoundNames.Purchase);
+        Wake();
     }
 
-    protected override void Update() => glow.Advance(Time.DeltaTime);
+    // Between two shines the glow rests.
+    protected override void Update()
+    {
+        glow.Advance(Time.DeltaTime);
+        if (!glow.Running) Rest();
+    }
 
     private void SetAlpha(float alpha)
     {

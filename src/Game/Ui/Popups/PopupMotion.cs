@@ -5,7 +5,9 @@ namespace DrivingRange.Game.Ui.Popups;
 
 /// <summary>
 /// Scales and fades a popup's card and dims the range behind it while its animation plays. A card larger than the
-/// window (a large interface size on a small window) is shown smaller, so all of it fits.
+/// window (a large interface size on a small window) is shown smaller, so all of it fits. The card is posed after
+/// every step of the popup's animator; while the popup is on screen it also follows the window's size, and while it
+/// is hidden (its animator at rest) it costs nothing a frame.
 /// </summary>
 public sealed class PopupMotion : Component
 {
@@ -23,8 +25,24 @@ public sealed class PopupMotion : Component
     private Rect fittedFor = new(float.NaN, 0, 0, 0);
     private float fit = 1f;
 
+    protected override void Start()
+    {
+        animator.Advanced += Pose;
+        Pose();
+    }
+
+    protected override void OnDestroy() => animator.Advanced -= Pose;
+
+    // Between two steps of the animation only the window may change under a popup on screen.
     protected override void Update()
     {
+        if (animator.StateName == PopupAnimation.Hidden) { Rest(); return; }
+        if (Scene.Ui.Bounds != fittedFor) Pose();
+    }
+
+    private void Pose()
+    {
+        if (animator.StateName != PopupAnimation.Hidden) Wake();
         bool opens = animator.StateName == "opening" && lastState != "opening";
         if (opens) Sound.Play(Services.SoundNames.PopupOpen);
         // A card may lay itself out as it opens (the list of worlds): measured again once it is shown.

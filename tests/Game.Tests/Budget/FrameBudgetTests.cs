@@ -1,0 +1,57 @@
+using DrivingRange.Engine;
+using DrivingRange.Game.City;
+using DrivingRange.Game.Host;
+
+namespace DrivingRange.Game.Tests.Budget;
+
+/// <summary>
+/// The work a frame does, pinned as counts: the figures measured when the budget was set, with a small margin, so
+/// that a change that adds per-frame work fails here and says which count grew and which components take part in
+/// every frame. A lower figure is welcome: set the budget down with it.
+/// </summary>
+public class FrameBudgetTests
+{
+    /// <summary>A game to measure: what the save holds, and whether the city is on screen.</summary>
+    public enum Range { Fresh, Late, LateWithCity, LateInCity }
+
+    /// <summary>At most this many calls a frame (updates, fixed updates) and managed bytes a frame over a warm minute.</summary>
+    private readonly record struct Budget(double Updates, double FixedUpdates, double Bytes);
+
+    private static readonly Dictionary<Range, Budget> Budgets = new()
+    {
+        // Measured (updates, fixed updates, bytes a frame): fresh 43.6, 4.5, 14.2; late 118.9, 45.6, 22.8; the late
+        // range beside a full city (31 taxis) not shown 186.3, 70.7, 28.2, and shown 187.9, 70.7, 18.1 (the city goes on
+        // working while the range is shown). The bytes are the texts of amounts that changed and the pools' growth.
+        [Range.Fresh] = new(48, 5, 24),
+        [Range.Late] = new(128, 49, 32),
+        [Range.LateWithCity] = new(198, 76, 40),
+        [Range.LateInCity] = new(198, 76, 32),
+    };
+
+    private static FrameWork Measure(Range range)
+    {
+        var store = new MemorySaveStore();
+        if (range != Range.Fresh) FullyBuiltRange.Seed(store);
+        if (range is Range.LateWithCity or Range.LateInCity) FullyBuiltCity.Seed(store);
+        var h = new GameHarness(store, seed: 11);
+        if (range == Range.LateInCity) h.Get<CityView>().enterCity();
+        h.Seconds(120); // the pools grow to their steady size
+        return FrameWork.Measure(h, 60);
+    }
+
+    [Theory]
+    [InlineData(Range.Fresh)]
+    [InlineData(Range.Late)]
+    [InlineData(Range.LateWithCity)]
+    [InlineData(Range.LateInCity)]
+    public void A_frame_does_no_more_work_than_its_budget(Range range)
+    {
+        var work = Measure(range);
+        var budget = Budgets[range];
+        Assert.True(work.Updates <= budget.Updates, $"{range}: {work.Updates:F1} updates a frame, budget {budget.Updates}; {work}");
+        Assert.True(work.FixedUpdates <= budget.FixedUpdates, $"{range}: {work.FixedUpdates:F1} fixed updates a frame, budget {budget.FixedUpdates}; {work}");
+        Assert.True(work.Bytes <= budget.Bytes, $"{range}: {work.Bytes:F1} managed bytes a frame, budget {budget.Bytes}; {work}");
+        // Headless there is no pointer, so nothing is looked for under it.
+        Assert.Equal(0, work.HoverSearches);
+    }
+}
