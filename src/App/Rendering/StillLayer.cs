@@ -33,7 +33,8 @@ public sealed class StillLayer : IDisposable
 
     /// <summary>
     /// Fingerprints this frame's visuals and returns how many of the first ones the picture stands for, after
-    /// drawing it again if needed with <paramref name="draw"/> (which draws visuals [0, count) of the frame).
+    /// drawing it again if needed with <paramref name="draw"/> (which draws visuals [0, count) of the frame and hands
+    /// them to the GPU).
     /// 0: draw everything as usual.
     /// </summary>
     public int Prepare(ReadOnlySpan<WorldItem> items, ulong cameraHash, int screenWidth, int screenHeight, RlColor background, Action<int> draw, DrawCounts counts)
@@ -76,7 +77,8 @@ public sealed class StillLayer : IDisposable
         if (!valid) return 0;
         // An exact copy: no blending (the picture's own opacity is not the screen's business).
         Rlgl.DrawRenderBatchActive();
-        counts.Add(DrawCounts.Kind.Picture, 4);
+        counts.Figure(4);
+        counts.Batch();
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
         Rlgl.DrawRenderBatchActive();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using DrivingRange.Engine;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -7,9 +6,11 @@ using RlColor = Raylib_cs.Color;
 namespace DrivingRange.App.Rendering;
 
 /// <summary>
-/// Draws text in one font loaded at a large size and scaled down smoothly (mipmapped). The UTF-8 bytes and
-/// the measured width of every text are kept per string instance, so drawing the same string each frame
-/// allocates nothing; a scene re-formats a text only when its value changes.
+/// Draws text in one font rendered at a large size and scaled down smoothly (mipmapped), as quads of its glyphs into
+/// the frame's <see cref="GeometryBatch"/>. The glyphs' places are worked out once per string instance at the font's
+/// size (as raylib lays out a text: advances, a line of the size and two pixels for each line break), so drawing the same
+/// string each frame allocates nothing and only scales and moves them; a scene re-formats a text only when its value
+/// changes.
 /// </summary>
 public sealed unsafe class TextDrawer : IDisposable
 {
@@ -19,60 +20,72 @@ public sealed unsafe class TextDrawer : IDisposable
     /// <summary>Above this many cached strings the cache starts over (old floating texts are gone by then).</summary>
     private const int CacheLimit = 4096;
 
+    /// <summary>The pixels raylib puts between two lines of a text besides the size.</summary>
+    private const float LineGap = 2f;
+
     private static readonly Vector2[] OutlineDirections = BuildDirections(8);
 
-    private readonly Dictionary<string, Entry> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Layout> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly GeometryBatch batch;
+    private readonly uint texture;
+    private readonly float textureWidth, textureHeight;
+    private readonly int[] latin = new int[256];
+    private readonly Dictionary<int, int> others = new();
+    private readonly int fallback;
     private readonly bool owned;
     private Font font;
 
-    private sealed class Entry(byte[] utf8, float widthAtBase)
+    /// <summary>One glyph's quad at the font's size, from the text's top left, with its place in the texture.</summary>
+    private readonly record struct Glyph(float X, float Y, float W, float H, int Line, float U0, float V0, float U1, float V1);
+
+    private sealed class Layout(Glyph[] glyphs, float widthAtBase)
     {
-        public readonly byte[] Utf8 = utf8;
+        public readonly Glyph[] Glyphs = glyphs;
         public readonly float WidthAtBase = widthAtBase;
     }
 
-    /// <summary>Where the glyphs drawn are counted (the frame's counts of the shapes), if anywhere.</summary>
-    public DrawCounts? Counts { get; set; }
-
-    private TextDrawer(Font font, bool owned)
+    /// <summary>
+    /// A drawer of <paramref name="font"/> whose glyph pictures lie in <paramref name="texture"/> from row
+    /// <paramref name="row"/> on (<paramref name="owned"/>: the font's glyph data is this drawer's to free; the texture
+    /// never is).
+    /// </summary>
+    private TextDrawer(GeometryBatch batch, Font font, uint texture, int textureWidth, int textureHeight, int row, bool owned)
     {
+        this.batch = batch;
         this.font = font;
+        this.texture = texture;
+        this.textureWidth = textureWidth;
+        this.textureHeight = textureHeight;
         this.owned = owned;
+        if (owned)
+            for (int i = 0; i < font.GlyphCount; i++) font.Recs[i].Y += row;
+        Array.Fill(latin, -1);
+        int question = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int c = font.Glyphs[i].Value;
+            if (c == '?') question = i;
+            if (c is >= 0 and < 256) { if (latin[c] < 0) latin[c] = i; }
+            else others.TryAdd(c, i);
+        }
+        fallback = question;
     }
-
 
     /// <summary>Renders the glyphs of a font file into an atlas; needs no window, so it may run on any thread.</summary>
     public static GlyphAtlas? RenderGlyphs(string path) => File.Exists(path) ? GlyphAtlas.Render(path, BaseSize, Codepoints()) : null;
 
-    /// <summary>Loads the font file, or falls back to raylib's default font (logging why) when it cannot.</summary>
-    public static TextDrawer Load(string path, GameLog log) => Load(RenderGlyphs(path), path, log);
-
     /// <summary>
-    /// Makes the font of <paramref name="path"/> from its glyphs rendered beforehand (see <see cref="RenderGlyphs"/>),
-    /// on the window's thread, or falls back to raylib's default font (logging why) when there are none.
+    /// The drawer of a font whose glyphs (rendered beforehand with <see cref="RenderGlyphs"/>) lie in
+    /// <paramref name="texture"/> from <paramref name="row"/> on; with no glyphs or no texture, raylib's own font
+    /// (logging why).
     /// </summary>
-    public static TextDrawer Load(GlyphAtlas? glyphs, string path, GameLog log)
+    public static TextDrawer Create(GeometryBatch batch, GlyphAtlas? glyphs, DrawingTexture? texture, int row, string path, GameLog log)
     {
-        if (glyphs is not null)
-        {
-            using (glyphs)
-            {
-                var texture = Raylib.LoadTextureFromImage(glyphs.Picture);
-                if (texture.Id != 0)
-                {
-                    var font = glyphs.TakeFont(texture);
-                    Raylib.GenTextureMipmaps(ref font.Texture);
-                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                    return new TextDrawer(font, owned: true);
-                }
-            }
-            log.Write($"font: could not load {path}, using the built-in font");
-        }
-        else
-        {
-            log.Write($"font: {path} is missing or unreadable, using the built-in font");
-        }
-        return new TextDrawer(Raylib.GetFontDefault(), owned: false);
+        if (glyphs is not null && texture is not null)
+            return new TextDrawer(batch, glyphs.TakeFont(), texture.Id, texture.Width, texture.Height, row, owned: true);
+        log.Write(glyphs is null ? $"font: {path} is missing or unreadable, using the built-in font" : $"font: could not load {path}, using the built-in font");
+        var builtIn = Raylib.GetFontDefault();
+        return new TextDrawer(batch, builtIn, builtIn.Texture.Id, builtIn.Texture.Width, builtIn.Texture.Height, 0, owned: false);
     }
 
     /// <summary>Width and height in pixels of <paramref name="text"/> drawn at <paramref name="size"/> pixels.</summary>
@@ -86,10 +99,7 @@ public sealed unsafe class TextDrawer : IDisposable
     public void Draw(string text, Vector2 position, float size, RlColor color)
     {
         if (!color.Visible() || size < 1f || text.Length == 0) return;
-        var e = Get(text);
-        Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length, this);
-        fixed (byte* p = e.Utf8)
-            Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
+        Quads(Get(text), position, size, color);
     }
 
     /// <summary>Draws the text over copies of itself moved a little in eight directions, for an outline.</summary>
@@ -98,35 +108,91 @@ public sealed unsafe class TextDrawer : IDisposable
         if (outline.Visible() && outlinePx > 0f && size >= 1f && text.Length > 0)
         {
             var e = Get(text);
-            Counts?.Add(DrawCounts.Kind.Text, 4 * text.Length * OutlineDirections.Length, this);
-            fixed (byte* p = e.Utf8)
-                foreach (var d in OutlineDirections)
-                    Raylib.DrawTextEx(font, (sbyte*)p, position + d * outlinePx, size, Spacing(size), outline);
+            foreach (var d in OutlineDirections) Quads(e, position + d * outlinePx, size, outline);
         }
         Draw(text, position, size, color);
     }
 
+    private void Quads(Layout layout, Vector2 position, float size, RlColor color)
+    {
+        var glyphs = layout.Glyphs;
+        if (glyphs.Length == 0) return;
+        float scale = size / font.BaseSize;
+        int first = batch.Begin(texture, 4 * glyphs.Length, 6 * glyphs.Length);
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            var g = glyphs[i];
+            float x0 = position.X + g.X * scale, y0 = position.Y + g.Y * scale + g.Line * (size + LineGap);
+            float x1 = x0 + g.W * scale, y1 = y0 + g.H * scale;
+            batch.Vertex(x0, y0, g.U0, g.V0, color);
+            batch.Vertex(x0, y1, g.U0, g.V1, color);
+            batch.Vertex(x1, y1, g.U1, g.V1, color);
+            batch.Vertex(x1, y0, g.U1, g.V0, color);
+            batch.Quad(first + 4 * i);
+        }
+    }
+
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (owned)
+        {
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+        }
         font = default;
         cache.Clear();
     }
 
-    private float Spacing(float size) => owned ? 0f : size / 10f;
+    /// <summary>The gap raylib's own font needs between glyphs (at the font's size); the loaded fonts need none.</summary>
+    private float Spacing => owned ? 0f : font.BaseSize / 10f;
 
-    private Entry Get(string text)
+    private int IndexOf(int codepoint) =>
+        codepoint is >= 0 and < 256 ? (latin[codepoint] >= 0 ? latin[codepoint] : fallback)
+        : others.TryGetValue(codepoint, out int i) ? i : fallback;
+
+    private Layout Get(string text)
     {
         if (cache.TryGetValue(text, out var e)) return e;
         if (cache.Count >= CacheLimit) cache.Clear();
-        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        float width;
-        fixed (byte* p = bytes)
-            width = Raylib.MeasureTextEx(font, (sbyte*)p, font.BaseSize, Spacing(font.BaseSize)).X;
-        e = new Entry(bytes, width);
+        e = Lay(text);
         cache[text] = e;
         return e;
+    }
+
+    /// <summary>
+    /// The text's glyphs placed at the font's size as raylib draws it, and its width as raylib measures it: the widest
+    /// line's advances and, for raylib's own font, a gap for each glyph but one of the longest line.
+    /// </summary>
+    private Layout Lay(string text)
+    {
+        var glyphs = new List<Glyph>(text.Length);
+        float pad = font.GlyphPadding, x = 0f, advances = 0f, widest = 0f;
+        int line = 0, count = 0, longest = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                widest = MathF.Max(widest, advances);
+                longest = Math.Max(longest, count);
+                line++;
+                x = advances = 0f;
+                count = 0;
+                continue;
+            }
+            count++;
+            int index = IndexOf(rune.Value);
+            var info = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rune.Value != ' ' && rune.Value != '\t')
+                glyphs.Add(new Glyph(x + info.OffsetX - pad, info.OffsetY - pad, rec.Width + 2 * pad, rec.Height + 2 * pad, line,
+                    (rec.X - pad) / textureWidth, (rec.Y - pad) / textureHeight,
+                    (rec.X + rec.Width + pad) / textureWidth, (rec.Y + rec.Height + pad) / textureHeight));
+            x += (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) + Spacing;
+            advances += info.AdvanceX > 0 ? info.AdvanceX : rec.Width + info.OffsetX;
+        }
+        widest = MathF.Max(widest, advances);
+        longest = Math.Max(longest, count);
+        return new Layout(glyphs.ToArray(), widest + Spacing * (longest - 1));
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few signs the game's texts use.</summary>

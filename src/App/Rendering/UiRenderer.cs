@@ -23,8 +23,9 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
         {
             if (item.Clip != activeClip)
             {
+                // What was drawn before the clip changes goes to the GPU under the clip it was drawn in.
+                shapes.Flush();
                 if (activeClip >= 0) Raylib.EndScissorMode();
-                shapes.Counts.Break();
                 activeClip = item.Clip;
                 if (activeClip >= 0)
                 {
@@ -36,8 +37,9 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             else if (item.Element is Label label) DrawLabel(label, item.Pixels, item.Alpha, uiScale * item.Scale);
             else if (item.Element is LineGraph graph) DrawGraph(graph, item.Pixels, item.Alpha, uiScale * item.Scale);
         }
-        if (activeClip >= 0) Raylib.EndScissorMode();
-        shapes.Counts.Break();
+        if (activeClip < 0) return;
+        shapes.Flush();
+        Raylib.EndScissorMode();
     }
 
     private void DrawImage(Image image, Rect px, float alpha, float pixelsPerCanvasUnit)
