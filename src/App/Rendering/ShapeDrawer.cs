@@ -68,6 +68,14 @@ public sealed class ShapeDrawer(GeometryBatch batch, DrawingTexture texture)
         }
         Build(inner, kind, a, b, roundness, outlineWidth, segments);
         inner.Transform(toScreen);
+        if (fill.A == 255)
+        {
+            // An opaque fill hides whatever lies under it: the whole figure in the outline's colour and the fill over
+            // it give the same pixels as a band round the fill, with two thirds of the triangles.
+            Fill(outer, outline);
+            Fill(inner, fill);
+            return;
+        }
         if (fill.Visible()) Fill(inner, fill);
         Band(outer, inner, outline);
     }
