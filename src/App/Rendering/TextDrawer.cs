@@ -7,25 +7,21 @@ namespace DrivingRange.App.Rendering;
 
 /// <summary>
 /// Draws text in one font rendered at a large size and scaled down smoothly (mipmapped), as quads of its glyphs into
-/// the frame's <see cref="GeometryBatch"/>. The glyphs' places are worked out once per string instance at the font's
-/// size (as raylib lays out a text: advances, a line of the size and two pixels for each line break), so drawing the same
-/// string each frame allocates nothing and only scales and moves them; a scene re-formats a text only when its value
-/// changes.
+/// the frame's <see cref="GeometryBatch"/>, laid out as raylib lays out a text (advances, a line of the size and two
+/// pixels for each line break). A text is laid out as it is drawn, from a table of the font's glyphs by character, into
+/// a buffer kept from frame to frame: a text that changes costs no more than one that stays, and nothing is allocated.
 /// </summary>
 public sealed unsafe class TextDrawer : IDisposable
 {
     /// <summary>Size the glyphs are rendered at; smaller text is scaled down from it.</summary>
     public const int BaseSize = 72;
 
-    /// <summary>Above this many cached strings the cache starts over (old floating texts are gone by then).</summary>
-    private const int CacheLimit = 4096;
-
     /// <summary>The pixels raylib puts between two lines of a text besides the size.</summary>
     private const float LineGap = 2f;
 
     private static readonly Vector2[] OutlineDirections = BuildDirections(8);
 
-    private readonly Dictionary<string, Layout> cache = new(ReferenceEqualityComparer.Instance);
+    private Glyph[] laid = new Glyph[64];
     private readonly GeometryBatch batch;
     private readonly uint texture;
     private readonly float textureWidth, textureHeight;
@@ -37,12 +33,6 @@ public sealed unsafe class TextDrawer : IDisposable
 
     /// <summary>One glyph's quad at the font's size, from the text's top left, with its place in the texture.</summary>
     private readonly record struct Glyph(float X, float Y, float W, float H, int Line, float U0, float V0, float U1, float V1);
-
-    private sealed class Layout(Glyph[] glyphs, float widthAtBase)
-    {
-        public readonly Glyph[] Glyphs = glyphs;
-        public readonly float WidthAtBase = widthAtBase;
-    }
 
     /// <summary>
     /// A drawer of <paramref name="font"/> whose glyph pictures lie in <paramref name="texture"/> from row
@@ -89,39 +79,34 @@ public sealed unsafe class TextDrawer : IDisposable
     }
 
     /// <summary>Width and height in pixels of <paramref name="text"/> drawn at <paramref name="size"/> pixels.</summary>
-    public Vector2 Measure(string text, float size)
-    {
-        var e = Get(text);
-        return new Vector2(e.WidthAtBase * size / font.BaseSize, size);
-    }
+    public Vector2 Measure(ReadOnlySpan<char> text, float size) => new(Width(text) * size / font.BaseSize, size);
 
     /// <summary>Draws the text with its top left corner at <paramref name="position"/>.</summary>
-    public void Draw(string text, Vector2 position, float size, RlColor color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, RlColor color)
     {
-        if (!color.Visible() || size < 1f || text.Length == 0) return;
-        Quads(Get(text), position, size, color);
+        if (!color.Visible() || size < 1f || text.IsEmpty) return;
+        Quads(Lay(text), position, size, color);
     }
 
     /// <summary>Draws the text over copies of itself moved a little in eight directions, for an outline.</summary>
-    public void DrawOutlined(string text, Vector2 position, float size, RlColor color, RlColor outline, float outlinePx)
+    public void DrawOutlined(ReadOnlySpan<char> text, Vector2 position, float size, RlColor color, RlColor outline, float outlinePx)
     {
-        if (outline.Visible() && outlinePx > 0f && size >= 1f && text.Length > 0)
-        {
-            var e = Get(text);
-            foreach (var d in OutlineDirections) Quads(e, position + d * outlinePx, size, outline);
-        }
-        Draw(text, position, size, color);
+        if (size < 1f || text.IsEmpty) return;
+        int glyphs = Lay(text);
+        if (outline.Visible() && outlinePx > 0f)
+            foreach (var d in OutlineDirections) Quads(glyphs, position + d * outlinePx, size, outline);
+        if (color.Visible()) Quads(glyphs, position, size, color);
     }
 
-    private void Quads(Layout layout, Vector2 position, float size, RlColor color)
+    /// <summary>Writes the quads of the <paramref name="count"/> glyphs laid out last.</summary>
+    private void Quads(int count, Vector2 position, float size, RlColor color)
     {
-        var glyphs = layout.Glyphs;
-        if (glyphs.Length == 0) return;
+        if (count == 0) return;
         float scale = size / font.BaseSize;
-        int first = batch.Begin(texture, 4 * glyphs.Length, 6 * glyphs.Length);
-        for (int i = 0; i < glyphs.Length; i++)
+        int first = batch.Begin(texture, 4 * count, 6 * count);
+        for (int i = 0; i < count; i++)
         {
-            var g = glyphs[i];
+            ref readonly var g = ref laid[i];
             float x0 = position.X + g.X * scale, y0 = position.Y + g.Y * scale + g.Line * (size + LineGap);
             float x1 = x0 + g.W * scale, y1 = y0 + g.H * scale;
             batch.Vertex(x0, y0, g.U0, g.V0, color);
@@ -140,7 +125,6 @@ public sealed unsafe class TextDrawer : IDisposable
             Raylib.MemFree(font.Recs);
         }
         font = default;
-        cache.Clear();
     }
 
     /// <summary>The gap raylib's own font needs between glyphs (at the font's size); the loaded fonts need none.</summary>
@@ -150,49 +134,58 @@ public sealed unsafe class TextDrawer : IDisposable
         codepoint is >= 0 and < 256 ? (latin[codepoint] >= 0 ? latin[codepoint] : fallback)
         : others.TryGetValue(codepoint, out int i) ? i : fallback;
 
-    private Layout Get(string text)
+    /// <summary>The text's glyphs placed at the font's size as raylib draws it, into <see cref="laid"/>; returns how many.</summary>
+    private int Lay(ReadOnlySpan<char> text)
     {
-        if (cache.TryGetValue(text, out var e)) return e;
-        if (cache.Count >= CacheLimit) cache.Clear();
-        e = Lay(text);
-        cache[text] = e;
-        return e;
+        if (laid.Length < text.Length) laid = new Glyph[Math.Max(text.Length, laid.Length * 2)];
+        float pad = font.GlyphPadding, x = 0f;
+        int line = 0, count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                line++;
+                x = 0f;
+                continue;
+            }
+            int index = IndexOf(rune.Value);
+            var info = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rune.Value != ' ' && rune.Value != '\t')
+                laid[count++] = new Glyph(x + info.OffsetX - pad, info.OffsetY - pad, rec.Width + 2 * pad, rec.Height + 2 * pad, line,
+                    (rec.X - pad) / textureWidth, (rec.Y - pad) / textureHeight,
+                    (rec.X + rec.Width + pad) / textureWidth, (rec.Y + rec.Height + pad) / textureHeight);
+            x += (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) + Spacing;
+        }
+        return count;
     }
 
     /// <summary>
-    /// The text's glyphs placed at the font's size as raylib draws it, and its width as raylib measures it: the widest
-    /// line's advances and, for raylib's own font, a gap for each glyph but one of the longest line.
+    /// The text's width at the font's size as raylib measures it: the widest line's advances and, for raylib's own
+    /// font, a gap for each glyph but one of the longest line.
     /// </summary>
-    private Layout Lay(string text)
+    private float Width(ReadOnlySpan<char> text)
     {
-        var glyphs = new List<Glyph>(text.Length);
-        float pad = font.GlyphPadding, x = 0f, advances = 0f, widest = 0f;
-        int line = 0, count = 0, longest = 0;
+        float advances = 0f, widest = 0f;
+        int count = 0, longest = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\n')
             {
                 widest = MathF.Max(widest, advances);
                 longest = Math.Max(longest, count);
-                line++;
-                x = advances = 0f;
+                advances = 0f;
                 count = 0;
                 continue;
             }
             count++;
             int index = IndexOf(rune.Value);
             var info = font.Glyphs[index];
-            var rec = font.Recs[index];
-            if (rune.Value != ' ' && rune.Value != '\t')
-                glyphs.Add(new Glyph(x + info.OffsetX - pad, info.OffsetY - pad, rec.Width + 2 * pad, rec.Height + 2 * pad, line,
-                    (rec.X - pad) / textureWidth, (rec.Y - pad) / textureHeight,
-                    (rec.X + rec.Width + pad) / textureWidth, (rec.Y + rec.Height + pad) / textureHeight));
-            x += (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) + Spacing;
-            advances += info.AdvanceX > 0 ? info.AdvanceX : rec.Width + info.OffsetX;
+            advances += info.AdvanceX > 0 ? info.AdvanceX : font.Recs[index].Width + info.OffsetX;
         }
         widest = MathF.Max(widest, advances);
         longest = Math.Max(longest, count);
-        return new Layout(glyphs.ToArray(), widest + Spacing * (longest - 1));
+        return widest + Spacing * (longest - 1);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few signs the game's texts use.</summary>
