@@ -5,8 +5,10 @@ namespace DrivingRange.Platform;
 /// <summary>Where the game keeps its save, its log and its analytics lines, and what those files are called.</summary>
 public static class DataFolder
 {
-    /// <summary>The folder created under the user's data home.</summary>
+    /// <summary>The folder created under the user's data home (Linux and other Unix systems).</summary>
     public const string FolderName = "driving-range";
+    /// <summary>The folder created under the user's application data on Windows and macOS, named as their users expect.</summary>
+    public const string DesktopFolderName = "Driving Range";
 
     public const string SaveFileName = "save.db";
     public const string LogFileName = "game.log";
@@ -18,20 +20,39 @@ public static class DataFolder
     public const string OutboxFolderName = "outbox";
 
     /// <summary>
-    /// The data folder: <paramref name="overrideDir"/> (from --data-dir) when given, otherwise
-    /// $XDG_DATA_HOME/driving-range, otherwise ~/.local/share/driving-range. The folder is created.
+    /// The data folder: <paramref name="overrideDir"/> (from --data-dir) when given, otherwise the place the system's
+    /// users keep their programs' data: on Windows %APPDATA%\Driving Range, on macOS ~/Library/Application
+    /// Support/Driving Range, elsewhere $XDG_DATA_HOME/driving-range or ~/.local/share/driving-range. The folder is
+    /// created.
     /// </summary>
     public static string Resolve(string? overrideDir) =>
-        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Resolve(overrideDir, ThisSystem, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
 
-    /// <summary>The same choice with the environment passed in.</summary>
-    public static string Resolve(string? overrideDir, string? xdgDataHome, string homeDir)
+    /// <summary>The kind of data home of the system the game runs on.</summary>
+    public static DataHome ThisSystem =>
+        OperatingSystem.IsWindows() ? DataHome.Windows : OperatingSystem.IsMacOS() ? DataHome.MacOS : DataHome.Xdg;
+
+    /// <summary>The same choice on a Linux-like system, with the environment passed in.</summary>
+    public static string Resolve(string? overrideDir, string? xdgDataHome, string homeDir) =>
+        Resolve(overrideDir, DataHome.Xdg, xdgDataHome, homeDir, appData: null);
+
+    /// <summary>The same choice with the system and its environment passed in.</summary>
+    public static string Resolve(string? overrideDir, DataHome system, string? xdgDataHome, string homeDir, string? appData)
     {
         string folder;
         if (!string.IsNullOrWhiteSpace(overrideDir))
         {
             folder = Path.GetFullPath(overrideDir);
+        }
+        else if (system == DataHome.Windows)
+        {
+            folder = Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(homeDir, "AppData", "Roaming") : appData, DesktopFolderName);
+        }
+        else if (system == DataHome.MacOS)
+        {
+            folder = Path.Combine(homeDir, "Library", "Application Support", DesktopFolderName);
         }
         else if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
         {
@@ -80,3 +101,7 @@ public static class DataFolder
     /// <summary>The save and the journal files SQLite keeps beside it.</summary>
     private static readonly string[] SaveFiles = ["", "-wal", "-shm", "-journal"];
 }
+
+/// <summary>Where a system's users keep their programs' data.</summary>
+public enum DataHome { Xdg, Windows, MacOS }
+

@@ -31,6 +31,22 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
+    [InlineData(DataHome.Windows, "appdata", "appdata/Driving Range")]
+    [InlineData(DataHome.Windows, null, "home/AppData/Roaming/Driving Range")]
+    [InlineData(DataHome.MacOS, "appdata", "home/Library/Application Support/Driving Range")]
+    [InlineData(DataHome.Xdg, "appdata", "xdg/driving-range")]
+    public void Each_system_keeps_the_save_where_its_users_look_for_programs_data(DataHome system, string? appData, string expected)
+    {
+        string folder = DataFolder.Resolve(null, system, Path.Combine(root, "xdg"), Path.Combine(root, "home"),
+            appData is null ? null : Path.Combine(root, appData));
+
+        Assert.Equal(Path.Combine(root, expected), folder);
+        Assert.True(Directory.Exists(folder));
+        // --data-dir wins on every system.
+        Assert.Equal(Path.Combine(root, "mine"), DataFolder.Resolve(Path.Combine(root, "mine"), system, null, Path.Combine(root, "home"), null));
+    }
+
+    [Theory]
     [InlineData("a file", "is a file, not a folder")]
     [InlineData("a dangling link", "is a link to")]
     public void A_data_folder_that_cannot_be_one_is_refused_with_what_it_is(string kind, string reason)

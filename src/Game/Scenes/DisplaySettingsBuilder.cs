@@ -4,6 +4,7 @@ using DrivingRange.Game.City;
 using DrivingRange.Game.Core;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
+using DrivingRange.Game.Ui.Popups;
 using DrivingRange.Game.Upgrades;
 
 namespace DrivingRange.Game.Scenes;
@@ -19,7 +20,7 @@ public static class DisplaySettingsBuilder
     /// <summary>The row that opens the page, under the restore row and like it.</summary>
     public const float EntryY = 392f, EntryHeight = 62f;
 
-    public static void Build(Scene scene, Transform systems, Transform content)
+    public static void Build(Scene scene, Transform systems, Transform content, Menus menus)
     {
         var display = Make.Node(scene, "DisplaySettings", systems).AddComponent(new DisplaySettings
         {
@@ -47,8 +48,10 @@ public static class DisplaySettingsBuilder
         var notation = SwitchRowBuilder.Build(scene, "NotationSwitch", p, Row(5), "Numbers as " + MoneyFormat.Scientific(1.5e6f) + ", not 1.5M", 22, display.changeNotation);
         display.scientificOn.Add(notation.On);
         display.scientificOff.Add(notation.Off);
-        LevelBuilder.Button(scene, "DisplayBackButton", p, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 6 * RowStep + 6), new Vector2(200, 50), new Vector2(0.5f, 0)),
+        var back = LevelBuilder.Button(scene, "DisplayBackButton", p, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 6 * RowStep + 6), new Vector2(200, 50), new Vector2(0.5f, 0)),
             Palette.BuyGreen, Palette.BuyGreenEdge, "BACK", 22, display.closePage);
+        // Escape on the page goes back to the settings, as BACK does.
+        menus.animator.AddBackButton(PopupCatalog.Settings, back, first: true);
         page.GameObject.SetActive(false);
 
         if (scene.GetService<NumberNotation>() is { } n) n.Changed += () => RewriteMoneyTexts(scene);

@@ -41,13 +41,13 @@ public static class SettingsPopupBuilder
             LevelBuilder.Button(scene, name, c, UiRect.At(new Vector2(0.5f, 0), new Vector2(x, y), new Vector2(240, 62), new Vector2(0.5f, 0)),
                 i == 0 ? Palette.BuyGreen : Palette.LinkButton, i == 0 ? Palette.BuyGreenEdge : Palette.LinkButtonEdge, caption, 22, click);
         }
-        BuildRestore(scene, c, settings);
+        BuildRestore(scene, c, settings, menus);
         Make.Text(scene, "VersionLabel", c, Line(388, 26), version, 17, Palette.InkSoft).Outline = Color.Clear;
-        DisplaySettingsBuilder.Build(scene, settings.Transform.Parent!, c);
+        DisplaySettingsBuilder.Build(scene, settings.Transform.Parent!, c, menus);
     }
 
     /// <summary>The restore row under the links, and its confirmation, which covers the whole content while it asks.</summary>
-    private static void BuildRestore(Scene scene, Transform content, SettingsGame settings)
+    private static void BuildRestore(Scene scene, Transform content, SettingsGame settings, Menus menus)
     {
         var row = Make.Panel(scene, "RestoreRow", content, UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 318), new Vector2(500, 62), new Vector2(0.5f, 0)),
             Palette.RowCard, 0.4f);
@@ -74,8 +74,10 @@ public static class SettingsPopupBuilder
             Make.Text(scene, name, confirm.Transform, Line(y, 30), text, 20, Palette.InkSoft).Outline = Color.Clear;
         LevelBuilder.Button(scene, "RestoreYesButton", confirm.Transform, UiRect.At(new Vector2(0.5f, 0), new Vector2(-128, 236), new Vector2(240, 62), new Vector2(0.5f, 0)),
             Palette.CloseButton, Palette.CloseButtonEdge, "RESTORE", 22, () => SettingsGame.Instance?.confirmRestore());
-        LevelBuilder.Button(scene, "RestoreNoButton", confirm.Transform, UiRect.At(new Vector2(0.5f, 0), new Vector2(128, 236), new Vector2(240, 62), new Vector2(0.5f, 0)),
+        var cancel = LevelBuilder.Button(scene, "RestoreNoButton", confirm.Transform, UiRect.At(new Vector2(0.5f, 0), new Vector2(128, 236), new Vector2(240, 62), new Vector2(0.5f, 0)),
             Palette.LinkButton, Palette.LinkButtonEdge, "CANCEL", 22, () => SettingsGame.Instance?.cancelRestore());
+        // Escape while it asks answers the question, not the settings.
+        menus.animator.AddBackButton(PopupCatalog.Settings, cancel, first: true);
         confirm.GameObject.SetActive(false);
     }
 

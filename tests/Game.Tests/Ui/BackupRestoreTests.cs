@@ -67,6 +67,32 @@ public sealed class BackupRestoreTests
     }
 
     [Fact]
+    public void Escape_answers_the_question_or_leaves_the_display_page_before_it_closes_the_settings()
+    {
+        var store = PrefilledSave.Of(("level", 3));
+        var backups = new FakeBackups(store, Now.AddHours(-2));
+        var h = new GameHarness(store, Now, seed: 3, backups: backups);
+        h.Popup(m => m.openSettingsMenu());
+        h.Tap("RestoreBackupButton");
+        h.Press(Key.Escape);
+        h.Frames(5);
+        Assert.False(h.Find("RestoreConfirm").ActiveSelf);
+        Assert.Equal("shown", h.PopupState("settingsMenuAnim"));
+        Assert.Equal(0, backups.Restores);
+
+        h.Tap("DisplayOpenButton");
+        Assert.True(h.Find("DisplayPage").ActiveSelf);
+        h.Press(Key.Escape);
+        h.Frames(5);
+        Assert.False(h.Find("DisplayPage").ActiveSelf);
+        Assert.Equal("shown", h.PopupState("settingsMenuAnim"));
+
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.Equal("hidden", h.PopupState("settingsMenuAnim"));
+    }
+
+    [Fact]
     public void Without_backups_the_row_says_so_or_is_hidden_and_a_failed_restore_is_told_at_the_next_opening()
     {
         var none = new GameHarness(seed: 3);

@@ -37,12 +37,17 @@ public sealed class PopupAnimators
         }
     }
 
-    /// <summary>A button the back key presses while this popup is on top (the first of its buttons shown is pressed).</summary>
-    public void AddBackButton(PopupDefinition popup, Button button)
+    /// <summary>
+    /// A button the back key presses while this popup is on top (the first of its buttons shown is pressed). One that
+    /// comes <paramref name="first"/> goes before those added already: the way back from a page or a question inside
+    /// the popup, shown only while it is open, before the popup's own close button.
+    /// </summary>
+    public void AddBackButton(PopupDefinition popup, Button button, bool first = false)
     {
         var animator = byTrigger[popup.OpenTrigger];
         if (!backButtons.TryGetValue(animator, out var list)) backButtons[animator] = list = new();
-        list.Add(button);
+        if (first) list.Insert(0, button);
+        else list.Add(button);
     }
 
     /// <summary>
