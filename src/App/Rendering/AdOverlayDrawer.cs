@@ -2,7 +2,6 @@ using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Services;
 using DrivingRange.Platform.Ads;
-using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace DrivingRange.App.Rendering;
@@ -52,14 +51,14 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
     private void DrawVideo(AdOverlay o, int w, int h)
     {
         float s = AdOverlayLayout.Scale(w, h);
-        Raylib.DrawRectangle(0, 0, w, h, Backdrop);
+        shapes.FillRect(Vector2.Zero, new Vector2(w, h), Backdrop);
         // The film: sky, sun, hills, and a ball that flies toward the flag as the video plays.
         float t = o.VideoSeconds > 0 ? Math.Clamp(o.Elapsed / o.VideoSeconds, 0f, 1f) : 1f;
-        Raylib.DrawRectangleGradientV(0, 0, w, (int)(h * 0.62f), FilmSkyHigh, FilmSky);
+        shapes.FillRect(Vector2.Zero, new Vector2(w, h * 0.62f), FilmSkyHigh, FilmSky);
         shapes.FillCircle(new Vector2(w * 0.82f, h * 0.2f), 56f * s, Sun);
         shapes.FillEllipse(new Vector2(w * 0.25f, h * 0.66f), w * 0.45f, h * 0.16f, FilmGreenDark);
         shapes.FillEllipse(new Vector2(w * 0.78f, h * 0.68f), w * 0.42f, h * 0.15f, FilmGreenDark);
-        Raylib.DrawRectangle(0, (int)(h * 0.62f), w, h - (int)(h * 0.62f), FilmGreen);
+        shapes.FillRect(new Vector2(0, h * 0.62f), new Vector2(w, h), FilmGreen);
         var flag = new Vector2(w * 0.78f, h * 0.7f);
         shapes.FillEllipse(flag + new Vector2(0, 6 * s), 26f * s, 8f * s, FilmGreenDark);
         shapes.Line(flag, flag - new Vector2(0, 120 * s), 5f * s, RlColor.White);
@@ -89,8 +88,8 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
 
         // Progress along the bottom.
         float barH = 10f * s;
-        Raylib.DrawRectangle(0, (int)(h - barH), w, (int)barH, new RlColor(0, 0, 0, 120));
-        Raylib.DrawRectangle(0, (int)(h - barH), (int)(w * t), (int)barH, Gold);
+        shapes.FillRect(new Vector2(0, h - barH), new Vector2(w, h), new RlColor(0, 0, 0, 120));
+        shapes.FillRect(new Vector2(0, h - barH), new Vector2(w * t, h), Gold);
 
         if (o.Rewarded)
         {
@@ -106,13 +105,13 @@ public sealed class AdOverlayDrawer(ShapeDrawer shapes, TextDrawer bold, TextDra
     private void DrawInterstitial(AdOverlay o, int w, int h)
     {
         float s = AdOverlayLayout.Scale(w, h);
-        Raylib.DrawRectangle(0, 0, w, h, Dim);
+        shapes.FillRect(Vector2.Zero, new Vector2(w, h), Dim);
         var size = new Vector2(720f, 460f) * s;
         var min = new Vector2(w * 0.5f, h * 0.5f) - size * 0.5f;
         shapes.FillRoundedRect(min + new Vector2(0, 8 * s), min + size + new Vector2(0, 8 * s), 26f * s, new RlColor(0, 0, 0, 80));
         shapes.FillRoundedRect(min, min + size, 26f * s, Card);
         shapes.FillRoundedRect(min, new Vector2(min.X + size.X, min.Y + 200f * s), 26f * s, FilmSky);
-        Raylib.DrawRectangle((int)min.X, (int)(min.Y + 150f * s), (int)size.X, (int)(50f * s), FilmGreen);
+        shapes.FillRect(min + new Vector2(0, 150f * s), min + new Vector2(size.X, 200f * s), FilmGreen);
         shapes.FillCircle(new Vector2(min.X + size.X * 0.5f, min.Y + 120f * s), 46f * s, RlColor.White);
         shapes.StrokeEllipse(new Vector2(min.X + size.X * 0.5f, min.Y + 120f * s), 46f * s, 46f * s, 3f * s, new RlColor(200, 200, 200, 255));
         regular.Draw("ADVERTISEMENT", min + new Vector2(22f * s, 16f * s), 18f * s, Ink);

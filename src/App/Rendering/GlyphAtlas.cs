@@ -5,8 +5,8 @@ namespace DrivingRange.App.Rendering;
 /// <summary>
 /// The part of loading a font that needs no window, so it can run on another thread while the window opens: the
 /// file's glyphs rendered at a size and packed into one atlas picture, as raylib packs them for a font loaded from
-/// a file (padding of 4 pixels, the default packing). <see cref="TextDrawer.Load(GlyphAtlas?, string, DrivingRange.Engine.GameLog)"/>
-/// makes the font's texture from it on the window's thread.
+/// a file (padding of 4 pixels, the default packing). <see cref="DrawingTexture.Load"/> puts its picture into the
+/// frame's texture on the window's thread, and <see cref="TextDrawer"/> draws with its glyphs.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -43,10 +43,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return atlas;
     }
 
-    /// <summary>Hands the glyphs and their places in the atlas to a font (which frees them when unloaded); the picture stays here.</summary>
-    internal Font TakeFont(Texture2D texture)
+    /// <summary>Hands the glyphs and their places in the atlas to a font without a texture of its own (whose owner frees them); the picture stays here.</summary>
+    internal Font TakeFont()
     {
-        var font = new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = Recs, Glyphs = Glyphs };
+        var font = new Font { BaseSize = Size, GlyphCount = Count, GlyphPadding = Padding, Recs = Recs, Glyphs = Glyphs };
         Glyphs = null;
         Recs = null;
         return font;

@@ -52,21 +52,25 @@ public sealed class Polygon
             AddRepeated(new Vector2(x1, y0), repeat);
             return;
         }
-        AddArc(new Vector2(x1 - radius, y1 - radius), radius, radius, 0f, MathF.PI / 2f, cornerSegments);
-        AddArc(new Vector2(x0 + radius, y1 - radius), radius, radius, MathF.PI / 2f, MathF.PI, cornerSegments);
-        AddArc(new Vector2(x0 + radius, y0 + radius), radius, radius, MathF.PI, MathF.PI * 1.5f, cornerSegments);
-        AddArc(new Vector2(x1 - radius, y0 + radius), radius, radius, MathF.PI * 1.5f, MathF.PI * 2f, cornerSegments);
+        AddCorner(new Vector2(x1 - radius, y1 - radius), radius, 0, cornerSegments);
+        AddCorner(new Vector2(x0 + radius, y1 - radius), radius, 1, cornerSegments);
+        AddCorner(new Vector2(x0 + radius, y0 + radius), radius, 2, cornerSegments);
+        AddCorner(new Vector2(x1 - radius, y0 + radius), radius, 3, cornerSegments);
+    }
+
+    /// <summary>The points of the <paramref name="quarter"/>th quarter circle (counted from angle 0), both ends included.</summary>
+    private void AddCorner(Vector2 center, float radius, int quarter, int segments)
+    {
+        var arc = UnitArcs.Quarter(quarter, segments);
+        for (int i = 0; i < arc.Length; i++) Add(new Vector2(center.X + arc[i].X * radius, center.Y + arc[i].Y * radius));
     }
 
     public void SetEllipse(Vector2 center, float rx, float ry, int segments)
     {
         Clear();
         segments = Math.Clamp(segments, 3, Capacity);
-        for (int i = 0; i < segments; i++)
-        {
-            float a = i * MathF.Tau / segments;
-            Add(new Vector2(center.X + MathF.Cos(a) * rx, center.Y + MathF.Sin(a) * ry));
-        }
+        var turn = UnitArcs.Circle(segments);
+        for (int i = 0; i < segments; i++) Add(new Vector2(center.X + turn[i].X * rx, center.Y + turn[i].Y * ry));
     }
 
     /// <summary>A pie of the ellipse: from <paramref name="startAngle"/> through <paramref name="sweep"/> radians, with the centre as a corner.</summary>

@@ -10,25 +10,27 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Shows wherever the scene draws nothing: the colour of the rough turf.</summary>
     private static readonly RlColor Background = new(79, 165, 86, 255);
 
+    private readonly GeometryBatch batch;
+    private readonly DrawingTexture texture;
     private readonly TextDrawer bold;
     private readonly TextDrawer regular;
+    private readonly ShapeDrawer shapes;
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
     private readonly AdOverlayDrawer ads;
 
     private readonly StillLayer? still;
-    private readonly DrawCounts counts;
 
     /// <summary>What the last frame drew.</summary>
-    public DrawCounts Counts => counts;
+    public DrawCounts Counts => batch.Counts;
 
-    private SceneRenderer(TextDrawer bold, TextDrawer regular, bool stillLayer)
+    private SceneRenderer(GeometryBatch batch, DrawingTexture texture, TextDrawer bold, TextDrawer regular, bool stillLayer)
     {
+        this.batch = batch;
+        this.texture = texture;
         this.bold = bold;
         this.regular = regular;
-        var shapes = new ShapeDrawer();
-        counts = shapes.Counts;
-        bold.Counts = regular.Counts = counts;
+        shapes = new ShapeDrawer(batch, texture);
         still = stillLayer ? new StillLayer() : null;
         world = new WorldRenderer(shapes, bold, still, Background);
         ui = new UiRenderer(shapes, new SpriteLibrary(shapes), bold, regular);
@@ -47,12 +49,22 @@ public sealed class SceneRenderer : IDisposable
     public static (GlyphAtlas? Bold, GlyphAtlas? Regular) RenderGlyphs(string baseDirectory) =>
         (TextDrawer.RenderGlyphs(FontPath(baseDirectory, BoldFont)), TextDrawer.RenderGlyphs(FontPath(baseDirectory, RegularFont)));
 
-    /// <summary>The renderer, from glyphs rendered beforehand with <see cref="RenderGlyphs"/>. Needs the window to exist.</summary>
+    /// <summary>
+    /// The renderer, from glyphs rendered beforehand with <see cref="RenderGlyphs"/>: both fonts and the shapes' white
+    /// share one texture. Needs the window to exist.
+    /// </summary>
     public static SceneRenderer Load((GlyphAtlas? Bold, GlyphAtlas? Regular) glyphs, string baseDirectory, GameLog log, bool stillLayer = false)
     {
-        var bold = TextDrawer.Load(glyphs.Bold, FontPath(baseDirectory, BoldFont), log);
-        var regular = TextDrawer.Load(glyphs.Regular, FontPath(baseDirectory, RegularFont), log);
-        return new SceneRenderer(bold, regular, stillLayer);
+        using (glyphs.Bold)
+        using (glyphs.Regular)
+        {
+            var rows = new int[2];
+            var texture = DrawingTexture.Load([glyphs.Bold, glyphs.Regular], rows);
+            var batch = new GeometryBatch();
+            var bold = TextDrawer.Create(batch, glyphs.Bold, texture, rows[0], FontPath(baseDirectory, BoldFont), log);
+            var regular = TextDrawer.Create(batch, glyphs.Regular, texture, rows[1], FontPath(baseDirectory, RegularFont), log);
+            return new SceneRenderer(batch, texture ?? DrawingTexture.Plain(), bold, regular, stillLayer);
+        }
     }
 
     private const string BoldFont = "DejaVuSans-Bold.ttf", RegularFont = "DejaVuSans.ttf";
@@ -60,26 +72,33 @@ public sealed class SceneRenderer : IDisposable
     private static string FontPath(string baseDirectory, string file) => Path.Combine(baseDirectory, "assets", "fonts", file);
 
     /// <summary>What the last frame drew.</summary>
-    public string Stats => $"{counts}; world visuals walked {world.Walked}, drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
+    public string Stats => $"{Counts}; world visuals walked {world.Walked}, drawn {world.Drawn}, from the still picture {world.FromPicture} (redrawn {still?.Redraws ?? 0} times)";
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
     public void Draw(Scene scene)
     {
-        counts.StartFrame();
+        Counts.StartFrame();
         Raylib.ClearBackground(Background);
         // Figures are drawn as fans and strips in whichever winding their mapping gives.
         Rlgl.DisableBackfaceCulling();
         world.Draw(scene);
         ui.Draw(scene);
+        batch.Flush();
     }
 
     /// <summary>Draws an ad of the local network over the whole frame.</summary>
-    public void DrawAd(DrivingRange.Platform.Ads.AdOverlay overlay, int width, int height) => ads.Draw(overlay, width, height);
+    public void DrawAd(DrivingRange.Platform.Ads.AdOverlay overlay, int width, int height)
+    {
+        ads.Draw(overlay, width, height);
+        batch.Flush();
+    }
 
     public void Dispose()
     {
         still?.Dispose();
         bold.Dispose();
         regular.Dispose();
+        texture.Dispose();
+        batch.Dispose();
     }
 }

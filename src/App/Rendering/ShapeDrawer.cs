@@ -1,6 +1,5 @@
 using System.Numerics;
 using DrivingRange.Engine;
-using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace DrivingRange.App.Rendering;
@@ -9,18 +8,21 @@ namespace DrivingRange.App.Rendering;
 /// Draws filled figures and their outlines as triangle fans and strips, smooth at any size: the number
 /// of segments of every curve follows its size on screen. Figures are built in a local box and mapped to
 /// the screen with a matrix, so the world's rotated shapes and the interface's panels share one path.
-/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one. Fills and bands go to
-/// raylib as plain triangles of the white texture, so consecutive shapes share one batch.
+/// Outlines lie inside the figure's edge, so a figure keeps its size with or without one. Fills and bands go into the
+/// frame's <see cref="GeometryBatch"/> as indexed triangles of the drawing texture's white point, so shapes and texts
+/// share one draw call.
 /// </summary>
-public sealed class ShapeDrawer
+public sealed class ShapeDrawer(GeometryBatch batch, DrawingTexture texture)
 {
     private readonly Polygon outer = new();
     private readonly Polygon inner = new();
-    private readonly Vector2[] fan = new Vector2[Polygon.Capacity + 2];
-    private readonly Vector2[] strip = new Vector2[Polygon.Capacity * 2 + 2];
+    private readonly float u = texture.WhitePoint.X, v = texture.WhitePoint.Y;
 
     /// <summary>What this frame drew so far.</summary>
-    public DrawCounts Counts { get; } = new();
+    public DrawCounts Counts => batch.Counts;
+
+    /// <summary>Hands what was drawn so far to the GPU, before something else draws through raylib.</summary>
+    public void Flush() => batch.Flush();
 
     /// <summary>A scratch polygon for callers that build their own figures (sprites, bars).</summary>
     public Polygon Scratch { get; } = new();
@@ -66,6 +68,14 @@ public sealed class ShapeDrawer
         }
         Build(inner, kind, a, b, roundness, outlineWidth, segments);
         inner.Transform(toScreen);
+        if (fill.A == 255)
+        {
+            // An opaque fill hides whatever lies under it: the whole figure in the outline's colour and the fill over
+            // it give the same pixels as a band round the fill, with two thirds of the triangles.
+            Fill(outer, outline);
+            Fill(inner, fill);
+            return;
+        }
         if (fill.Visible()) Fill(inner, fill);
         Band(outer, inner, outline);
     }
@@ -88,6 +98,20 @@ public sealed class ShapeDrawer
         if (inner.Count != outer.Count) return;
         Band(outer, inner, color);
     }
+
+    /// <summary>Fills a rectangle given in screen pixels, its colour going from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public void FillRect(Vector2 min, Vector2 max, RlColor top, RlColor bottom)
+    {
+        if (!top.Visible() && !bottom.Visible()) return;
+        int first = batch.Begin(texture.Id, 4, 6);
+        Vertex(min, top);
+        Vertex(new Vector2(min.X, max.Y), bottom);
+        Vertex(max, bottom);
+        Vertex(new Vector2(max.X, min.Y), top);
+        batch.Quad(first);
+    }
+
+    public void FillRect(Vector2 min, Vector2 max, RlColor color) => FillRect(min, max, color, color);
 
     public void FillEllipse(Vector2 center, float rx, float ry, RlColor color)
     {
@@ -114,16 +138,30 @@ public sealed class ShapeDrawer
         if (!color.Visible()) return;
         float turn = MathF.Abs(endDeg - startDeg) / 360f;
         int segments = Polygon.SegmentsFor(outerRadius, turn);
-        Counts.Add(DrawCounts.Kind.ShapeQuads, 4 * segments);
-        Raylib.DrawRing(center, innerRadius, outerRadius, startDeg, endDeg, segments, color);
+        float a0 = float.DegreesToRadians(startDeg), a1 = float.DegreesToRadians(endDeg);
+        outer.Clear();
+        outer.AddArc(center, outerRadius, outerRadius, a0, a1, segments);
+        inner.Clear();
+        inner.AddArc(center, innerRadius, innerRadius, a0, a1, segments);
+        Band(outer, inner, color, closed: false);
     }
 
     /// <summary>A thick line with round ends.</summary>
     public void Line(Vector2 from, Vector2 to, float thickness, RlColor color)
     {
         if (!color.Visible()) return;
-        Counts.Add(DrawCounts.Kind.ShapeTriangles, 6);
-        Raylib.DrawLineEx(from, to, thickness, color);
+        var along = to - from;
+        float length = along.Length();
+        if (length > 0f)
+        {
+            var side = new Vector2(-along.Y, along.X) * (thickness * 0.5f / length);
+            int first = batch.Begin(texture.Id, 4, 6);
+            Vertex(from + side, color);
+            Vertex(from - side, color);
+            Vertex(to - side, color);
+            Vertex(to + side, color);
+            batch.Quad(first);
+        }
         FillCircle(from, thickness * 0.5f, color);
         FillCircle(to, thickness * 0.5f, color);
     }
@@ -133,58 +171,39 @@ public sealed class ShapeDrawer
     {
         int n = p.Count;
         if (n < 3 || !color.Visible()) return;
-        fan[0] = center ?? p.Centroid();
-        for (int i = 0; i < n; i++) fan[i + 1] = p[i];
-        fan[n + 1] = p[0];
-        // The triangles raylib's fan would make (centre, one point, the next), as plain triangles.
-        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * n);
-        BeginTriangles(3 * n, color);
-        for (int i = 1; i <= n; i++)
-        {
-            Vertex(fan[0]);
-            Vertex(fan[i]);
-            Vertex(fan[i + 1]);
-        }
-        Rlgl.End();
+        // The centre and the points once each; the triangles (centre, one point, the next) share them.
+        int c = batch.Begin(texture.Id, n + 1, 3 * n);
+        Vertex(center ?? p.Centroid(), color);
+        for (int i = 0; i < n; i++) Vertex(p[i], color);
+        for (int i = 0; i < n; i++) batch.Triangle(c, c + 1 + i, c + 1 + (i + 1) % n);
     }
 
     /// <summary>
-    /// Starts plain triangles in one colour, drawn with the plain white texture: every shape is drawn this one way,
-    /// so raylib keeps them in one batch until a text or a clip comes between.
+    /// Fills the band between two figures whose points pair up one to one: round the whole figure, or
+    /// (<paramref name="closed"/> false) from the first pair to the last.
     /// </summary>
-    private static void BeginTriangles(int vertices, RlColor color)
-    {
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-    }
-
-    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
-
-    /// <summary>Fills the band between two figures whose points pair up one to one.</summary>
-    public void Band(Polygon outside, Polygon inside, RlColor color)
+    public void Band(Polygon outside, Polygon inside, RlColor color, bool closed = true)
     {
         int n = Math.Min(outside.Count, inside.Count);
         if (n < 2 || !color.Visible()) return;
+        int steps = closed ? n : n - 1;
+        int first = batch.Begin(texture.Id, 2 * n, 6 * steps);
         for (int i = 0; i < n; i++)
         {
-            strip[2 * i] = outside[i];
-            strip[2 * i + 1] = inside[i];
+            Vertex(outside[i], color);
+            Vertex(inside[i], color);
         }
-        strip[2 * n] = outside[0];
-        strip[2 * n + 1] = inside[0];
-        // The triangles of the strip, each in the vertex order raylib's strip gives it.
-        int count = 2 * n + 2;
-        Counts.Add(DrawCounts.Kind.ShapeTriangles, 3 * (count - 2));
-        BeginTriangles(3 * (count - 2), color);
-        for (int i = 2; i < count; i++)
+        // Two triangles for each step from one pair to the next, split as a triangle strip splits them.
+        for (int i = 0; i < steps; i++)
         {
-            Vertex(strip[i]);
-            if (i % 2 == 0) { Vertex(strip[i - 2]); Vertex(strip[i - 1]); }
-            else { Vertex(strip[i - 1]); Vertex(strip[i - 2]); }
+            int o0 = first + 2 * i, i0 = o0 + 1;
+            int o1 = first + 2 * ((i + 1) % n), i1 = o1 + 1;
+            batch.Triangle(o1, o0, i0);
+            batch.Triangle(i1, i0, o1);
         }
-        Rlgl.End();
     }
+
+    private void Vertex(Vector2 p, RlColor color) => batch.Vertex(p.X, p.Y, u, v, color);
 
     public static int CornerSegments(float radiusPx) => radiusPx <= 0.5f ? 0 : Polygon.SegmentsFor(radiusPx, 0.25f);
 

@@ -11,7 +11,7 @@ namespace DrivingRange.App.Rendering;
 /// the clubhouse building, until the first thing that moves). Each frame the run is fingerprinted; when a
 /// visual in it changes, the camera moves or the window is resized, the picture is drawn again (or not used
 /// until the scene is still again). The picture is an exact copy of what drawing the visuals would give: it is
-/// drawn without anti-aliasing and copied without blending, so it is used only in windows without MSAA.
+/// drawn without anti-aliasing and copied pixel for pixel, so it is used only in windows without MSAA.
 /// </summary>
 public sealed class StillLayer : IDisposable
 {
@@ -33,11 +33,14 @@ public sealed class StillLayer : IDisposable
 
     /// <summary>
     /// Fingerprints this frame's visuals and returns how many of the first ones the picture stands for, after
-    /// drawing it again if needed with <paramref name="draw"/> (which draws visuals [0, count) of the frame).
+    /// drawing it again if needed with <paramref name="draw"/> (which draws visuals [0, count) of the frame and hands
+    /// them to the GPU).
     /// 0: draw everything as usual.
     /// </summary>
     public int Prepare(ReadOnlySpan<WorldItem> items, ulong cameraHash, int screenWidth, int screenHeight, RlColor background, Action<int> draw, DrawCounts counts)
     {
+        // The picture is copied pixel for pixel: a screen whose pixels are not its size's (a scaled display) draws everything.
+        if (Raylib.GetRenderWidth() != screenWidth || Raylib.GetRenderHeight() != screenHeight) return 0;
         int n = items.Length;
         if (hashes.Length < n) Grow(n);
         ulong h = cameraHash;
@@ -74,13 +77,10 @@ public sealed class StillLayer : IDisposable
             valid = true;
         }
         if (!valid) return 0;
-        // An exact copy: no blending (the picture's own opacity is not the screen's business).
-        Rlgl.DrawRenderBatchActive();
-        counts.Add(DrawCounts.Kind.Picture, 4);
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // An exact copy: the picture's own opacity is not the screen's business.
+        FramebufferCopy.ToScreen(picture);
+        counts.Figure(4);
+        counts.Batch();
         return cached;
     }
 

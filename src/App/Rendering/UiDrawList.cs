@@ -81,7 +81,7 @@ public sealed class UiDrawList
             float contentScale = map.Scale * layoutScale.Y;
             if (image is not null && image.Enabled) Add(new UiItem(image, px, alpha, contentScale, clip));
             var label = go.GetComponent<Label>();
-            if (label is not null && label.Enabled && label.Text.Length > 0) Add(new UiItem(label, px, alpha, contentScale, clip));
+            if (label is not null && label.Enabled && !label.Chars.IsEmpty) Add(new UiItem(label, px, alpha, contentScale, clip));
             var graph = go.GetComponent<LineGraph>();
             if (graph is not null && graph.Enabled && graph.Count >= 2) Add(new UiItem(graph, px, alpha, contentScale, clip));
             var scroll = go.GetComponent<ScrollView>();

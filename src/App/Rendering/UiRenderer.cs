@@ -23,8 +23,9 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
         {
             if (item.Clip != activeClip)
             {
+                // What was drawn before the clip changes goes to the GPU under the clip it was drawn in.
+                shapes.Flush();
                 if (activeClip >= 0) Raylib.EndScissorMode();
-                shapes.Counts.Break();
                 activeClip = item.Clip;
                 if (activeClip >= 0)
                 {
@@ -36,8 +37,9 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             else if (item.Element is Label label) DrawLabel(label, item.Pixels, item.Alpha, uiScale * item.Scale);
             else if (item.Element is LineGraph graph) DrawGraph(graph, item.Pixels, item.Alpha, uiScale * item.Scale);
         }
-        if (activeClip >= 0) Raylib.EndScissorMode();
-        shapes.Counts.Break();
+        if (activeClip < 0) return;
+        shapes.Flush();
+        Raylib.EndScissorMode();
     }
 
     private void DrawImage(Image image, Rect px, float alpha, float pixelsPerCanvasUnit)
@@ -122,7 +124,8 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
         var font = label.Bold ? bold : regular;
         float size = label.FontSize * pixelsPerCanvasUnit;
         if (size < 1f) return;
-        Vector2 extent = font.Measure(label.Text, size);
+        var text = label.Chars;
+        Vector2 extent = font.Measure(text, size);
         if (extent.X > px.Width && px.Width > 0f)
         {
             // Too long for its box: shrink to fit the width.
@@ -137,6 +140,6 @@ public sealed class UiRenderer(ShapeDrawer shapes, SpriteLibrary sprites, TextDr
             _ => px.Center.X - extent.X * 0.5f,
         };
         var position = new Vector2(x, px.Center.Y - extent.Y * 0.5f);
-        font.DrawOutlined(label.Text, position, size, label.Color.ToRaylib(alpha), label.Outline.ToRaylib(alpha), MathF.Max(1f, size * 0.05f));
+        font.DrawOutlined(text, position, size, label.Color.ToRaylib(alpha), label.Outline.ToRaylib(alpha), MathF.Max(1f, size * 0.05f));
     }
 }

@@ -26,7 +26,11 @@ public sealed class WorldRenderer
         this.text = text;
         this.still = still;
         this.background = background;
-        drawFirst = count => DrawRange(0, count);
+        drawFirst = count =>
+        {
+            DrawRange(0, count);
+            shapes.Flush();
+        };
     }
 
     /// <summary>Visuals drawn this frame (not counting those the still picture stood for) and in the still picture.</summary>

@@ -2,27 +2,46 @@ namespace DrivingRange.Engine;
 
 public enum TextAlign { Left, Center, Right }
 
+/// <summary>Writes a text into <paramref name="into"/> (<see cref="Label.MaxWrittenLength"/> long) and returns its length.</summary>
+public delegate int WriteText(Span<char> into);
+
 /// <summary>A text on the interface. Setting the same text again costs nothing.</summary>
 public sealed class Label : Component
 {
-    private string text = "";
+    /// <summary>The room a <see cref="WriteText"/> is given.</summary>
+    public const int MaxWrittenLength = 256;
+
+    private string? text = "";
     private Func<string>? pending;
+    private WriteText? pendingWrite;
+    // A written text lives in these characters; its string is made only when someone asks for one.
+    private char[] written = [];
+    private int writtenLength;
+    private bool isWritten;
 
     public string Text
     {
         get
         {
-            if (pending is { } make)
-            {
-                pending = null;
-                text = make();
-            }
-            return text;
+            Resolve();
+            return text ??= new string(written, 0, writtenLength);
         }
         set
         {
             pending = null;
-            if (!ReferenceEquals(text, value) && text != value) { text = value; Version++; }
+            pendingWrite = null;
+            if (isWritten || (!ReferenceEquals(text, value) && text != value)) { text = value; Version++; }
+            isWritten = false;
+        }
+    }
+
+    /// <summary>The text's characters, as <see cref="Text"/> has them, without making a string of a written text.</summary>
+    public ReadOnlySpan<char> Chars
+    {
+        get
+        {
+            Resolve();
+            return isWritten ? written.AsSpan(0, writtenLength) : text.AsSpan();
         }
     }
 
@@ -32,8 +51,42 @@ public sealed class Label : Component
     /// </summary>
     public void TextFrom(Func<string> make)
     {
+        pendingWrite = null;
         pending = make;
         Version++;
+    }
+
+    /// <summary>
+    /// As <see cref="TextFrom(Func{string})"/>, with the text written into characters the label keeps: a value that
+    /// changes all the time (a balance) is shown without making a string each time.
+    /// </summary>
+    public void TextFrom(WriteText write)
+    {
+        pending = null;
+        pendingWrite = write;
+        Version++;
+    }
+
+    private void Resolve()
+    {
+        if (pending is { } make)
+        {
+            pending = null;
+            text = make();
+            isWritten = false;
+        }
+        else if (pendingWrite is { } write)
+        {
+            pendingWrite = null;
+            Span<char> into = stackalloc char[MaxWrittenLength];
+            int length = Math.Clamp(write(into), 0, MaxWrittenLength);
+            if (isWritten && into[..length].SequenceEqual(written.AsSpan(0, writtenLength))) return;
+            if (written.Length < length) written = new char[Math.Max(length, 16)];
+            into[..length].CopyTo(written);
+            writtenLength = length;
+            isWritten = true;
+            text = null;
+        }
     }
 
     /// <summary>Grows when the text changes, so the renderer can re-measure only then.</summary>

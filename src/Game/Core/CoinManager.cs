@@ -41,10 +41,10 @@ public sealed partial class CoinManager : Component
     /// <summary>Every wallet label shows the balance, formatted when it is next drawn.</summary>
     private void ShowBalance(float balance)
     {
-        foreach (var label in coinsText) label.TextFrom(formatted ??= () => displayCoins(coins));
+        foreach (var label in coinsText) label.TextFrom(formatted ??= into => displayCoins(coins, into));
     }
 
-    private Func<string>? formatted;
+    private WriteText? formatted;
 
     /// <summary>Writes the balance again (the notation of amounts changed).</summary>
     public void RefreshText() => ShowBalance(coins);

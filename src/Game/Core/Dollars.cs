@@ -47,10 +47,10 @@ public sealed class Dollars : Component
     /// <summary>Every label shows the balance as a price text, made when it is next drawn.</summary>
     private void Show(int balance)
     {
-        foreach (var label in dollarsText) label.TextFrom(formatted ??= () => CoinManager.displayPrice(dollars));
+        foreach (var label in dollarsText) label.TextFrom(formatted ??= into => CoinManager.displayPrice(dollars, into));
     }
 
-    private Func<string>? formatted;
+    private WriteText? formatted;
 
     /// <summary>Writes the balance's text again (the notation of amounts changed).</summary>
     public void RefreshText() => Show(dollars);

@@ -12,7 +12,8 @@ namespace DrivingRange.Game.Core;
 /// zero on the exact float value) before the pattern rounds them again; figures beyond the seventh are noise.
 /// Integers are offset and formatted exactly. Texts use "," between groups of three and "." as decimal point,
 /// whatever the machine's locale. Patterns are parsed once when a table is built; formatting does a handful of
-/// comparisons, some integer arithmetic on the stack and allocates only the result string.
+/// comparisons, some integer arithmetic on the stack and allocates only the result string (or, written into a
+/// buffer, nothing).
 /// </remarks>
 public static class MoneyFormat
 {
@@ -154,6 +155,13 @@ public static class MoneyFormat
         /// <summary>The money text of a float number.</summary>
         public string Format(float number, bool compactLayout = false)
         {
+            Span<char> text = stackalloc char[MaxLength];
+            return new string(text[..Write(number, text, compactLayout)]);
+        }
+
+        /// <summary>Writes the money text of a float number into <paramref name="into"/> (at least <see cref="MaxLength"/> long) and returns its length.</summary>
+        public int Write(float number, Span<char> into, bool compactLayout = false)
+        {
             // First row whose upper bound (the next row's lower bound) is above the number; NaN falls through to the last.
             float[] bounds = _bounds;
             int lo = 0, hi = bounds.Length;
@@ -163,9 +171,9 @@ public static class MoneyFormat
                 if (number < bounds[mid]) hi = mid; else lo = mid + 1;
             }
             ref readonly Band band = ref _bands[lo];
-            if (band.Pattern.Kind == PatternKind.Scaled && NumberNotation.InScene) return Scientific(number);
+            if (band.Pattern.Kind == PatternKind.Scaled && NumberNotation.InScene) return WriteScientific(number, into);
             float value = number + band.Offset;
-            return FormatValue(compactLayout && band.HasCompact && number > band.CompactAbove ? band.CompactPattern : band.Pattern, value);
+            return WriteValue(compactLayout && band.HasCompact && number > band.CompactAbove ? band.CompactPattern : band.Pattern, value, into);
         }
 
         /// <summary>The money text of an integer number: bounds and offset in integer arithmetic.</summary>
@@ -189,24 +197,40 @@ public static class MoneyFormat
     /// </summary>
     public static string Scientific(float number)
     {
-        if (!float.IsFinite(number)) return number.ToString(CultureInfo.InvariantCulture);
-        if (number == 0f) return "0.00e0";
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..WriteScientific(number, text)]);
+    }
+
+    /// <summary>Writes <see cref="Scientific"/>'s text into <paramref name="into"/> and returns its length.</summary>
+    public static int WriteScientific(float number, Span<char> into)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        int written;
+        if (!float.IsFinite(number)) return number.TryFormat(into, out written, default, inv) ? written : 0;
+        if (number == 0f) return "0.00e0".AsSpan().TryCopyTo(into) ? 6 : 0;
         SevenFigures(number, out ulong mantissa, out int exponent);
         int digits = 1;
         while (digits < Pow10.Length && mantissa >= Pow10[digits]) digits++;
         ulong three = digits > 3 ? mantissa / Pow10[digits - 3] : mantissa * Pow10[3 - digits];
         int power = exponent + digits - 1;
         string sign = float.IsNegative(number) ? "-" : "";
-        return string.Create(CultureInfo.InvariantCulture, $"{sign}{three / 100}.{three % 100:00}e{power}");
+        return into.TryWrite(inv, $"{sign}{three / 100}.{three % 100:00}e{power}", out written) ? written : 0;
     }
 
     /// <summary>Formats a float with a pattern (no band, no offset).</summary>
     public static string FormatValue(in Pattern pattern, float value)
     {
-        if (!float.IsFinite(value)) return value.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..WriteValue(pattern, value, text)]);
+    }
+
+    /// <summary>Writes <see cref="FormatValue(in Pattern, float)"/>'s text into <paramref name="into"/> and returns its length.</summary>
+    public static int WriteValue(in Pattern pattern, float value, Span<char> into)
+    {
+        if (!float.IsFinite(value)) return value.TryFormat(into, out int written, default, CultureInfo.InvariantCulture) ? written : 0;
         if (pattern.Kind == PatternKind.WholePlain) value = MathF.Truncate(value);
         SevenFigures(value, out ulong mantissa, out int exponent);
-        return Render(pattern, float.IsNegative(value), mantissa, exponent);
+        return Render(pattern, float.IsNegative(value), mantissa, exponent, into);
     }
 
     /// <summary>Formats an integer with a pattern (no band, no offset).</summary>
@@ -214,8 +238,12 @@ public static class MoneyFormat
     {
         bool negative = value < 0;
         ulong magnitude = negative ? (ulong)(-(value + 1)) + 1 : (ulong)value;
-        return Render(pattern, negative, magnitude, 0);
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Render(pattern, negative, magnitude, 0, text)]);
     }
+
+    /// <summary>The longest money text: room enough for the largest float with every group and decimal.</summary>
+    public const int MaxLength = 200;
 
     private const int Figures = 7;
     private const int MaxThousands = 12;
@@ -307,8 +335,8 @@ public static class MoneyFormat
         return rest >= unit - rest ? q + 1 : q;
     }
 
-    /// <summary>Writes ±mantissa × 10^exponent with the pattern.</summary>
-    private static string Render(in Pattern pattern, bool negative, ulong mantissa, int exponent)
+    /// <summary>Writes ±mantissa × 10^exponent with the pattern into <paramref name="text"/>; returns the length.</summary>
+    private static int Render(in Pattern pattern, bool negative, ulong mantissa, int exponent, Span<char> text)
     {
         int decimals;
         bool fixedDecimals = false, leadingZero = true, group = false;
@@ -337,7 +365,6 @@ public static class MoneyFormat
         int count = 0;
         for (ulong t = mantissa; t != 0; t /= 10) digits[count++] = (char)('0' + (int)(t % 10));
 
-        Span<char> text = stackalloc char[200];
         int length = 0;
         if (negative && mantissa != 0) text[length++] = '-';
 
@@ -376,8 +403,7 @@ public static class MoneyFormat
 
         string suffix = pattern.Suffix;
         suffix.AsSpan().CopyTo(text[length..]);
-        length += suffix.Length;
-        return new string(text[..length]);
+        return length + suffix.Length;
     }
 
     private static ulong[] BuildPow10()

@@ -58,7 +58,8 @@ public sealed partial class Worlds : Component
         worldSubtext = new Label?[n];
         priceText = new Label?[n];
         shownBalance = [.. Enumerable.Repeat(float.NaN, n)];
-        balanceTexts = new Func<string>?[n];
+        // Made here once: a lambda made where the balance changes would allocate its captured world each time.
+        balanceTexts = [.. Enumerable.Range(0, n).Select(world => (WriteText)(into => CoinManager.displayPrice(Prefs.GetFloat(SaveKeys.Coins(world), 0f), into)))];
     }
 
     public static string UnlockedKey(int world) => unlockedKeys[world];
@@ -139,15 +140,14 @@ public sealed partial class Worlds : Component
                 if (!balance.Equals(shownBalance[i]))
                 {
                     shownBalance[i] = balance;
-                    int world = i;
-                    s.TextFrom(balanceTexts[i] ??= () => CoinManager.displayPrice(Prefs.GetFloat(SaveKeys.Coins(world), 0f)));
+                    s.TextFrom(balanceTexts[i]);
                 }
             }
         }
     }
 
     private float[] shownBalance = [];
-    private Func<string>?[] balanceTexts = [];
+    private WriteText[] balanceTexts = [];
 
     public enum EntryKind { InUse, ToSelect, ToUnlock }
 

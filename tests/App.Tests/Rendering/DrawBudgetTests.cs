@@ -42,4 +42,34 @@ public sealed class DrawBudgetTests
         Assert.True(perFrame <= mostWalked && ratio <= mostPerDrawn,
             $"{shown} at {width}x{height}: {perFrame:F0} visuals walked a frame, {listed / 60.0:F0} drawn ({ratio:F2}x); budget {mostWalked}, {mostPerDrawn}x");
     }
+
+    [Fact]
+    public void The_draw_lists_and_the_texts_they_show_allocate_nothing_on_a_late_range()
+    {
+        // The window's frame outside the game's own update and the GPU: both draw lists made, and every label's
+        // characters read as the renderer reads them (which formats the wallet after each payout). The glyphs are laid
+        // out into a buffer the text drawer keeps, and the shapes into the batch's arrays.
+        var store = new MemorySaveStore();
+        FullyBuiltRange.Seed(store);
+        var h = new GameHarness(store, seed: 11);
+        h.Runner.SetScreenSize(1280, 720);
+        h.Seconds(120);
+        var world = new WorldDrawList();
+        var ui = new UiDrawList();
+        long bytes = 0;
+        int characters = 0;
+        // A first minute in which the lists' arrays grow to the busiest frame's size, then a minute counted.
+        for (int i = 0; i < 7200; i++)
+        {
+            h.Frames(1);
+            long before = i < 3600 ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            world.Collect(h.Scene);
+            ui.Collect(h.Scene);
+            foreach (var item in ui.Items)
+                if (item.Element is Label label) characters += label.Chars.Length;
+            if (i >= 3600) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(characters > 0);
+        Assert.True(bytes == 0, $"the draw lists and their texts allocated {bytes} bytes over a minute ({bytes / 3600.0:F1} a frame)");
+    }
 }
