@@ -35,19 +35,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { if (localPosition == value) return; localPosition = value; MarkDirty(); }
+        set { if (localPosition == value) return; localPosition = value; MarkDirty(); GameObject.NoteMoved(); }
     }
 
     public float LocalRotation
     {
         get => localRotation;
-        set { if (localRotation == value) return; localRotation = value; MarkDirty(); }
+        set { if (localRotation == value) return; localRotation = value; MarkDirty(); GameObject.NoteMoved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { if (localScale == value) return; localScale = value; MarkDirty(); }
+        set { if (localScale == value) return; localScale = value; MarkDirty(); GameObject.NoteMoved(); }
     }
 
     public Vector3 Position
@@ -176,6 +176,7 @@ public sealed class Transform
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene.OnActiveChanged(GameObject);
         if (parent is null) GameObject.Scene.Tree.AddRoot(this);
         else parent.children.Add(this);
+        GameObject.NoteMoved();
         if (worldPositionStays)
         {
             Position = world;
@@ -190,12 +191,17 @@ public sealed class Transform
     {
         var list = Parent is null ? GameObject.Scene.Tree.Roots : Parent.children;
         if (list.Remove(this)) list.Add(this);
+        Parent?.GameObject.NoteVisualChange();
     }
 
     internal void DetachFromParent()
     {
         if (Parent is null) GameObject.Scene.Tree.RemoveRoot(this);
-        else Parent.children.Remove(this);
+        else
+        {
+            Parent.children.Remove(this);
+            Parent.GameObject.NoteVisualChange();
+        }
         Parent = null;
     }
 
