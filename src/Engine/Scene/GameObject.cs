@@ -40,17 +40,19 @@ public sealed class GameObject
     /// <summary>Whatever a renderer keeps about this object from frame to frame (such as the box of its visuals); the engine never reads it.</summary>
     public object? RendererState { get; set; }
 
-    /// <summary>Stamps a change of where the visuals under this object lie on it and on every object above it.</summary>
+    /// <summary>
+    /// Stamps a change of where the visuals under this object lie on it and on every object above it. Until a renderer
+    /// first starts an epoch nothing is stamped (a headless run never does): what it works out first comes from the
+    /// scene as it is then.
+    /// </summary>
     internal void NoteVisualChange()
     {
         long epoch = Scene.VisualEpoch;
+        if (epoch == Scene.FirstVisualEpoch) return;
         // Whatever is stamped in this epoch already has its parents stamped too.
         for (var g = this; g is not null && g.SubtreeChangedAt != epoch; g = g.Transform.Parent?.GameObject)
             g.SubtreeChangedAt = epoch;
     }
-
-    /// <summary>Stamps that this object moved (or changed parent): a change in its parent's subtree, not in its own.</summary>
-    internal void NoteMoved() => Transform.Parent?.GameObject.NoteVisualChange();
 
     private string tag = "";
 

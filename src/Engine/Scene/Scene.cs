@@ -60,7 +60,10 @@ public sealed class Scene
     /// a renderer advances it once a frame with <see cref="NextVisualEpoch"/>, and what it worked out from the scene in
     /// that frame stays true while no stamp under it reaches that epoch.
     /// </summary>
-    public long VisualEpoch { get; private set; } = 1;
+    public long VisualEpoch { get; private set; } = FirstVisualEpoch;
+
+    /// <summary>The epoch before any renderer started one.</summary>
+    public const long FirstVisualEpoch = 1;
 
     /// <summary>Starts a new epoch of visual changes and returns it: changes made from now on carry this stamp.</summary>
     public long NextVisualEpoch() => ++VisualEpoch;

@@ -35,19 +35,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { if (localPosition == value) return; localPosition = value; MarkDirty(); GameObject.NoteMoved(); }
+        set { if (localPosition == value) return; localPosition = value; MarkDirty(); Moved(); }
     }
 
     public float LocalRotation
     {
         get => localRotation;
-        set { if (localRotation == value) return; localRotation = value; MarkDirty(); GameObject.NoteMoved(); }
+        set { if (localRotation == value) return; localRotation = value; MarkDirty(); Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { if (localScale == value) return; localScale = value; MarkDirty(); GameObject.NoteMoved(); }
+        set { if (localScale == value) return; localScale = value; MarkDirty(); Moved(); }
     }
 
     public Vector3 Position
@@ -84,6 +84,13 @@ public sealed class Transform
         position = worldPosition;
         rotation = worldRotation;
         scale = worldScale;
+    }
+
+    /// <summary>Tells the parent's subtree that this object moved, once a renderer watches for such changes.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Moved()
+    {
+        if (Parent is { } parent && parent.GameObject.Scene.VisualEpoch != Scene.FirstVisualEpoch) parent.GameObject.NoteVisualChange();
     }
 
     // A clean object always has clean parents, so marking stops at an object that is dirty already.
@@ -176,7 +183,7 @@ public sealed class Transform
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene.OnActiveChanged(GameObject);
         if (parent is null) GameObject.Scene.Tree.AddRoot(this);
         else parent.children.Add(this);
-        GameObject.NoteMoved();
+        Moved();
         if (worldPositionStays)
         {
             Position = world;
