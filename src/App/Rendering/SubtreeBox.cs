@@ -15,8 +15,8 @@ internal sealed class SubtreeBox
     /// <summary>Children from which on the runs are kept.</summary>
     public const int RunsFrom = 4;
 
-    /// <summary>Runs room is made for at the least (those of 32 children), so that a box handed on to another object seldom grows.</summary>
-    private const int LeastRuns = 63;
+    /// <summary>Runs room is made for at the least (those of 16 children), so that a box handed on to another object seldom grows.</summary>
+    private const int LeastRuns = 31;
 
     public static readonly Vector2 EmptyMin = new(float.MaxValue), EmptyMax = new(float.MinValue);
 
@@ -28,7 +28,7 @@ internal sealed class SubtreeBox
     public Vector2[] RunMin = [], RunMax = [];
     public bool HasRuns;
 
-    /// <summary>A box with room for the runs of up to 32 children if <paramref name="runs"/>.</summary>
+    /// <summary>A box with room for the runs of up to 16 children if <paramref name="runs"/>.</summary>
     public SubtreeBox(bool runs)
     {
         if (!runs) return;
