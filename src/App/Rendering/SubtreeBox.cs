@@ -27,10 +27,13 @@ internal sealed class SubtreeBox
     /// <summary>The boxes of the runs of children (the first 2n - 1 for n children), when <see cref="HasRuns"/>.</summary>
     public Vector2[] RunMin = [], RunMax = [];
     public bool HasRuns;
+    /// <summary>Made with room for runs (it goes back among those).</summary>
+    public readonly bool MadeForRuns;
 
     /// <summary>A box with room for the runs of up to 16 children if <paramref name="runs"/>.</summary>
     public SubtreeBox(bool runs)
     {
+        MadeForRuns = runs;
         if (!runs) return;
         RunMin = new Vector2[LeastRuns];
         RunMax = new Vector2[LeastRuns];

@@ -5,8 +5,8 @@ namespace DrivingRange.App.Rendering;
 /// <summary>
 /// The <see cref="SubtreeBox"/>es the world's draw list hands out to objects (kept in their
 /// <see cref="GameObject.RendererState"/>). Those of destroyed objects come back now and then and go to the next
-/// objects that need one, and new ones are made many at a time (half as many as are out, with room for runs where they
-/// are wanted), so that a game that goes on making objects (drones, golfers of a growing pool) seldom makes boxes,
+/// objects that need one, and new ones are made many at a time (as many as are out, with room for runs where they are
+/// wanted), so that a game that goes on making objects (drones, golfers of a growing pool) seldom makes boxes,
 /// and not at all once its pools are full.
 /// </summary>
 internal sealed class SubtreeBoxPool
@@ -24,7 +24,7 @@ internal sealed class SubtreeBoxPool
         if (go.RendererState is SubtreeBox box) return box;
         var free = runs ? withRuns : plain;
         if (free.Count == 0)
-            for (int i = Math.Max(16, owners.Count / 2); i > 0; i--) free.Push(new SubtreeBox(runs));
+            for (int i = Math.Max(16, owners.Count); i > 0; i--) free.Push(new SubtreeBox(runs));
         box = free.Pop();
         box.At = 0;
         go.RendererState = box;
@@ -41,7 +41,7 @@ internal sealed class SubtreeBoxPool
         {
             var go = owners[i];
             if (!go.IsDestroyed) continue;
-            if (go.RendererState is SubtreeBox box) (box.RunMin.Length > 0 ? withRuns : plain).Push(box);
+            if (go.RendererState is SubtreeBox box) (box.MadeForRuns ? withRuns : plain).Push(box);
             go.RendererState = null;
             owners[i] = owners[^1];
             owners.RemoveAt(owners.Count - 1);
