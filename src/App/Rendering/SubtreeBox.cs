@@ -6,9 +6,10 @@ namespace DrivingRange.App.Rendering;
 /// The box that holds every visual under an object whose inside stands still, in the object's own units, as the
 /// world's draw list worked it out in epoch <see cref="At"/> (see <see cref="DrivingRange.Engine.Scene.VisualEpoch"/>)
 /// with the object's world scale of then: it moves and turns with the object, and holds while nothing under the
-/// object changes and the object keeps the proportions of that scale (what lies under it grows with it alike). An object of many children also keeps the boxes of
-/// runs of its children, halved down to single children (in preorder: a run's first half follows it, its second half
-/// after the first's), so that a walk reaches only the children the screen reaches, and reaches them in their order.
+/// object changes and the object keeps the proportions of that scale (what lies under it grows with it alike). An
+/// object of many children also keeps the boxes of runs of its children, halved down to single children (in preorder:
+/// a run's first half follows it, its second half after the first's), so that a walk reaches only the children the
+/// screen reaches, and reaches them in their order.
 /// </summary>
 internal sealed class SubtreeBox
 {

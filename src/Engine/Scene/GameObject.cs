@@ -33,7 +33,8 @@ public sealed class GameObject
     /// in its own units: an object under it moved, shown or hidden, added, removed or reordered, or a visual on it or
     /// under it added, switched on or off, resized or given another text. Moving the object itself changes nothing
     /// here (it is a change in its parent's subtree): a box worked out in the object's own units in a later epoch
-    /// holds while this stays below that epoch and the object keeps its world rotation and scale.
+    /// holds while this stays below that epoch, however the object moves or turns, as long as its world scale keeps
+    /// its proportions.
     /// </summary>
     public long SubtreeChangedAt { get; private set; }
 
