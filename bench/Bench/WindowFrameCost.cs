@@ -17,6 +17,8 @@ using Raylib_cs;
 static class WindowFrameCost
 {
     private const int SkippedFrames = 60;
+    /// <summary>Frames after which a long turn counts its bytes again: the pools and the renderer's boxes have grown by then.</summary>
+    private const int WarmFrames = 3600;
     private static readonly Raylib_cs.Color Turf = new(79, 165, 86, 255);
 
     /// <summary>
@@ -102,19 +104,22 @@ static class WindowFrameCost
         var times = new List<double>(frames);
         var update = new List<double>(frames);
         var submit = new List<double>(frames);
-        long allocatedAt = 0;
+        long allocatedAt = 0, warmAt = 0, drawingBytes = 0;
         var watch = Stopwatch.StartNew();
         double last = 0;
         int total = shot is null ? frames + SkippedFrames : frames;
         for (int i = 0; i < total; i++)
         {
             if (i == SkippedFrames) allocatedAt = GC.GetAllocatedBytesForCurrentThread();
+            if (i == SkippedFrames + WarmFrames) warmAt = GC.GetAllocatedBytesForCurrentThread();
             harness?.Frames(1);
             double updated = watch.Elapsed.TotalMilliseconds;
+            long drawingFrom = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             if (renderer is not null) renderer.Draw(harness!.Scene);
             else Raylib.ClearBackground(Turf);
             double submitted = watch.Elapsed.TotalMilliseconds;
+            if (i >= SkippedFrames + WarmFrames) drawingBytes += GC.GetAllocatedBytesForCurrentThread() - drawingFrom;
             if (shot is not null && i == total - 1) DrivingRange.App.Window.Screenshot.Save(shot);
             Raylib.EndDrawing();
             double now = watch.Elapsed.TotalMilliseconds;
@@ -126,8 +131,14 @@ static class WindowFrameCost
             }
             last = now;
         }
-        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAt) / (double)frames;
-        stats = string.Create(CultureInfo.InvariantCulture, $"update {Median(update):F2} ms, drawing handed over {Median(submit):F2} ms; {renderer?.Stats}");
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bytesPerFrame = (allocated - allocatedAt) / (double)frames;
+        // A turn longer than the warm-up also tells the bytes of the frames after it, and how many of them the drawing took.
+        int warm = frames - WarmFrames;
+        string steady = shot is null && warm > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"after the first {WarmFrames} frames {(allocated - warmAt) / (double)warm:F1} a frame, {drawingBytes / (double)warm:F1} of them in the drawing; ")
+            : "";
+        stats = string.Create(CultureInfo.InvariantCulture, $"{steady}update {Median(update):F2} ms, drawing handed over {Median(submit):F2} ms; {renderer?.Stats}");
         renderer?.Dispose();
         Raylib.CloseWindow();
         return times;

@@ -33,7 +33,10 @@ public sealed class WorldRenderer
         };
     }
 
-    /// <summary>Visuals drawn this frame (not counting those the still picture stood for) and in the still picture.</summary>
+    /// <summary>
+    /// Visuals drawn this frame (listed and not found off the screen or empty when drawn, not counting those the still
+    /// picture stood for) and those the still picture stood for.
+    /// </summary>
     public int Drawn { get; private set; }
     public int FromPicture { get; private set; }
     /// <summary>Visuals the frame's walk of the world looked at, on screen or not (see <see cref="WorldDrawList"/>).</summary>
@@ -45,27 +48,29 @@ public sealed class WorldRenderer
         camera = scene.Camera;
         int first = still?.Prepare(list.Items, VisualHash.Of(camera), camera.ScreenWidth, camera.ScreenHeight, background, drawFirst, shapes.Counts) ?? 0;
         FromPicture = first;
-        Drawn = list.Items.Length - first;
-        DrawRange(first, list.Items.Length);
+        Drawn = DrawRange(first, list.Items.Length);
     }
 
-    private void DrawRange(int from, int to)
+    /// <summary>Draws the listed visuals [from, to); returns how many of them drew anything.</summary>
+    private int DrawRange(int from, int to)
     {
         var items = list.Items;
+        int drawn = 0;
         for (int i = from; i < to; i++)
         {
             var item = items[i];
-            if (item.Visual is Shape shape) DrawShape(shape, camera);
-            else if (item.Visual is WorldText worldText) DrawText(worldText, camera);
+            if (item.Visual is Shape shape && DrawShape(shape, camera)) drawn++;
+            else if (item.Visual is WorldText worldText && DrawText(worldText, camera)) drawn++;
         }
+        return drawn;
     }
 
-    private void DrawShape(Shape shape, OrthoCamera camera)
+    private bool DrawShape(Shape shape, OrthoCamera camera)
     {
         var t = shape.Transform;
         Vector3 scale = t.LossyScale;
         float w = shape.Size.X * scale.X, h = shape.Size.Y * scale.Y;
-        if (w == 0f || h == 0f) return;
+        if (w == 0f || h == 0f) return false;
         // The corners of the shape's box relative to the object's position, in world units.
         var a = new Vector2(-shape.Pivot.X * w, -shape.Pivot.Y * h);
         var b = a + new Vector2(w, h);
@@ -78,19 +83,21 @@ public sealed class WorldRenderer
         var toScreen = new Matrix3x2(cos * ppu, -sin * ppu, -sin * ppu, -cos * ppu, center.X, center.Y);
         shapes.DrawFigure(shape.Kind, a, b, shape.Roundness, shape.OutlineWidth,
             shape.Color.ToRaylib(shape.Alpha), shape.Outline.ToRaylib(shape.Alpha), toScreen, ppu);
+        return true;
     }
 
-    private void DrawText(WorldText worldText, OrthoCamera camera)
+    private bool DrawText(WorldText worldText, OrthoCamera camera)
     {
-        if (worldText.Text.Length == 0) return;
+        if (worldText.Text.Length == 0) return false;
         var t = worldText.Transform;
         float size = worldText.FontSize * MathF.Abs(t.LossyScale.Y) * camera.PixelsPerUnit;
-        if (size < 1f) return;
+        if (size < 1f) return false;
         Vector2 center = camera.WorldToScreen(t.Position);
         Vector2 extent = text.Measure(worldText.Text, size);
-        if (WorldDrawList.OffScreen(center, extent.X * 0.5f, extent.Y * 0.5f, camera)) return;
+        if (WorldDrawList.OffScreen(center, extent.X * 0.5f, extent.Y * 0.5f, camera)) return false;
         var topLeft = center - extent * 0.5f;
         text.DrawOutlined(worldText.Text, topLeft, size, worldText.Color.ToRaylib(worldText.Alpha),
             worldText.Outline.ToRaylib(worldText.Alpha), MathF.Max(1f, size * 0.06f));
+        return true;
     }
 }

@@ -29,12 +29,16 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             GameObject.HierarchyVersion++;
+            NoteVisualChange();
             if (value && gameObject is not null) gameObject.Scene.Updates.WakeUp(this);
             if (this is TriggerVolume volume && gameObject is not null) gameObject.Scene.Triggers.EnabledChanged(volume);
         }
     }
 
     private bool enabled = true;
+
+    /// <summary>Tells the object that where its visuals lie may have changed (see <see cref="GameObject.SubtreeChangedAt"/>).</summary>
+    protected internal void NoteVisualChange() => gameObject?.NoteVisualChange();
 
     internal bool Started;
     /// <summary>Waiting to start on an object that is not active; it joins the start queue when the object is shown.</summary>

@@ -27,6 +27,34 @@ public sealed class GameObject
     /// skips the whole subtree while the box lies off the screen. Null: no such promise, every visual is looked at.
     /// </summary>
     public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? VisualExtent { get; set; }
+
+    /// <summary>
+    /// The <see cref="Scene.VisualEpoch"/> of the last change under this object that can change where its visuals lie
+    /// in its own units: an object under it moved, shown or hidden, added, removed or reordered, or a visual on it or
+    /// under it added, switched on or off, resized or given another text. Moving the object itself changes nothing
+    /// here (it is a change in its parent's subtree): a box worked out in the object's own units in a later epoch
+    /// holds while this stays below that epoch, however the object moves or turns, as long as its world scale keeps
+    /// its proportions.
+    /// </summary>
+    public long SubtreeChangedAt { get; private set; }
+
+    /// <summary>Whatever a renderer keeps about this object from frame to frame (such as the box of its visuals); the engine never reads it.</summary>
+    public object? RendererState { get; set; }
+
+    /// <summary>
+    /// Stamps a change of where the visuals under this object lie on it and on every object above it. Until a renderer
+    /// first starts an epoch nothing is stamped (a headless run never does): what it works out first comes from the
+    /// scene as it is then.
+    /// </summary>
+    internal void NoteVisualChange()
+    {
+        long epoch = Scene.VisualEpoch;
+        if (epoch == Scene.FirstVisualEpoch) return;
+        // Whatever is stamped in this epoch already has its parents stamped too.
+        for (var g = this; g is not null && g.SubtreeChangedAt != epoch; g = g.Transform.Parent?.GameObject)
+            g.SubtreeChangedAt = epoch;
+    }
+
     private string tag = "";
 
     /// <summary>What kind of object this is ("Ball", "Player"); trigger volumes group by it.</summary>
@@ -88,6 +116,7 @@ public sealed class GameObject
         if (activeSelf == active) return;
         activeSelf = active;
         HierarchyVersion++;
+        NoteVisualChange();
         InvalidateActive();
         Scene.OnActiveChanged(this);
     }
@@ -98,6 +127,7 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("Component already attached.");
         component.GameObject = this;
         components.Add(component);
+        NoteVisualChange();
         Scene.Register(component);
         return component;
     }

@@ -55,6 +55,19 @@ public sealed class Scene
     public ILocalClock Clock => Context.Clock;
     public bool Paused { get; private set; }
 
+    /// <summary>
+    /// The clock that stamps changes to where the world's visuals lie (see <see cref="GameObject.SubtreeChangedAt"/>):
+    /// a renderer advances it once a frame with <see cref="NextVisualEpoch"/>, and what it worked out from the scene in
+    /// that frame stays true while no stamp under it reaches that epoch.
+    /// </summary>
+    public long VisualEpoch { get; private set; } = FirstVisualEpoch;
+
+    /// <summary>The epoch before any renderer started one.</summary>
+    public const long FirstVisualEpoch = 1;
+
+    /// <summary>Starts a new epoch of visual changes and returns it: changes made from now on carry this stamp.</summary>
+    public long NextVisualEpoch() => ++VisualEpoch;
+
     /// <summary>Grows whenever a component is attached; lets caches of "not found" notice newcomers.</summary>
     public long ComponentVersion { get; private set; }
 

@@ -35,19 +35,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { if (localPosition == value) return; localPosition = value; MarkDirty(); }
+        set { if (localPosition == value) return; localPosition = value; MarkDirty(); Moved(); }
     }
 
     public float LocalRotation
     {
         get => localRotation;
-        set { if (localRotation == value) return; localRotation = value; MarkDirty(); }
+        set { if (localRotation == value) return; localRotation = value; MarkDirty(); Moved(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { if (localScale == value) return; localScale = value; MarkDirty(); }
+        set { if (localScale == value) return; localScale = value; MarkDirty(); Moved(); }
     }
 
     public Vector3 Position
@@ -84,6 +84,13 @@ public sealed class Transform
         position = worldPosition;
         rotation = worldRotation;
         scale = worldScale;
+    }
+
+    /// <summary>Tells the parent's subtree that this object moved, once a renderer watches for such changes.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Moved()
+    {
+        if (Parent is { } parent && parent.GameObject.Scene.VisualEpoch != Scene.FirstVisualEpoch) parent.GameObject.NoteVisualChange();
     }
 
     // A clean object always has clean parents, so marking stops at an object that is dirty already.
@@ -176,6 +183,7 @@ public sealed class Transform
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene.OnActiveChanged(GameObject);
         if (parent is null) GameObject.Scene.Tree.AddRoot(this);
         else parent.children.Add(this);
+        Moved();
         if (worldPositionStays)
         {
             Position = world;
@@ -190,12 +198,17 @@ public sealed class Transform
     {
         var list = Parent is null ? GameObject.Scene.Tree.Roots : Parent.children;
         if (list.Remove(this)) list.Add(this);
+        Parent?.GameObject.NoteVisualChange();
     }
 
     internal void DetachFromParent()
     {
         if (Parent is null) GameObject.Scene.Tree.RemoveRoot(this);
-        else Parent.children.Remove(this);
+        else
+        {
+            Parent.children.Remove(this);
+            Parent.GameObject.NoteVisualChange();
+        }
         Parent = null;
     }
 

@@ -11,10 +11,22 @@ public enum ShapeKind { Rect, RoundedRect, Circle, Ellipse, Triangle, Capsule, R
 /// </summary>
 public sealed class Shape : Component
 {
+    private Vector2 size = Vector2.One, pivot = new(0.5f, 0.5f);
+
     public ShapeKind Kind = ShapeKind.Rect;
-    public Vector2 Size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => size;
+        set { if (size == value) return; size = value; NoteVisualChange(); }
+    }
+
     /// <summary>Point of the shape that sits on the object's position, (0.5, 0.5) = centre.</summary>
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { if (pivot == value) return; pivot = value; NoteVisualChange(); }
+    }
     public Color Color = Color.White;
     public Color Outline = Color.Clear;
     public float OutlineWidth;
@@ -29,8 +41,20 @@ public sealed class Shape : Component
 /// <summary>Text drawn in the world (floating coin texts, badges), in world units.</summary>
 public sealed class WorldText : Component
 {
-    public string Text = "";
-    public float FontSize = 0.5f;
+    private string text = "";
+    private float fontSize = 0.5f;
+
+    public string Text
+    {
+        get => text;
+        set { if (text == value) return; text = value; NoteVisualChange(); }
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set { if (fontSize == value) return; fontSize = value; NoteVisualChange(); }
+    }
     public Color Color = Color.White;
     public Color Outline = new(0, 0, 0, 160);
     public int Layer;

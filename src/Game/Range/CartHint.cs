@@ -13,7 +13,8 @@ namespace DrivingRange.Game.Range;
 /// </summary>
 public sealed class CartHint : Component
 {
-    public static string ShownKey(int world) => "cartHintShown" + world;
+    public static string ShownKey(int world) => shownKeys[world];
+    private static readonly PerWorldKeys shownKeys = new("cartHintShown");
 
     // Scene data: when the balls count as piled up, how long that must last, how often to look, how long the hint stays.
     public int pileUp = 40;

@@ -15,12 +15,13 @@ public sealed class DrawBudgetTests
     public enum Shown { Range, RangeBesideFullCity, FullCity }
 
     [Theory]
-    // Measured at 1280 x 720, visuals walked and drawn a frame: the late range 652 and 498 (1.31x), the same with the
-    // full city beside it 650 and 497 (its shapes are not walked while the range shows), the full city 1644 and 1505.
-    [InlineData(Shown.Range, 1280, 720, 680, 1.37)]
-    [InlineData(Shown.RangeBesideFullCity, 1280, 720, 680, 1.37)]
-    [InlineData(Shown.FullCity, 1280, 720, 1720, 1.14)]
-    public void The_world_pass_walks_little_more_than_it_draws(Shown shown, int width, int height, int mostWalked, double mostPerDrawn)
+    // Measured at 1280 x 720, a frame once the list has boxed what stands still: the late range 538 visuals walked for
+    // 496 drawn (1.08x) and 352 boxes held against the screen; beside the full city 553 and 487 (1.14x), 362 boxes
+    // (the city's shapes are not walked while the range shows); the full city 1556 and 1510 (1.03x), 959 boxes.
+    [InlineData(Shown.Range, 1280, 720, 565, 1.13, 380)]
+    [InlineData(Shown.RangeBesideFullCity, 1280, 720, 580, 1.19, 390)]
+    [InlineData(Shown.FullCity, 1280, 720, 1600, 1.07, 1000)]
+    public void The_world_pass_walks_little_more_than_it_draws(Shown shown, int width, int height, int mostWalked, double mostPerDrawn, int mostBoxes)
     {
         var store = new MemorySaveStore();
         FullyBuiltRange.Seed(store);
@@ -30,17 +31,25 @@ public sealed class DrawBudgetTests
         h.Runner.SetScreenSize(width, height);
         h.Seconds(120);
         var list = new WorldDrawList();
-        int walked = 0, listed = 0;
+        // The window draws every frame: what has stood still since it started is boxed by now.
+        for (int i = 0; i <= WorldDrawList.SteadyFrames; i++)
+        {
+            h.Frames(1);
+            list.Collect(h.Scene);
+        }
+        int walked = 0, listed = 0, boxes = 0;
         for (int i = 0; i < 60; i++)
         {
             h.Frames(1);
             list.Collect(h.Scene);
             walked += list.Walked;
             listed += list.Items.Length;
+            boxes += list.BoxesTested;
         }
-        double perFrame = walked / 60.0, ratio = walked / (double)Math.Max(1, listed);
-        Assert.True(perFrame <= mostWalked && ratio <= mostPerDrawn,
-            $"{shown} at {width}x{height}: {perFrame:F0} visuals walked a frame, {listed / 60.0:F0} drawn ({ratio:F2}x); budget {mostWalked}, {mostPerDrawn}x");
+        double perFrame = walked / 60.0, ratio = walked / (double)Math.Max(1, listed), boxesPerFrame = boxes / 60.0;
+        Assert.True(perFrame <= mostWalked && ratio <= mostPerDrawn && boxesPerFrame <= mostBoxes,
+            $"{shown} at {width}x{height}: {perFrame:F0} visuals walked a frame, {listed / 60.0:F0} drawn ({ratio:F2}x), {boxesPerFrame:F0} boxes tested; " +
+            $"budget {mostWalked}, {mostPerDrawn}x, {mostBoxes} boxes");
     }
 
     [Fact]
@@ -58,7 +67,8 @@ public sealed class DrawBudgetTests
         var ui = new UiDrawList();
         long bytes = 0;
         int characters = 0;
-        // A first minute in which the lists' arrays grow to the busiest frame's size, then a minute counted.
+        // A first minute in which the lists' arrays grow to the busiest frame's size and the world list's boxes to as
+        // many as the objects that stand still, then a minute counted.
         for (int i = 0; i < 7200; i++)
         {
             h.Frames(1);
