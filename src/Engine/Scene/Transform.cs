@@ -145,10 +145,10 @@ public sealed class Transform
         float x = dx, y = dy;
         if (rot != 0f)
         {
-            float r = float.DegreesToRadians(-rot);
-            float c = MathF.Cos(r), sn = MathF.Sin(r);
-            x = dx * c - dy * sn;
-            y = dx * sn + dy * c;
+            // Turned back by the world rotation, whose cosine and sine are kept (cos -a = cos a, sin -a = -sin a).
+            float c = worldCos, sn = worldSin;
+            x = dx * c + dy * sn;
+            y = dy * c - dx * sn;
         }
         return new Vector3(
             s.X == 0 ? 0 : x / s.X,
