@@ -115,9 +115,18 @@ public sealed class Transform
         if (worldRotation != trigRotation)
         {
             trigRotation = worldRotation;
-            float r = float.DegreesToRadians(worldRotation);
-            worldCos = MathF.Cos(r);
-            worldSin = MathF.Sin(r);
+            if (Parent is { } turned && localRotation == 0f)
+            {
+                // Not turned on its parent: the parent's rotation, whose cosine and sine are worked out already.
+                worldCos = turned.worldCos;
+                worldSin = turned.worldSin;
+            }
+            else
+            {
+                float r = float.DegreesToRadians(worldRotation);
+                worldCos = MathF.Cos(r);
+                worldSin = MathF.Sin(r);
+            }
         }
         worldDirty = false;
     }
