@@ -6,28 +6,13 @@ namespace DrivingRange.Engine;
 /// A scene's singletons as they were found, one place for each kind of singleton: an instance is kept until it is
 /// destroyed, and "none" until a component is attached to the scene.
 /// </summary>
-internal sealed class SingletonCache
+internal sealed class SingletonCache(Scene scene)
 {
-    /// <summary>
-    /// Places made beyond the kinds known when a scene is made, so that a kind first asked for later (the game has
-    /// some seventy) takes a place without growing the arrays mid-game, which would allocate in a frame.
-    /// </summary>
-    private const int Headroom = 128;
-
     private static int slots;
 
-    private readonly Scene scene;
-    private Component?[] found;
+    private Component?[] found = [];
     // The scene's component version when the kind was looked for and not found (-1: never looked for).
-    private long[] missedAt;
-
-    public SingletonCache(Scene scene)
-    {
-        this.scene = scene;
-        found = new Component?[Volatile.Read(ref slots) + Headroom];
-        missedAt = new long[found.Length];
-        Array.Fill(missedAt, -1);
-    }
+    private long[] missedAt = [];
 
     internal static int NewSlot() => Interlocked.Increment(ref slots) - 1;
 
@@ -49,7 +34,8 @@ internal sealed class SingletonCache
 
     private void Grow(int slot)
     {
-        int length = slot + Headroom, old = found.Length;
+        int length = Math.Max(slot + 1, found.Length * 2);
+        int old = found.Length;
         Array.Resize(ref found, length);
         Array.Resize(ref missedAt, length);
         Array.Fill(missedAt, -1, old, length - old);

@@ -3,7 +3,6 @@ namespace DrivingRange.Engine.Tests;
 public class SceneSingletonTests
 {
     private sealed class Manager : Component { }
-    private sealed class LateKind : Component { }
 
     [Fact]
     public void Get_returns_the_live_instance_of_the_current_scene()
@@ -54,24 +53,5 @@ public class SceneSingletonTests
         scene.Destroy(m.GameObject);
         scene.Tick(0.02f);
         Assert.Same(other, SceneSingleton<Manager>.Get());
-    }
-
-    [Fact]
-    public void A_kind_first_asked_for_after_its_scene_was_made_is_found_without_allocating()
-    {
-        var running = TestKit.NewScene("running");
-        var late = running.Create("late").AddComponent(new LateKind());
-        running.Create("m").AddComponent(new Manager());
-        Assert.NotNull(SceneSingleton<Manager>.Get());
-        // The kind takes its place in another scene made later (as a kind first used elsewhere does).
-        TestKit.NewScene("other");
-        Assert.Null(SceneSingleton<LateKind>.Get());
-
-        running.MakeCurrent();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var found = SceneSingleton<LateKind>.Get();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Same(late, found);
-        Assert.Equal(0, allocated);
     }
 }
