@@ -32,7 +32,6 @@ public sealed class Scene
         Ui = new UiCanvas();
         Input = new InputState();
         Router = new InputRouter(this);
-        Singletons = new SingletonCache(this);
     }
 
     /// <summary>The scene on this thread that is being built or run.</summary>
@@ -46,8 +45,6 @@ public sealed class Scene
     /// <summary>Counts of the work done and of what is alive (see <see cref="SceneWork"/>).</summary>
     public SceneWork Work { get; } = new();
     public Scheduler Scheduler { get; }
-    /// <summary>The scene singletons found in this scene (see <see cref="SceneSingleton{T}"/>).</summary>
-    internal SingletonCache Singletons { get; }
     public TriggerSystem Triggers { get; }
     public OrthoCamera Camera { get; }
     public UiCanvas Ui { get; }

@@ -6,8 +6,29 @@ namespace DrivingRange.Engine;
 /// </summary>
 public static class SceneSingleton<T> where T : Component
 {
-    /// <summary>This singleton's place in every scene's <see cref="SingletonCache"/>.</summary>
-    private static readonly int Slot = SingletonCache.NewSlot();
+    /// <summary>What this thread found last; one thread-local read per lookup.</summary>
+    private sealed class Found
+    {
+        public T? Instance;
+        public int SceneId;
+        public long Version;
+    }
 
-    public static T? Get() => Scene.Current?.Singletons.Get<T>(Slot);
+    [ThreadStatic] private static Found? found;
+
+    public static T? Get()
+    {
+        var scene = Scene.Current;
+        if (scene is null) return null;
+        var f = found ??= new Found();
+        if (f.SceneId == scene.Id)
+        {
+            if (f.Instance is { } instance && !instance.IsDestroyed) return instance;
+            if (f.Instance is null && f.Version == scene.ComponentVersion) return null;
+        }
+        f.Instance = scene.FindComponent<T>();
+        f.SceneId = scene.Id;
+        f.Version = scene.ComponentVersion;
+        return f.Instance;
+    }
 }
