@@ -115,11 +115,11 @@ public sealed class Transform
         if (worldRotation != trigRotation)
         {
             trigRotation = worldRotation;
-            if (Parent is { } turned && localRotation == 0f)
+            if (Parent is { } parent && localRotation == 0f)
             {
                 // Not turned on its parent: the parent's rotation, whose cosine and sine are worked out already.
-                worldCos = turned.worldCos;
-                worldSin = turned.worldSin;
+                worldCos = parent.worldCos;
+                worldSin = parent.worldSin;
             }
             else
             {
