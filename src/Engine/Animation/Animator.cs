@@ -12,6 +12,9 @@ public sealed class Animator : Component
 {
     private readonly HashSet<string> triggers = new();
     private readonly Dictionary<AnimationState, BoundEvent[]> bound = new(ReferenceEqualityComparer.Instance);
+    // The state whose events were asked for last (most frames ask for the same one again), and its events.
+    private AnimationState? lastBound;
+    private BoundEvent[] lastEvents = [];
     private bool resolved;
     private Component? resolvedFor;
     private AnimationState? state;
@@ -94,6 +97,7 @@ public sealed class Animator : Component
     {
         resolved = false;
         bound.Clear();
+        lastBound = null;
         bound.EnsureCapacity(Controller.States.Count);
         foreach (var s in Controller.States) bound[s] = Bind(s);
         resolvedFor = EventReceiver;
@@ -161,7 +165,10 @@ public sealed class Animator : Component
     /// <summary>The bound events of a state; a state given events (or added) after binding is bound again.</summary>
     private BoundEvent[] EventsOf(AnimationState s)
     {
+        if (ReferenceEquals(s, lastBound) && lastEvents.Length == s.Events.Count) return lastEvents;
         if (!bound.TryGetValue(s, out var events) || events.Length != s.Events.Count) bound[s] = events = Bind(s);
+        lastBound = s;
+        lastEvents = events;
         return events;
     }
 

@@ -22,6 +22,9 @@ public sealed class TriggerSystem
     private readonly List<TriggerVolume> subtree = new();
     private List<TriggerVolume> scratch = new();
     private bool changed = true;
+    // Moves on whenever a group is made or everything is gathered again: the groups a listener found for its tags
+    // are looked up again after that.
+    private int groupsVersion;
 
     public int Count => volumes.Count - gaps;
 
@@ -162,8 +165,7 @@ public sealed class TriggerSystem
             now.Clear();
             if (l.ListensTo is null) all.Collect(l, now);
             else
-                foreach (var tag in l.ListensTo)
-                    if (byTag.TryGetValue(tag, out var group)) group.Collect(l, now);
+                foreach (var group in GroupsHeardBy(l)) group.Collect(l, now);
 
             // Volumes that no longer touch leave; new ones are reported as entered.
             entered.Clear();
@@ -208,6 +210,7 @@ public sealed class TriggerSystem
     private void Gather()
     {
         changed = false;
+        groupsVersion++;
         foreach (var v in moved) v.Moved = false;
         moved.Clear();
         if (gaps > 0)
@@ -238,12 +241,27 @@ public sealed class TriggerSystem
         }
     }
 
+    /// <summary>The groups of a listener's tags that there are, in the order of its tags.</summary>
+    private TriggerGroup[] GroupsHeardBy(TriggerVolume l)
+    {
+        if (l.HeardGroups is { } known && l.HeardGroupsVersion == groupsVersion) return known;
+        var groups = new List<TriggerGroup>(l.ListensTo!.Length);
+        foreach (var tag in l.ListensTo)
+            if (byTag.TryGetValue(tag, out var group)) groups.Add(group);
+        l.HeardGroupsVersion = groupsVersion;
+        return l.HeardGroups = [.. groups];
+    }
+
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>
     private TriggerGroup GroupOf(TriggerVolume v)
     {
         string tag = v.Tag;
         if (v.Group is not null && ReferenceEquals(v.GroupTag, tag)) return v.Group;
-        if (!byTag.TryGetValue(tag, out var group)) byTag[tag] = group = new TriggerGroup();
+        if (!byTag.TryGetValue(tag, out var group))
+        {
+            byTag[tag] = group = new TriggerGroup();
+            groupsVersion++;
+        }
         v.Group = group;
         v.GroupTag = tag;
         return group;

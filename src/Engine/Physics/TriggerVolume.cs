@@ -33,6 +33,9 @@ public sealed class TriggerVolume : Component
     internal bool Removed;
     internal float MinX, MaxX, MinY, MaxY;
     internal bool Listens;
+    /// <summary>The groups of the tags it listens to, as the trigger system found them at its version of the groups.</summary>
+    internal TriggerGroup[]? HeardGroups;
+    internal int HeardGroupsVersion;
 
     public string Tag => GameObject.Tag;
 

@@ -91,16 +91,15 @@ public sealed class GameObject
     private bool cachedActive;
 
     /// <summary>Active itself and under active parents (cached; showing, hiding or moving an object refreshes its subtree).</summary>
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => activeKnown ? cachedActive : FindActive();
+
+    // Kept apart from the cached read above, which is then small enough to be inlined where it is asked.
+    private bool FindActive()
     {
-        get
-        {
-            if (activeKnown) return cachedActive;
-            var parent = Transform.Parent;
-            cachedActive = !IsDestroyed && activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
-            activeKnown = true;
-            return cachedActive;
-        }
+        var parent = Transform.Parent;
+        cachedActive = !IsDestroyed && activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
+        activeKnown = true;
+        return cachedActive;
     }
 
     internal void InvalidateActive()

@@ -122,9 +122,18 @@ public sealed class Transform
         if (worldRotation != trigRotation)
         {
             trigRotation = worldRotation;
-            float r = float.DegreesToRadians(worldRotation);
-            worldCos = MathF.Cos(r);
-            worldSin = MathF.Sin(r);
+            if (Parent is { } parent && localRotation == 0f)
+            {
+                // Not turned on its parent: the parent's rotation, whose cosine and sine are worked out already.
+                worldCos = parent.worldCos;
+                worldSin = parent.worldSin;
+            }
+            else
+            {
+                float r = float.DegreesToRadians(worldRotation);
+                worldCos = MathF.Cos(r);
+                worldSin = MathF.Sin(r);
+            }
         }
         worldDirty = false;
     }
@@ -152,10 +161,10 @@ public sealed class Transform
         float x = dx, y = dy;
         if (rot != 0f)
         {
-            float r = float.DegreesToRadians(-rot);
-            float c = MathF.Cos(r), sn = MathF.Sin(r);
-            x = dx * c - dy * sn;
-            y = dx * sn + dy * c;
+            // Turned back by the world rotation, whose cosine and sine are kept (cos -a = cos a, sin -a = -sin a).
+            float c = worldCos, sn = worldSin;
+            x = dx * c + dy * sn;
+            y = dy * c - dx * sn;
         }
         return new Vector3(
             s.X == 0 ? 0 : x / s.X,

@@ -19,7 +19,8 @@ internal sealed class UpdateLists
     private readonly List<Entry> fixedUpdaters = new();
     private readonly List<Component> pauseListeners = new();
     private bool removed;
-    private bool sleepersLeaving;
+    // Components of that list found disabled or hidden during the frame, to put to sleep at its end.
+    private bool updatersLeaving, fixedUpdatersLeaving;
 
     public void Add(Component c, LifecycleFlags flags)
     {
@@ -50,10 +51,10 @@ internal sealed class UpdateLists
             {
                 if (!c.Started) continue;
                 if (c.IsActiveAndEnabled) { c.Update(); calls++; }
-                else if (!c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+                else if (!c.Destroyed) { c.UpdateSleep = Sleep.Leaving; updatersLeaving = true; }
             }
             // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
-            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; sleepersLeaving = true; }
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.UpdateSleep = Sleep.Leaving; updatersLeaving = true; }
         }
         return calls;
     }
@@ -70,10 +71,10 @@ internal sealed class UpdateLists
             {
                 if (!c.Started) continue;
                 if (c.IsActiveAndEnabled) { c.FixedUpdate(); calls++; }
-                else if (!c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+                else if (!c.Destroyed) { c.FixedSleep = Sleep.Leaving; fixedUpdatersLeaving = true; }
             }
             // Resting on an object that was hidden meanwhile: it leaves as an awake one would.
-            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; sleepersLeaving = true; }
+            else if (sleep == Sleep.Resting && !c.IsActiveAndEnabled && !c.Destroyed) { c.FixedSleep = Sleep.Leaving; fixedUpdatersLeaving = true; }
         }
         return calls;
     }
@@ -123,12 +124,11 @@ internal sealed class UpdateLists
     /// <summary>Drops destroyed components and puts the leaving ones to sleep; runs once at the end of the frame.</summary>
     public void Compact()
     {
-        if (!removed && !sleepersLeaving) return;
+        if (!removed && !updatersLeaving && !fixedUpdatersLeaving) return;
         if (removed) DropDestroyed(pauseListeners);
-        removed = false;
-        sleepersLeaving = false;
-        Compact(updaters, fixedList: false);
-        Compact(fixedUpdaters, fixedList: true);
+        if (removed || updatersLeaving) Compact(updaters, fixedList: false);
+        if (removed || fixedUpdatersLeaving) Compact(fixedUpdaters, fixedList: true);
+        removed = updatersLeaving = fixedUpdatersLeaving = false;
     }
 
     private static void DropDestroyed(List<Component> list)
@@ -152,7 +152,9 @@ internal sealed class UpdateLists
                 if (fixedList) c.FixedSleep = Sleep.Asleep; else c.UpdateSleep = Sleep.Asleep;
                 continue;
             }
-            list[kept++] = e;
+            // Entries before the first one dropped stay where they are (no store, no write barrier).
+            if (kept != i) list[kept] = e;
+            kept++;
         }
         list.RemoveRange(kept, list.Count - kept);
     }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using DrivingRange.Engine;
 using DrivingRange.Game.Core;
+using DrivingRange.Game.Ui;
 
 namespace DrivingRange.Game.Range;
 
 /// <summary>The golfers' hands follow the golfer tip, the carts' hands the cart tip; what they point at is told in world boxes.</summary>
 public sealed class TipPointers(Scene scene) : ITipPointers
 {
-    private readonly List<Shape> shapes = new();
-
     private readonly List<(Vector2 Min, Vector2 Max)> boxes = new();
 
     /// <summary>The hands follow the tip; the view brings the golfer the tip points at (its hand too) out from under the bars.</summary>
@@ -41,8 +40,8 @@ public sealed class TipPointers(Scene scene) : ITipPointers
         if (GolfersTrainingGround.Instance?.NextPlaceBadge() is { } badge) into.Add(badge);
     }
 
-    /// <summary>The object's tap area and its hand's shapes, as one box.</summary>
-    private void Add(GameObject pointed, GameObject? hand, List<(Vector2 Min, Vector2 Max)> into)
+    /// <summary>The object's tap area and its hand's shapes (the world hands stand upright), as one box.</summary>
+    private static void Add(GameObject pointed, GameObject? hand, List<(Vector2 Min, Vector2 Max)> into)
     {
         if (hand is not { ActiveInHierarchy: true }) return;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
@@ -53,15 +52,15 @@ public sealed class TipPointers(Scene scene) : ITipPointers
             min = c - half;
             max = c + half;
         }
-        shapes.Clear();
-        hand.GetComponentsInChildren(shapes);
-        foreach (var s in shapes)
+        if (hand.GetComponent<PointingHand>() is { } pointing)
         {
-            var c = s.Transform.Position.XY();
-            var scale = s.Transform.LossyScale;
-            var half = new Vector2(s.Size.X * MathF.Abs(scale.X), s.Size.Y * MathF.Abs(scale.Y)) / 2f;
-            min = Vector2.Min(min, c - half);
-            max = Vector2.Max(max, c + half);
+            var (low, high) = pointing.ShapesBox;
+            var at = hand.Transform.Position.XY();
+            var scale = hand.Transform.LossyScale.XY();
+            // A mirrored hand (a negative scale) swaps the box's sides.
+            Vector2 a = at + low * scale, b = at + high * scale;
+            min = Vector2.Min(min, Vector2.Min(a, b));
+            max = Vector2.Max(max, Vector2.Max(a, b));
         }
         into.Add((min, max));
     }

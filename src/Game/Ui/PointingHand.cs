@@ -17,6 +17,29 @@ public sealed class PointingHand : Component
     private UiRect? rect;
     private Vector2 home;
     private float t;
+    private (Vector2 Min, Vector2 Max)? shapesBox;
+
+    /// <summary>
+    /// The box that holds a world hand's shapes, in the hand's own units: its shapes are its children and never move
+    /// on it, so it is measured once.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) ShapesBox => shapesBox ??= MeasureShapes();
+
+    private (Vector2 Min, Vector2 Max) MeasureShapes()
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        var shapes = new List<Shape>();
+        GameObject.GetComponentsInChildren(shapes);
+        foreach (var s in shapes)
+        {
+            var c = s.Transform.LocalPosition.XY();
+            var scale = s.Transform.LocalScale;
+            var half = new Vector2(s.Size.X * MathF.Abs(scale.X), s.Size.Y * MathF.Abs(scale.Y)) / 2f;
+            min = Vector2.Min(min, c - half);
+            max = Vector2.Max(max, c + half);
+        }
+        return (min, max);
+    }
 
     protected override void Start()
     {
