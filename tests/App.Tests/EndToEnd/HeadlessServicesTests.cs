@@ -25,7 +25,10 @@ public sealed class HeadlessServicesTests(ITestOutputHelper output)
     {
         using var dir = new TempFolder();
         using var server = new LoopbackServer(_ => new Reply(200, Document, TimeSpan.FromMilliseconds(400)));
-        var run = Run("--headless", "--seconds", "5", "--json", "--data-dir", dir.Path, "--remote-config", server.Url);
+        // The server answers after 400 ms, but on a loaded machine its handler may wait for a thread of the test
+        // process for seconds: the time-out is generous, as this test is about the document, not the time-out.
+        var run = Run("--headless", "--seconds", "5", "--json", "--data-dir", dir.Path, "--remote-config", server.Url,
+            "--setting", "RemoteConfig:TimeoutSeconds=30");
         Assert.Equal(0, run.ExitCode);
         using var doc = JsonDocument.Parse(run.Stdout);
         var remote = doc.RootElement.GetProperty("remoteConfig");
