@@ -88,15 +88,19 @@ public sealed partial class Boosters : Component
         checkBoosterMultiplier();
         // The booster tip waits for the shop to open and for dollars that buy a booster; it looks again whenever either changes.
         if (Dollars.Instance is { } dollars) dollars.Changed += checkBoosterTip;
-        if (Level.Instance is { } level) level.LevelChanged += checkBoosterTip;
+        if (Level.Instance is { } level)
+        {
+            level.LevelChanged += checkBoosterTip;
+            level.LevelChanged += checkLevelAndUpdateButton;
+        }
         checkBoosterTip();
     }
 
+    /// <summary>The timers tick while a booster runs; with none running the component rests until one starts.</summary>
     protected override void Update()
     {
         checkTime();
-        // The level can rise at any time; the button follows it.
-        if (boostersButton is not null && boostersButton.ActiveSelf != ButtonShown) boostersButton.SetActive(ButtonShown);
+        if (!anyBoosterActive) Rest();
     }
 
     public void getSavedStatus()
@@ -179,6 +183,7 @@ public sealed partial class Boosters : Component
         if (running > 4)
             foreach (var go in boosterObjectInGame[0]) go.SetActive(false);
         checkLevelAndUpdateButton();
+        if (anyBoosterActive) Wake();
         foreach (var go in boosterActiveObject) go.SetActive(anyBoosterActive);
         foreach (var go in boosterNotActiveObject) go.SetActive(!anyBoosterActive);
 
@@ -221,7 +226,10 @@ public sealed partial class Boosters : Component
     public int CheapestPrice => boostersPrice.Length == 0 ? int.MaxValue : boostersPrice.Min();
 
     /// <summary>The boosters button shows from level 5, or while a booster runs.</summary>
-    public void checkLevelAndUpdateButton() => boostersButton?.SetActive(ButtonShown);
+    public void checkLevelAndUpdateButton()
+    {
+        if (boostersButton is not null && boostersButton.ActiveSelf != ButtonShown) boostersButton.SetActive(ButtonShown);
+    }
 
     public void updateBoostersCount()
     {

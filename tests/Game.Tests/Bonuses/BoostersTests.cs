@@ -84,6 +84,27 @@ public class BoostersTests
     }
 
     [Fact]
+    public void The_timers_rest_while_no_booster_runs_and_the_button_below_level_five_goes_with_the_last_booster()
+    {
+        var h = Range(saved: [("level", 4)]);
+        var button = h.Find("BoostersButton");
+        h.Frames(2);
+        Assert.False(button.ActiveSelf);
+        Assert.True(B(h).Resting);
+
+        B(h).activateBooster(BoosterKinds.VideoSlot, 5);
+        h.Frames(1);
+        Assert.True(button.ActiveSelf);
+        Assert.False(B(h).Resting);
+
+        h.Clock.Advance(TimeSpan.FromMinutes(6));
+        h.Frames(2);
+        Assert.False(B(h).anyBoosterActive);
+        Assert.False(button.ActiveSelf);
+        Assert.True(B(h).Resting);
+    }
+
+    [Fact]
     public void Running_slots_add_their_multipliers_which_every_payout_reads()
     {
         var h = Range(saved: [("boostersLeft5", 1)]);
@@ -218,8 +239,7 @@ public class BoostersTests
             h.Popup(m => m.openBoostersMenu());
             Assert.Equal("hidden", h.PopupState("boostersInventoryAnim"));
             // Reaching level five shows it.
-            h.Store.setInt("level", 5);
-            h.Frames(1);
+            h.Get<DrivingRange.Game.Core.Level>().levelUpConsole();
             Assert.True(h.Find("BoostersButton").ActiveInHierarchy);
         }
     }
