@@ -53,7 +53,12 @@ public sealed class DoubleEarnings : Component
         checkTime();
     }
 
-    protected override void Update() => checkTime();
+    /// <summary>The countdown ticks while a run goes on; without one the controls stand still until a video starts one.</summary>
+    protected override void Update()
+    {
+        checkTime();
+        if (!active) Rest();
+    }
 
     /// <summary>The doubling video was watched: a run starts now.</summary>
     public void videoBonus() => setBonusTime();
@@ -71,6 +76,7 @@ public sealed class DoubleEarnings : Component
         WriteStamp(Scene.Clock.Now);
         active = true;
         activeExtra = false;
+        Wake();
     }
 
     /// <summary>
@@ -85,6 +91,7 @@ public sealed class DoubleEarnings : Component
         Prefs.SetInt(WaitKey, minutesWait);
         active = true;
         activeExtra = true;
+        Wake();
     }
 
     public void endTime()

@@ -50,5 +50,7 @@ public static class ServicesBuilder
         json.AfterDocument.Add(() => Worlds.Instance?.updateJson());
         json.AfterDocument.Add(() => Manager.Instance?.updateJson());
         json.AfterDocument.Add(() => CoinManager.Instance?.addCoins(0f));
+        // The document may switch the doubled earnings' offer on or off.
+        json.AfterDocument.Add(() => DoubleEarnings.Instance?.checkTime());
     }
 }

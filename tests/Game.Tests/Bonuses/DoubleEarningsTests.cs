@@ -96,6 +96,27 @@ public class DoubleEarningsTests
     }
 
     [Fact]
+    public void Without_a_run_the_countdown_rests_and_a_video_or_a_remote_switch_still_shows_at_once()
+    {
+        var (h, d) = Started(Day.AddHours(9), ("Bonus_permanent_x2", 1));
+        Assert.False(d.Resting);
+        Assert.Equal("ended", At(h, d, Day.AddHours(9).AddMinutes(6)));
+        h.Frames(1);
+        Assert.True(d.Resting);
+        Assert.True(h.Find("DoubleEarningsOffer").ActiveInHierarchy);
+
+        // The remote document switches the offer off while the countdown rests.
+        h.Get<DrivingRange.Game.Services.JsonQK>().FormatJason("{\"DefaultValues\":{\"Bonus_permanent_x2\":\"0\"}}");
+        Assert.False(h.Find("DoubleEarningsOffer").ActiveInHierarchy);
+
+        d.videoBonus();
+        Assert.False(d.Resting);
+        h.Frames(1);
+        Assert.Equal("5:00", d.timeText[0].Text);
+        Assert.Equal("4:00", At(h, d, Day.AddHours(9).AddMinutes(7)));
+    }
+
+    [Fact]
     public void The_videos_start_and_lengthen_a_run_and_a_video_closed_early_does_neither()
     {
         var network = new ScriptedAdNetwork();
