@@ -26,9 +26,10 @@ public static class DroneBuilder
             referencePoints = reference, endPoints = ends, flying = flying,
             Columns = DroneColumns, Rows = DroneRows, Margin = DroneAreaMargin, Outside = DroneEntryOutside,
         });
+        var hangar = new DroneHangar(parent => Drone(scene, parent), Make.Node(scene, "DroneHangar", root).Transform);
         return Make.Node(scene, "BonusDrone", systems).AddComponent(new BonusDrone
         {
-            drone = parent => Drone(scene, parent),
+            drone = hangar.Take,
             droneParent = flying, area = area,
             referencePoints = reference,
             endPoints = ends,
@@ -94,7 +95,7 @@ public static class DroneBuilder
         var button = picture.AddComponent(new DroneButton { drone = drone });
         var animator = picture.AddComponent(new Animator(DroneAnimation.Controller(DroneVanishSeconds)) { EventReceiver = button });
         drone.droneAnimator = animator;
-        picture.AddComponent(new DroneLook
+        drone.look = picture.AddComponent(new DroneLook
         {
             animator = animator, Rotors = [.. rotors], Fading = [.. fading], Body = body, Shadow = shadowBody, RotorSpeed = DroneRotorSpeed,
         });
