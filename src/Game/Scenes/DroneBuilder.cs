@@ -26,10 +26,22 @@ public static class DroneBuilder
             referencePoints = reference, endPoints = ends, flying = flying,
             Columns = DroneColumns, Rows = DroneRows, Margin = DroneAreaMargin, Outside = DroneEntryOutside,
         });
-        var hangar = new DroneHangar(parent => Drone(scene, parent), Make.Node(scene, "DroneHangar", root).Transform);
+        // A drone that vanished waits hidden here for the next flight.
+        var hangar = new KeptForReuse<Drone>(Make.Node(scene, "DroneHangar", root).Transform, d => d.droneParent.GameObject);
+        Drone Send(Transform parent)
+        {
+            if (hangar.TakeBack(parent) is { } kept)
+            {
+                kept.Rewind();
+                return kept;
+            }
+            var drone = Drone(scene, parent);
+            drone.finished = hangar.Finished;
+            return drone;
+        }
         return Make.Node(scene, "BonusDrone", systems).AddComponent(new BonusDrone
         {
-            drone = hangar.Take,
+            drone = Send,
             droneParent = flying, area = area,
             referencePoints = reference,
             endPoints = ends,
