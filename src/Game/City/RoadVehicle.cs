@@ -75,6 +75,21 @@ public abstract class RoadVehicle : Component
 
     protected virtual string NotFoundLine => "destination point NOT FOUND";
 
+    /// <summary>Back to a vehicle just built: no path, not moving, the default speed, heading east, nothing driven.</summary>
+    protected void RewindRoad()
+    {
+        Array.Clear(pathVector);
+        corners.Clear();
+        howManyCorners = whichCorner = 0;
+        nextPos = Vector2.Zero;
+        move = placed = false;
+        position = parentOffset = Vector2.Zero;
+        speed = 20f;
+        normalSpeed = velocityTurn = Odometer = 0f;
+        PathLength = 0f;
+        SetHeading(0f);
+    }
+
     /// <summary>The length of the path computed last.</summary>
     public float PathLength { get; private set; }
 
