@@ -30,7 +30,9 @@ public sealed class Drone : Component
     public Vector3 ShadowOffset;
     public bool clicked;
     public Animator droneAnimator = null!;
-    public float timer, time = 10f;
+    public float timer, time = BuiltTime;
+    /// <summary>The time on screen of a drone not sent yet (sending it sets the remote value).</summary>
+    private const float BuiltTime = 10f;
     public bool droneEnd;
     public BonusDrone spawner = null!;
     /// <summary>Whether the vanish has begun.</summary>
@@ -167,7 +169,7 @@ public sealed class Drone : Component
         destinationObject = null;
         lastDistance = 1000f;
         timer = 0f;
-        time = 10f;
+        time = BuiltTime;
         spawner = null!;
         foreach (var t in (ReadOnlySpan<Transform>)[Transform, carParent, carImage, carObject, shadowOf])
         {

@@ -18,7 +18,9 @@ public abstract class RoadVehicle : Component
     public int howManyCorners, whichCorner;
     public Vector2 nextPos;
     public bool move;
-    public float speed = 20f, normalSpeed;
+    public float speed = BuiltSpeed, normalSpeed;
+    /// <summary>The speed of a vehicle before its first start sets its own.</summary>
+    private const float BuiltSpeed = 20f;
     public float changeRotationTime = 0.15f, velocityTurn;
     /// <summary>The body that turns and keeps to its lane (a child of the vehicle's object).</summary>
     public Transform body = null!;
@@ -84,7 +86,7 @@ public abstract class RoadVehicle : Component
         nextPos = Vector2.Zero;
         move = placed = false;
         position = parentOffset = Vector2.Zero;
-        speed = 20f;
+        speed = BuiltSpeed;
         normalSpeed = velocityTurn = Odometer = 0f;
         PathLength = 0f;
         SetHeading(0f);
