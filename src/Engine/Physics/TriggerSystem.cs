@@ -241,15 +241,31 @@ public sealed class TriggerSystem
         }
     }
 
-    /// <summary>The groups of a listener's tags that there are, in the order of its tags.</summary>
+    /// <summary>
+    /// The groups of a listener's tags that there are, in the order of its tags. Looked up again after the groups
+    /// changed; the listener keeps its array while it still names the same groups (volumes coming and going
+    /// gather everything again, but seldom make a group).
+    /// </summary>
     private TriggerGroup[] GroupsHeardBy(TriggerVolume l)
     {
         if (l.HeardGroups is { } known && l.HeardGroupsVersion == groupsVersion) return known;
-        var groups = new List<TriggerGroup>(l.ListensTo!.Length);
-        foreach (var tag in l.ListensTo)
-            if (byTag.TryGetValue(tag, out var group)) groups.Add(group);
         l.HeardGroupsVersion = groupsVersion;
-        return l.HeardGroups = [.. groups];
+        var tags = l.ListensTo!;
+        var kept = l.HeardGroups ?? [];
+        int count = 0;
+        bool same = true;
+        foreach (var tag in tags)
+        {
+            if (!byTag.TryGetValue(tag, out var group)) continue;
+            if (count >= kept.Length || !ReferenceEquals(kept[count], group)) same = false;
+            count++;
+        }
+        if (same && count == kept.Length) return l.HeardGroups = kept;
+        var groups = new TriggerGroup[count];
+        count = 0;
+        foreach (var tag in tags)
+            if (byTag.TryGetValue(tag, out var group)) groups[count++] = group;
+        return l.HeardGroups = groups;
     }
 
     /// <summary>The group of the volume's tag, remembered on the volume while its tag stays the same.</summary>

@@ -76,6 +76,15 @@ public abstract class Component
         if (gameObject is not null && !Destroyed) gameObject.Scene.Updates.WakeUp(this);
     }
 
+    /// <summary>
+    /// Runs Start again before the component's next fixed step or update, in turn with components attached meanwhile,
+    /// as for one just attached: an object sent out again after a first life (kept hidden rather than destroyed).
+    /// </summary>
+    public void StartAgain()
+    {
+        if (gameObject is not null && !Destroyed) gameObject.Scene.StartAgain(this);
+    }
+
     /// <summary>Whether the component rests out of its updates (see <see cref="Rest"/>).</summary>
     public bool Resting => (!Flags.Update || UpdateSleep != Sleep.Awake) && (!Flags.FixedUpdate || FixedSleep != Sleep.Awake);
 

@@ -177,6 +177,14 @@ public sealed class Scene
         Updates.BroadcastPause(paused);
     }
 
+    /// <summary>A started component waits to start again; one still waiting keeps its place.</summary>
+    internal void StartAgain(Component c)
+    {
+        if (!c.Flags.Start || !c.Started) return;
+        c.Started = false;
+        starts.Add(c);
+    }
+
     /// <summary>Runs Start of every component whose object is active and that has not started yet.</summary>
     public void RunPendingStarts() => starts.Run();
 

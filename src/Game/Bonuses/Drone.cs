@@ -30,11 +30,17 @@ public sealed class Drone : Component
     public Vector3 ShadowOffset;
     public bool clicked;
     public Animator droneAnimator = null!;
-    public float timer, time = 10f;
+    public float timer, time = BuiltTime;
+    /// <summary>The time on screen of a drone not sent yet (sending it sets the remote value).</summary>
+    private const float BuiltTime = 10f;
     public bool droneEnd;
     public BonusDrone spawner = null!;
     /// <summary>Whether the vanish has begun.</summary>
     public bool Vanishing { get; private set; }
+    /// <summary>The picture's pose, put back with the drone.</summary>
+    public DroneLook? look;
+    /// <summary>Takes the drone at the end of its vanish (to send it again); with none, the drone is destroyed.</summary>
+    public Action<Drone>? finished;
 
     /// <summary>Enters at a random end point, chooses where to go first, and takes its time on screen from the remote value.</summary>
     public void startMoving(BonusDrone from)
@@ -148,6 +154,29 @@ public sealed class Drone : Component
         droneAnimator.SetTrigger("destroy");
     }
 
-    /// <summary>The end of the vanish: the whole drone goes.</summary>
-    public void destroyDrone() => Scene.Destroy(droneParent.GameObject);
+    /// <summary>The end of the vanish: the whole drone goes (or waits, hidden, to fly again).</summary>
+    public void destroyDrone()
+    {
+        if (finished is not null) finished(this);
+        else Scene.Destroy(droneParent.GameObject);
+    }
+
+    /// <summary>Back to the state of a drone just built, before it is sent again: no flight, no vanish, no tap, the animation at its start.</summary>
+    public void Rewind()
+    {
+        moving = clicked = droneEnd = Vanishing = false;
+        destinationPoint = Vector3.Zero;
+        destinationObject = null;
+        lastDistance = 1000f;
+        timer = 0f;
+        time = BuiltTime;
+        spawner = null!;
+        foreach (var t in (ReadOnlySpan<Transform>)[Transform, carParent, carImage, carObject, shadowOf])
+        {
+            t.LocalPosition = Vector3.Zero;
+            t.LocalRotation = 0f;
+        }
+        droneAnimator.Rewind();
+        look?.Rewind();
+    }
 }

@@ -18,6 +18,15 @@ public sealed class DroneLook : Component
 
     private float clock;
 
+    /// <summary>The pose of a drone just built: rotors at rest, full size, fully shown.</summary>
+    public void Rewind()
+    {
+        clock = 0f;
+        foreach (var rotor in Rotors) rotor.LocalRotation = 0f;
+        Body.LocalScale = Shadow.LocalScale = Vector3.One;
+        foreach (var shape in Fading) shape.Alpha = 1f;
+    }
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;

@@ -10,6 +10,8 @@ public sealed class RewardCarButton : Component
     public TaxiRewardCar car = null!;
     public float timer, time = 50f;
     public GameObject? hand;
+    /// <summary>The gift's pulse over the car, put back with it.</summary>
+    public Pulse? pulse;
 
     protected override void Update()
     {
@@ -30,5 +32,14 @@ public sealed class RewardCarButton : Component
     {
         car.disappear();
         Enabled = false;
+    }
+
+    /// <summary>The car and its tap target as just built at a road point, before they are sent again.</summary>
+    public void Rewind(System.Numerics.Vector2 at)
+    {
+        timer = 0f;
+        Enabled = true;
+        pulse?.Rewind();
+        car.Rewind(at);
     }
 }

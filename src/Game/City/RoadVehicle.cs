@@ -18,7 +18,9 @@ public abstract class RoadVehicle : Component
     public int howManyCorners, whichCorner;
     public Vector2 nextPos;
     public bool move;
-    public float speed = 20f, normalSpeed;
+    public float speed = BuiltSpeed, normalSpeed;
+    /// <summary>The speed of a vehicle before its first start sets its own.</summary>
+    private const float BuiltSpeed = 20f;
     public float changeRotationTime = 0.15f, velocityTurn;
     /// <summary>The body that turns and keeps to its lane (a child of the vehicle's object).</summary>
     public Transform body = null!;
@@ -74,6 +76,21 @@ public abstract class RoadVehicle : Component
     }
 
     protected virtual string NotFoundLine => "destination point NOT FOUND";
+
+    /// <summary>Back to a vehicle just built: no path, not moving, the default speed, heading east, nothing driven.</summary>
+    protected void RewindRoad()
+    {
+        Array.Clear(pathVector);
+        corners.Clear();
+        howManyCorners = whichCorner = 0;
+        nextPos = Vector2.Zero;
+        move = placed = false;
+        position = parentOffset = Vector2.Zero;
+        speed = BuiltSpeed;
+        normalSpeed = velocityTurn = Odometer = 0f;
+        PathLength = 0f;
+        SetHeading(0f);
+    }
 
     /// <summary>The length of the path computed last.</summary>
     public float PathLength { get; private set; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DrivingRange.Engine;
 
 namespace DrivingRange.Game.City;
@@ -7,6 +8,8 @@ public sealed class TaxiRewardCar : RoadVehicle
 {
     public bool leaving;
     private float fade = -1f;
+    /// <summary>Takes the car once it has shrunk away (to send it again); with none, the car is destroyed.</summary>
+    public Action<TaxiRewardCar>? finished;
 
     protected override string NotFoundLine => "reward car destination point NOT FOUND";
 
@@ -37,9 +40,24 @@ public sealed class TaxiRewardCar : RoadVehicle
         if (fade < 0f) return;
         fade += Time.DeltaTime;
         float k = MathF.Max(0f, 1f - fade / 0.4f);
-        Transform.LocalScale = new System.Numerics.Vector3(k, k, 1f);
+        Transform.LocalScale = new Vector3(k, k, 1f);
         if (fade >= 0.4f) removeCar();
     }
 
-    public void removeCar() => Scene.Destroy(GameObject);
+    public void removeCar()
+    {
+        if (finished is not null) finished(this);
+        else Scene.Destroy(GameObject);
+    }
+
+    /// <summary>Back to a car just built at a road point, before it is sent again: full size, staying, a new path at its start.</summary>
+    public void Rewind(Vector2 at)
+    {
+        leaving = false;
+        fade = -1f;
+        Transform.LocalPosition = new Vector3(at, 0f);
+        Transform.LocalScale = Vector3.One;
+        RewindRoad();
+        StartAgain();
+    }
 }

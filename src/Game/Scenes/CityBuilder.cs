@@ -65,7 +65,21 @@ public static class CityBuilder
         {
             dollarsChance = DollarSceneData.RewardCarChance, dollarsAmount = DollarSceneData.RewardCarDollars,
         });
-        rewardCar.car = at => CityVehiclesBuilder.RewardCar(scene, cars, at);
+        // A reward car that went waits hidden here for the next ride.
+        var garage = new KeptForReuse<RewardCarButton>(Make.Node(scene, "RewardCarGarage", citySystems).Transform, b => b.GameObject);
+        RewardCarButton Send(Vector2 at)
+        {
+            if (garage.TakeBack(cars) is not { } kept) return Built(at);
+            kept.Rewind(at);
+            return kept;
+        }
+        RewardCarButton Built(Vector2 at)
+        {
+            var button = CityVehiclesBuilder.RewardCar(scene, cars, at);
+            button.car.finished = _ => garage.Finished(button);
+            return button;
+        }
+        rewardCar.car = Send;
 
         var landmarks = Make.Node(scene, "Landmarks", citySystems).AddComponent(new Landmarks());
         var fever = Make.Node(scene, "SaturdayNightFever", citySystems).AddComponent(new SaturdayNightFever { minutesBonus = FeverMinutes });

@@ -95,8 +95,8 @@ public static class CityVehiclesBuilder
         Make.Shape(scene, "Ribbon", tag.Transform, ShapeKind.Rect, Vector2.Zero, new Vector2(2f, 10f), Palette.Gold, SortLayers.Badges, 1);
         Make.Shape(scene, "Ribbon2", tag.Transform, ShapeKind.Rect, Vector2.Zero, new Vector2(12f, 2f), Palette.Gold, SortLayers.Badges, 1);
         Make.Node(scene, "Tap", tag.Transform, new Vector3(0, 8.5f, 0)).AddComponent(new WorldText { Text = "CLICK!", FontSize = 4.5f, Color = Palette.Gold, Layer = SortLayers.Badges, Order = 2 });
-        tag.AddComponent(new Pulse());
-        var button = root.AddComponent(new RewardCarButton { car = car, time = RewardCarLifetime });
+        var pulse = tag.AddComponent(new Pulse());
+        var button = root.AddComponent(new RewardCarButton { car = car, time = RewardCarLifetime, pulse = pulse });
         var click = root.AddComponent(new Clickable { Radius = RewardCarTapRadius, Offset = new Vector2(0, 6f), Layer = SortLayers.Badges });
         click.OnClick = button.clickRewardCar;
         return button;

@@ -26,9 +26,22 @@ public static class DroneBuilder
             referencePoints = reference, endPoints = ends, flying = flying,
             Columns = DroneColumns, Rows = DroneRows, Margin = DroneAreaMargin, Outside = DroneEntryOutside,
         });
+        // A drone that vanished waits hidden here for the next flight.
+        var hangar = new KeptForReuse<Drone>(Make.Node(scene, "DroneHangar", root).Transform, d => d.droneParent.GameObject);
+        Drone Send(Transform parent)
+        {
+            if (hangar.TakeBack(parent) is { } kept)
+            {
+                kept.Rewind();
+                return kept;
+            }
+            var drone = Drone(scene, parent);
+            drone.finished = hangar.Finished;
+            return drone;
+        }
         return Make.Node(scene, "BonusDrone", systems).AddComponent(new BonusDrone
         {
-            drone = parent => Drone(scene, parent),
+            drone = Send,
             droneParent = flying, area = area,
             referencePoints = reference,
             endPoints = ends,
@@ -94,7 +107,7 @@ public static class DroneBuilder
         var button = picture.AddComponent(new DroneButton { drone = drone });
         var animator = picture.AddComponent(new Animator(DroneAnimation.Controller(DroneVanishSeconds)) { EventReceiver = button });
         drone.droneAnimator = animator;
-        picture.AddComponent(new DroneLook
+        drone.look = picture.AddComponent(new DroneLook
         {
             animator = animator, Rotors = [.. rotors], Fading = [.. fading], Body = body, Shadow = shadowBody, RotorSpeed = DroneRotorSpeed,
         });

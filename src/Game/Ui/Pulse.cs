@@ -9,6 +9,13 @@ public sealed class Pulse : Component
     public float Period = 0.9f, amount = 0.07f;
     private float t;
 
+    /// <summary>Back to the start of the beat, at its own size.</summary>
+    public void Rewind()
+    {
+        t = 0f;
+        Transform.LocalScale = Vector3.One;
+    }
+
     protected override void Update()
     {
         t += Time.UnscaledDeltaTime;

@@ -343,4 +343,30 @@ public class TriggerTests
         Assert.True(carts.Sum(c => c.Entered.Count) > 100, "the carts should meet many balls on their way");
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"5000 steps took {watch.Elapsed.TotalMilliseconds:F0} ms");
     }
+
+    [Fact]
+    public void Gathering_everything_again_allocates_nothing_once_the_groups_are_made()
+    {
+        // A listener naming three tags, and a volume whose tag change makes every step gather everything again.
+        var cart = Volume("cart", 0, 0);
+        cart.GetComponent<TriggerVolume>()!.ListensTo = ["ball", "rock", "stone"];
+        var catcher = cart.AddComponent(new Catcher());
+        var ball = Volume("ball", 0.3f, 0);
+        var rock = Volume("rock", 0.3f, 0);
+        Step();
+        rock.Tag = "stone";
+        Step();
+        rock.Tag = "rock";
+        Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            rock.Tag = i % 2 == 0 ? "stone" : "rock";
+            Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The listener went on hearing through every gathering: the ball entered once and stayed.
+        Assert.Single(catcher.Entered, e => e.other.GameObject == ball);
+    }
 }

@@ -274,6 +274,33 @@ public class LifecycleTests
         Assert.Equal(new[] { "new:Start", "new:Fixed", "new:Update" }, log.Where(e => e.StartsWith("new:")));
     }
 
+    [Fact]
+    public void A_component_started_again_during_an_update_starts_with_a_new_one_and_updates_from_the_next_frame()
+    {
+        var again = Add("again");
+        scene.Tick(0.02f);
+        bool asked = false;
+        var spawner = Add("spawner");
+        spawner.OnUpdate = () =>
+        {
+            if (asked) return;
+            asked = true;
+            // A kept object sent out again, and a new one, in the same update: they start in that order, as new ones would.
+            again.StartAgain();
+            again.StartAgain(); // once is enough: it keeps its place
+            Add("new");
+        };
+        scene.Tick(0.02f);
+        log.Clear();
+        scene.Tick(0.02f);
+        Assert.Equal(new[] { "again:Start", "new:Start" }, log.Where(e => e.EndsWith(":Start")));
+        Assert.Single(log, "again:Update");
+
+        log.Clear();
+        scene.Tick(0.02f);
+        Assert.DoesNotContain("again:Start", log);
+    }
+
     /// <summary>A component with its own operations that share a name with lifecycle calls.</summary>
     private sealed class Overloaded : Component
     {

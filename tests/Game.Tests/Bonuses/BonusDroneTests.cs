@@ -8,7 +8,7 @@ namespace DrivingRange.Game.Tests.Incentives;
 /// <summary>The bonus drone: when drones come, how they leave, the tap and the reward it offers.</summary>
 public class BonusDroneTests
 {
-    private static List<Drone> Flying(GameHarness h) => h.Scene.FindComponents<Drone>().Where(d => !d.GameObject.IsDestroyed).ToList();
+    private static List<Drone> Flying(GameHarness h) => h.Scene.FindComponents<Drone>().Where(d => !d.GameObject.IsDestroyed && d.GameObject.ActiveInHierarchy).ToList();
 
     [Fact]
     public void The_first_drone_comes_after_the_delay_and_the_next_ones_within_the_remote_bounds()
@@ -82,7 +82,7 @@ public class BonusDroneTests
         Assert.Equal((Game.Ui.RewardGiver.FlyingDrone, "DRONE DELIVERY"), (Game.Ui.RewardFaces.Instance!.Showing, Game.Ui.RewardFaces.Instance.Title!.Text));
         Assert.InRange(spawner.reward, 1560f, 1638f);
         Assert.Equal(Game.Core.CoinManager.displayPrice(spawner.reward), h.Find("RewardAmount").GetComponent<Engine.Label>()!.Text);
-        Assert.True(h.Until(() => drone.GameObject.IsDestroyed || drone.droneParent.GameObject.IsDestroyed, 2));
+        Assert.True(h.Until(() => !drone.GameObject.ActiveInHierarchy, 2));
 
         float before = RangeFixture.Coins(h);
         h.Tap("RewardCollectButton");
@@ -116,5 +116,60 @@ public class BonusDroneTests
         h.Frames(2);
         Assert.Equal(before + 3f * spawner.reward, RangeFixture.Coins(h), 1);
         Assert.False(spawner.RewardPending);
+    }
+
+    /// <summary>What a drone's subtree looks like: every object's place, turn, size and visibility, and every shape's opacity.</summary>
+    private static List<string> Pose(Drone d)
+    {
+        var lines = new List<string>();
+        void Walk(Engine.Transform t)
+        {
+            var shape = t.GameObject.GetComponent<Engine.Shape>();
+            lines.Add($"{t.GameObject.Name} {t.LocalPosition} {t.LocalRotation} {t.LocalScale} {t.GameObject.ActiveSelf} {shape?.Alpha}");
+            foreach (var c in t.Children) Walk(c);
+        }
+        foreach (var c in d.droneParent.Children) Walk(c);
+        lines.Add($"moving {d.moving} clicked {d.clicked} end {d.droneEnd} vanishing {d.Vanishing} timer {d.timer} time {d.time} last {d.lastDistance} to {d.destinationObject?.GameObject.Name} {d.destinationPoint}");
+        lines.Add($"animation {d.droneAnimator.StateName} {d.droneAnimator.StateTime}");
+        return lines;
+    }
+
+    [Fact]
+    public void A_drone_that_vanished_is_sent_again_as_a_new_one_without_building_anything_and_can_be_tapped_again()
+    {
+        var h = RangeFixture.Quiet(seed: 5, ("Bonus_drone_Delay", 4), ("Bonus_timed_Delay", 10_000));
+        var spawner = h.Get<BonusDrone>();
+        Assert.True(h.Until(() => Flying(h).Count == 1, 6));
+        var first = Flying(h)[0];
+        h.Seconds(1);
+        first.droneClicked();
+        Assert.True(h.Until(() => h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+        h.Tap("RewardCollectButton");
+        Assert.True(h.Until(() => Flying(h).Count == 0 && !h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+        h.Seconds(1);
+
+        // A drone just built, as a reference for what the kept one must look like when it is sent.
+        var fresh = Game.Scenes.DroneBuilder.Drone(h.Scene, first.droneParent.Parent!);
+        var freshPose = Pose(fresh);
+        fresh.droneParent.GameObject.SetActive(false);
+        h.Scene.Destroy(fresh.droneParent.GameObject);
+        h.Frames(1);
+
+        // The spawner's maker hands out the kept drone, put back as built, and builds nothing for it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = spawner.drone(spawner.droneParent);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(first, again);
+        Assert.Equal(0, bytes);
+        Assert.Equal(freshPose, Pose(again));
+        again.startMoving(spawner);
+        Assert.Single(Flying(h));
+
+        // It flies, is tapped, opens its reward and vanishes again, as the first flight did.
+        h.Seconds(1);
+        again.droneClicked();
+        Assert.Equal(2, spawner.DronesTapped);
+        Assert.True(h.Until(() => h.Find("RewardCollectButton").ActiveInHierarchy, 3));
+        Assert.True(h.Until(() => Flying(h).Count == 0, 3));
     }
 }

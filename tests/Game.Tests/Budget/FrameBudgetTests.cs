@@ -54,4 +54,21 @@ public class FrameBudgetTests
         // Headless there is no pointer, so nothing is looked for under it.
         Assert.Equal(0, work.HoverSearches);
     }
+
+    [Fact]
+    public void A_late_range_once_its_pools_are_full_allocates_next_to_nothing_over_ten_minutes()
+    {
+        // Ten minutes hold several drone flights and reward-car rides, which once built a drone or a car each
+        // (6.2 bytes a frame then). Measured 1.2: what is left is the last hour's chart saved as text once a
+        // minute of play, and now and then a pool or a trigger cell that grows.
+        var store = new MemorySaveStore();
+        FullyBuiltRange.Seed(store);
+        var h = new GameHarness(store, seed: 11);
+        h.Seconds(900);
+        var drones = h.Get<Game.Incentives.BonusDrone>();
+        int sent = drones.DronesSent;
+        var work = FrameWork.Measure(h, 600);
+        Assert.True(drones.DronesSent - sent >= 5, "too few drones flew to count them");
+        Assert.True(work.Bytes <= 2.5, $"{work.Bytes:F2} managed bytes a frame over ten warm minutes, budget 2.5; {work}");
+    }
 }

@@ -53,7 +53,7 @@ public class RewardCarTests
         Assert.True(h.Menus.rewardCarPopUpOpen);
         Assert.InRange(spawner.reward, 3f, 30f);
         h.Seconds(1);
-        Assert.True(car.IsDestroyed);
+        Assert.False(car.GameObject.ActiveInHierarchy);
         Assert.False(spawner.carOn);
         Assert.Equal("shown", h.PopupState("rewardCarAnim"));
         Assert.Equal("$" + RewardCar.displayCoins(spawner.reward), h.Find("RewardCarAmount").GetComponent<DrivingRange.Engine.Label>()!.Text);
@@ -67,9 +67,9 @@ public class RewardCarTests
         spawner.addCar();
         var car = Car(h)!;
         h.Seconds(49);
-        Assert.False(car.IsDestroyed);
+        Assert.True(car.GameObject.ActiveInHierarchy);
         h.Seconds(2);
-        Assert.True(car.IsDestroyed);
+        Assert.False(car.GameObject.ActiveInHierarchy);
         Assert.False(spawner.carOn);
         spawner.addCar();
         Assert.NotNull(Car(h));
@@ -114,5 +114,62 @@ public class RewardCarTests
         h.Frames(1);
         Assert.Equal(before + 3 * reward, h.Store.getFloat("coins0", 0f), 2);
         Assert.False(h.Menus.rewardCarPopUpOpen);
+    }
+
+    /// <summary>What a reward car's subtree looks like: every object's place, turn, size and visibility, and its road state.</summary>
+    private static List<string> Pose(RewardCarButton b)
+    {
+        var lines = new List<string>();
+        void Walk(DrivingRange.Engine.Transform t)
+        {
+            lines.Add($"{t.GameObject.Name} {t.LocalPosition} {t.LocalRotation} {t.LocalScale} {t.GameObject.ActiveSelf}");
+            foreach (var c in t.Children) Walk(c);
+        }
+        Walk(b.Transform);
+        var car = b.car;
+        lines.Add($"timer {b.timer} enabled {b.Enabled} leaving {car.leaving} move {car.move} corners {car.howManyCorners} {car.whichCorner} {car.nextPos} speed {car.speed} {car.normalSpeed} turn {car.velocityTurn} driven {car.Odometer} path {car.PathLength} at {car.Position}");
+        return lines;
+    }
+
+    [Fact]
+    public void A_car_that_went_is_sent_again_as_a_new_one_without_building_anything_and_can_be_tapped_again()
+    {
+        var h = Open(seed: 3, saved: ("level", 2));
+        var spawner = h.Get<RewardCar>();
+        spawner.addCar();
+        var first = Car(h)!;
+        h.Seconds(1.5);
+        h.Tap(first.GameObject);
+        h.Frames(30);
+        h.Tap("RewardCarCollectButton");
+        Assert.True(h.Until(() => !first.GameObject.ActiveInHierarchy && !h.Menus.rewardCarPopUpOpen, 3));
+        h.Seconds(1);
+
+        // A car just built at a road point, as a reference for what the kept one must look like when it is sent there.
+        var at = first.car.Position;
+        var fresh = Game.Scenes.CityVehiclesBuilder.RewardCar(h.Scene, h.Find("Cars").Transform, at);
+        var freshPose = Pose(fresh);
+        fresh.GameObject.SetActive(false);
+        h.Scene.Destroy(fresh.GameObject);
+        h.Frames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = spawner.car(at);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(first, again);
+        Assert.Equal(0, bytes);
+        Assert.Equal(freshPose, Pose(again));
+
+        // It starts as a new car does (a path of its own), and a tap after its first second opens the reward again.
+        h.Frames(1);
+        Assert.True(again.car.move);
+        h.Seconds(1.5);
+        int collected = spawner.Collected;
+        h.Tap(again.GameObject);
+        Assert.True(h.Menus.rewardCarPopUpOpen);
+        h.Frames(30);
+        h.Tap("RewardCarCollectButton");
+        Assert.Equal(collected + 1, spawner.Collected);
+        Assert.True(h.Until(() => !again.GameObject.ActiveInHierarchy, 3));
     }
 }
