@@ -67,19 +67,26 @@ public sealed class DrawBudgetTests
         var ui = new UiDrawList();
         long bytes = 0;
         int characters = 0;
+        // The frames that allocated, so that a failure says when and whether a collection ran meanwhile.
+        var allocating = new System.Text.StringBuilder();
         // A first minute in which the lists' arrays grow to the busiest frame's size and the world list's boxes to as
         // many as the objects that stand still, then a minute counted.
         for (int i = 0; i < 7200; i++)
         {
             h.Frames(1);
+            int collections = GC.CollectionCount(0);
             long before = i < 3600 ? 0 : GC.GetAllocatedBytesForCurrentThread();
             world.Collect(h.Scene);
             ui.Collect(h.Scene);
             foreach (var item in ui.Items)
                 if (item.Element is Label label) characters += label.Chars.Length;
-            if (i >= 3600) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i < 3600) continue;
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += frameBytes;
+            if (frameBytes > 0 && allocating.Length < 400)
+                allocating.Append($" frame {i - 3600}: {frameBytes} B{(GC.CollectionCount(0) != collections ? " (a collection ran)" : "")};");
         }
         Assert.True(characters > 0);
-        Assert.True(bytes == 0, $"the draw lists and their texts allocated {bytes} bytes over a minute ({bytes / 3600.0:F1} a frame)");
+        Assert.True(bytes == 0, $"the draw lists and their texts allocated {bytes} bytes over a minute ({bytes / 3600.0:F1} a frame):{allocating}");
     }
 }
