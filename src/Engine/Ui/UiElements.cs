@@ -111,15 +111,72 @@ public sealed class Image : Component
     public Color Outline = Color.Clear;
     public float OutlineWidth;
     /// <summary>Whether the picture stops a press from reaching what lies under it.</summary>
-    public bool CatchesPointer = true;
+    public bool CatchesPointer
+    {
+        get => catchesPointer;
+        set
+        {
+            if (catchesPointer == value) return;
+            catchesPointer = value;
+            NoteInterfaceChange();
+        }
+    }
+
+    private bool catchesPointer = true;
+
+    internal override PointerRole PointerRole => PointerRole.Catches;
 }
 
 /// <summary>Opacity of an element and everything under it; at 0 the group also stops catching the pointer.</summary>
 public sealed class Fader : Component
 {
-    public float Alpha = 1f;
+    /// <summary>The opacity (this fader's times those above it) at or below which the group counts as hidden.</summary>
+    public const float HiddenAlpha = 0.01f;
+
+    private float alpha = 1f;
+    private bool hiddenLetsPointerThrough = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value) return;
+            float before = alpha;
+            alpha = value;
+            if (GameObject is not { HoldsInterface: true } go) return;
+            // Faders under this one are hidden at opacities of their own: any change may carry one of them across.
+            // Without any, a fade tells the pointer only when it crosses into or out of hidden, not every frame.
+            if (go.HoldsFaderBelow) NoteInterfaceChange();
+            else if (hiddenLetsPointerThrough)
+            {
+                float above = OpacityAbove(Transform.Parent);
+                if ((above * before <= HiddenAlpha) != (above * value <= HiddenAlpha)) NoteInterfaceChange();
+            }
+        }
+    }
+
     /// <summary>When faded out (alpha near 0), the group and everything under it let presses through to what lies below.</summary>
-    public bool HiddenLetsPointerThrough = true;
+    public bool HiddenLetsPointerThrough
+    {
+        get => hiddenLetsPointerThrough;
+        set
+        {
+            if (hiddenLetsPointerThrough == value) return;
+            hiddenLetsPointerThrough = value;
+            NoteInterfaceChange();
+        }
+    }
+
+    internal override PointerRole PointerRole => PointerRole.Shapes;
+
+    /// <summary>The opacity the faders above give, multiplied from the root down as the pointer's search does.</summary>
+    private static float OpacityAbove(Transform? t)
+    {
+        if (t is null) return 1f;
+        float above = OpacityAbove(t.Parent);
+        return t.GameObject.GetComponent<Fader>() is { } f ? above * f.alpha : above;
+    }
 }
 
 /// <summary>
@@ -136,7 +193,21 @@ public sealed class Button : Component
     public Action? OnClick;
     /// <summary>Told the pointer's place (canvas units) every frame a press that began on the button is held (a slider).</summary>
     public Action<System.Numerics.Vector2>? OnHold;
-    public bool Interactable = true;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            NoteInterfaceChange();
+        }
+    }
+
+    private bool interactable = true;
+
+    internal override PointerRole PointerRole => PointerRole.Catches;
     private float sinceClick = SquashTime;
 
     /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
@@ -179,4 +250,7 @@ public sealed class Button : Component
 public sealed class HoverHint : Component
 {
     public Func<string>? Text;
+
+    // A hint is found through the element under the pointer it lies on or above, which marks it as interface already.
+    internal override PointerRole PointerRole => PointerRole.Shapes;
 }
