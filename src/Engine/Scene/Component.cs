@@ -30,7 +30,8 @@ public abstract class Component
             enabled = value;
             GameObject.HierarchyVersion++;
             NoteVisualChange();
-            if (PointerRole != PointerRole.None) NoteInterfaceChange();
+            if (PointerRole == PointerRole.Catches) gameObject?.NoteCatchingChange();
+            else if (PointerRole == PointerRole.Shapes) NoteInterfaceChange();
             if (value && gameObject is not null) gameObject.Scene.Updates.WakeUp(this);
             if (this is TriggerVolume volume && gameObject is not null) gameObject.Scene.Triggers.EnabledChanged(volume);
         }
@@ -44,7 +45,10 @@ public abstract class Component
     /// <summary>Tells the scene that what the pointer finds on the interface may have changed, if this object holds any of it.</summary>
     protected internal void NoteInterfaceChange() => gameObject?.NoteInterfaceChange();
 
-    /// <summary>How the component takes part in the pointer's search of the interface (none for most).</summary>
+    /// <summary>Tells the scene that whether this component catches the pointer changed.</summary>
+    protected internal void NoteCatchingChange() => gameObject?.NoteCatchingChange();
+
+    /// <summary>How the component takes part in the pointer's search of the interface now (none for most).</summary>
     internal virtual PointerRole PointerRole => PointerRole.None;
 
     internal bool Started;

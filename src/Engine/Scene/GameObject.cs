@@ -43,10 +43,27 @@ public sealed class GameObject
     /// <summary>A fader lies somewhere under this object (not on it): its opacity is multiplied by this object's.</summary>
     internal bool HoldsFaderBelow { get; private set; }
 
-    /// <summary>Tells the scene that what the pointer finds on the interface may have changed, if this object holds any of it.</summary>
+    /// <summary>
+    /// Tells the scene that what the pointer finds on the interface may have changed (this object was moved, laid out,
+    /// shown, hidden or faded), if it holds any of it: an object with nothing under it that could catch the pointer
+    /// itself (a decoration, a bar's fill) changes nothing the pointer finds, wherever it goes.
+    /// </summary>
     internal void NoteInterfaceChange()
     {
+        if (HoldsInterface && (Transform.ChildCount > 0 || CouldCatchPointer())) Scene.NoteInterfaceChange();
+    }
+
+    /// <summary>Tells the scene that whether a part of this object catches the pointer changed.</summary>
+    internal void NoteCatchingChange()
+    {
         if (HoldsInterface) Scene.NoteInterfaceChange();
+    }
+
+    private bool CouldCatchPointer()
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].PointerRole == PointerRole.Catches) return true;
+        return false;
     }
 
     /// <summary>Marks this object as holding interface, and its parents as holding it (and a fader, if one lies here or under it).</summary>
@@ -173,7 +190,7 @@ public sealed class GameObject
         if (role != PointerRole.None)
         {
             if (role == PointerRole.Catches || component is Fader) MarkInterface(role == PointerRole.Catches, component is Fader);
-            NoteInterfaceChange();
+            NoteCatchingChange();
         }
         Scene.Register(component);
         return component;

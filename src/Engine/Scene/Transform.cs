@@ -54,7 +54,7 @@ public sealed class Transform
             MarkDirty();
             Moved();
             // An interface element's scale carries down to everything laid out under it.
-            if (GameObject.HoldsInterface && GameObject.GetComponent<UiRect>() is not null) GameObject.Scene.NoteInterfaceChange();
+            if (GameObject.HoldsInterface && GameObject.GetComponent<UiRect>() is not null) GameObject.NoteInterfaceChange();
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class ScrollView : Component
         {
             if (world == value) return;
             world = value;
-            NoteInterfaceChange();
+            NoteCatchingChange();
         }
     }
 

@@ -118,13 +118,15 @@ public sealed class Image : Component
         {
             if (catchesPointer == value) return;
             catchesPointer = value;
-            NoteInterfaceChange();
+            if (value) GameObject?.MarkInterface(true, false);
+            NoteCatchingChange();
         }
     }
 
     private bool catchesPointer = true;
 
-    internal override PointerRole PointerRole => PointerRole.Catches;
+    // A picture that lets the pointer through is only laid out: a decoration that moves changes nothing under the pointer.
+    internal override PointerRole PointerRole => catchesPointer ? PointerRole.Catches : PointerRole.Shapes;
 }
 
 /// <summary>Opacity of an element and everything under it; at 0 the group also stops catching the pointer.</summary>
@@ -181,7 +183,8 @@ public sealed class Fader : Component
 
 /// <summary>
 /// A pressable element bound to an operation. The pointer resting on it lifts it a little, and pressing
-/// gives it a short squash; the renderer reads both through <see cref="VisualScale"/>.
+/// gives it a short squash; the renderer reads both, and any <see cref="Beat"/> the game gives it, through
+/// <see cref="VisualScale"/>. None of them moves where the button catches the pointer.
 /// </summary>
 public sealed class Button : Component
 {
@@ -201,7 +204,7 @@ public sealed class Button : Component
         {
             if (interactable == value) return;
             interactable = value;
-            NoteInterfaceChange();
+            NoteCatchingChange();
         }
     }
 
@@ -218,12 +221,15 @@ public sealed class Button : Component
     /// <summary>Whether the pointer rests on the button (set by the input routing).</summary>
     public bool Hovered { get; internal set; }
 
+    /// <summary>A size the game animates the button's picture by (1 as laid out), such as a beat that draws the eye.</summary>
+    public float Beat = 1f;
+
     public float VisualScale
     {
         get
         {
             float squash = !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
-            return Hovered && Interactable && Lifts ? squash * HoverScale : squash;
+            return (Hovered && Interactable && Lifts ? squash * HoverScale : squash) * Beat;
         }
     }
 

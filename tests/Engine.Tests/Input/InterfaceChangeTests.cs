@@ -60,6 +60,12 @@ public class InterfaceChangeTests
             var panel = t.Panel("panel");
             return () => panel.CatchesPointer = false;
         },
+        ["a decoration over a button made to catch the pointer"] = t =>
+        {
+            t.CentreButton("under");
+            var picture = t.Node("picture", UiRect.Stretch()).AddComponent(new Image { CatchesPointer = false });
+            return () => picture.CatchesPointer = true;
+        },
         ["a panel over a button disabled"] = t =>
         {
             t.CentreButton("under");
@@ -236,7 +242,7 @@ public class InterfaceChangeTests
     }
 
     [Fact]
-    public void World_objects_and_fades_that_cross_nothing_leave_the_interface_count_alone()
+    public void World_objects_decorations_beats_and_fades_that_cross_nothing_leave_the_interface_count_alone()
     {
         var world = scene.Create("world");
         world.HoldsNoInterface = true;
@@ -247,6 +253,10 @@ public class InterfaceChangeTests
         var fader = group.AddComponent(new Fader());
         CentreButton("ok", group.Transform);
         var label = Node("label", UiRect.At(Vector2.Zero, Vector2.Zero, new Vector2(50, 20))).AddComponent(new Label());
+        // A pointing hand over the button: a picture that lets the pointer through, tapping up and down.
+        var hand = Node("hand", UiRect.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40)), group.Transform).AddComponent(new Image());
+        hand.CatchesPointer = false;
+        var button = group.Transform.GetChild(0).GameObject.GetComponent<Button>()!;
         long version = scene.InterfaceVersion;
 
         for (int i = 1; i <= 60; i++)
@@ -256,6 +266,9 @@ public class InterfaceChangeTests
             ball.SetActive(i % 2 == 0);
             fader.Alpha = 1f - i / 120f;                                       // a fade that stays visible
             label.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(i, 0);  // a text that catches nothing
+            hand.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, i % 10);
+            hand.GameObject.SetActive(i % 20 < 10);
+            button.Beat = 1f + i % 7 * 0.01f;                                  // a beat that shows, not where it catches
             scene.Tick(Frame);
         }
         Assert.Equal(version, scene.InterfaceVersion);
