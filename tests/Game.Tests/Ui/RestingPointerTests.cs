@@ -20,22 +20,29 @@ public class RestingPointerTests(ITestOutputHelper output)
     private static readonly Vector2[] Fractions =
         [new(0.03f, 0.03f), new(0.5f, 0.5f), new(0.35f, 0.62f), new(0.62f, 0.3f), new(0.5f, 0.95f), new(0.12f, 0.5f)];
 
-    /// <summary>What is done at the start of each round of the pointer over its places.</summary>
+    /// <summary>What is done at the start of each round of the pointer over its places (a popup left open is shut first).</summary>
     private static readonly Action<GameHarness>[] Steps =
     [
         _ => { },
         h => h.Press(Key.S),                            // the statistics
-        h => h.Press(Key.Escape),
+        _ => { },
         h => h.Press(Key.A),                            // the achievements
-        h => h.Press(Key.Escape),
         h => h.Press(Key.C),                            // into the city
         h => h.Press(Key.B),                            // the boosters shop over it
-        h => h.Press(Key.Escape),
         h => h.Press(Key.C),                            // back to the range
         h => h.Press(Key.Digit2),                       // another tab of the panel
-        h => h.Runner.SetScreenSize(1000, 700),
-        h => h.Menus.openSettingsMenu(),
+        _ => { },                                       // (the window is made smaller while the pointer rests)
+        h => h.Menus.openSettingsMenu(),                // (the interface is made larger while the pointer rests)
+        h => h.Press(Key.C),                            // into the city in the smaller window
+        h => h.Press(Key.C),
     ];
+
+    /// <summary>What changes while the pointer rests on the first of the further places in a round.</summary>
+    private static readonly Dictionary<int, Action<GameHarness>> WhileResting = new()
+    {
+        [8] = h => h.Runner.SetScreenSize(1000, 700),
+        [9] = h => h.Get<Game.Ui.DisplaySettings>().uiScaleUp(),
+    };
 
     [Fact]
     public void What_a_resting_pointer_keeps_is_what_a_fresh_walk_finds_at_every_frame_of_play()
@@ -47,11 +54,13 @@ public class RestingPointerTests(ITestOutputHelper output)
         h.Scene.MakeCurrent();
         var router = h.Scene.Router;
         var spots = Elements.Select(name => h.Scene.Ui.CanvasToScreen(h.Find(name).GetComponent<UiRect>()!.GetRect().Center)).ToList();
-        int frames = 0, checkedFrames = 0;
+        int frames = 0, checkedFrames = 0, inCity = 0, popupOpen = 0;
         long walksBefore = h.Scene.Work.HoverSearches;
 
         for (int step = 0; step < Steps.Length; step++)
         {
+            // What a click of the last round opened is shut first, so that the round does what it says.
+            for (int tries = 0; tries < 4 && h.Menus.menuOpen; tries++) { h.Press(Key.Escape); h.Frames(40); frames += 41; }
             Steps[step](h);
             var window = new Vector2(h.Runner.ScreenWidth, h.Runner.ScreenHeight);
             var places = spots.Concat(Fractions.Select(f => f * window)).ToList();
@@ -65,10 +74,13 @@ public class RestingPointerTests(ITestOutputHelper output)
                 {
                     // Now and then a click on the spot: whatever it presses opens, buys or shuts, as it would for a player.
                     if (f == 40 && (step + i) % 3 == 0) { h.ClickAt(spot); frames += 2; }
+                    if (f == 30 && i == spots.Count && WhileResting.TryGetValue(step, out var change)) change(h);
                     // A turn of the wheel scrolls the list or the range under the pointer, which stays where it is.
                     if (f == 20) h.Scene.Input.Wheel = -1f;
                     h.Frames(1);
                     frames++;
+                    if (h.Get<Game.City.CityView>().InCity) inCity++;
+                    if (h.Menus.menuOpen) popupOpen++;
                     if (!router.KeptInterfaceHolds) continue;
                     checkedFrames++;
                     var fresh = router.InterfaceAt(spot);
@@ -82,7 +94,8 @@ public class RestingPointerTests(ITestOutputHelper output)
         }
 
         long walks = h.Scene.Work.HoverSearches - walksBefore;
-        output.WriteLine($"{frames} frames, {checkedFrames} with the kept result standing, {walks} interface walks");
+        output.WriteLine($"{frames} frames, {checkedFrames} with the kept result standing, {walks} interface walks, {inCity} in the city, {popupOpen} with a popup open");
+        Assert.True(inCity > 0 && popupOpen > 0, "the play never entered the city or opened a popup");
         // Most frames keep what they found: the check above is not a vacuous one.
         Assert.True(checkedFrames > frames / 2, $"only {checkedFrames} of {frames} frames kept what the pointer found");
     }
