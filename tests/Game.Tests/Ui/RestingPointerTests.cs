@@ -100,6 +100,34 @@ public class RestingPointerTests(ITestOutputHelper output)
         Assert.True(checkedFrames > frames / 2, $"only {checkedFrames} of {frames} frames kept what the pointer found");
     }
 
+    [Theory]
+    // Measured: 7 walks over 6,000 resting frames on a fresh range, 14 on a late one (a popup or a tip now and then);
+    // the pointer once looked again every tenth frame, 0.1 walks a frame.
+    [InlineData(false, 0.005)]
+    [InlineData(true, 0.005)]
+    public void A_resting_pointer_walks_the_interface_again_only_when_something_in_it_changes(bool late, double budget)
+    {
+        var store = new MemorySaveStore();
+        if (late) FullyBuiltRange.Seed(store);
+        var h = new GameHarness(store, seed: 11);
+        h.Seconds(120);
+        var window = new Vector2(h.Runner.ScreenWidth, h.Runner.ScreenHeight);
+        long walks = 0;
+        int frames = 0;
+        foreach (var place in Fractions.Concat([new(0.95f, 0.05f), new(0.88f, 0.55f), new(0.9f, 0.85f), new(0.5f, 0.04f)]))
+        {
+            h.Scene.Input.Pointer = place * window;
+            h.Frames(1);                                // the walk for the pointer's move
+            long before = h.Scene.Work.HoverSearches;
+            h.Frames(600);
+            walks += h.Scene.Work.HoverSearches - before;
+            frames += 600;
+        }
+        double perFrame = walks / (double)frames;
+        output.WriteLine($"{walks} interface walks over {frames} resting frames");
+        Assert.True(perFrame <= budget, $"{perFrame:F4} interface walks a resting frame ({walks} over {frames}), budget {budget}");
+    }
+
     private static HoverHint? HintAbove(Component found)
     {
         for (var t = found.Transform; t is not null; t = t.Parent)
