@@ -100,8 +100,12 @@ public sealed class InputRouter
             scene.Work.HoverSearches++;
             KeptInterface = InterfaceAt(p);
         }
-        else if (KeptInterface.Top is not null || ++sinceWorldLook < HoverRefreshFrames) return;
-        else scene.Work.WorldHoverLooks++;
+        else
+        {
+            // Over an element nothing else comes under the pointer until the interface tells of a change.
+            if (KeptInterface.Top is not null || ++sinceWorldLook < HoverRefreshFrames) return;
+            scene.Work.WorldHoverLooks++;
+        }
         sinceWorldLook = 0;
         var top = KeptInterface.Top;
         Component? hovered = top is null ? TopmostClickable(p) : top as Button;

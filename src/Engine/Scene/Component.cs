@@ -48,6 +48,14 @@ public abstract class Component
     /// <summary>Tells the scene that whether this component catches the pointer changed.</summary>
     protected internal void NoteCatchingChange() => gameObject?.NoteCatchingChange();
 
+    /// <summary>Sets a field to a value; true if that changed it (so that the change is told only then).</summary>
+    protected static bool Changes<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return false;
+        field = value;
+        return true;
+    }
+
     /// <summary>How the component takes part in the pointer's search of the interface now (none for most).</summary>
     internal virtual PointerRole PointerRole => PointerRole.None;
 

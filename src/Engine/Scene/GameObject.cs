@@ -34,9 +34,9 @@ public sealed class GameObject
     private bool holdsNoInterface;
 
     /// <summary>
-    /// Something on this object or under it catches the pointer on the interface (a button, a picture, a scroll view, a
-    /// hint): a change of where or whether it shows can change what the pointer finds. Once set it stays, so a world
-    /// of shapes that never held any changes nothing the pointer's search keeps.
+    /// Something on this object or under it catches the pointer on the interface (a button, a picture, a scroll view):
+    /// a change of where or whether it shows can change what the pointer finds. Once set it stays, so a world of shapes
+    /// that never held any changes nothing the pointer's search keeps.
     /// </summary>
     internal bool HoldsInterface { get; private set; }
 

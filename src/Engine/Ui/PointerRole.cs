@@ -7,6 +7,6 @@ internal enum PointerRole
     None,
     /// <summary>It says where or whether what lies under it is found, or what it tells there (a rectangle, an opacity, a hint).</summary>
     Shapes,
-    /// <summary>It is found itself: it catches the pointer, scrolls under it or tells a hint.</summary>
+    /// <summary>It is found itself: it catches the pointer or scrolls what lies under it.</summary>
     Catches,
 }

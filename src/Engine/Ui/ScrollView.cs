@@ -20,12 +20,7 @@ public sealed class ScrollView : Component
     public bool World
     {
         get => world;
-        set
-        {
-            if (world == value) return;
-            world = value;
-            NoteCatchingChange();
-        }
+        set { if (Changes(ref world, value)) NoteCatchingChange(); }
     }
 
     private bool world;

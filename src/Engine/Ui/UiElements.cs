@@ -116,8 +116,7 @@ public sealed class Image : Component
         get => catchesPointer;
         set
         {
-            if (catchesPointer == value) return;
-            catchesPointer = value;
+            if (!Changes(ref catchesPointer, value)) return;
             if (value) GameObject?.MarkInterface(true, false);
             NoteCatchingChange();
         }
@@ -162,12 +161,7 @@ public sealed class Fader : Component
     public bool HiddenLetsPointerThrough
     {
         get => hiddenLetsPointerThrough;
-        set
-        {
-            if (hiddenLetsPointerThrough == value) return;
-            hiddenLetsPointerThrough = value;
-            NoteInterfaceChange();
-        }
+        set { if (Changes(ref hiddenLetsPointerThrough, value)) NoteInterfaceChange(); }
     }
 
     internal override PointerRole PointerRole => PointerRole.Shapes;
@@ -200,12 +194,7 @@ public sealed class Button : Component
     public bool Interactable
     {
         get => interactable;
-        set
-        {
-            if (interactable == value) return;
-            interactable = value;
-            NoteCatchingChange();
-        }
+        set { if (Changes(ref interactable, value)) NoteCatchingChange(); }
     }
 
     private bool interactable = true;

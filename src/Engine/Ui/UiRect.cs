@@ -12,21 +12,14 @@ public sealed class UiRect : Component
     private Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f);
     private Vector2 anchoredPosition, sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
-    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
-    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
-    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
-    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
+    // Where the element lies decides what the pointer finds under it; setting the same value again tells nothing.
+    public Vector2 AnchorMin { get => anchorMin; set { if (Changes(ref anchorMin, value)) NoteInterfaceChange(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (Changes(ref anchorMax, value)) NoteInterfaceChange(); } }
+    public Vector2 Pivot { get => pivot; set { if (Changes(ref pivot, value)) NoteInterfaceChange(); } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (Changes(ref anchoredPosition, value)) NoteInterfaceChange(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (Changes(ref sizeDelta, value)) NoteInterfaceChange(); } }
 
     internal override PointerRole PointerRole => PointerRole.Shapes;
-
-    // Where the element lies decides what the pointer finds under it; setting the same value again tells nothing.
-    private void Set(ref Vector2 field, Vector2 value)
-    {
-        if (field == value) return;
-        field = value;
-        NoteInterfaceChange();
-    }
 
     /// <summary>The element's rectangle in canvas units.</summary>
     public Rect GetRect()
