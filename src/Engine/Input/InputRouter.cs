@@ -13,8 +13,6 @@ public sealed class InputRouter
     public const float DragThreshold = 10f;
 
     private readonly Scene scene;
-    private readonly List<Component> uiHits = new();
-    private ScrollView? uiScrollOnTop;
     private Component? pressed;
     private ScrollView? dragTarget;
     private Vector2 pressStart, last;
@@ -33,10 +31,21 @@ public sealed class InputRouter
     /// <summary>The hint of what the pointer rests on while no button is held (the element on top, or one it lies in), else null.</summary>
     public HoverHint? HoveredHint { get; private set; }
 
+    /// <summary>What lay on the interface under the resting pointer at the last walk, kept while nothing in it changed.</summary>
+    public InterfaceHit KeptInterface { get; private set; }
+
+    /// <summary>
+    /// Whether <see cref="KeptInterface"/> still stands for the pointer where it is: it rests where it was walked, no
+    /// button is held, and nothing that can change what the walk finds has happened since.
+    /// </summary>
+    public bool KeptInterfaceHolds => scene.Input.PointerPresent && !scene.Input.PointerHeld && scene.Input.Pointer == hoverPointer
+        && walkedVersion == scene.InterfaceVersion;
+
     private readonly List<PointerEvent> events = new();
     private const int HoverRefreshFrames = 10;
     private Vector2 hoverPointer = new(float.NaN, float.NaN);
-    private int sinceHover;
+    private long walkedVersion = -1;
+    private int sinceWorldLook;
 
     internal void Route()
     {
@@ -61,24 +70,47 @@ public sealed class InputRouter
         if (input.PointerHeld && !dragging && pressed is Button { OnHold: { } hold } held && held.IsActiveAndEnabled)
             hold(scene.Ui.ScreenToCanvas(p));
         last = p;
-        // What lies under a resting pointer changes rarely: it is looked for again when the pointer moves,
-        // after a press or a release, and a few times a second (carts drive under it, popups open over it).
-        // Without a pointer (a headless run) nothing lies under it.
-        if (!input.PointerPresent)
-        {
-            if (Hovered is not null || HoveredHint is not null) { UpdateHover(null); HoveredHint = null; }
-        }
-        else if (p != hoverPointer || events.Count > 0 || ++sinceHover >= HoverRefreshFrames)
-        {
-            hoverPointer = p;
-            sinceHover = 0;
-            scene.Work.HoverSearches++;
-            var top = input.PointerHeld ? null : TopmostAt(p);
-            UpdateHover(top);
-            HoveredHint = input.PointerHeld ? null : HintOf(top);
-        }
+        Hover(input, p);
 
         if (input.Wheel != 0f || input.WheelX != 0f) Wheel(p, input.Wheel, input.WheelX);
+    }
+
+    /// <summary>
+    /// Finds what the pointer rests on. Without a pointer (a headless run) nothing lies under it, and while a button
+    /// is held nothing hovers. The interface is walked again only when the pointer moved, a press or a release came,
+    /// or the scene told of a change to its interface since the last walk: a still interface under a resting pointer
+    /// costs nothing a frame. The world's clickables (carts and golfers drive under the pointer all the time and tell
+    /// nothing) are looked at again a few times a second where no element caught the pointer, a cheap scan of a
+    /// short list.
+    /// </summary>
+    private void Hover(InputState input, Vector2 p)
+    {
+        if (!input.PointerPresent || input.PointerHeld)
+        {
+            // Whatever comes next is walked afresh.
+            hoverPointer = new Vector2(float.NaN, float.NaN);
+            KeptInterface = default;
+            if (Hovered is not null || HoveredHint is not null) { UpdateHover(null); HoveredHint = null; }
+            return;
+        }
+        if (p != hoverPointer || events.Count > 0 || walkedVersion != scene.InterfaceVersion)
+        {
+            hoverPointer = p;
+            walkedVersion = scene.InterfaceVersion;
+            scene.Work.HoverSearches++;
+            KeptInterface = InterfaceAt(p);
+        }
+        else
+        {
+            // Over an element nothing else comes under the pointer until the interface tells of a change.
+            if (KeptInterface.Top is not null || ++sinceWorldLook < HoverRefreshFrames) return;
+            scene.Work.WorldHoverLooks++;
+        }
+        sinceWorldLook = 0;
+        var top = KeptInterface.Top;
+        Component? hovered = top is null ? TopmostClickable(p) : top as Button;
+        UpdateHover(hovered);
+        HoveredHint = HintAbove(top ?? hovered);
     }
 
     private void Press(Vector2 p)
@@ -103,16 +135,16 @@ public sealed class InputRouter
     }
 
     /// <summary>The button on top at this point, or, where no interface element catches the pointer, the clickable object there.</summary>
-    private Component? TopmostAt(Vector2 p) => TopmostUi(p, out bool overUi) ?? (overUi ? null : TopmostClickable(p));
-
-    /// <summary>
-    /// The hint of the element on top at the last search (or of an element it lies in), or, where no element caught
-    /// the pointer, of the clickable object there.
-    /// </summary>
-    private HoverHint? HintOf(Component? top)
+    private Component? TopmostAt(Vector2 p)
     {
-        Transform? from = uiHits.Count > 0 ? uiHits[^1].Transform : top?.Transform;
-        for (var t = from; t is not null; t = t.Parent)
+        var top = InterfaceAt(p).Top;
+        return top is null ? TopmostClickable(p) : (Component?)(top as Button);
+    }
+
+    /// <summary>The hint on what the pointer found, or on an object it lies in.</summary>
+    private static HoverHint? HintAbove(Component? found)
+    {
+        for (var t = found?.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<HoverHint>() is { Enabled: true } hint) return hint;
         return null;
     }
@@ -158,60 +190,63 @@ public sealed class InputRouter
     /// <summary>The topmost button under the pointer (null if a panel covers it); overUi tells whether any element caught it.</summary>
     public Component? TopmostUi(Vector2 screen, out bool overUi)
     {
-        CollectUi(screen);
-        overUi = uiHits.Count > 0;
-        if (!overUi) return null;
-        var top = uiHits[^1];
-        return top is Button ? top : null;
+        var top = InterfaceAt(screen).Top;
+        overUi = top is not null;
+        return top as Button;
     }
 
     /// <summary>
-    /// Fills <see cref="uiHits"/> with the elements that catch the pointer at this point, in tree order (the last
-    /// is on top), and notes the interface scroll view that the topmost of them lies in, if any.
+    /// Walks the interface for what catches the pointer at this point: the element on top (the last in tree order)
+    /// and the interface scroll view that it lies in, if any. Nothing the router keeps is changed.
     /// </summary>
-    private void CollectUi(Vector2 screen)
+    public InterfaceHit InterfaceAt(Vector2 screen)
     {
-        var canvas = scene.Ui.ScreenToCanvas(screen);
-        uiHits.Clear();
-        uiScrollOnTop = null;
+        var walk = new UiWalk(scene.Ui.ScreenToCanvas(screen));
         var bounds = scene.Ui.Bounds;
-        foreach (var root in scene.Roots) CollectUi(root, canvas, 1f, null, bounds, Vector2.One);
+        foreach (var root in scene.Roots) walk.Visit(root, 1f, null, bounds, Vector2.One);
+        return new InterfaceHit(walk.Top, walk.ScrollOnTop);
     }
 
     /// <summary>
-    /// One element and what lies under it, each laid out once inside the rectangle and scale its nearest laid-out
+    /// One walk of the interface: each element is laid out once inside the rectangle and scale its nearest laid-out
     /// ancestor had (handed down the walk rather than worked out again for every element).
     /// </summary>
-    private void CollectUi(Transform t, Vector2 canvas, float alpha, ScrollView? enclosing, Rect parentRect, Vector2 parentScale)
+    private struct UiWalk(Vector2 canvas)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf || go.IsDestroyed || go.HoldsNoInterface) return;
-        var fader = go.GetComponent<Fader>();
-        if (fader is not null)
+        public Component? Top;
+        public ScrollView? ScrollOnTop;
+
+        public void Visit(Transform t, float alpha, ScrollView? enclosing, Rect parentRect, Vector2 parentScale)
         {
-            alpha *= fader.Alpha;
-            if (alpha <= 0.01f && fader.HiddenLetsPointerThrough) return;
-        }
-        var rect = go.GetComponent<UiRect>();
-        if (rect is not null)
-        {
-            rect.LayoutIn(parentRect, parentScale, out parentRect, out parentScale);
-            bool inside = parentRect.Contains(canvas);
-            var scroll = go.GetComponent<ScrollView>();
-            if (inside && scroll is not null && scroll.Enabled && !scroll.World)
-                uiScrollOnTop = enclosing = scroll;
-            var button = go.GetComponent<Button>();
-            var image = go.GetComponent<Image>();
-            bool catches = (button is not null && button.Interactable && button.Enabled) || (image is not null && image.CatchesPointer && image.Enabled);
-            if (catches && inside)
+            var go = t.GameObject;
+            if (!go.ActiveSelf || go.IsDestroyed || go.HoldsNoInterface) return;
+            var fader = go.GetComponent<Fader>();
+            if (fader is not null)
             {
-                uiHits.Add(button ?? (Component)image!);
-                // What lies on top decides what a drag scrolls: a panel outside any list scrolls nothing.
-                uiScrollOnTop = enclosing;
+                alpha *= fader.Alpha;
+                if (alpha <= Fader.HiddenAlpha && fader.HiddenLetsPointerThrough) return;
             }
+            var rect = go.GetComponent<UiRect>();
+            if (rect is not null)
+            {
+                rect.LayoutIn(parentRect, parentScale, out parentRect, out parentScale);
+                bool inside = parentRect.Contains(canvas);
+                var scroll = go.GetComponent<ScrollView>();
+                if (inside && scroll is not null && scroll.Enabled && !scroll.World)
+                    ScrollOnTop = enclosing = scroll;
+                var button = go.GetComponent<Button>();
+                var image = go.GetComponent<Image>();
+                bool catches = (button is not null && button.Interactable && button.Enabled) || (image is not null && image.CatchesPointer && image.Enabled);
+                if (catches && inside)
+                {
+                    Top = button ?? (Component)image!;
+                    // What lies on top decides what a drag scrolls: a panel outside any list scrolls nothing.
+                    ScrollOnTop = enclosing;
+                }
+            }
+            var children = t.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i], alpha, enclosing, parentRect, parentScale);
         }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++) CollectUi(children[i], canvas, alpha, enclosing, parentRect, parentScale);
     }
 
     public Clickable? TopmostClickable(Vector2 screen)
@@ -235,11 +270,14 @@ public sealed class InputRouter
     /// </summary>
     private ScrollView? ScrollTargetAt(Vector2 screen)
     {
-        CollectUi(screen);
-        if (uiScrollOnTop is not null) return uiScrollOnTop;
-        if (uiHits.Count > 0) return null;
+        var hit = InterfaceAt(screen);
+        if (hit.ScrollOnTop is not null) return hit.ScrollOnTop;
+        if (hit.Top is not null) return null;
         foreach (var s in scene.FindComponents<ScrollView>())
             if (s.World && s.IsActiveAndEnabled) return s;
         return null;
     }
 }
+
+/// <summary>What catches the pointer on the interface at a point: the element on top, and the interface scroll view it lies in.</summary>
+public readonly record struct InterfaceHit(Component? Top, ScrollView? ScrollOnTop);

@@ -30,6 +30,8 @@ public abstract class Component
             enabled = value;
             GameObject.HierarchyVersion++;
             NoteVisualChange();
+            if (PointerRole == PointerRole.Catches) gameObject?.NoteCatchingChange();
+            else if (PointerRole == PointerRole.Shapes) NoteInterfaceChange();
             if (value && gameObject is not null) gameObject.Scene.Updates.WakeUp(this);
             if (this is TriggerVolume volume && gameObject is not null) gameObject.Scene.Triggers.EnabledChanged(volume);
         }
@@ -39,6 +41,23 @@ public abstract class Component
 
     /// <summary>Tells the object that where its visuals lie may have changed (see <see cref="GameObject.SubtreeChangedAt"/>).</summary>
     protected internal void NoteVisualChange() => gameObject?.NoteVisualChange();
+
+    /// <summary>Tells the scene that what the pointer finds on the interface may have changed, if this object holds any of it.</summary>
+    protected internal void NoteInterfaceChange() => gameObject?.NoteInterfaceChange();
+
+    /// <summary>Tells the scene that whether this component catches the pointer changed.</summary>
+    protected internal void NoteCatchingChange() => gameObject?.NoteCatchingChange();
+
+    /// <summary>Sets a field to a value; true if that changed it (so that the change is told only then).</summary>
+    protected static bool Changes<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return false;
+        field = value;
+        return true;
+    }
+
+    /// <summary>How the component takes part in the pointer's search of the interface now (none for most).</summary>
+    internal virtual PointerRole PointerRole => PointerRole.None;
 
     internal bool Started;
     /// <summary>Waiting to start on an object that is not active; it joins the start queue when the object is shown.</summary>

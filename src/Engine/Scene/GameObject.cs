@@ -20,7 +20,65 @@ public sealed class GameObject
     /// Nothing of the interface lies under this object (a world of shapes): the pointer's search for interface
     /// elements does not walk through it.
     /// </summary>
-    public bool HoldsNoInterface { get; set; }
+    public bool HoldsNoInterface
+    {
+        get => holdsNoInterface;
+        set
+        {
+            if (holdsNoInterface == value) return;
+            holdsNoInterface = value;
+            NoteInterfaceChange();
+        }
+    }
+
+    private bool holdsNoInterface;
+
+    /// <summary>
+    /// Something on this object or under it catches the pointer on the interface (a button, a picture, a scroll view):
+    /// a change of where or whether it shows can change what the pointer finds. Once set it stays, so a world of shapes
+    /// that never held any changes nothing the pointer's search keeps.
+    /// </summary>
+    internal bool HoldsInterface { get; private set; }
+
+    /// <summary>A fader lies somewhere under this object (not on it): its opacity is multiplied by this object's.</summary>
+    internal bool HoldsFaderBelow { get; private set; }
+
+    /// <summary>
+    /// Tells the scene that what the pointer finds on the interface may have changed (this object was moved, laid out,
+    /// shown, hidden or faded), if it holds any of it: an object with nothing under it that could catch the pointer
+    /// itself (a decoration, a bar's fill) changes nothing the pointer finds, wherever it goes.
+    /// </summary>
+    internal void NoteInterfaceChange()
+    {
+        if (HoldsInterface && (Transform.ChildCount > 0 || CouldCatchPointer())) Scene.NoteInterfaceChange();
+    }
+
+    /// <summary>Tells the scene that whether a part of this object catches the pointer changed.</summary>
+    internal void NoteCatchingChange()
+    {
+        if (HoldsInterface) Scene.NoteInterfaceChange();
+    }
+
+    private bool CouldCatchPointer()
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].PointerRole == PointerRole.Catches) return true;
+        return false;
+    }
+
+    /// <summary>Marks this object as holding interface, and its parents as holding it (and a fader, if one lies here or under it).</summary>
+    internal void MarkInterface(bool holds, bool fader)
+    {
+        if (holds) HoldsInterface = true;
+        bool faderBelow = fader || HoldsFaderBelow;
+        for (var g = Transform.Parent?.GameObject; g is not null; g = g.Transform.Parent?.GameObject)
+        {
+            // Marks always reach the root, so a parent marked already has parents marked.
+            if ((!holds || g.HoldsInterface) && (!faderBelow || g.HoldsFaderBelow)) return;
+            if (holds) g.HoldsInterface = true;
+            if (faderBelow) g.HoldsFaderBelow = true;
+        }
+    }
 
     /// <summary>
     /// A box, in this object's own units, that holds every visual under it (a district of many shapes): a renderer
@@ -77,7 +135,7 @@ public sealed class GameObject
     public bool IsDestroyed
     {
         get => destroyed;
-        internal set { destroyed = value; HierarchyVersion++; InvalidateActive(); }
+        internal set { destroyed = value; HierarchyVersion++; InvalidateActive(); NoteInterfaceChange(); }
     }
 
     public bool ActiveSelf => activeSelf;
@@ -116,6 +174,7 @@ public sealed class GameObject
         activeSelf = active;
         HierarchyVersion++;
         NoteVisualChange();
+        NoteInterfaceChange();
         InvalidateActive();
         Scene.OnActiveChanged(this);
     }
@@ -127,6 +186,12 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         NoteVisualChange();
+        var role = component.PointerRole;
+        if (role != PointerRole.None)
+        {
+            if (role == PointerRole.Catches || component is Fader) MarkInterface(role == PointerRole.Catches, component is Fader);
+            NoteCatchingChange();
+        }
         Scene.Register(component);
         return component;
     }

@@ -29,7 +29,7 @@ public sealed class Scene
         Scheduler = new Scheduler(() => Time.Now);
         Triggers = new TriggerSystem();
         Camera = new OrthoCamera();
-        Ui = new UiCanvas();
+        Ui = new UiCanvas { Changed = NoteInterfaceChange };
         Input = new InputState();
         Router = new InputRouter(this);
     }
@@ -67,6 +67,17 @@ public sealed class Scene
 
     /// <summary>Starts a new epoch of visual changes and returns it: changes made from now on carry this stamp.</summary>
     public long NextVisualEpoch() => ++VisualEpoch;
+
+    /// <summary>
+    /// Grows whenever what the pointer finds on the interface may have changed: an element that catches it (or lies
+    /// over one) shown, hidden, added, removed, moved in the tree, moved or resized, a fader crossing into or out of
+    /// hidden, a button or picture made to catch the pointer or not, the canvas resized or rescaled. Objects that hold
+    /// no interface (the world's carts and balls) never move it, so what lay under a resting pointer is kept while this
+    /// stays.
+    /// </summary>
+    public long InterfaceVersion { get; private set; }
+
+    internal void NoteInterfaceChange() => InterfaceVersion++;
 
     /// <summary>Grows whenever a component is attached; lets caches of "not found" notice newcomers.</summary>
     public long ComponentVersion { get; private set; }

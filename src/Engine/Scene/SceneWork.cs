@@ -19,6 +19,9 @@ public sealed class SceneWork
     /// <summary>Searches of the interface for what lies under a resting or moving pointer (none without a pointer).</summary>
     public long HoverSearches { get; internal set; }
 
+    /// <summary>Looks at the world's clickables under a resting pointer that no interface element caught, between walks.</summary>
+    public long WorldHoverLooks { get; internal set; }
+
     /// <summary>Every call the loop made into the game's components.</summary>
     public long Calls => Updates + FixedUpdates + DelayedSteps;
 

@@ -47,7 +47,15 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set { if (localScale == value) return; localScale = value; MarkDirty(); Moved(); }
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkDirty();
+            Moved();
+            // An interface element's scale carries down to everything laid out under it.
+            if (GameObject.HoldsInterface && GameObject.GetComponent<UiRect>() is not null) GameObject.NoteInterfaceChange();
+        }
     }
 
     public Vector3 Position
@@ -193,6 +201,11 @@ public sealed class Transform
         if (parent is null) GameObject.Scene.Tree.AddRoot(this);
         else parent.children.Add(this);
         Moved();
+        // What the object holds of the interface now lies under its new parents too.
+        var go = GameObject;
+        bool fader = go.GetComponent<Fader>() is not null;
+        if (go.HoldsInterface || go.HoldsFaderBelow || fader) go.MarkInterface(go.HoldsInterface, fader);
+        go.NoteInterfaceChange();
         if (worldPositionStays)
         {
             Position = world;
@@ -208,6 +221,7 @@ public sealed class Transform
         var list = Parent is null ? GameObject.Scene.Tree.Roots : Parent.children;
         if (list.Remove(this)) list.Add(this);
         Parent?.GameObject.NoteVisualChange();
+        GameObject.NoteInterfaceChange();
     }
 
     internal void DetachFromParent()

@@ -16,7 +16,16 @@ public sealed class ScrollView : Component
     public Vector2 Max;
     public bool Horizontal = true;
     public bool Vertical = true;
-    public bool World;
+    /// <summary>Scrolls the world camera rather than an interface list.</summary>
+    public bool World
+    {
+        get => world;
+        set { if (Changes(ref world, value)) NoteCatchingChange(); }
+    }
+
+    private bool world;
+
+    internal override PointerRole PointerRole => PointerRole.Catches;
     /// <summary>Content units scrolled per wheel notch.</summary>
     public float WheelStep = 1f;
     /// <summary>The element that scrolls inside an interface view (anchored to the view's top), if any.</summary>

@@ -11,20 +11,40 @@ namespace DrivingRange.Engine;
 /// </summary>
 public sealed class UiCanvas
 {
-    public Vector2 ReferenceResolution = new(1280, 720);
-    /// <summary>The smallest and largest scale the canvas takes, whatever the window's size.</summary>
-    public float MinScale = 0f, MaxScale = float.PositiveInfinity;
+    private Vector2 referenceResolution = new(1280, 720);
+    private float minScale, maxScale = float.PositiveInfinity, userScale = 1f;
+    private Vector2 smallestCanvas;
+
+    /// <summary>Told whenever the canvas's size or scale may have changed (the scene's interface changes).</summary>
+    internal Action? Changed;
+
+    public Vector2 ReferenceResolution { get => referenceResolution; set => Set(ref referenceResolution, value); }
+    /// <summary>The smallest scale the canvas takes, whatever the window's size.</summary>
+    public float MinScale { get => minScale; set => Set(ref minScale, value); }
+    /// <summary>The largest scale the canvas takes, whatever the window's size.</summary>
+    public float MaxScale { get => maxScale; set => Set(ref maxScale, value); }
     /// <summary>The player's own interface size on top of that (1 as designed), still bounded by <see cref="SmallestCanvas"/>.</summary>
-    public float UserScale = 1f;
+    public float UserScale { get => userScale; set => Set(ref userScale, value); }
     /// <summary>The least canvas the layout is made for: a larger user scale stops where the canvas would get smaller.</summary>
-    public Vector2 SmallestCanvas = Vector2.Zero;
+    public Vector2 SmallestCanvas { get => smallestCanvas; set => Set(ref smallestCanvas, value); }
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
 
     public void SetScreenSize(int width, int height)
     {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Changed?.Invoke();
+    }
+
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        Changed?.Invoke();
     }
 
     /// <summary>Screen pixels per canvas unit as the layout is designed, before the player's own size.</summary>

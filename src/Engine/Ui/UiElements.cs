@@ -111,20 +111,74 @@ public sealed class Image : Component
     public Color Outline = Color.Clear;
     public float OutlineWidth;
     /// <summary>Whether the picture stops a press from reaching what lies under it.</summary>
-    public bool CatchesPointer = true;
+    public bool CatchesPointer
+    {
+        get => catchesPointer;
+        set
+        {
+            if (!Changes(ref catchesPointer, value)) return;
+            if (value) GameObject?.MarkInterface(true, false);
+            NoteCatchingChange();
+        }
+    }
+
+    private bool catchesPointer = true;
+
+    // A picture that lets the pointer through is only laid out: a decoration that moves changes nothing under the pointer.
+    internal override PointerRole PointerRole => catchesPointer ? PointerRole.Catches : PointerRole.Shapes;
 }
 
 /// <summary>Opacity of an element and everything under it; at 0 the group also stops catching the pointer.</summary>
 public sealed class Fader : Component
 {
-    public float Alpha = 1f;
+    /// <summary>The opacity (this fader's times those above it) at or below which the group counts as hidden.</summary>
+    public const float HiddenAlpha = 0.01f;
+
+    private float alpha = 1f;
+    private bool hiddenLetsPointerThrough = true;
+
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value) return;
+            float before = alpha;
+            alpha = value;
+            if (GameObject is not { HoldsInterface: true } go) return;
+            // Faders under this one are hidden at opacities of their own: any change may carry one of them across.
+            // Without any, a fade tells the pointer only when it crosses into or out of hidden, not every frame.
+            if (go.HoldsFaderBelow) NoteInterfaceChange();
+            else if (hiddenLetsPointerThrough)
+            {
+                float above = OpacityAbove(Transform.Parent);
+                if ((above * before <= HiddenAlpha) != (above * value <= HiddenAlpha)) NoteInterfaceChange();
+            }
+        }
+    }
+
     /// <summary>When faded out (alpha near 0), the group and everything under it let presses through to what lies below.</summary>
-    public bool HiddenLetsPointerThrough = true;
+    public bool HiddenLetsPointerThrough
+    {
+        get => hiddenLetsPointerThrough;
+        set { if (Changes(ref hiddenLetsPointerThrough, value)) NoteInterfaceChange(); }
+    }
+
+    internal override PointerRole PointerRole => PointerRole.Shapes;
+
+    /// <summary>The opacity the faders above give, multiplied from the root down as the pointer's search does.</summary>
+    private static float OpacityAbove(Transform? t)
+    {
+        if (t is null) return 1f;
+        float above = OpacityAbove(t.Parent);
+        return t.GameObject.GetComponent<Fader>() is { } f ? above * f.alpha : above;
+    }
 }
 
 /// <summary>
 /// A pressable element bound to an operation. The pointer resting on it lifts it a little, and pressing
-/// gives it a short squash; the renderer reads both through <see cref="VisualScale"/>.
+/// gives it a short squash; the renderer reads both, and any <see cref="Beat"/> the game gives it, through
+/// <see cref="VisualScale"/>. None of them moves where the button catches the pointer.
 /// </summary>
 public sealed class Button : Component
 {
@@ -136,7 +190,16 @@ public sealed class Button : Component
     public Action? OnClick;
     /// <summary>Told the pointer's place (canvas units) every frame a press that began on the button is held (a slider).</summary>
     public Action<System.Numerics.Vector2>? OnHold;
-    public bool Interactable = true;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set { if (Changes(ref interactable, value)) NoteCatchingChange(); }
+    }
+
+    private bool interactable = true;
+
+    internal override PointerRole PointerRole => PointerRole.Catches;
     private float sinceClick = SquashTime;
 
     /// <summary>Whether the button gives its own squash when pressed (off when the game animates it otherwise).</summary>
@@ -147,12 +210,15 @@ public sealed class Button : Component
     /// <summary>Whether the pointer rests on the button (set by the input routing).</summary>
     public bool Hovered { get; internal set; }
 
+    /// <summary>A size the game animates the button's picture by (1 as laid out), such as a beat that draws the eye.</summary>
+    public float Beat = 1f;
+
     public float VisualScale
     {
         get
         {
             float squash = !Squash || sinceClick >= SquashTime ? 1f : float.Lerp(SquashScale, 1f, Math.Clamp(sinceClick / SquashTime, 0f, 1f));
-            return Hovered && Interactable && Lifts ? squash * HoverScale : squash;
+            return (Hovered && Interactable && Lifts ? squash * HoverScale : squash) * Beat;
         }
     }
 
@@ -179,4 +245,7 @@ public sealed class Button : Component
 public sealed class HoverHint : Component
 {
     public Func<string>? Text;
+
+    // A hint is found through the element under the pointer it lies on or above, which marks it as interface already.
+    internal override PointerRole PointerRole => PointerRole.Shapes;
 }

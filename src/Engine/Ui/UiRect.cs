@@ -9,11 +9,17 @@ namespace DrivingRange.Engine;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
-    public Vector2 Pivot = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition;
-    public Vector2 SizeDelta = new(100, 100);
+    private Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition, sizeDelta = new(100, 100);
+
+    // Where the element lies decides what the pointer finds under it; setting the same value again tells nothing.
+    public Vector2 AnchorMin { get => anchorMin; set { if (Changes(ref anchorMin, value)) NoteInterfaceChange(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (Changes(ref anchorMax, value)) NoteInterfaceChange(); } }
+    public Vector2 Pivot { get => pivot; set { if (Changes(ref pivot, value)) NoteInterfaceChange(); } }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set { if (Changes(ref anchoredPosition, value)) NoteInterfaceChange(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (Changes(ref sizeDelta, value)) NoteInterfaceChange(); } }
+
+    internal override PointerRole PointerRole => PointerRole.Shapes;
 
     /// <summary>The element's rectangle in canvas units.</summary>
     public Rect GetRect()

@@ -28,6 +28,7 @@ public static class HudLevelBuilder
             UiRect.At(new Vector2(0, 1), new Vector2(64, -9), new Vector2(BarWidth + 6, 16), new Vector2(0, 1)), Palette.LevelBarBack, 1f);
         var fill = Make.Panel(scene, "LevelBarFill", back.Transform,
             UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 10), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
+        fill.CatchesPointer = false;   // the bar under it catches the pointer; the fill grows with every coin
 
         var levelUp = Make.Panel(scene, "LevelUpButton", canvas,
             UiRect.At(new Vector2(0.5f, 0), new Vector2(0, LayoutSceneData.TopRowY + LayoutSceneData.LevelUpBelow), new Vector2(176, 50), new Vector2(0.5f, 0)), Palette.Gold, 0.6f);

@@ -29,6 +29,7 @@ public static class WorldsBuilder
         const float bar2 = 300f;
         var back = Make.Panel(scene, "Level2BarBack", c, UiRect.At(new Vector2(0, 0), new Vector2(110, 7), new Vector2(bar2 + 6, 18), new Vector2(0, 0)), Palette.WorldsLevelBarBack, 1f);
         var fill = Make.Panel(scene, "Level2BarFill", back.Transform, UiRect.At(new Vector2(0, 0.5f), new Vector2(3, 0), new Vector2(0, 12), new Vector2(0, 0.5f)), Palette.LevelBarFill, 1f);
+        fill.CatchesPointer = false;   // the bar under it catches the pointer; the fill grows with every coin
         level.scale2 = fill.GameObject.GetComponent<UiRect>();
         level.scaleSize2 = bar2;
         var hint = Make.Text(scene, "Hint", c, UiRect.At(new Vector2(1, 0), new Vector2(0, 0), new Vector2(468, 30), new Vector2(1, 0)),

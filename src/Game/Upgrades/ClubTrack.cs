@@ -46,40 +46,25 @@ public abstract class ClubTrack : UpgradeTrack
 
     protected virtual void ShowLocked(bool visible) { }
 
+    /// <summary>
+    /// Shows the button face the track's state asks for. Each face is switched once to where it ends, never off and
+    /// on again: this runs whenever coins come in, and a face flickered off and on tells the interface it changed.
+    /// </summary>
     public override void checkPriceOptimization()
     {
         var plan = RefreshPlanLabels();
-        foreach (var o in upgradePossible) o.SetActive(false);
-        foreach (var o in maxLevelButton) o.SetActive(false);
-        ShowLocked(false);
         bool atMax = currentLevel >= maxLevel;
+        bool locked = !atMax && Locked;
+        bool open = !atMax && !locked;
         nextLevelDisplay?.SetActive(!atMax);
         maxDisplay?.SetActive(atMax);
-        priceDisplay?.SetActive(!atMax && !Locked);
-
-        int flag = 0;
-        if (atMax)
-        {
-            foreach (var o in maxLevelButton) o.SetActive(true);
-            foreach (var o in upgradeNotPossible) o.SetActive(false);
-        }
-        else if (Locked)
-        {
-            ShowLocked(true);
-            foreach (var o in upgradeNotPossible) o.SetActive(false);
-        }
-        else if (plan.Affordable)
-        {
-            foreach (var o in upgradePossible) o.SetActive(true);
-            foreach (var o in upgradeNotPossible) o.SetActive(false);
-            flag = 1;
-        }
-        else
-        {
-            foreach (var o in upgradePossible) o.SetActive(true);
-            foreach (var o in upgradeNotPossible) o.SetActive(true);
-        }
-        CheckUpgrades.Instance?.SetFlag(Group, Slot, flag);
+        priceDisplay?.SetActive(open);
+        ShowLocked(locked);
+        foreach (var o in maxLevelButton) o.SetActive(atMax);
+        // A face that cannot be paid is the one that can, with the grey one over it.
+        foreach (var o in upgradePossible) o.SetActive(open);
+        foreach (var o in upgradeNotPossible) o.SetActive(open && !plan.Affordable);
+        CheckUpgrades.Instance?.SetFlag(Group, Slot, open && plan.Affordable ? 1 : 0);
         AfterButtons();
     }
 

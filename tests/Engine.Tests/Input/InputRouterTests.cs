@@ -301,7 +301,7 @@ public class InputRouterTests
     }
 
     [Fact]
-    public void Without_a_pointer_nothing_is_looked_for_under_it_and_a_resting_one_is_looked_under_a_few_times_a_second()
+    public void Without_a_pointer_nothing_is_looked_for_under_it_and_a_still_interface_under_a_resting_one_is_walked_once()
     {
         // A button inside a scaled panel inside a stretched one: the walk lays each element out in its parent's place.
         var outer = UiNode("Outer", UiRect.Stretch(100, 50, 100, 50));
@@ -317,8 +317,30 @@ public class InputRouterTests
         MoveTo(at);
         Assert.Same(button, scene.Router.Hovered);
         long searches = scene.Work.HoverSearches;
+        for (int i = 0; i < 600; i++) scene.Tick(Frame);
+        Assert.Equal(searches, scene.Work.HoverSearches);
+        Assert.Same(button, scene.Router.Hovered);
+    }
+
+    [Fact]
+    public void Where_no_element_catches_a_resting_pointer_the_world_is_looked_at_a_few_times_a_second_without_walking_the_interface()
+    {
+        CentreButton("aside").GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(400, 0);
+        var cart = WorldThing("cart", -10, 0);
+        MoveTo(ScreenCentre);
+        Assert.Null(scene.Router.Hovered);
+        long searches = scene.Work.HoverSearches, looks = scene.Work.WorldHoverLooks;
+        int frames = 0;
+        for (; frames < 60 && scene.Router.Hovered is null; frames++)
+        {
+            cart.Transform.LocalPosition += new System.Numerics.Vector3(0.5f, 0, 0);
+            scene.Tick(Frame);
+        }
+        Assert.Same(cart, scene.Router.Hovered);
+        Assert.InRange(frames, 18, 28);                 // under the pointer from the 18th frame, seen within ten more
         for (int i = 0; i < 60; i++) scene.Tick(Frame);
-        Assert.InRange(scene.Work.HoverSearches - searches, 5, 7);
+        Assert.Equal(searches, scene.Work.HoverSearches);
+        Assert.InRange(scene.Work.WorldHoverLooks - looks, (frames + 60) / 10 - 1, (frames + 60) / 10 + 1);
     }
 
     [Theory]
