@@ -13,6 +13,8 @@ public sealed partial class OfflineEarnings
 {
     public List<Label> earningsText = new(), earningsManagerText = new(), maxEarningsText = new();
     public List<GameObject> closeButton = new(), coinsTextScale = new();
+    /// <summary>Shown only while the number counts: a press on the popup or the back key ends the count at once.</summary>
+    public List<GameObject> skipCount = new();
     public List<UiRect> scaleGreen = new(), scaleBlue = new();
     public float scaleSizeGreen = 150f, scaleSizeBlue = 150f, scaleYGreen, scaleYBlue;
     public List<GameObject> noManagerGreenContainer = new(), managerGreenContainer = new(), managerBlueContainer = new(), noManagerBlueContainer = new();
@@ -49,6 +51,7 @@ public sealed partial class OfflineEarnings
         coinsScaleStart = coinsTextScale.Count > 0 ? coinsTextScale[0].Transform.LocalScale.X : 1f;
         coinsScaleEnd = 0.875f;
         foreach (var go in closeButton) go.SetActive(false);
+        foreach (var go in skipCount) go.SetActive(true);
         foreach (var go in noManagerGreenContainer.Concat(managerGreenContainer).Concat(managerBlueContainer).Concat(noManagerBlueContainer))
             go.SetActive(false);
         CancelInvoke(nameof(openMaxContainer));
@@ -71,12 +74,23 @@ public sealed partial class OfflineEarnings
         SetBars(float.Lerp(0f, minutesPassed, Math.Clamp(t / animTime, 0f, 1f)));
         string text = "+" + displayNumber(coinsInitial);
         foreach (var label in earningsText) label.Text = text;
-        if (animTimer < animTime) return;
+        if (animTimer >= animTime) EndCount();
+    }
 
-        text = "+" + displayNumber(reward);
+    /// <summary>The player does not wait for the count: the reward, the buttons and the panels show now.</summary>
+    public void skipCoinsAnimation()
+    {
+        if (coinsAnim) EndCount();
+    }
+
+    private void EndCount()
+    {
+        SetBars(minutesPassed);
+        string text = "+" + displayNumber(reward);
         foreach (var label in earningsText) label.Text = text;
         coinsAnim = false;
         animTimer = 0f;
+        foreach (var go in skipCount) go.SetActive(false);
         foreach (var go in closeButton) go.SetActive(true);
         openContainers();
     }

@@ -28,6 +28,7 @@ public static class OfflinePopupBuilder
         animator.offlineEarningsMenu = parts.Panel;
         var c = parts.Content;
 
+
         BonusIcons.Night(scene, c, new Vector2(0, 34f - ContentHeight / 2f), new Vector2(140, 68));
         var away = BonusIcons.Text(scene, c, "AwayText", UiRect.At(new Vector2(0.5f, 0), new Vector2(0, 74), new Vector2(540, 28), new Vector2(0.5f, 0)),
             "", 21, Palette.InkSoft);
@@ -70,6 +71,14 @@ public static class OfflinePopupBuilder
             () => Ads.Instance?.videoOfflineEarnings(), ads);
         offline.closeButton.Add(collect.GameObject);
         offline.closeButton.Add(video);
+
+        // Over the whole card while the number counts (the buttons come only after it): a press anywhere on it, or the
+        // back key, shows the reward at once instead of waiting for the count.
+        var skip = Make.Panel(scene, "OfflineSkipCount", c, UiRect.Stretch(), Color.Clear, 0f);
+        var skipButton = skip.GameObject.AddComponent(new Button { OnClick = () => OfflineEarnings.Instance?.skipCoinsAnimation(), Lifts = false, Squash = false });
+        menus.animator.AddBackButton(PopupCatalog.Offline, skipButton, first: true);
+        skip.GameObject.SetActive(false);
+        offline.skipCount.Add(skip.GameObject);
 
         Make.Node(scene, "OfflineEarnings", parts.Panel.Transform.Parent).AddComponent(offline);
         return offline;

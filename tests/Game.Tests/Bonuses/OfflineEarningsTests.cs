@@ -1,3 +1,4 @@
+using DrivingRange.Engine;
 using DrivingRange.Game.Incentives;
 using DrivingRange.Game.Host;
 using DrivingRange.Game.Tests.Support;
@@ -241,6 +242,36 @@ public class OfflineEarningsTests
         h.Seconds(4);
         Assert.False(offline.coinsScaleAnim);
         Assert.Equal(1f, offline.coinsTextScale[0].Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_or_a_press_on_the_card_ends_the_count_at_once_and_the_back_key_then_collects(bool press)
+    {
+        var store = PlayedOnceAndQuit(Noon);
+        var h = PrefilledSave.Quiet(Launch(store, Noon.AddHours(6)));
+        var offline = h.Get<OfflineEarnings>();
+        h.Seconds(0.5);
+        Assert.True(offline.coinsAnim);
+        float before = Coins(h);
+
+        if (press) h.ClickAt(h.Scene.Ui.CanvasToScreen(h.Find("EarningsBox").GetComponent<UiRect>()!.GetRect().Center));
+        else h.Press(Key.Escape);
+        h.Frames(1);
+
+        Assert.False(offline.coinsAnim);
+        Assert.Equal("+" + OfflineEarnings.displayNumber(360 * 40f), offline.earningsText[0].Text);
+        Assert.Equal(offline.scaleSizeBlue / 2f, offline.scaleBlue[0].SizeDelta.X, 2);
+        Assert.True(h.Find("OfflineCollectButton").ActiveInHierarchy);
+        Assert.True(h.Find("EarnedBox").ActiveInHierarchy);
+        Assert.Equal(before, Coins(h));
+        Assert.Equal("shown", h.PopupState("offlineEarnings"));
+
+        h.Press(Key.Escape);
+        h.Frames(40);
+        Assert.Equal(before + 360 * 40f, Coins(h));
+        Assert.Equal("hidden", h.PopupState("offlineEarnings"));
     }
 
     [Theory]
