@@ -3,9 +3,10 @@ namespace DrivingRange.Engine;
 /// <summary>
 /// Delayed named steps: an operation of a component runs a number of seconds after it was scheduled.
 /// Due steps run on the main loop in order of due time (ties in order of scheduling). The steps wait in a
-/// binary heap, and every component keeps a short list of its own, so cancelling and forgetting a component
-/// (which happens to every component that is destroyed) cost only what that component has scheduled.
-/// Finished steps are reused, so scheduling allocates nothing once the game runs.
+/// binary heap, and the steps of a component are linked to one another from the component, so cancelling and
+/// forgetting a component (which happens to every component that is destroyed) cost only what that component
+/// has scheduled. Finished steps are reused, so scheduling allocates nothing once the game runs, not even for a
+/// component that schedules for the first time.
 /// </summary>
 public sealed class Scheduler
 {
@@ -17,6 +18,8 @@ public sealed class Scheduler
         public double Due;
         public long Sequence;
         public int HeapIndex;
+        /// <summary>The target's other steps: the one scheduled after this one and the one before.</summary>
+        public Step? Newer, Older;
     }
 
     private readonly List<Step> heap = new();
@@ -37,7 +40,10 @@ public sealed class Scheduler
         step.Call = call;
         step.Due = now() + Math.Max(0f, seconds);
         step.Sequence = sequence++;
-        (target.ScheduledSteps ??= new List<Step>(2)).Add(step);
+        step.Newer = null;
+        step.Older = target.NewestStep;
+        if (target.NewestStep is { } older) older.Newer = step;
+        target.NewestStep = step;
         step.HeapIndex = heap.Count;
         heap.Add(step);
         Up(step.HeapIndex);
@@ -45,23 +51,22 @@ public sealed class Scheduler
 
     public void Cancel(Component target, string? operation)
     {
-        var own = target.ScheduledSteps;
-        if (own is null) return;
-        for (int i = own.Count - 1; i >= 0; i--)
+        for (var step = target.NewestStep; step is not null;)
         {
-            var step = own[i];
-            if (operation is not null && step.Operation != operation) continue;
-            own.RemoveAt(i);
-            RemoveAt(step.HeapIndex);
-            Recycle(step);
+            var older = step.Older;
+            if (operation is null || step.Operation == operation)
+            {
+                Unlink(target, step);
+                RemoveAt(step.HeapIndex);
+                Recycle(step);
+            }
+            step = older;
         }
     }
 
     public bool IsScheduled(Component target, string operation)
     {
-        var own = target.ScheduledSteps;
-        if (own is null) return false;
-        foreach (var step in own)
+        for (var step = target.NewestStep; step is not null; step = step.Older)
             if (step.Operation == operation) return true;
         return false;
     }
@@ -81,7 +86,7 @@ public sealed class Scheduler
             RemoveAt(0);
             var target = step.Target;
             var call = step.Call;
-            target.ScheduledSteps!.Remove(step);
+            Unlink(target, step);
             Recycle(step);
             if (target.Destroyed) continue;
             call(target);
@@ -92,7 +97,15 @@ public sealed class Scheduler
 
     internal void Forget(Component target)
     {
-        if (target.ScheduledSteps is { Count: > 0 }) Cancel(target, null);
+        if (target.NewestStep is not null) Cancel(target, null);
+    }
+
+    private static void Unlink(Component target, Step step)
+    {
+        if (step.Newer is { } newer) newer.Older = step.Older;
+        else target.NewestStep = step.Older;
+        if (step.Older is { } older) older.Newer = step.Newer;
+        step.Newer = step.Older = null;
     }
 
     private void Recycle(Step step)
