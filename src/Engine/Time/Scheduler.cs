@@ -26,6 +26,7 @@ public sealed class Scheduler
     private readonly Stack<Step> spare = new();
     private readonly Func<double> now;
     private long sequence;
+    private int made;
 
     public Scheduler(Func<double> now) => this.now = now;
 
@@ -34,7 +35,7 @@ public sealed class Scheduler
     public void Schedule(Component target, string operation, float seconds)
     {
         var call = NamedOperations.RequireCall(target.GetType(), operation);
-        var step = spare.Count > 0 ? spare.Pop() : new Step();
+        var step = spare.Count > 0 ? spare.Pop() : NewStep();
         step.Target = target;
         step.Operation = operation;
         step.Call = call;
@@ -106,6 +107,18 @@ public sealed class Scheduler
         else target.NewestStep = step.Older;
         if (step.Older is { } older) older.Newer = step.Newer;
         step.Newer = step.Older = null;
+    }
+
+    /// <summary>
+    /// A step beyond those made so far. The heap and the spare stack make room for it at once, so that neither grows
+    /// while the steps made are scheduled and recycled.
+    /// </summary>
+    private Step NewStep()
+    {
+        made++;
+        heap.EnsureCapacity(made);
+        spare.EnsureCapacity(made);
+        return new Step();
     }
 
     private void Recycle(Step step)
