@@ -38,7 +38,7 @@ public static class VisualHash
                 h = Mix(Mix(Mix(h, s.Color), s.Outline), s.OutlineWidth);
                 return Mix(Mix(h, s.Roundness), s.Alpha);
             case WorldText w:
-                h = Mix(Mix(h, (ulong)w.Text.GetHashCode()), (ulong)w.Text.Length);
+                h = Mix(Mix(h, (ulong)string.GetHashCode(w.Chars)), (ulong)w.Chars.Length);
                 h = Mix(Mix(Mix(h, w.FontSize), w.Color), w.Outline);
                 return Mix(h, w.Alpha);
             default:

@@ -278,8 +278,9 @@ public sealed class WorldDrawList
     {
         var t = text.Transform;
         float size = text.FontSize * MathF.Abs(t.LossyScale.Y);
-        int lines = 1 + text.Text.AsSpan().Count('\n');
-        var half = new Vector2(text.Text.Length * size * MostCharacterWidth * 0.5f, lines * size);
+        var chars = text.Chars;
+        int lines = 1 + chars.Count('\n');
+        var half = new Vector2(chars.Length * size * MostCharacterWidth * 0.5f, lines * size);
         var centre = Flat(t.Position);
         min = centre - half;
         max = centre + half;

@@ -88,15 +88,16 @@ public sealed class WorldRenderer
 
     private bool DrawText(WorldText worldText, OrthoCamera camera)
     {
-        if (worldText.Text.Length == 0) return false;
+        var chars = worldText.Chars;
+        if (chars.IsEmpty) return false;
         var t = worldText.Transform;
         float size = worldText.FontSize * MathF.Abs(t.LossyScale.Y) * camera.PixelsPerUnit;
         if (size < 1f) return false;
         Vector2 center = camera.WorldToScreen(t.Position);
-        Vector2 extent = text.Measure(worldText.Text, size);
+        Vector2 extent = text.Measure(chars, size);
         if (WorldDrawList.OffScreen(center, extent.X * 0.5f, extent.Y * 0.5f, camera)) return false;
         var topLeft = center - extent * 0.5f;
-        text.DrawOutlined(worldText.Text, topLeft, size, worldText.Color.ToRaylib(worldText.Alpha),
+        text.DrawOutlined(chars, topLeft, size, worldText.Color.ToRaylib(worldText.Alpha),
             worldText.Outline.ToRaylib(worldText.Alpha), MathF.Max(1f, size * 0.06f));
         return true;
     }

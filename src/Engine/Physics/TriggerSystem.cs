@@ -16,7 +16,7 @@ public sealed class TriggerSystem
     private readonly List<TriggerVolume> listeners = new();
     private readonly Dictionary<string, TriggerGroup> byTag = new(StringComparer.Ordinal);
     // Every volume, for listeners that name no tags; kept only while such a listener is active.
-    private readonly TriggerGroup all = new();
+    private readonly TriggerGroup all = new(ofAll: true);
     private readonly List<TriggerVolume> moved = new();
     private readonly List<TriggerVolume> entered = new();
     private readonly List<TriggerVolume> subtree = new();

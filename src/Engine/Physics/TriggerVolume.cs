@@ -23,6 +23,8 @@ public sealed class TriggerVolume : Component
 
     internal List<TriggerVolume> Overlapping = new();
     internal TriggerGroup? Group;
+    /// <summary>Its place among the members of its cell, in its tag's group and in the group of all volumes.</summary>
+    internal CellLink InTagCell, InAllCell;
     internal bool Moved;
     internal long CellKey;
     internal string? GroupTag;

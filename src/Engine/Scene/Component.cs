@@ -67,8 +67,8 @@ public abstract class Component
     /// <summary>Where the component stands in the scene's update lists while its object is inactive (see UpdateLists).</summary>
     internal Sleep UpdateSleep, FixedSleep;
     internal bool Destroyed;
-    /// <summary>The delayed steps of this component that wait in the scheduler (null until it first schedules one).</summary>
-    internal List<Scheduler.Step>? ScheduledSteps;
+    /// <summary>The last delayed step of this component that waits in the scheduler; the others are linked from it.</summary>
+    internal Scheduler.Step? NewestStep;
     public bool IsDestroyed => Destroyed;
 
     /// <summary>True while the component takes part in updates: enabled, and its object active.</summary>

@@ -3,9 +3,10 @@ namespace DrivingRange.Engine;
 /// <summary>
 /// Delayed named steps: an operation of a component runs a number of seconds after it was scheduled.
 /// Due steps run on the main loop in order of due time (ties in order of scheduling). The steps wait in a
-/// binary heap, and every component keeps a short list of its own, so cancelling and forgetting a component
-/// (which happens to every component that is destroyed) cost only what that component has scheduled.
-/// Finished steps are reused, so scheduling allocates nothing once the game runs.
+/// binary heap, and the steps of a component are linked to one another from the component, so cancelling and
+/// forgetting a component (which happens to every component that is destroyed) cost only what that component
+/// has scheduled. Finished steps are reused, so scheduling allocates nothing once the game runs, not even for a
+/// component that schedules for the first time.
 /// </summary>
 public sealed class Scheduler
 {
@@ -17,12 +18,15 @@ public sealed class Scheduler
         public double Due;
         public long Sequence;
         public int HeapIndex;
+        /// <summary>The target's other steps: the one scheduled after this one and the one before.</summary>
+        public Step? Newer, Older;
     }
 
     private readonly List<Step> heap = new();
     private readonly Stack<Step> spare = new();
     private readonly Func<double> now;
     private long sequence;
+    private int made;
 
     public Scheduler(Func<double> now) => this.now = now;
 
@@ -31,13 +35,16 @@ public sealed class Scheduler
     public void Schedule(Component target, string operation, float seconds)
     {
         var call = NamedOperations.RequireCall(target.GetType(), operation);
-        var step = spare.Count > 0 ? spare.Pop() : new Step();
+        var step = spare.Count > 0 ? spare.Pop() : NewStep();
         step.Target = target;
         step.Operation = operation;
         step.Call = call;
         step.Due = now() + Math.Max(0f, seconds);
         step.Sequence = sequence++;
-        (target.ScheduledSteps ??= new List<Step>(2)).Add(step);
+        step.Newer = null;
+        step.Older = target.NewestStep;
+        if (target.NewestStep is { } older) older.Newer = step;
+        target.NewestStep = step;
         step.HeapIndex = heap.Count;
         heap.Add(step);
         Up(step.HeapIndex);
@@ -45,23 +52,22 @@ public sealed class Scheduler
 
     public void Cancel(Component target, string? operation)
     {
-        var own = target.ScheduledSteps;
-        if (own is null) return;
-        for (int i = own.Count - 1; i >= 0; i--)
+        for (var step = target.NewestStep; step is not null;)
         {
-            var step = own[i];
-            if (operation is not null && step.Operation != operation) continue;
-            own.RemoveAt(i);
-            RemoveAt(step.HeapIndex);
-            Recycle(step);
+            var older = step.Older;
+            if (operation is null || step.Operation == operation)
+            {
+                Unlink(target, step);
+                RemoveAt(step.HeapIndex);
+                Recycle(step);
+            }
+            step = older;
         }
     }
 
     public bool IsScheduled(Component target, string operation)
     {
-        var own = target.ScheduledSteps;
-        if (own is null) return false;
-        foreach (var step in own)
+        for (var step = target.NewestStep; step is not null; step = step.Older)
             if (step.Operation == operation) return true;
         return false;
     }
@@ -81,7 +87,7 @@ public sealed class Scheduler
             RemoveAt(0);
             var target = step.Target;
             var call = step.Call;
-            target.ScheduledSteps!.Remove(step);
+            Unlink(target, step);
             Recycle(step);
             if (target.Destroyed) continue;
             call(target);
@@ -92,7 +98,27 @@ public sealed class Scheduler
 
     internal void Forget(Component target)
     {
-        if (target.ScheduledSteps is { Count: > 0 }) Cancel(target, null);
+        if (target.NewestStep is not null) Cancel(target, null);
+    }
+
+    private static void Unlink(Component target, Step step)
+    {
+        if (step.Newer is { } newer) newer.Older = step.Older;
+        else target.NewestStep = step.Older;
+        if (step.Older is { } older) older.Newer = step.Newer;
+        step.Newer = step.Older = null;
+    }
+
+    /// <summary>
+    /// A step beyond those made so far. The heap and the spare stack make room for it at once, so that neither grows
+    /// while the steps made are scheduled and recycled.
+    /// </summary>
+    private Step NewStep()
+    {
+        made++;
+        heap.EnsureCapacity(made);
+        spare.EnsureCapacity(made);
+        return new Step();
     }
 
     private void Recycle(Step step)

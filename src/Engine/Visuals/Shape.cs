@@ -41,13 +41,38 @@ public sealed class Shape : Component
 /// <summary>Text drawn in the world (floating coin texts, badges), in world units.</summary>
 public sealed class WorldText : Component
 {
-    private string text = "";
+    private string? text = "";
+    // A written text lives in these characters; its string is made only when someone asks for one.
+    private char[] written = [];
+    private int writtenLength;
     private float fontSize = 0.5f;
 
     public string Text
     {
-        get => text;
-        set { if (text == value) return; text = value; NoteVisualChange(); }
+        get => text ??= new string(written, 0, writtenLength);
+        set
+        {
+            if (text is not null ? text == value : Chars.SequenceEqual(value)) return;
+            text = value;
+            NoteVisualChange();
+        }
+    }
+
+    /// <summary>The text's characters, without making a string of a written text.</summary>
+    public ReadOnlySpan<char> Chars => text is not null ? text.AsSpan() : written.AsSpan(0, writtenLength);
+
+    /// <summary>
+    /// Takes the text from characters, kept in the text's own: an amount that is new every time (a fare) is shown
+    /// without making a string.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> chars)
+    {
+        if (Chars.SequenceEqual(chars)) return;
+        if (written.Length < chars.Length) written = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(written);
+        writtenLength = chars.Length;
+        text = null;
+        NoteVisualChange();
     }
 
     public float FontSize

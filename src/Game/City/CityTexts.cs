@@ -17,7 +17,6 @@ public sealed class CityTexts : Component
 
     private readonly Stack<CoinsPickUpText> spare = new();
     private readonly List<CoinsPickUpText> shown = new();
-    private readonly RecentTexts amounts = new(m => "+$ " + m.ToString("F2", CultureInfo.InvariantCulture));
     private Action<CoinsPickUpText>? recycle;
 
     public int Shown => shown.Count;
@@ -27,8 +26,16 @@ public sealed class CityTexts : Component
         if (shown.Count >= Limit) Recycle(shown[0]);
         var t = spare.Count > 0 ? spare.Pop() : text();
         t.GameObject.SetActive(true);
-        t.Show(raised ? at + new Vector3(0, raise, 0) : at, money, recycle ??= Recycle, amounts);
+        t.Show(raised ? at + new Vector3(0, raise, 0) : at, money, recycle ??= Recycle, WriteAmount);
         shown.Add(t);
+    }
+
+    /// <summary>"+$ " and the amount in cents.</summary>
+    private static int WriteAmount(float money, Span<char> into)
+    {
+        const string Prefix = "+$ ";
+        Prefix.CopyTo(into);
+        return Prefix.Length + (money.TryFormat(into[Prefix.Length..], out int written, "F2", CultureInfo.InvariantCulture) ? written : 0);
     }
 
     private void Recycle(CoinsPickUpText t)

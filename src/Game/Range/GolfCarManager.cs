@@ -24,10 +24,6 @@ public sealed class GolfCarManager : Component
     public Vector3 lastPos;
     /// <summary>Balls rolled into carts since the scene started.</summary>
     public long BallsCollected;
-    private readonly RecentTexts amountTexts = CoinsPickUpText.NewTexts();
-
-    /// <summary>Forgets the payout texts made so far (the notation of amounts changed).</summary>
-    public void ForgetTexts() => amountTexts.Clear();
 
     private readonly Stack<CoinsPickUpText> texts = new(), goldenTexts = new();
     private readonly List<CoinsPickUpText> shown = new();
@@ -68,7 +64,7 @@ public sealed class GolfCarManager : Component
         var t = pool.Count > 0 ? pool.Pop() : CoinText(coinTextParent, golden);
         t.GameObject.SetActive(true);
         t.Transform.SetAsLastSibling();
-        t.Show(at, money, recycleText ??= Recycle, amountTexts);
+        t.Show(at, money, recycleText ??= Recycle, CoinsPickUpText.WriteCoins);
         shown.Add(t);
     }
 

@@ -65,7 +65,6 @@ public static class DisplaySettingsBuilder
         scene.GetService<UpgradeTrackRegistry>()?.AmountChanged();
         GolfersTrainingGround.Instance?.RefreshPriceTexts();
         Worlds.Instance?.RefreshTexts();
-        GolfCarManager.Instance?.ForgetTexts();
         foreach (var u in scene.FindComponents<CityUpgrade>()) u.Refresh(force: true);
         foreach (var l in scene.FindComponents<LandmarkInfo>()) l.updateStatus();
     }

@@ -7,6 +7,12 @@ namespace DrivingRange.Game.Ui;
 /// <summary>A payout amount that floats up where it was earned and fades; pooled by the cart manager.</summary>
 public sealed partial class CoinsPickUpText : Component
 {
+    /// <summary>Writes the text of an amount into <paramref name="into"/> (<see cref="MaxAmountLength"/> long) and returns its length.</summary>
+    public delegate int WriteAmount(float amount, Span<char> into);
+
+    /// <summary>The room a <see cref="WriteAmount"/> is given: a "+", a sign and the longest money text.</summary>
+    public const int MaxAmountLength = MoneyFormat.MaxLength + 8;
+
     public const float Life = 1.1f;
     public const float Rise = 1.4f;
 
@@ -19,24 +25,29 @@ public sealed partial class CoinsPickUpText : Component
     private float amount;
     private Action<CoinsPickUpText>? done;
 
-    private RecentTexts? texts;
+    private WriteAmount write = WriteCoins;
 
     /// <summary>Where the text rose from, and how long ago it appeared.</summary>
     public Vector3 Origin => origin;
     public float Age => age;
     public float Amount => amount;
 
-    /// <summary>"+" and the amount, for every floating text of a scene (passed to <see cref="Show"/>).</summary>
-    public static RecentTexts NewTexts() => new(money => "+" + displayCoins(money));
+    /// <summary>"+" and the amount as the range shows it.</summary>
+    public static int WriteCoins(float money, Span<char> into)
+    {
+        into[0] = '+';
+        return 1 + MoneyBands.PickUp.Write(money, into[1..]);
+    }
 
-    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone, RecentTexts recentTexts)
+    /// <summary>Shows an amount written by <paramref name="writeAmount"/>; the text is written into characters it keeps, so no string is made.</summary>
+    public void Show(Vector3 at, float money, Action<CoinsPickUpText> onDone, WriteAmount writeAmount)
     {
         origin = at with { Z = 0 };
         age = 0f;
         done = onDone;
         amount = money;
-        texts = recentTexts;
-        text.Text = recentTexts.For(money);
+        write = writeAmount;
+        ShowAmount();
         Place();
     }
 
@@ -44,7 +55,7 @@ public sealed partial class CoinsPickUpText : Component
     public void Add(float money)
     {
         amount += money;
-        text.Text = texts?.For(amount) ?? "+" + displayCoins(amount);
+        ShowAmount();
         age = MathF.Min(age, 0.12f);
         Place();
     }
@@ -54,6 +65,12 @@ public sealed partial class CoinsPickUpText : Component
         age += Time.DeltaTime;
         Place();
         if (age >= Life) done?.Invoke(this);
+    }
+
+    private void ShowAmount()
+    {
+        Span<char> chars = stackalloc char[MaxAmountLength];
+        text.Write(chars[..Math.Clamp(write(amount, chars), 0, MaxAmountLength)]);
     }
 
     private void Place()

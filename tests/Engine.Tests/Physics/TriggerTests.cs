@@ -369,4 +369,50 @@ public class TriggerTests
         // The listener went on hearing through every gathering: the ball entered once and stayed.
         Assert.Single(catcher.Entered, e => e.other.GameObject == ball);
     }
+
+    /// <summary>Counts the "entered" reports its object receives, without keeping them.</summary>
+    private sealed class Counter : Component
+    {
+        public int Entered;
+        protected override void OnTriggerEnter(TriggerVolume own, TriggerVolume other) => Entered++;
+    }
+
+    [Fact]
+    public void Volumes_wandering_into_cells_never_met_before_allocate_nothing()
+    {
+        // Anchors make the grid reach the whole field at once, so that only cells first visited are new.
+        Volume("ball", 0, 0);
+        Volume("ball", 200, 70);
+        // A cart and a sweeper that hears every tag stand across all the rows.
+        var cart = Volume("cart", 45, 30, TriggerShape.Box, size: new Vector2(2, 70));
+        cart.GetComponent<TriggerVolume>()!.ListensTo = ["ball"];
+        var counter = cart.AddComponent(new Counter());
+        var sweeper = Volume("sweeper", 45, 30, TriggerShape.Box, size: new Vector2(2, 70)).AddComponent(new Counter());
+        var balls = Enumerable.Range(0, 30).Select(i => Volume("ball", 0, i * 2f, radius: 0.2f)).ToList();
+
+        // Twice the same march along the rows, the second a hundred units further on, over cells never visited.
+        void March(float from)
+        {
+            cart.Transform.LocalPosition = new Vector3(from + 45, 30, 0);
+            sweeper.Transform.LocalPosition = new Vector3(from + 45, 30, 0);
+            for (int s = 0; s <= 900; s++)
+            {
+                for (int i = 0; i < balls.Count; i++)
+                    balls[i].Transform.LocalPosition = new Vector3(from + s * 0.1f, i * 2f, 0);
+                // Now and then one goes back to its pool, to come out again at its next turn.
+                balls[s % balls.Count].SetActive(s % 7 != 0);
+                Step();
+            }
+        }
+
+        March(0);
+        int heard = counter.Entered, swept = sweeper.Entered;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        March(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Each hears most of the balls (one in the pool as it passes is missed), the second march as the first.
+        Assert.True(counter.Entered - heard > balls.Count / 2, $"the cart heard {counter.Entered - heard} balls pass");
+        Assert.Equal(heard, counter.Entered - heard);
+        Assert.True(sweeper.Entered - swept > balls.Count / 2, $"the sweeper heard {sweeper.Entered - swept} volumes pass");
+    }
 }

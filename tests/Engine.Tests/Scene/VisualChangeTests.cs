@@ -9,7 +9,7 @@ namespace DrivingRange.Engine.Tests;
 /// </summary>
 public sealed class VisualChangeTests
 {
-    public enum Change { Moved, Turned, Scaled, Shown, Reparented, Destroyed, Reordered, ShapeResized, ShapeRepivoted, ShapeDisabled, ShapeAdded, TextChanged, TextResized }
+    public enum Change { Moved, Turned, Scaled, Shown, Reparented, Destroyed, Reordered, ShapeResized, ShapeRepivoted, ShapeDisabled, ShapeAdded, TextChanged, TextWritten, TextResized }
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -41,6 +41,7 @@ public sealed class VisualChangeTests
             case Change.ShapeDisabled: shape.Enabled = false; break;
             case Change.ShapeAdded: target.AddComponent(new Shape()); break;
             case Change.TextChanged: text.Text = "100"; break;
+            case Change.TextWritten: text.Write("100"); break;
             case Change.TextResized: text.FontSize = 2f; break;
         }
 
@@ -67,5 +68,28 @@ public sealed class VisualChangeTests
 
         Assert.Equal(0, root.SubtreeChangedAt);
         Assert.Equal(0, child.SubtreeChangedAt);
+    }
+
+    [Fact]
+    public void A_text_written_from_characters_reads_as_they_were_and_stamps_only_when_they_change()
+    {
+        var scene = TestKit.NewScene();
+        var target = scene.Create("target");
+        var text = target.AddComponent(new WorldText { Text = "12" });
+        long epoch = scene.NextVisualEpoch();
+        text.Write("12");
+        Assert.NotEqual(epoch, target.SubtreeChangedAt);
+
+        text.Write("+345");
+        Assert.Equal(epoch, target.SubtreeChangedAt);
+        epoch = scene.NextVisualEpoch();
+        // The same text set as a string, or written again, is no change; the string is made when asked for.
+        text.Text = "+345";
+        text.Write("+345");
+        Assert.NotEqual(epoch, target.SubtreeChangedAt);
+        Assert.Equal("+345", text.Text);
+        text.Write("6");
+        Assert.Equal("6", text.Chars.ToString());
+        Assert.Equal("6", text.Text);
     }
 }

@@ -236,4 +236,41 @@ public class SchedulerTests
         var e = Assert.Throws<InvalidOperationException>(() => scene.Tick(0.01f));
         Assert.Equal("failed step", e.Message);
     }
+
+    /// <summary>Counts the steps it ran, without keeping anything.</summary>
+    private sealed class Counted : Component
+    {
+        public int Ran;
+        public void A() => Ran++;
+        public void B() => Ran++;
+    }
+
+    [Fact]
+    public void Steps_once_made_are_recycled_and_reused_by_components_scheduling_for_the_first_time_without_allocating()
+    {
+        var parts = Enumerable.Range(0, 40).Select(i => scene.Create("c" + i).AddComponent(new Counted())).ToList();
+        var warm = parts[0];
+        // The components start, each operation is called once, and the scene has had its first frames.
+        warm.Invoke(nameof(Counted.A), 0f);
+        warm.Invoke(nameof(Counted.B), 0f);
+        RunUntil(0.02);
+        // One component schedules as many steps as the others will have waiting at once, made one by one while the
+        // earlier ones wait; they run and are kept.
+        for (int i = 0; i < 80; i++) warm.Invoke(i % 2 == 0 ? nameof(Counted.A) : nameof(Counted.B), 0.01f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunUntil(0.07);
+
+        for (int i = 1; i < parts.Count; i++)
+        {
+            parts[i].Invoke(nameof(Counted.A), 0.01f);
+            parts[i].Invoke(nameof(Counted.B), 0.02f);
+        }
+        for (int i = 1; i < parts.Count; i += 3) parts[i].CancelInvoke(nameof(Counted.B));
+        RunUntil(0.13);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(82, warm.Ran);
+        // Every step ran but the cancelled ones: A everywhere, B where it was not cancelled.
+        for (int i = 1; i < parts.Count; i++) Assert.Equal((i - 1) % 3 == 0 ? 1 : 2, parts[i].Ran);
+        Assert.Equal(0, scene.Scheduler.Count);
+    }
 }

@@ -19,13 +19,13 @@ public class FrameBudgetTests
 
     private static readonly Dictionary<Range, Budget> Budgets = new()
     {
-        // Measured (updates, fixed updates, bytes a frame): fresh 43.6, 4.5, 14.2; late 118.9, 45.6, 22.8; the late
-        // range beside a full city (31 taxis) not shown 186.3, 70.7, 28.2, and shown 187.9, 70.7, 18.1 (the city goes on
+        // Measured (updates, fixed updates, bytes a frame): fresh 41.6, 4.5, 9.2; late 116.9, 45.6, 14.9; the late
+        // range beside a full city (31 taxis) not shown 184.3, 70.7, 18.7, and shown 185.9, 70.7, 12.8 (the city goes on
         // working while the range is shown). The bytes are the texts of amounts that changed and the pools' growth.
-        [Range.Fresh] = new(48, 5, 24),
-        [Range.Late] = new(128, 49, 32),
-        [Range.LateWithCity] = new(198, 76, 40),
-        [Range.LateInCity] = new(198, 76, 32),
+        [Range.Fresh] = new(48, 5, 12),
+        [Range.Late] = new(128, 49, 19),
+        [Range.LateWithCity] = new(198, 76, 24),
+        [Range.LateInCity] = new(198, 76, 17),
     };
 
     private static FrameWork Measure(Range range)
@@ -59,8 +59,9 @@ public class FrameBudgetTests
     public void A_late_range_once_its_pools_are_full_allocates_next_to_nothing_over_ten_minutes()
     {
         // Ten minutes hold several drone flights and reward-car rides, which once built a drone or a car each
-        // (6.2 bytes a frame then). Measured 1.2: what is left is the last hour's chart saved as text once a
-        // minute of play, and now and then a pool or a trigger cell that grows.
+        // (6.2 bytes a frame then). Measured 1.64: what is left are pools that grow now and then (a golfer of a look
+        // none of whose golfers is free, 31 KB; seven balls, 14 KB), the last hour's chart saved as text once a minute
+        // of play (12 KB over the ten minutes) and an achievement that unlocks (0.6 KB).
         var store = new MemorySaveStore();
         FullyBuiltRange.Seed(store);
         var h = new GameHarness(store, seed: 11);
@@ -69,6 +70,6 @@ public class FrameBudgetTests
         int sent = drones.DronesSent;
         var work = FrameWork.Measure(h, 600);
         Assert.True(drones.DronesSent - sent >= 5, "too few drones flew to count them");
-        Assert.True(work.Bytes <= 2.5, $"{work.Bytes:F2} managed bytes a frame over ten warm minutes, budget 2.5; {work}");
+        Assert.True(work.Bytes <= 1.9, $"{work.Bytes:F2} managed bytes a frame over ten warm minutes, budget 1.9; {work}");
     }
 }

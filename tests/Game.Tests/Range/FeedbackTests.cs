@@ -1,5 +1,7 @@
 using System.Numerics;
 using DrivingRange.Engine;
+using DrivingRange.Game.City;
+using DrivingRange.Game.Host;
 using DrivingRange.Game.Range;
 using DrivingRange.Game.Ui;
 
@@ -81,5 +83,34 @@ public class FeedbackTests
         h.Seconds(0.5);
         manager.createCoinText(spot, 10f);
         Assert.Equal(4, h.Scene.FindComponents<CoinsPickUpText>().Count(t => t.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Payout_texts_of_amounts_never_shown_before_make_no_strings()
+    {
+        var store = new MemorySaveStore();
+        FullyBuiltCity.Seed(store);
+        var h = new GameHarness(store, seed: 3);
+        var range = h.Get<GolfCarManager>();
+        var city = h.Get<CityTexts>();
+        // Fares and range payouts of new amounts every time, each at its own spot so that none add up.
+        void Pay(float from)
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                range.createCoinText(new Vector3(i * 10f, 0f, 0f), from * 1000f + i * 37f);
+                city.Show(new Vector3(i * 10f, 0f, 0f), from + i * 0.37f, raised: false);
+            }
+        }
+        Pay(10f);
+        h.Seconds(2); // the pools have grown and the texts faded
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pay(50f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var shown = h.Scene.FindComponents<CoinsPickUpText>().Where(t => t.GameObject.ActiveSelf).Select(t => t.text.Text).ToList();
+        Assert.Contains("+$ 50.37", shown);
+        Assert.Contains("+" + CoinsPickUpText.displayCoins(50_037f), shown);
+        Assert.Equal(40, shown.Count);
     }
 }
