@@ -31,14 +31,22 @@ public sealed class ScrollView : Component
     /// <summary>The element that scrolls inside an interface view (anchored to the view's top), if any.</summary>
     public UiRect? Content;
 
+    // The interface as it stood and the offset when the content was last laid out: while neither moves, the
+    // content's height, the view's and where the content hangs are what they were.
+    private long laidOutAt = -1;
+    private Vector2 laidOutOffset;
+
     protected internal override void Update()
     {
         if (Content is null || World) return;
+        if (laidOutAt == Scene.InterfaceVersion && laidOutOffset == Offset) return;
         var view = GameObject.GetComponent<UiRect>();
         if (view is null) return;
         float overflow = Content.GetRect().Height - view.GetRect().Height;
         SetExtent(Vector2.Zero, new Vector2(0f, MathF.Max(0f, overflow)));
         Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -Offset.Y);
+        laidOutAt = Scene.InterfaceVersion;
+        laidOutOffset = Offset;
     }
 
     public void ScrollBy(Vector2 delta)
