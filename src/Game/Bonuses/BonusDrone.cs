@@ -43,8 +43,11 @@ public sealed class BonusDrone : Component
     protected override void Start()
     {
         randomTime();
-        Bonus_drone_Delay = Prefs.GetInt(DelayKey, 75);
+        readDelay();
     }
+
+    /// <summary>The delay before the first drone, as saved (the remote document may change it).</summary>
+    public void readDelay() => Bonus_drone_Delay = Prefs.GetInt(DelayKey, 75);
 
     /// <summary>A new interval: a whole number of seconds from the remote minimum up to (not including) the maximum.</summary>
     public void randomTime()
@@ -56,7 +59,6 @@ public sealed class BonusDrone : Component
     protected override void Update()
     {
         timerToAppear += Time.DeltaTime;
-        if (!firstDroneShown) Bonus_drone_Delay = Prefs.GetInt(DelayKey, 75);
         bool due = timerToAppear >= timeToAppear || (!firstDroneShown && timerToAppear >= Bonus_drone_Delay);
         // A drone due while the range is covered (the city is shown, or a popup) waits for the range to be clear again.
         if (due && Scene.GetService<IBonusRange>()?.Uncovered != false) addDrone();

@@ -52,5 +52,7 @@ public static class ServicesBuilder
         json.AfterDocument.Add(() => CoinManager.Instance?.addCoins(0f));
         // The document may switch the doubled earnings' offer on or off.
         json.AfterDocument.Add(() => DoubleEarnings.Instance?.checkTime());
+        // ...and the delay before the first drone.
+        json.AfterDocument.Add(() => BonusDrone.Instance?.readDelay());
     }
 }

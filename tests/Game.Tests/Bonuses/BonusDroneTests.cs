@@ -45,6 +45,17 @@ public class BonusDroneTests
         Assert.Equal(0, spawner.DronesSent);
     }
 
+    [Fact]
+    public void A_remote_document_that_shortens_the_first_delay_brings_the_first_drone_sooner()
+    {
+        var h = RangeFixture.Quiet(seed: 5, ("Bonus_timed_Delay", 10_000));
+        h.Seconds(3);
+        Assert.Equal(0, h.Get<BonusDrone>().DronesSent);
+        h.Get<DrivingRange.Game.Services.JsonQK>().FormatJason("{\"DefaultValues\":{\"Bonus_drone\":true,\"Bonus_drone_Delay\":\"6\"}}");
+        h.Seconds(4);
+        Assert.Equal(1, h.Get<BonusDrone>().DronesSent);
+    }
+
     [Theory]
     [InlineData("city")]
     [InlineData("club")]
