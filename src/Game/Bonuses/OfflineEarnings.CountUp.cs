@@ -56,6 +56,7 @@ public sealed partial class OfflineEarnings
             go.SetActive(false);
         CancelInvoke(nameof(openMaxContainer));
         SetBars(0f);
+        Wake();
     }
 
     public void showCoins()

@@ -47,7 +47,12 @@ public sealed partial class OfflineEarnings : Component
         KeepLastSeenSoon();
     }
 
-    protected override void Update() => showCoins();
+    // Only the count-up and the pulse of its number move; between welcomes the popup's show costs nothing.
+    protected override void Update()
+    {
+        if (!coinsAnim && !coinsScaleAnim) { Rest(); return; }
+        showCoins();
+    }
 
     /// <summary>Minutes of the absence still waiting in the popup, which the stamp keeps behind now.</summary>
     private int CarriedMinutes => RewardPending ? minutesPassed : 0;

@@ -20,6 +20,9 @@ public sealed class CityView : Component
 
     public bool InCity { get; private set; }
 
+    /// <summary>Told whenever the view turns to the city or back to the range.</summary>
+    public event Action? Turned;
+
     protected override void Start() => Show(false);
 
     public void enterCity()
@@ -51,5 +54,6 @@ public sealed class CityView : Component
         cameraHandler.Enabled = city;
         foreach (var go in rangeOnly) go.SetActive(!city);
         foreach (var go in cityOnly) go.SetActive(city);
+        Turned?.Invoke();
     }
 }

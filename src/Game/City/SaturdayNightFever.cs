@@ -39,7 +39,12 @@ public sealed class SaturdayNightFever : Component
     protected override void Awake() => timeToAppearButton = Scene.Random.Range(60, 180);
 
     /// <summary>A night saved as running goes on (once the scene's lights and overlay are in place).</summary>
-    protected override void Start() => checkIfRewardWasActive();
+    protected override void Start()
+    {
+        checkIfRewardWasActive();
+        // Without a night running the fever is offered only in the city: it rests while the range is shown.
+        if (CityView.Instance is { } view) view.Turned += Wake;
+    }
 
     public void checkIfRewardWasActive()
     {
@@ -67,6 +72,7 @@ public sealed class SaturdayNightFever : Component
         active = true;
         Statistics.Instance?.count(Tally.FeverNights);
         checkWaitTime();
+        Wake();
         foreach (var taxi in Taxis()) taxi.saturdayNightFever();
         LightsOn();
     }
@@ -131,8 +137,9 @@ public sealed class SaturdayNightFever : Component
     protected override void Update()
     {
         checkTime();
-        if (!active) Offer();
-        else Light();
+        if (active) Light();
+        else if (CityView.Instance?.InCity == true) Offer();
+        else Rest();
     }
 
     private void checkTime()

@@ -76,13 +76,6 @@ public sealed partial class Worlds : Component
         checkWorld();
     }
 
-    private IEconomyMenus? menus;
-
-    protected override void Update()
-    {
-        if ((menus ??= Scene.GetService<IEconomyMenus>())?.inWorldsMenu == true) updateButtons();
-    }
-
     /// <summary>Forgets the price texts made so far and writes the buttons again (the notation of amounts changed).</summary>
     public void RefreshTexts()
     {
@@ -91,7 +84,10 @@ public sealed partial class Worlds : Component
         updateButtons();
     }
 
-    /// <summary>Refreshes every entry of the world list: badges, states, texts and prices.</summary>
+    /// <summary>
+    /// Refreshes every entry of the world list: badges, states, texts and prices. The list does it when it opens, and
+    /// while it is open on every change of the coins or the level.
+    /// </summary>
     // Texts that never change for an entry (its level and price) are made once: the buttons refresh on every coin change.
     private readonly Dictionary<int, string> levelTexts = new(), reachTexts = new(), priceTexts = new();
 
@@ -134,8 +130,8 @@ public sealed partial class Worlds : Component
             }
             else if (worldSubtext[i] is { } s)
             {
-                // Called on every coin change: the balance is formatted when the entry is next drawn (the list is
-                // mostly closed), at most once however often it moved.
+                // Called on every coin change while the list is open: the balance is formatted when the entry is next
+                // drawn, at most once however often it moved.
                 float balance = Prefs.GetFloat(SaveKeys.Coins(i), 0f);
                 if (!balance.Equals(shownBalance[i]))
                 {

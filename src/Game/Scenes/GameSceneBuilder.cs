@@ -122,9 +122,10 @@ public static class GameSceneBuilder
         // What every change of the coins refreshes, in this order.
         wallet.CoinsAdded += change => { if (change.Saved && change.IsIncome) statistics.coinsReceived(change.Added); };
         wallet.CoinsAdded += _ => tracks.RefreshAffordability();
-        wallet.CoinsAdded += _ => worlds.updateButtons();
+        wallet.CoinsAdded += _ => { if (menus.inWorldsMenu) worlds.updateButtons(); };
         wallet.CoinsAdded += _ => worlds.checkWorldTip(wallet.coins);
         wallet.CoinsAdded += change => { if (change.IsIncome) level.addExperience(change.Added); };
+        level.LevelChanged += () => { if (menus.inWorldsMenu) worlds.updateButtons(); };
         AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }

@@ -72,4 +72,29 @@ public class FrameBudgetTests
         Assert.True(drones.DronesSent - sent >= 5, "too few drones flew to count them");
         Assert.True(work.Bytes <= 1.9, $"{work.Bytes:F2} managed bytes a frame over ten warm minutes, budget 1.9; {work}");
     }
+
+    [Theory]
+    // What waits for a player's move or an event takes no part in a frame while it waits.
+    [InlineData("OfflineEarnings", "no welcome back to count up")]
+    [InlineData("SaturdayNightFever", "no fever night running while the range is shown")]
+    [InlineData("Worlds", "the list of worlds closed")]
+    public void A_system_with_nothing_to_do_costs_no_call_a_frame(string component, string because)
+    {
+        var store = new MemorySaveStore();
+        FullyBuiltRange.Seed(store);
+        FullyBuiltCity.Seed(store);
+        var h = new GameHarness(store, seed: 11);
+        h.Seconds(30);
+        Assert.False(h.Scene.UpdatersByType().ContainsKey(component), $"{component} is updated every frame with {because}");
+        // It wakes for what it waits for: the city shown (the fever is offered there), a return from time away.
+        if (component == "SaturdayNightFever")
+        {
+            h.Get<CityView>().enterCity();
+            h.Frames(2);
+            Assert.True(h.Scene.UpdatersByType().ContainsKey(component), "the fever does not wake in the city");
+            h.Get<CityView>().leaveCity();
+            h.Frames(2);
+            Assert.False(h.Scene.UpdatersByType().ContainsKey(component), "the fever goes on being updated on the range");
+        }
+    }
 }

@@ -150,9 +150,14 @@ public class WorldsTests
         Assert.Equal("level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldLevelText[3]!.Text);
         Assert.Equal("Reach level " + WorldSceneData.Worlds[3].LevelNeeded, w.worldSubtext[3]!.Text);
 
-        // Earning the price in world 0 lifts the block on world 1.
+        // Earning the price in world 0 lifts the block on world 1: the closed list shows it when it opens, and the
+        // open one at once when the balance falls short again.
         h.Get<CoinManager>().addCoins(Price1);
+        h.Menus.openWorldsMenu();
+        h.Frames(30);
         Assert.False(w.notAvailablePurchase[1]!.ActiveSelf);
+        h.Get<CoinManager>().addCoins(-Price1);
+        Assert.True(w.notAvailablePurchase[1]!.ActiveSelf);
     }
 
     [Theory]
