@@ -227,13 +227,9 @@ public class OfflineEarningsTests
         Assert.InRange(offline.scaleBlue[0].SizeDelta.X, 0.05f * offline.scaleSizeBlue, 0.2f * offline.scaleSizeBlue);
 
         h.Seconds(1.2);
-        Assert.False(offline.coinsAnim);
-        Assert.Equal("+" + OfflineEarnings.displayNumber(360 * 40f), offline.earningsText[0].Text);
-        Assert.Equal(offline.scaleSizeBlue / 2f, offline.scaleBlue[0].SizeDelta.X, 2);
-        Assert.True(h.Find("OfflineCollectButton").ActiveInHierarchy);
+        AssertSixHoursCounted(h, offline);
         Assert.True(h.Find("BlueTick").ActiveInHierarchy);
         Assert.False(h.Find("GreenTick").ActiveInHierarchy);
-        Assert.True(h.Find("EarnedBox").ActiveInHierarchy);
         h.Seconds(0.8);
         Assert.True(h.Find("MaxBox").ActiveInHierarchy);
         Assert.Equal(Game.Core.CoinManager.displayPrice(600 * 40f), offline.maxEarningsText[0].Text);
@@ -242,6 +238,16 @@ public class OfflineEarningsTests
         h.Seconds(4);
         Assert.False(offline.coinsScaleAnim);
         Assert.Equal(1f, offline.coinsTextScale[0].Transform.LocalScale.X);
+    }
+
+    /// <summary>The count of six hours away has ended: the reward, the full bars, the buttons and the amount earned show.</summary>
+    private static void AssertSixHoursCounted(GameHarness h, OfflineEarnings offline)
+    {
+        Assert.False(offline.coinsAnim);
+        Assert.Equal("+" + OfflineEarnings.displayNumber(360 * 40f), offline.earningsText[0].Text);
+        Assert.Equal(offline.scaleSizeBlue / 2f, offline.scaleBlue[0].SizeDelta.X, 2);
+        Assert.True(h.Find("OfflineCollectButton").ActiveInHierarchy);
+        Assert.True(h.Find("EarnedBox").ActiveInHierarchy);
     }
 
     [Theory]
@@ -260,11 +266,7 @@ public class OfflineEarningsTests
         else h.Press(Key.Escape);
         h.Frames(1);
 
-        Assert.False(offline.coinsAnim);
-        Assert.Equal("+" + OfflineEarnings.displayNumber(360 * 40f), offline.earningsText[0].Text);
-        Assert.Equal(offline.scaleSizeBlue / 2f, offline.scaleBlue[0].SizeDelta.X, 2);
-        Assert.True(h.Find("OfflineCollectButton").ActiveInHierarchy);
-        Assert.True(h.Find("EarnedBox").ActiveInHierarchy);
+        AssertSixHoursCounted(h, offline);
         Assert.Equal(before, Coins(h));
         Assert.Equal("shown", h.PopupState("offlineEarnings"));
 
