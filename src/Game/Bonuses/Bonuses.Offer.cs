@@ -35,8 +35,11 @@ public sealed partial class Bonuses
     private void ReadOfferTimes()
     {
         timeToAppearButton = Prefs.GetInt("Bonus_timed_Frequency", 60);
-        Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
+        readDelay();
     }
+
+    /// <summary>The delay before the first offer, as saved (the remote document may change it).</summary>
+    public void readDelay() => Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
 
     /// <summary>The offer's countdown, then the offer timer, which stands still while a bonus runs.</summary>
     private void OfferFrame(float dt)
@@ -58,7 +61,6 @@ public sealed partial class Bonuses
         }
         if (active) return;
         timerToAppearButton += dt;
-        if (!firstBonusShown) Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
         displayButtonToClick = timerToAppearButton >= timeToAppearButton || (!firstBonusShown && timerToAppearButton >= Bonus_timed_Delay);
         // An offer that falls due while the last one is still on screen waits for it to close, and one that falls
         // due while the range is covered (the city is shown, or a popup) waits for the range to be clear again.
@@ -84,7 +86,7 @@ public sealed partial class Bonuses
         while (bonusJson[e] != 1);
         Chosen = kinds[e];
         testClick(e);
-        Bonus_timed_Delay = Prefs.GetInt("Bonus_timed_Delay", 60);
+        readDelay();
         if (Ads.Instance is not { videoAvailable: true }) return;
 
         if (timeCircleImg is not null) timeCircleImg.FillAmount = 1f;

@@ -144,7 +144,8 @@ public sealed class SaturdayNightFever : Component
 
     private void checkTime()
     {
-        if (Prefs.GetInt(PlayBonusKey, 0) == 0)
+        // The saved flag of a night is written only where a night begins and ends, together with `active`.
+        if (!active)
         {
             if (shownSeconds != -2) SetTexts(minutesBonus.ToString(CultureInfo.InvariantCulture) + ":00");
             shownSeconds = -2;

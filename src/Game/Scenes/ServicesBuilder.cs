@@ -52,7 +52,8 @@ public static class ServicesBuilder
         json.AfterDocument.Add(() => CoinManager.Instance?.addCoins(0f));
         // The document may switch the doubled earnings' offer on or off.
         json.AfterDocument.Add(() => DoubleEarnings.Instance?.checkTime());
-        // ...and the delay before the first drone.
+        // ...and the delays before the first drone and the first timed bonus.
         json.AfterDocument.Add(() => BonusDrone.Instance?.readDelay());
+        json.AfterDocument.Add(() => Bonuses.Instance?.readDelay());
     }
 }

@@ -49,6 +49,19 @@ public class TimedBonusTests
         Assert.InRange(times[2] - times[1], every - 0.1, every + 0.1);
     }
 
+    [Fact]
+    public void A_remote_document_that_shortens_the_first_delay_brings_the_first_offer_sooner()
+    {
+        var (h, _) = Harness();
+        double start = h.Runner.SimulatedSeconds;
+        h.Seconds(3);
+        h.Get<DrivingRange.Game.Services.JsonQK>().FormatJason(
+            "{\"DefaultValues\":{\"Bonus_timed_golden\":true,\"Bonus_timed_rain\":true,\"Bonus_timed_Delay\":\"8\"}}");
+        var times = OfferTimes(h, 6);
+        Assert.Single(times);
+        Assert.InRange(times[0] - start, 7.9, 8.1);
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 0, new[] { "tiger" })]
     [InlineData(1, 1, 0, 0, new[] { "golden", "rain" })]

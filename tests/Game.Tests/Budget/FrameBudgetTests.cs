@@ -1,6 +1,7 @@
 using DrivingRange.Engine;
 using DrivingRange.Game.City;
 using DrivingRange.Game.Host;
+using DrivingRange.Game.Tests.Support;
 
 namespace DrivingRange.Game.Tests.Budget;
 
@@ -96,5 +97,35 @@ public class FrameBudgetTests
             h.Frames(2);
             Assert.False(h.Scene.UpdatersByType().ContainsKey(component), "the fever goes on being updated on the range");
         }
+    }
+
+    [Theory]
+    // Measured over ten seconds after two minutes: fresh 0.15 reads a frame, late 7.23, beside the full city 8.13, in
+    // it 7.96 (the keys a payout reads: the world, the balance, the level and the city's upgrades, once a payout). A key
+    // read every frame would add 1.0, and is named: that is a poll of what an event could tell.
+    [InlineData(Range.Fresh, 0.4)]
+    [InlineData(Range.Late, 7.8)]
+    [InlineData(Range.LateWithCity, 8.7)]
+    [InlineData(Range.LateInCity, 8.6)]
+    public void No_saved_key_is_read_every_frame(Range range, double mostReadsAFrame)
+    {
+        var saved = new MemorySaveStore();
+        if (range != Range.Fresh) FullyBuiltRange.Seed(saved);
+        if (range is Range.LateWithCity or Range.LateInCity) FullyBuiltCity.Seed(saved);
+        var store = new ReadCountingStore(saved);
+        var h = new GameHarness(store, seed: 11);
+        if (range == Range.LateInCity) h.Get<CityView>().enterCity();
+        h.Seconds(120);
+        store.Counting = true;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            store.Frame = frame;
+            h.Frames(1);
+        }
+        store.Counting = false;
+        double perFrame = store.TotalReads / 600.0;
+        Assert.True(perFrame <= mostReadsAFrame, $"{range}: {perFrame:F2} saved-key reads a frame, budget {mostReadsAFrame}; most read over 600 frames: {store.Busiest()}");
+        var everyFrame = store.FramesRead.Where(kv => kv.Value == 600).Select(kv => kv.Key).ToList();
+        Assert.True(everyFrame.Count == 0, $"{range}: read in every frame: {string.Join(", ", everyFrame)}");
     }
 }
