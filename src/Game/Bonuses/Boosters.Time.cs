@@ -14,7 +14,19 @@ public sealed partial class Boosters
     private static readonly string[] year = Keys("boosterYear", S), month = Keys("boosterMonth", S), day = Keys("boosterDay", S),
         dayYear = Keys("boosterDayYear", S), hour = Keys("boosterHour", S), minute = Keys("boosterMinute", S), second = Keys("boosterSecond", S);
 
-    private static void WriteStamp(int slot, DateTime now)
+    // Each slot's start and minutes as saved: read when the game loads and kept with every change made here (nothing
+    // else writes them), so the countdown reads no saved key a frame.
+    private readonly DateTime?[] startOf = new DateTime?[S];
+    // Once every idle slot was ended after a load, only running slots are counted down.
+    private bool idleSlotsEnded;
+
+    private void ReadStarts()
+    {
+        for (int s = 0; s < S; s++) startOf[s] = SavedStamp(s);
+        idleSlotsEnded = false;
+    }
+
+    private void WriteStamp(int slot, DateTime now)
     {
         Prefs.SetInt(year[slot], now.Year);
         Prefs.SetInt(month[slot], now.Month);
@@ -23,6 +35,7 @@ public sealed partial class Boosters
         Prefs.SetInt(hour[slot], now.Hour);
         Prefs.SetInt(minute[slot], now.Minute);
         Prefs.SetInt(second[slot], now.Second);
+        startOf[slot] = SavedStamp(slot);
     }
 
     private static DateTime? SavedStamp(int slot) => CalendarStamp.From(Prefs.GetInt(year[slot], 0), Prefs.GetInt(dayYear[slot], 0),
@@ -36,12 +49,11 @@ public sealed partial class Boosters
         bool changed = false;
         for (int s = 0; s < S; s++)
         {
-            minutesBooster[s] = Prefs.GetInt(WaitKey(s), 0);
-            var stamp = SavedStamp(s);
-            long? left = stamp is { } start && minutesBooster[s] > 0 ? CalendarStamp.SecondsLeft(start, minutesBooster[s], now) : null;
+            if (idleSlotsEnded && boosterActive[s] == 0 && minutesBooster[s] == 0) continue;
+            long? left = startOf[s] is { } start && minutesBooster[s] > 0 ? CalendarStamp.SecondsLeft(start, minutesBooster[s], now) : null;
             if (left is not { } seconds || seconds < 0)
             {
-                if (boosterActive[s] != 0 || minutesBooster[s] != 0 || Prefs.GetInt(MaxKey(s), 0) != 0) changed = true;
+                if (boosterActive[s] != 0 || minutesBooster[s] != 0 || minutesMax[s] != 0) changed = true;
                 EndQuietly(s);
                 continue;
             }
@@ -56,6 +68,7 @@ public sealed partial class Boosters
                 secondsLeftMax = secondsLeft[s];
             }
         }
+        idleSlotsEnded = true;
         if (changed) checkBoosterMultiplier();
     }
 

@@ -112,6 +112,7 @@ public sealed partial class Boosters : Component
             runningKind[s] = Prefs.GetInt(RunningKindKey(s), -1);
         }
         for (int k = 0; k < K; k++) boostersLeft[k] = Math.Max(0, Prefs.GetInt(LeftKey(k), 0));
+        ReadStarts();
         updateBoostersCount();
     }
 
@@ -122,7 +123,7 @@ public sealed partial class Boosters : Component
         checkWaitTime();
         if (boosterActive[slot] == 1)
         {
-            minutesBooster[slot] = Prefs.GetInt(WaitKey(slot), 0) + forXMinutes;
+            minutesBooster[slot] += forXMinutes;
             Prefs.SetInt(WaitKey(slot), minutesBooster[slot]);
             minutesMax[slot] = minutesBooster[slot];
             Prefs.SetInt(MaxKey(slot), minutesMax[slot]);

@@ -47,6 +47,21 @@ public sealed class DoubleEarnings : Component
     private Vector2 basePosition;
     private long shownSeconds = -1;
 
+    // The run as saved (its flags, minutes and start), read once from the save at the first need and kept with every
+    // change made here (nothing else writes them), so the countdown reads no saved key a frame.
+    private bool runRead, runSaved, extraSaved;
+    private DateTime? runStart;
+
+    private void ReadRun()
+    {
+        if (runRead) return;
+        runRead = true;
+        runSaved = Prefs.GetInt(BonusKey, 0) == 1;
+        extraSaved = Prefs.GetInt(ExtraKey, 0) == 1;
+        minutesWait = Prefs.GetInt(WaitKey, minutesBonus);
+        runStart = SavedStamp();
+    }
+
     protected override void Start()
     {
         if (bonusPosition is not null) basePosition = bonusPosition.AnchoredPosition;
@@ -69,11 +84,15 @@ public sealed class DoubleEarnings : Component
     /// <summary>Starts a full run from now.</summary>
     public void setBonusTime()
     {
+        ReadRun();
         Prefs.SetInt(BonusKey, 1);
         Prefs.SetInt(ExtraKey, 0);
+        runSaved = true;
+        extraSaved = false;
         minutesWait = minutesBonus;
         Prefs.SetInt(WaitKey, minutesBonus);
         WriteStamp(Scene.Clock.Now);
+        runStart = SavedStamp();
         active = true;
         activeExtra = false;
         Wake();
@@ -85,8 +104,10 @@ public sealed class DoubleEarnings : Component
     /// </summary>
     public void setBonusTimeExtra()
     {
+        ReadRun();
         Prefs.SetInt(BonusKey, 1);
         Prefs.SetInt(ExtraKey, 1);
+        runSaved = extraSaved = true;
         minutesWait = minutesBonus + ExtraMinutes;
         Prefs.SetInt(WaitKey, minutesWait);
         active = true;
@@ -96,8 +117,10 @@ public sealed class DoubleEarnings : Component
 
     public void endTime()
     {
+        ReadRun();
         Prefs.SetInt(BonusKey, 0);
         Prefs.SetInt(ExtraKey, 0);
+        runSaved = extraSaved = false;
         active = false;
         activeExtra = false;
     }
@@ -112,9 +135,9 @@ public sealed class DoubleEarnings : Component
     /// </summary>
     public void checkWaitTime()
     {
+        ReadRun();
         var now = Scene.Clock.Now;
-        minutesWait = Prefs.GetInt(WaitKey, minutesBonus);
-        var start = SavedStamp();
+        var start = runStart;
         if (start is not { } s || s.Date != now.Date)
         {
             endTime();
@@ -138,13 +161,14 @@ public sealed class DoubleEarnings : Component
     /// <summary>Once a frame: the countdown of a run, or the length of a new one; then the controls.</summary>
     public void checkTime()
     {
-        if (Prefs.GetInt(BonusKey, 0) == 1) checkWaitTime();
-        if (Prefs.GetInt(BonusKey, 0) == 1)
+        ReadRun();
+        if (runSaved) checkWaitTime();
+        if (runSaved)
         {
             ShowTime(minutesLeft * 60L + secondsLeft);
             t = minutesBonus > 0 ? (minutesBonus * 60f - (minutesLeft * 60f + secondsLeft)) / (minutesBonus * 60f) : 1f;
             active = true;
-            activeExtra = Prefs.GetInt(ExtraKey, 0) == 1;
+            activeExtra = extraSaved;
         }
         else
         {

@@ -102,7 +102,17 @@ public sealed class SaturdayNightFever : Component
         var now = Scene.Clock.Now;
         int[] parts = [now.Year, now.Month, now.Day, now.DayOfYear, now.Hour, now.Minute, now.Second];
         for (int i = 0; i < StampKeys.Length; i++) Prefs.SetInt(StampKeys[i], parts[i]);
+        nightStart = SavedStart();
+        nightRead = true;
     }
+
+    // The night's minutes and start as saved, read once at the first need and kept with every start written here
+    // (nothing else writes them), so the countdown reads no saved key a frame.
+    private bool nightRead;
+    private DateTime? nightStart;
+
+    private static DateTime? SavedStart() => CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0),
+        Prefs.GetInt(StampKeys[4], 0), Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
 
     /// <summary>
     /// Works out the time left from the saved start and the clock; false when the run is over (its time has
@@ -110,9 +120,13 @@ public sealed class SaturdayNightFever : Component
     /// </summary>
     public bool checkWaitTime()
     {
-        minutesWait = Prefs.GetInt(MinutesWaitKey, minutesBonus);
-        var start = CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0), Prefs.GetInt(StampKeys[4], 0),
-            Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
+        if (!nightRead)
+        {
+            nightRead = true;
+            minutesWait = Prefs.GetInt(MinutesWaitKey, minutesBonus);
+            nightStart = SavedStart();
+        }
+        var start = nightStart;
         if (start is null) return false;
         if (CalendarStamp.SecondsLeft(start.Value, minutesWait, Scene.Clock.Now) is not { } left || left <= 0)
         {

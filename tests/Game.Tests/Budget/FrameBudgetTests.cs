@@ -116,6 +116,36 @@ public class FrameBudgetTests
         var h = new GameHarness(store, seed: 11);
         if (range == Range.LateInCity) h.Get<CityView>().enterCity();
         h.Seconds(120);
+        CountReads(h, store, range.ToString(), mostReadsAFrame);
+    }
+
+    [Theory]
+    // A timed run counts down from its start, kept since it was saved: measured 7.8, 7.8 and 8.4 reads a frame beside
+    // the full city (the payouts' reads; more fares in a fever night), no more than without a run.
+    [InlineData("booster", 8.4)]
+    [InlineData("doubled earnings", 8.4)]
+    [InlineData("fever night", 9.0)]
+    public void No_saved_key_is_read_every_frame_while_a_timed_run_goes_on(string run, double mostReadsAFrame)
+    {
+        var saved = new MemorySaveStore();
+        FullyBuiltRange.Seed(saved);
+        FullyBuiltCity.Seed(saved);
+        var store = new ReadCountingStore(saved);
+        var h = new GameHarness(store, seed: 11);
+        h.Seconds(60);
+        switch (run)
+        {
+            case "booster": h.Get<Game.Incentives.Boosters>().activateBooster(0, 10); break;
+            case "doubled earnings": h.Get<Game.Incentives.DoubleEarnings>().setBonusTime(); break;
+            default: h.Get<CityView>().enterCity(); h.Get<SaturdayNightFever>().activateBonus(); break;
+        }
+        h.Seconds(5);
+        CountReads(h, store, run, mostReadsAFrame);
+    }
+
+    /// <summary>Counts the saved-key reads of ten seconds of play, a frame at a time, against a budget; none may come every frame.</summary>
+    private static void CountReads(GameHarness h, ReadCountingStore store, string what, double mostReadsAFrame)
+    {
         store.Counting = true;
         for (int frame = 0; frame < 600; frame++)
         {
@@ -124,8 +154,8 @@ public class FrameBudgetTests
         }
         store.Counting = false;
         double perFrame = store.TotalReads / 600.0;
-        Assert.True(perFrame <= mostReadsAFrame, $"{range}: {perFrame:F2} saved-key reads a frame, budget {mostReadsAFrame}; most read over 600 frames: {store.Busiest()}");
+        Assert.True(perFrame <= mostReadsAFrame, $"{what}: {perFrame:F2} saved-key reads a frame, budget {mostReadsAFrame}; most read over 600 frames: {store.Busiest()}");
         var everyFrame = store.FramesRead.Where(kv => kv.Value == 600).Select(kv => kv.Key).ToList();
-        Assert.True(everyFrame.Count == 0, $"{range}: read in every frame: {string.Join(", ", everyFrame)}");
+        Assert.True(everyFrame.Count == 0, $"{what}: read in every frame: {string.Join(", ", everyFrame)}");
     }
 }
