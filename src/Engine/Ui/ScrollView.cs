@@ -20,7 +20,12 @@ public sealed class ScrollView : Component
     public bool World
     {
         get => world;
-        set { if (Changes(ref world, value)) NoteCatchingChange(); }
+        set
+        {
+            if (!Changes(ref world, value)) return;
+            NoteCatchingChange();
+            Wake();
+        }
     }
 
     private bool world;
@@ -29,7 +34,18 @@ public sealed class ScrollView : Component
     /// <summary>Content units scrolled per wheel notch.</summary>
     public float WheelStep = 1f;
     /// <summary>The element that scrolls inside an interface view (anchored to the view's top), if any.</summary>
-    public UiRect? Content;
+    public UiRect? Content
+    {
+        get => content;
+        set
+        {
+            content = value;
+            laidOutAt = -1;
+            Wake();
+        }
+    }
+
+    private UiRect? content;
 
     // The interface as it stood and the offset when the content was last laid out: while neither moves, the
     // content's height, the view's and where the content hangs are what they were.
@@ -38,13 +54,14 @@ public sealed class ScrollView : Component
 
     protected internal override void Update()
     {
-        if (Content is null || World) return;
+        // A view of the world, or one with nothing to lay out, has nothing to do a frame: the camera follows its offset.
+        if (content is null || world) { Rest(); return; }
         if (laidOutAt == Scene.InterfaceVersion && laidOutOffset == Offset) return;
         var view = GameObject.GetComponent<UiRect>();
         if (view is null) return;
-        float overflow = Content.GetRect().Height - view.GetRect().Height;
+        float overflow = content.GetRect().Height - view.GetRect().Height;
         SetExtent(Vector2.Zero, new Vector2(0f, MathF.Max(0f, overflow)));
-        Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -Offset.Y);
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, -Offset.Y);
         laidOutAt = Scene.InterfaceVersion;
         laidOutOffset = Offset;
     }
