@@ -26,6 +26,15 @@ public sealed class LoopbackServer : IDisposable
     private readonly Task loop;
     private Func<Received, Reply> handler;
 
+    // The server answers on the thread pool, which the tests share: tests that wait for a game process they started
+    // hold pool threads for seconds, and a pool that only grows slowly then leaves a request waiting for a thread
+    // longer than the game waits for its answer (a fetch's time-out, the events' last send at exit).
+    static LoopbackServer()
+    {
+        ThreadPool.GetMinThreads(out int workers, out int ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(ports, 64));
+    }
+
     public LoopbackServer(Func<Received, Reply> handler)
     {
         this.handler = handler;
