@@ -20,13 +20,13 @@ public class FrameBudgetTests
 
     private static readonly Dictionary<Range, Budget> Budgets = new()
     {
-        // Measured (updates, fixed updates, bytes a frame): fresh 38.6, 4.5, 9.2; late 113.9, 45.6, 15.0; the late
-        // range beside a full city (31 taxis) not shown 181.3, 70.7, 18.7, and shown 183.9, 70.7, 12.7 (the city goes on
+        // Measured (updates, fixed updates, bytes a frame): fresh 37.6, 4.5, 9.2; late 112.9, 45.6, 15.0; the late
+        // range beside a full city (31 taxis) not shown 180.3, 70.7, 18.7, and shown 182.9, 70.7, 12.7 (the city goes on
         // working while the range is shown). The bytes are the texts of amounts that changed and the pools' growth.
-        [Range.Fresh] = new(44, 5, 12),
-        [Range.Late] = new(124, 49, 19),
-        [Range.LateWithCity] = new(194, 76, 24),
-        [Range.LateInCity] = new(196, 76, 17),
+        [Range.Fresh] = new(43, 5, 12),
+        [Range.Late] = new(123, 49, 19),
+        [Range.LateWithCity] = new(193, 76, 24),
+        [Range.LateInCity] = new(195, 76, 17),
     };
 
     private static FrameWork Measure(Range range)
