@@ -59,7 +59,7 @@ public sealed class DoubleEarnings : Component
         runSaved = Prefs.GetInt(BonusKey, 0) == 1;
         extraSaved = Prefs.GetInt(ExtraKey, 0) == 1;
         minutesWait = Prefs.GetInt(WaitKey, minutesBonus);
-        runStart = SavedStamp();
+        runStart = CalendarStamp.Read(StampKeys);
     }
 
     protected override void Start()
@@ -91,8 +91,8 @@ public sealed class DoubleEarnings : Component
         extraSaved = false;
         minutesWait = minutesBonus;
         Prefs.SetInt(WaitKey, minutesBonus);
-        WriteStamp(Scene.Clock.Now);
-        runStart = SavedStamp();
+        CalendarStamp.Write(StampKeys, Scene.Clock.Now);
+        runStart = CalendarStamp.Read(StampKeys);
         active = true;
         activeExtra = false;
         Wake();
@@ -222,13 +222,4 @@ public sealed class DoubleEarnings : Component
         foreach (var go in objects)
             if (go.ActiveSelf != visible) go.SetActive(visible);
     }
-
-    private static void WriteStamp(DateTime now)
-    {
-        int[] parts = [now.Year, now.Month, now.Day, now.DayOfYear, now.Hour, now.Minute, now.Second];
-        for (int i = 0; i < StampKeys.Length; i++) Prefs.SetInt(StampKeys[i], parts[i]);
-    }
-
-    private static DateTime? SavedStamp() => CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0),
-        Prefs.GetInt(StampKeys[4], 0), Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
 }

@@ -99,10 +99,8 @@ public sealed class SaturdayNightFever : Component
         Prefs.SetInt(PlayBonusKey, 1);
         minutesWait = minutesBonus;
         Prefs.SetInt(MinutesWaitKey, minutesWait);
-        var now = Scene.Clock.Now;
-        int[] parts = [now.Year, now.Month, now.Day, now.DayOfYear, now.Hour, now.Minute, now.Second];
-        for (int i = 0; i < StampKeys.Length; i++) Prefs.SetInt(StampKeys[i], parts[i]);
-        nightStart = SavedStart();
+        CalendarStamp.Write(StampKeys, Scene.Clock.Now);
+        nightStart = CalendarStamp.Read(StampKeys);
         nightRead = true;
     }
 
@@ -110,9 +108,6 @@ public sealed class SaturdayNightFever : Component
     // (nothing else writes them), so the countdown reads no saved key a frame.
     private bool nightRead;
     private DateTime? nightStart;
-
-    private static DateTime? SavedStart() => CalendarStamp.From(Prefs.GetInt(StampKeys[0], 0), Prefs.GetInt(StampKeys[3], 0),
-        Prefs.GetInt(StampKeys[4], 0), Prefs.GetInt(StampKeys[5], 0), Prefs.GetInt(StampKeys[6], 0));
 
     /// <summary>
     /// Works out the time left from the saved start and the clock; false when the run is over (its time has
@@ -124,7 +119,7 @@ public sealed class SaturdayNightFever : Component
         {
             nightRead = true;
             minutesWait = Prefs.GetInt(MinutesWaitKey, minutesBonus);
-            nightStart = SavedStart();
+            nightStart = CalendarStamp.Read(StampKeys);
         }
         var start = nightStart;
         if (start is null) return false;

@@ -1,3 +1,5 @@
+using DrivingRange.Engine;
+
 namespace DrivingRange.Game.Core;
 
 /// <summary>
@@ -14,6 +16,22 @@ public static class CalendarStamp
         if (dayOfYear < 1 || dayOfYear > (DateTime.IsLeapYear(year) ? 366 : 365)) return null;
         return new DateTime(year, 1, 1, hour, minute, second).AddDays(dayOfYear - 1);
     }
+
+    /// <summary>Saves a moment under seven keys: year, month, day, day of the year, hour, minute, second.</summary>
+    public static void Write(IReadOnlyList<string> keys, DateTime now)
+    {
+        Prefs.SetInt(keys[0], now.Year);
+        Prefs.SetInt(keys[1], now.Month);
+        Prefs.SetInt(keys[2], now.Day);
+        Prefs.SetInt(keys[3], now.DayOfYear);
+        Prefs.SetInt(keys[4], now.Hour);
+        Prefs.SetInt(keys[5], now.Minute);
+        Prefs.SetInt(keys[6], now.Second);
+    }
+
+    /// <summary>The moment saved under seven keys as <see cref="Write"/> lays them out, or null (see <see cref="From"/>).</summary>
+    public static DateTime? Read(IReadOnlyList<string> keys) => From(Prefs.GetInt(keys[0], 0), Prefs.GetInt(keys[3], 0),
+        Prefs.GetInt(keys[4], 0), Prefs.GetInt(keys[5], 0), Prefs.GetInt(keys[6], 0));
 
     /// <summary>The clock's moment without its seconds: the stamps of whole minutes are compared with this.</summary>
     public static DateTime ToMinute(DateTime now) => new(now.Year, now.Month, now.Day, now.Hour, now.Minute, 0);
