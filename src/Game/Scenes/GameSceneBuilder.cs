@@ -122,10 +122,12 @@ public static class GameSceneBuilder
         // What every change of the coins refreshes, in this order.
         wallet.CoinsAdded += change => { if (change.Saved && change.IsIncome) statistics.coinsReceived(change.Added); };
         wallet.CoinsAdded += _ => tracks.RefreshAffordability();
-        wallet.CoinsAdded += _ => { if (menus.inWorldsMenu) worlds.updateButtons(); };
+        // The list of worlds is written when it opens, and while it shows on every change of the coins or the level.
+        void RefreshShownWorlds() { if (menus.inWorldsMenu) worlds.updateButtons(); }
+        wallet.CoinsAdded += _ => RefreshShownWorlds();
         wallet.CoinsAdded += _ => worlds.checkWorldTip(wallet.coins);
         wallet.CoinsAdded += change => { if (change.IsIncome) level.addExperience(change.Added); };
-        level.LevelChanged += () => { if (menus.inWorldsMenu) worlds.updateButtons(); };
+        level.LevelChanged += RefreshShownWorlds;
         AffordableMarksBuilder.Build(scene, systems.Transform);
         return scene;
     }
